@@ -1,0 +1,107 @@
+using System.Text;
+
+namespace Tidewick;
+
+/// <summary>One data set of the save store, and its binary form: the save file and the cloud copies.</summary>
+public class DataHash
+{
+    const byte IntTag = 0;
+    const byte FloatTag = 1;
+    const byte StringTag = 2;
+
+    /// <summary>Each value is an int, a float or a string.</summary>
+    public Dictionary<string, object> data = [];
+
+    public static DataHash FromBytes(byte[] bytes)
+    {
+        using var reader = new BinaryReader(new MemoryStream(bytes), Encoding.UTF8);
+        return new DataHash { data = load(reader) };
+    }
+
+    public void set(string key, object value) => data[key] = value;
+
+    public void concat(Dictionary<string, object> dictionary)
+    {
+        foreach (var (key, value) in dictionary)
+            data.TryAdd(key, value);
+    }
+
+    public MemoryStream save()
+    {
+        var stream = new MemoryStream();
+        using (var writer = new BinaryWriter(stream, new UTF8Encoding(false), leaveOpen: true))
+            save(writer);
+        stream.Position = 0;
+        return stream;
+    }
+
+    public void save(BinaryWriter writer)
+    {
+        writer.Write(data.Count);
+        foreach (var (key, value) in data)
+        {
+            writer.Write(key);
+            WriteValue(writer, value);
+        }
+    }
+
+    /// <summary>Damaged or truncated data ends the read quietly, keeping the entries completed before it.</summary>
+    public static Dictionary<string, object> load(BinaryReader reader)
+    {
+        var entries = new Dictionary<string, object>();
+        try
+        {
+            for (var remaining = reader.ReadInt32(); remaining > 0; remaining--)
+            {
+                var key = ReadText(reader);
+                entries[key] = ReadValue(reader);
+            }
+        }
+        catch (Exception damage) when (damage is EndOfStreamException or FormatException)
+        {
+            // The format has no checksum, so what was read so far is the best there is.
+        }
+        return entries;
+    }
+
+    public static void print(Dictionary<string, object> dictionary)
+    {
+        Log.Info("Data: ");
+        foreach (var (key, value) in dictionary)
+            Log.Info($"{key}: {value}");
+    }
+
+    static void WriteValue(BinaryWriter writer, object value)
+    {
+        switch (value)
+        {
+            case int whole:
+                writer.Write(IntTag);
+                writer.Write(whole);
+                break;
+            case float number:
+                writer.Write(FloatTag);
+                writer.Write(number);
+                break;
+            default:
+                writer.Write(StringTag);
+                writer.Write(value as string ?? throw new InvalidCastException("A save holds only ints, floats and strings."));
+                break;
+        }
+    }
+
+    static object ReadValue(BinaryReader reader) => reader.ReadByte() switch
+    {
+        IntTag => reader.ReadInt32(),
+        FloatTag => reader.ReadSingle(),
+        _ => ReadText(reader),
+    };
+
+    static string ReadText(BinaryReader reader)
+    {
+        var length = reader.Read7BitEncodedInt();
+        if (length < 0 || length > reader.BaseStream.Length - reader.BaseStream.Position)
+            throw new EndOfStreamException();
+        return Encoding.UTF8.GetString(reader.ReadBytes(length));
+    }
+}

@@ -1,0 +1,58 @@
+using System.Globalization;
+
+namespace Tidewick;
+
+/// <summary>The text forms of saved records: "a;b|c;d|", decimal commas, 1 and 0, dates as 64-bit words.</summary>
+public static class SaveText
+{
+    /// <summary>The non-empty records of a text.</summary>
+    public static string[] Records(string? text, char terminator = '|') =>
+        text?.Split(terminator, StringSplitOptions.RemoveEmptyEntries) ?? [];
+
+    /// <summary>Every field of a record, empty ones included.</summary>
+    public static string[] Fields(string record, char separator = ';') => record.Split(separator);
+
+    /// <summary>Joins fields with ";", giving floats, flags and dates their saved form.</summary>
+    public static string Join(params object?[] fields) => string.Join(';', fields.Select(Field));
+
+    /// <summary>One record with its closing "|".</summary>
+    public static string Record(params object?[] fields) => Join(fields) + "|";
+
+    public static string Number(float value) => value.ToString("G7", Global.nfi);
+
+    public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    public static int ParseInt(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+
+    public static bool TryParseInt(string? text, out int value) => int.TryParse(text, CultureInfo.InvariantCulture, out value);
+
+    public static string Flag(bool value) => value ? "1" : "0";
+
+    public static string DateWord(DateTime date) => date.ToBinary().ToString(CultureInfo.InvariantCulture);
+
+    public static DateTime ParseDate(string text) => DateTime.FromBinary(long.Parse(text, CultureInfo.InvariantCulture));
+
+    public static bool TryParseDate(string? text, out DateTime date)
+    {
+        date = default;
+        if (!long.TryParse(text, CultureInfo.InvariantCulture, out var word))
+            return false;
+        try
+        {
+            date = DateTime.FromBinary(word);
+            return true;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    static string? Field(object? value) => value switch
+    {
+        float number => Number(number),
+        bool flag => Flag(flag),
+        DateTime date => DateWord(date),
+        _ => Convert.ToString(value, CultureInfo.InvariantCulture),
+    };
+}

@@ -1,0 +1,46 @@
+namespace Tidewick;
+
+/// <summary>A fixed substitution of the printable characters, which keeps casual eyes out of the preference file.</summary>
+public sealed class Scrambler
+{
+    /// <summary>Changing this seed or the generator makes every existing preference file unreadable.</summary>
+    public const int BuiltInSeed = 0x71DE_51C4;
+
+    const int firstChar = 32;
+    const int chars = 94;
+
+    readonly byte[] pack = new byte[chars];
+    readonly byte[] unpack = new byte[chars];
+
+    public Scrambler(int seed) => updatePack(seed);
+
+    public string Pack(string? text) => Substitute(text, pack);
+
+    public string Unpack(string? text) => Substitute(text, unpack);
+
+    void updatePack(int seed)
+    {
+        for (var i = 0; i < chars; i++)
+            pack[i] = (byte)i;
+        var state = (uint)seed;
+        for (var i = 0; i < chars; i++)
+        {
+            state = state * 1_664_525 + 1_013_904_223;
+            var j = (int)((ulong)state * chars >> 32);
+            (pack[i], pack[j]) = (pack[j], pack[i]);
+        }
+        for (var i = 0; i < chars; i++)
+            unpack[pack[i]] = (byte)i;
+    }
+
+    static string Substitute(string? text, byte[] table) =>
+        string.Create(text?.Length ?? 0, (text, table), static (result, input) =>
+        {
+            for (var i = 0; i < result.Length; i++)
+            {
+                var letter = input.text![i];
+                var index = letter - firstChar;
+                result[i] = index is >= 0 and < chars ? (char)(firstChar + input.table[index]) : letter;
+            }
+        });
+}
