@@ -1,0 +1,33 @@
+namespace Tidewick.Engine;
+
+/// <summary>The side of the window that the engine can ask for pixels.</summary>
+public interface IGraphicsDevice
+{
+    /// <summary>Brings the texture up to date and returns it as premultiplied RGBA rows, the top one first.</summary>
+    byte[] ReadPixels(RenderTexture texture);
+}
+
+/// <summary>Turns the current runtime's state into a draw list. Nothing needs to call it when there is no window.</summary>
+public static class Graphics
+{
+    public static IGraphicsDevice? Device
+    {
+        get => Runtime.Slot<GraphicsSystem>().Device;
+        set => Runtime.Slot<GraphicsSystem>().Device = value;
+    }
+
+    /// <summary>Fills the list with a whole frame: the textures that are due, the window's cameras, then the interface.</summary>
+    public static void Draw(DrawList list)
+    {
+        DrawTextures(list);
+        Runtime.Slot<GraphicsSystem>().DrawWindow(list);
+        Runtime.Slot<CanvasSystem>().Draw(list);
+    }
+
+    /// <summary>Fills the list with only the render textures that are due.</summary>
+    public static void DrawTextures(DrawList list)
+    {
+        list.Clear();
+        Runtime.Slot<GraphicsSystem>().DrawTextures(list);
+    }
+}

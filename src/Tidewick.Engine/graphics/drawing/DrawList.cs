@@ -1,0 +1,124 @@
+using System.Runtime.InteropServices;
+
+namespace Tidewick.Engine;
+
+/// <summary>Everything that one frame shows, in drawing order and in pixels of the current target, y up. Reused between frames.</summary>
+public sealed partial class DrawList
+{
+    static readonly Box WholeSprite = new(Vector2.Zero, Vector2.One);
+
+    readonly List<DrawCommand> commands = [];
+    readonly List<Vertex> vertices = [];
+    readonly Stack<Box> outerClips = new();
+
+    public ReadOnlySpan<DrawCommand> Commands => CollectionsMarshal.AsSpan(commands);
+
+    /// <summary>The corners of all triangles, in pixels.</summary>
+    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+
+    /// <summary>The pixels that can be drawn on now: the target, cut by the clips.</summary>
+    public Box Viewport { get; private set; }
+
+    /// <summary>The camera whose renderers are being drawn; null for the interface.</summary>
+    public Camera? Camera { get; internal set; }
+
+    public void Clear()
+    {
+        commands.Clear();
+        vertices.Clear();
+    }
+
+    /// <summary>Starts drawing on a cleared texture, or on the window when it is null.</summary>
+    public void BeginTarget(RenderTexture? target, Color background)
+    {
+        outerClips.Clear();
+        Viewport = new Box(Vector2.Zero, target?.Size ?? new Vector2(Display.Width, Display.Height));
+        commands.Add(new DrawCommand { Kind = DrawKind.Target, Sprite = target, Color = background });
+    }
+
+    public void PushClip(Box pixels)
+    {
+        outerClips.Push(Viewport);
+        var min = Vector2.Max(Viewport.Min, pixels.Min);
+        SetClip(new Box(min, Vector2.Max(min, Vector2.Min(Viewport.Max, pixels.Max))));
+    }
+
+    public void PopClip() => SetClip(outerClips.Pop());
+
+    /// <summary>Stretches the sprite, or the part of it that <paramref name="uv"/> names, over a rectangle.</summary>
+    public void Sprite(
+        Sprite sprite, in Matrix3x2 toScreen, Box local, Color color,
+        SpriteLook look = SpriteLook.Normal, Blend blend = Blend.Normal, Box? uv = null)
+    {
+        var shown = uv ?? WholeSprite;
+        if (shown.Size.X != 0 && shown.Size.Y != 0)
+            AddSprite(sprite, toScreen, local, shown, Vector2.Abs(local.Size / shown.Size) * ScaleOf(toScreen), color, look, blend);
+    }
+
+    /// <summary>Draws every three corners as a triangle.</summary>
+    /// <param name="spriteSize">The size in local units at which the whole sprite appears.</param>
+    public void Triangles(
+        Sprite sprite, in Matrix3x2 toScreen, ReadOnlySpan<Vertex> corners, Vector2 spriteSize = default,
+        SpriteLook look = SpriteLook.Normal, Blend blend = Blend.Normal)
+    {
+        commands.Add(new DrawCommand
+        {
+            Kind = DrawKind.Triangles,
+            Sprite = sprite,
+            ShownSize = spriteSize == default ? sprite.Size : spriteSize * ScaleOf(toScreen),
+            Look = look,
+            Blend = blend,
+            FirstVertex = vertices.Count,
+            VertexCount = corners.Length,
+        });
+        foreach (var corner in corners)
+            vertices.Add(corner with { Position = Vector2.Transform(corner.Position, toScreen) });
+    }
+
+    /// <summary>The upright rectangle around a transformed one.</summary>
+    public static Box Around(Box local, in Matrix3x2 transform)
+    {
+        var center = Vector2.Transform(local.Center, transform);
+        var half = Vector2.Abs(local.Size) / 2;
+        var extents = Vector2.Abs(new Vector2(transform.M11, transform.M12)) * half.X
+            + Vector2.Abs(new Vector2(transform.M21, transform.M22)) * half.Y;
+        return new Box(center - extents, center + extents);
+    }
+
+    /// <summary>The part of local space that is in view, for renderers too large to draw whole.</summary>
+    public Box VisibleArea(in Matrix3x2 toScreen) => Matrix3x2.Invert(toScreen, out var toLocal) ? Around(Viewport, toLocal) : default;
+
+    static Vector2 ScaleOf(in Matrix3x2 transform) =>
+        new(new Vector2(transform.M11, transform.M12).Length(), new Vector2(transform.M21, transform.M22).Length());
+
+    bool IsInView(Box local, in Matrix3x2 toScreen)
+    {
+        var pixels = Around(local, toScreen);
+        return pixels.Size is { X: > 0, Y: > 0 } && pixels.Overlaps(Viewport);
+    }
+
+    void SetClip(Box pixels)
+    {
+        Viewport = pixels;
+        commands.Add(new DrawCommand { Kind = DrawKind.Clip, Local = pixels });
+    }
+
+    void AddSprite(Sprite sprite, in Matrix3x2 toScreen, Box local, Box uv, Vector2 shownSize, Color color, SpriteLook look, Blend blend)
+    {
+        if (color.A <= 0 || !IsInView(local, toScreen))
+            return;
+
+        commands.Add(new DrawCommand
+        {
+            Kind = DrawKind.Sprite,
+            Sprite = sprite,
+            ToScreen = toScreen,
+            Local = local,
+            Uv = uv,
+            ShownSize = shownSize,
+            Color = color,
+            Look = look,
+            Blend = blend,
+        });
+    }
+}

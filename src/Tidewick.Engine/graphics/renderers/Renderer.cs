@@ -1,0 +1,62 @@
+namespace Tidewick.Engine;
+
+/// <summary>Something that cameras draw, lying flat on the ground. Its object is told when it comes into view and leaves it.</summary>
+public abstract class Renderer : Component
+{
+    public string SortingLayer { get; set; } = SortingLayers.Default;
+    public int SortingOrder { get; set; }
+    public Color Color { get; set; } = Color.White;
+    public Blend Blend { get; set; }
+
+    /// <summary>Whether a camera saw it at the end of the last frame.</summary>
+    [NotCopied]
+    public bool IsVisible { get; internal set; }
+
+    /// <summary>The ground that it covers.</summary>
+    public virtual Bounds Bounds
+    {
+        get
+        {
+            var ground = DrawList.Around(LocalBounds, ToGround);
+            return new Bounds(ground.Center.ToXZ(Owner.Position.Y), ground.Size.ToXZ());
+        }
+    }
+
+    /// <summary>From the renderer's own plane (cells, y up the screen) to the world's x and z.</summary>
+    public Matrix3x2 ToGround
+    {
+        get
+        {
+            var world = Owner.WorldMatrix;
+            var y = new Vector2(world.M21, world.M23);
+            var z = new Vector2(world.M31, world.M33);
+            var up = y.LengthSquared() > z.LengthSquared() ? y : z;
+            return new Matrix3x2(world.M11, world.M13, up.X, up.Y, world.M41, world.M43);
+        }
+    }
+
+    /// <summary>Its place in the list of enabled renderers, or -1.</summary>
+    internal int ListIndex { get; private set; } = -1;
+
+    /// <summary>Breaks ties in sorting: what was created later lies on top.</summary>
+    internal int Serial { get; private set; }
+
+    /// <summary>What it draws on, in its own plane.</summary>
+    protected virtual Box LocalBounds => default;
+
+    /// <param name="toScreen">From the renderer's own plane to pixels.</param>
+    public virtual void Draw(DrawList list, in Matrix3x2 toScreen)
+    {
+    }
+
+    internal void List(int index, int serial)
+    {
+        ListIndex = index;
+        if (Serial == 0)
+            Serial = serial;
+    }
+
+    protected override void OnEnable() => Runtime.Slot<GraphicsSystem>().Add(this);
+
+    protected override void OnDisable() => Runtime.Slot<GraphicsSystem>().Remove(this);
+}

@@ -1,0 +1,48 @@
+namespace Tidewick.Engine;
+
+/// <summary>Shows a sprite in the world with its pivot on the object.</summary>
+public class SpriteRenderer : Renderer
+{
+    public Sprite? Sprite { get; set; }
+    public bool FlipX { get; set; }
+    public bool FlipY { get; set; }
+    public SpriteLook Look { get; set; }
+
+    /// <summary>
+    /// The cells to cover, in place of the sprite's own size. A drawing is nine-sliced if it has borders and repeated if not;
+    /// images, render textures and <see cref="Sprite.White"/> are stretched.
+    /// </summary>
+    public Vector2? Size { get; set; }
+
+    /// <summary>How far a repeated drawing is shifted, in cells.</summary>
+    public Vector2 Scroll { get; set; }
+
+    protected override Box LocalBounds => FlipX || FlipY ? DrawList.Around(Unflipped, Flip) : Unflipped;
+
+    Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
+
+    Box Unflipped
+    {
+        get
+        {
+            if (Sprite is null)
+                return default;
+            var stretch = Size / Sprite.Bounds.Size ?? Vector2.One;
+            return new Box(Sprite.Bounds.Min * stretch, Sprite.Bounds.Max * stretch);
+        }
+    }
+
+    public override void Draw(DrawList list, in Matrix3x2 toScreen)
+    {
+        if (Sprite is null)
+            return;
+
+        var flipped = Flip * toScreen;
+        if (Sprite.Svg is null || (Size is null && Scroll == default))
+            list.Sprite(Sprite, flipped, Unflipped, Color, Look, Blend);
+        else if (Sprite.Slice.IsEmpty)
+            list.Tiled(Sprite, flipped, Unflipped, Color, Sprite.Bounds.Size, Scroll, Look, Blend);
+        else
+            list.Sliced(Sprite, flipped, Unflipped, Color, 1 / Sprite.PixelsPerCell, Look, Blend);
+    }
+}
