@@ -1,0 +1,66 @@
+using System.Globalization;
+
+namespace Tidewick.Engine;
+
+/// <summary>What the machine does for the game. This one does without a window; the desktop overrides what it can do better.</summary>
+public class Host
+{
+    public virtual string Clipboard { get; set; } = "";
+    public virtual bool IsOnline { get; set; } = true;
+    public virtual string SystemLanguage { get; set; } = "English";
+    public string? LastLink { get; private set; }
+
+    public virtual void OpenLink(string address) => LastLink = address;
+
+    protected static string MachineLanguage => CultureInfo.GetCultureInfo(CultureInfo.CurrentUICulture.TwoLetterISOLanguageName).EnglishName;
+}
+
+/// <summary>Application services.</summary>
+public static class App
+{
+    const string DeviceIdFile = "device-id";
+
+    static Host Host => Runtime.Current.Options.Host;
+
+    public static string Clipboard { get => Host.Clipboard; set => Host.Clipboard = value; }
+    public static bool IsOnline => Host.IsOnline;
+
+    /// <summary>The language's English name, such as "Portuguese".</summary>
+    public static string SystemLanguage => Host.SystemLanguage;
+    public static string DeviceModel => System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier;
+    public static string DeviceName => Environment.MachineName;
+    public static string DeviceType => "Desktop";
+    public static string Version => typeof(App).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>Only remembered: logic always runs at <see cref="Clock.FramesPerSecond"/>.</summary>
+    public static int TargetFrameRate { get => Runtime.Slot<Settings>().FrameRate; set => Runtime.Slot<Settings>().FrameRate = value; }
+
+    /// <summary>Each data folder counts as a device of its own.</summary>
+    public static string DeviceId => Runtime.Slot<Settings>().DeviceId ??= ReadDeviceId();
+
+    /// <summary>Quits at the end of the frame.</summary>
+    public static void Quit() => Runtime.Current.IsQuitRequested = true;
+
+    public static void OpenLink(string address) => Host.OpenLink(address);
+
+    static string ReadDeviceId()
+    {
+        if (!DataFolder.Exists(DeviceIdFile))
+            DataFolder.WriteText(DeviceIdFile, Guid.NewGuid().ToString("N"));
+        return DataFolder.ReadText(DeviceIdFile).Trim();
+    }
+
+    sealed class Settings
+    {
+        public int FrameRate = Clock.FramesPerSecond;
+        public string? DeviceId;
+    }
+}
+
+/// <summary>The window's size in pixels.</summary>
+public static class Display
+{
+    public static Vector2 Size => Runtime.Current.DisplaySize;
+    public static int Width => (int)Size.X;
+    public static int Height => (int)Size.Y;
+}

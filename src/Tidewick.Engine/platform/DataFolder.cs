@@ -1,0 +1,76 @@
+using System.Text;
+
+namespace Tidewick.Engine;
+
+/// <summary>The player's files in the current runtime. Every write is whole or not at all.</summary>
+public static class DataFolder
+{
+    static DataStore Store => Runtime.Current.Data;
+
+    public static bool Exists(string name) => File.Exists(Store.PathOf(name));
+    public static byte[] ReadBytes(string name) => File.ReadAllBytes(Store.PathOf(name));
+    public static string ReadText(string name) => File.ReadAllText(Store.PathOf(name));
+    public static void WriteBytes(string name, byte[] bytes) => Store.Write(name, bytes);
+    public static void WriteText(string name, string text) => Store.Write(name, Encoding.UTF8.GetBytes(text));
+    public static void Delete(string name) => File.Delete(Store.PathOf(name));
+}
+
+/// <summary>The data folder cannot be used; the message is fit to show to the player.</summary>
+public sealed class DataFolderException(string message, Exception cause) : Exception(message, cause);
+
+/// <summary>A data folder, locked for as long as one run uses it.</summary>
+public sealed class DataStore : IDisposable
+{
+    readonly FileStream padlock;
+
+    internal DataStore(string path)
+    {
+        Root = Path.GetFullPath(path);
+        try
+        {
+            Directory.CreateDirectory(Root);
+            padlock = new FileStream(PathOf("lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (Exception cause) when (cause is IOException or UnauthorizedAccessException)
+        {
+            throw new DataFolderException(cause is IOException && File.Exists(PathOf("lock"))
+                ? $"The game is already running on {Root}. Close the other copy first."
+                : $"The game cannot write to its data folder {Root}: {cause.Message}", cause);
+        }
+    }
+
+    public string Root { get; }
+
+    /// <summary>Told of each step of a write before it happens, so that a test can make the step fail.</summary>
+    public Action<string>? BeforeStep { get; set; }
+
+    public string PathOf(string name)
+    {
+        string path = Path.GetFullPath(name, Root);
+        return path.StartsWith(Root + Path.DirectorySeparatorChar) ? path : throw new ArgumentException($"'{name}' is outside the data folder.");
+    }
+
+    public void Dispose() => padlock.Dispose();
+
+    /// <param name="previousName">Where the file that is being replaced should be kept, if anywhere.</param>
+    internal void Write(string name, byte[] bytes, string? previousName = null)
+    {
+        string path = PathOf(name), temporary = path + ".tmp";
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        BeforeStep?.Invoke($"create {name}");
+        using (var file = new FileStream(temporary, FileMode.Create))
+        {
+            BeforeStep?.Invoke($"write {name}");
+            file.Write(bytes);
+            BeforeStep?.Invoke($"flush {name}");
+            file.Flush(flushToDisk: true);
+        }
+        if (previousName is not null && File.Exists(path))
+        {
+            BeforeStep?.Invoke($"keep {name}");
+            File.Move(path, PathOf(previousName), overwrite: true);
+        }
+        BeforeStep?.Invoke($"rename {name}");
+        File.Move(temporary, path, overwrite: true);
+    }
+}

@@ -1,0 +1,63 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Tidewick.Engine;
+
+/// <summary>The key and value store. Changes reach the disk on <see cref="Save"/>, which keeps the previous file to fall back on.</summary>
+public static class Preferences
+{
+    const string FileName = "preferences.json";
+    const string PreviousName = "preferences.previous.json";
+
+    static Store Current => Runtime.Slot<Store>();
+
+    public static bool Has(string key) => Current.Entries.ContainsKey(key);
+    public static string GetString(string key, string fallback = "") => Current.Entries.GetValueOrDefault(key, fallback);
+    public static int GetInt(string key, int fallback = 0) => int.TryParse(GetString(key), CultureInfo.InvariantCulture, out int value) ? value : fallback;
+    public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+    public static void Delete(string key) => Current.IsChanged |= Current.Entries.Remove(key);
+
+    public static void SetString(string key, string value)
+    {
+        Current.IsChanged |= Current.Entries.GetValueOrDefault(key) != value;
+        Current.Entries[key] = value;
+    }
+
+    public static void DeleteAll()
+    {
+        Current.Entries.Clear();
+        Current.IsChanged = true;
+    }
+
+    public static void Save()
+    {
+        if (!Current.IsChanged)
+            return;
+        Runtime.Current.Data.Write(FileName, JsonSerializer.SerializeToUtf8Bytes(Current.Entries), PreviousName);
+        Current.IsChanged = false;
+    }
+
+    sealed class Store
+    {
+        public readonly Dictionary<string, string> Entries = Read(FileName) ?? Read(PreviousName) ?? [];
+        public bool IsChanged;
+
+        static Dictionary<string, string>? Read(string name)
+        {
+            if (!DataFolder.Exists(name))
+                return null;
+            try
+            {
+                return JsonSerializer.Deserialize<Dictionary<string, string>>(DataFolder.ReadBytes(name));
+            }
+            catch (JsonException)
+            {
+                var folder = Runtime.Current.Data;
+                string aside = $"{name}.damaged-{Clock.UtcNow:yyyyMMdd-HHmmss}";
+                File.Move(folder.PathOf(name), folder.PathOf(aside), overwrite: true);
+                Log.Warning($"{name} is damaged and was set aside as {aside}.");
+                return null;
+            }
+        }
+    }
+}

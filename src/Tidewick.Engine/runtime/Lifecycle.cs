@@ -1,0 +1,116 @@
+namespace Tidewick.Engine;
+
+/// <summary>Keeps track of who is due a start, a per-frame hook or destruction.</summary>
+sealed class Lifecycle
+{
+    readonly Queue<Component> starts = [];
+    readonly List<(Entity Entity, double Due)> doomed = [];
+    readonly Dictionary<Type, int> populations = [];
+    readonly HookList[] lists = [new(Hook.PhysicsStep), new(Hook.Update), new(Hook.LateUpdate)];
+    long sequence;
+
+    /// <summary>Numbers a component that has come into the scene.</summary>
+    public void Admit(Component component)
+    {
+        component.Sequence = ++sequence;
+        Count(component, 1);
+    }
+
+    public void Dismiss(Component component) => Count(component, -1);
+
+    /// <summary>Spares a search of the whole scene for a manager that is asked for every frame but not there.</summary>
+    public bool MayHold(Type type) => populations.GetValueOrDefault(type) > 0;
+
+    public void Enlist(Component component)
+    {
+        var hooks = Hooks.Of(component);
+        if (!component.IsStarted && hooks.Has(Hook.Start))
+            starts.Enqueue(component);
+        foreach (var list in lists)
+        {
+            if (hooks.Has(list.Hook))
+                list.Add(component);
+        }
+    }
+
+    public void RunStarts()
+    {
+        while (starts.TryDequeue(out var component))
+        {
+            if (component.IsStarted || !component.IsRunning || component.IsCondemned)
+                continue;
+            component.IsStarted = true;
+            component.Call(Hook.Start);
+        }
+    }
+
+    public void Run(Hook hook) => lists[hook - Hook.PhysicsStep].Run(this);
+
+    public void DestroyLater(Entity entity, float delay)
+    {
+        doomed.Add((entity, Runtime.Current.Clock.Time + delay));
+        entity.IsMarked |= delay <= 0;
+    }
+
+    public void DestroyDue(double now)
+    {
+        for (int i = 0; i < doomed.Count; i++)
+        {
+            if (doomed[i].Due <= now)
+                doomed[i].Entity.DestroyNow();
+        }
+        doomed.RemoveAll(static entry => entry.Entity.IsDestroyed);
+    }
+
+    void Count(Component component, int change)
+    {
+        for (var type = component.GetType(); type != typeof(Component); type = type.BaseType!)
+            populations[type] = populations.GetValueOrDefault(type) + change;
+    }
+
+    /// <summary>The components that have one per-frame hook, in scene order. One that joins during a walk waits for the next.</summary>
+    sealed class HookList(Hook hook)
+    {
+        readonly List<Component> members = [];
+        bool isSorted = true;
+
+        public Hook Hook => hook;
+
+        public void Add(Component component)
+        {
+            if (component.Listed.Has(hook))
+                return;
+            component.Listed = component.Listed.With(hook);
+            isSorted &= members.Count == 0 || members[^1].Sequence < component.Sequence;
+            members.Add(component);
+        }
+
+        public void Run(Lifecycle lifecycle)
+        {
+            Tidy();
+            for (int i = 0, count = members.Count; i < count; i++)
+            {
+                lifecycle.RunStarts();
+                var member = members[i];
+                if (member.IsRunning && (member.IsStarted || !member.IsCondemned))
+                    member.Call(hook);
+            }
+        }
+
+        void Tidy()
+        {
+            int kept = 0;
+            for (int i = 0; i < members.Count; i++)
+            {
+                if (members[i].IsRunning)
+                    members[kept++] = members[i];
+                else
+                    members[i].Listed = members[i].Listed.Without(hook);
+            }
+            members.RemoveRange(kept, members.Count - kept);
+            if (!isSorted)
+                members.Sort(static (a, b) => a.Sequence.CompareTo(b.Sequence));
+            isSorted = true;
+        }
+    }
+}
