@@ -16,8 +16,11 @@ public static class Input
     public static bool IsPointerOverWidget => State.Router.IsOverWidget;
 
     public static Vector2 TouchPosition(int touch) => touch == 0 ? State.Position : throw new ArgumentOutOfRangeException(nameof(touch));
-    public static bool KeyDown(Key key) => State.PressedKeys.Contains(key);
-    public static bool KeyHeld(Key key) => State.HeldKeys.Contains(key);
+    public static bool KeyDown(Key key) => State.PressedKeys.Contains(key) && ReachesGame(key);
+    public static bool KeyHeld(Key key) => State.HeldKeys.Contains(key) && ReachesGame(key);
+
+    /// <summary>While the player is typing, every key but the back key belongs to the field.</summary>
+    static bool ReachesGame(Key key) => key == Key.Escape || !State.FocusedField.Exists();
 }
 
 /// <summary>Takes what the window or a script reports and hands it to the game at the start of the next frame.</summary>
@@ -25,6 +28,7 @@ public sealed class InputState : IFrameSystem
 {
     readonly Queue<(Vector2 Position, bool Held)> buttonChanges = [];
     readonly HashSet<Key> nextKeys = [];
+    readonly TouchRouter touches = new();
     Vector2 nextPosition, nextScroll;
     string nextText = "";
     bool nextHeld;
@@ -32,6 +36,7 @@ public sealed class InputState : IFrameSystem
     internal Vector2 Position, Scrolled;
     internal bool IsHeld, WentDown, WentUp;
     internal string TypedText = "";
+    internal TextField? FocusedField;
     internal readonly HashSet<Key> HeldKeys = [], PressedKeys = [];
     internal readonly PointerRouter Router = new();
 
@@ -69,6 +74,7 @@ public sealed class InputState : IFrameSystem
         foreach (var key in nextKeys)
             PressedKeys.Add(key);
         nextKeys.Clear();
+        touches.Route(this);
         Router.Route(this);
     }
 }

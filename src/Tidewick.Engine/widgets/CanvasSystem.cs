@@ -1,0 +1,123 @@
+namespace Tidewick.Engine;
+
+/// <summary>A graphic as it appears on screen, with what it inherits from the widgets above it.</summary>
+/// <param name="Squash">The passing swell of a hovered or pressed button, which the pointer ignores.</param>
+public record struct ShownGraphic(Graphic Graphic, int Order, Color Tint, Box Clip, Matrix3x2 Squash, bool IsDimmed, bool TakesPointer);
+
+/// <summary>Lays out, draws and hit-tests the canvases, all from one walk of their trees.</summary>
+public sealed class CanvasSystem : IFrameSystem
+{
+    readonly List<Canvas> canvases = [];
+    readonly List<ShownGraphic> shown = [];
+
+    /// <summary>Every graphic as of the end of the last frame, from back to front.</summary>
+    public IReadOnlyList<ShownGraphic> Shown => shown;
+
+    public SceneObject? Pick(Vector2 point)
+    {
+        for (int i = shown.Count - 1; i >= 0; i--)
+        {
+            var entry = shown[i];
+            if (entry is { TakesPointer: true, Graphic: { CatchesPointer: true, IsRunning: true } }
+                && entry.Clip.Contains(point) && entry.Graphic.Owner.Rect.Contains(point))
+                return entry.Graphic.Owner;
+        }
+        return null;
+    }
+
+    public void Draw(DrawList list)
+    {
+        var window = new Box(default, Display.Size);
+        var clip = window;
+        foreach (var entry in shown)
+        {
+            var graphic = entry.Graphic;
+            var color = graphic.Color * entry.Tint;
+            if (color.A <= 0 || !graphic.IsRunning)
+                continue;
+            if (entry.Clip != clip)
+            {
+                if (clip != window)
+                    list.PopClip();
+                if ((clip = entry.Clip) != window)
+                    list.PushClip(clip);
+            }
+            graphic.IsDimmed = entry.IsDimmed;
+            graphic.Draw(list, graphic.Owner.Rect.ToScreen * entry.Squash, graphic.Owner.Rect.LocalBox, color);
+        }
+        if (clip != window)
+            list.PopClip();
+    }
+
+    internal void Add(Canvas canvas)
+    {
+        int later = canvases.FindIndex(other => other.Sequence > canvas.Sequence);
+        canvases.Insert(later < 0 ? canvases.Count : later, canvas);
+    }
+
+    internal void Remove(Canvas canvas) => canvases.Remove(canvas);
+
+    void IFrameSystem.LayOut()
+    {
+        shown.Clear();
+        foreach (var canvas in canvases)
+        {
+            if (!canvas.IsRoot)
+                continue;
+            canvas.FitWindow();
+            Walk(canvas.Owner, new ShownGraphic(null!, 0, Color.White, new Box(default, Display.Size), Matrix3x2.Identity, false, true));
+        }
+    }
+
+    void Walk(SceneObject widget, ShownGraphic inherited)
+    {
+        var components = widget.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i].IsRunning)
+                Apply(components[i], ref inherited);
+        }
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { IsRunning: true } graphic)
+                Insert(inherited with { Graphic = graphic });
+        }
+        for (int i = 0; i < widget.Children.Count; i++)
+        {
+            if (widget.Children[i].ActiveSelf)
+                Walk(widget.Children[i], inherited);
+        }
+    }
+
+    static void Apply(Component component, ref ShownGraphic state)
+    {
+        switch (component)
+        {
+            case ISelfSizing sizing:
+                sizing.FitSize();
+                (component as Layout)?.Arrange();
+                break;
+            case Canvas canvas:
+                state.Order = canvas.Order;
+                break;
+            case WidgetGroup group:
+                state.Tint = state.Tint.WithAlpha(state.Tint.A * group.Alpha);
+                state.TakesPointer &= group.BlocksPointer;
+                break;
+            case Clipper:
+                state.Clip = state.Clip.Intersect(component.Owner.Rect.WorldBox);
+                break;
+            case Control { ShowsFeedback: true } control:
+                control.ApplyFeedback(ref state);
+                break;
+        }
+    }
+
+    void Insert(ShownGraphic entry)
+    {
+        int place = shown.Count;
+        while (place > 0 && shown[place - 1].Order > entry.Order)
+            place--;
+        shown.Insert(place, entry);
+    }
+}
