@@ -1,0 +1,53 @@
+namespace Tidewick;
+
+public sealed partial class TimeSystem
+{
+    public List<TimeConditionController> timeConditionControllers = [];
+    public List<DayNightSound> dayNightSoundsControllers = [];
+
+    /// <summary>The rounded hour that was last struck.</summary>
+    public int lastTime = -1;
+    public bool firstRoutineUpdate = true;
+
+    Routine? upLoop;
+    Routine? upLoop2;
+
+    public void UpdateTimeConditionControllers() =>
+        RestartPass(ref upLoop, timeConditionControllers, condition => condition.CheckCondition());
+
+    public void UpdateDayNightSounds() => RestartPass(ref upLoop2, dayNightSoundsControllers, sound => sound.Check());
+
+    static IEnumerator<Wait> VisitOnePerFrame<T>(List<T> listeners, Action<T> visit) where T : Component
+    {
+        for (var index = 0; index < listeners.Count; index++)
+        {
+            if (listeners[index].Exists())
+                visit(listeners[index]);
+            yield return Wait.Frame;
+        }
+    }
+
+    void RestartPass<T>(ref Routine? pass, List<T> listeners, Action<T> visit) where T : Component
+    {
+        StopRoutine(pass);
+        pass = StartRoutine(VisitOnePerFrame(listeners, visit));
+    }
+
+    void StrikeHour(int hour)
+    {
+        UpdateTimeConditionControllers();
+        UpdateDayNightSounds();
+        if (OfferManager.instance.Exists())
+            OfferManager.instance.CheckOffers();
+
+        if (!firstRoutineUpdate && Routines.instance.Exists())
+        {
+            if (hour == 0)
+                Routines.instance.ResetRoutines();
+            Routines.instance.CheckRoutines();
+        }
+
+        firstRoutineUpdate = false;
+        lastTime = hour;
+    }
+}

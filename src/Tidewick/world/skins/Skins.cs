@@ -1,0 +1,88 @@
+using System.Globalization;
+
+namespace Tidewick;
+
+/// <summary>The catalogue of the outfits of both sexes; it saves which are owned and worn.</summary>
+public sealed class Skins : SaveLoad
+{
+    const string Key = "skins_data";
+
+    public List<Skin> skins = [];
+    [NotCopied] public Dictionary<string, Skin> skinsDic = [];
+
+    public static Skins instance => Instance.Find<Skins>(includeInactive: true);
+
+    public Skin? GetSkin(string skinName) => skins.Find(skin =>
+        new[] { skin.skinName, skin.uniqueName, skin.Owner.Name }.Contains(skinName, StringComparer.OrdinalIgnoreCase));
+
+    public override void save() => GuardSave(() => SecurePrefs.set(Key, string.Concat(skins.Select(Record)), true));
+
+    /// <summary>Reading waits a frame, for the avatar to take its sex first.</summary>
+    public override void load()
+    {
+        if (SecurePrefs.instance.Exists())
+            CallAfter(0, LoadDelayed);
+    }
+
+    public void LoadDelayed() => GuardLoad(() =>
+    {
+        Log.Info("LoadSkin");
+        if (SecurePrefs.hasKey(Key, true))
+            ReadRecords(SecurePrefs.getString(Key, "", true));
+        else
+            ReadOlderKeys();
+
+        var avatar = Player.instance;
+        if (!avatar.currentSkin.Exists() && skins.Find(s => (s.defaultEquipped || s.equipped) && s.genre == avatar.genre) is { } first)
+            avatar.SetSkin(first);
+
+        if (Owns("weddin_skin_f") || Owns("terno_azul"))
+            Achievements.Report("ready_to_get_married");
+    });
+
+    protected override void OnCreate()
+    {
+        Instance.Set(this);
+        skinsDic = skins.ToDictionary(skin => skin.uniqueName);
+    }
+
+    static string Record(Skin skin) => skin.IsDefault
+        ? $"{skin.uniqueName};{SaveText.Flag(skin.equipped)}|"
+        : $"{skin.uniqueName};{SaveText.Flag(skin.hasSkin)};{SaveText.Flag(skin.equipped)}|";
+
+    static void Restore(Skin skin, bool worn)
+    {
+        skin.equipped = worn;
+        if (worn && skin.genre == Player.instance.genre)
+            Player.instance.SetSkin(skin);
+    }
+
+    bool Owns(string name) => GetSkin(name) is { hasSkin: true };
+
+    void ReadRecords(string text)
+    {
+        foreach (var record in SaveText.Records(text))
+        {
+            var fields = SaveText.Fields(record);
+            bool IsSet(int field) => int.Parse(fields[field], CultureInfo.InvariantCulture) == 1;
+            if (fields[0].Length == 0)
+                continue;
+
+            var skin = skinsDic[fields[0]];
+            var isDefault = skin.uniqueName.Contains(Skin.DefaultMark);
+            if (!isDefault)
+                skin.hasSkin = IsSet(1);
+            Restore(skin, IsSet(isDefault ? 1 : 2));
+        }
+    }
+
+    void ReadOlderKeys()
+    {
+        foreach (var skin in skins)
+        {
+            if (!skin.IsDefault)
+                skin.hasSkin = SecurePrefs.getInt(skin.uniqueName + "_skin", 0, true) == 1;
+            Restore(skin, SecurePrefs.getInt(skin.uniqueName + "_skin_equipped", 0, true) == 1);
+        }
+    }
+}

@@ -1,0 +1,31 @@
+namespace Tidewick;
+
+/// <summary>The markers that show where a tap leads, each named after its kind of action.</summary>
+public sealed class TargetManager : Component
+{
+    public SceneObject[] targets = [];
+    public Types.ActionType reference;
+    public Vector3 lastPos;
+
+    public static TargetManager instance => Instance.Get<TargetManager>();
+
+    public void SetTarget(Types.ActionType type, Vector3 pos)
+    {
+        reference = type;
+        lastPos = pos;
+        foreach (var marker in targets)
+        {
+            marker.SetActive(marker.Name == type.ToString());
+            if (marker.ActiveSelf && marker.GetInChildren<Animator>() is { } animator)
+                animator.Play("Play", 0);
+        }
+    }
+
+    public void ClearTargets()
+    {
+        foreach (var marker in targets)
+            marker.SetActive(false);
+    }
+
+    protected override void OnCreate() => Instance.Set(this);
+}

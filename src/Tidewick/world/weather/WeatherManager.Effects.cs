@@ -1,0 +1,76 @@
+namespace Tidewick;
+
+public sealed partial class WeatherManager
+{
+    const string BlizzardOverFlag = "Fim da Nevasca Intensa";
+    const float SplashLeadSeconds = 0.02f;
+    const float SplashShare = 0.5f;
+
+    public Particles[] rain = [];
+    public Particles[] snow = [];
+    public Particles[] snowStorm = [];
+    public Particles splash;
+
+    static bool InBlizzard => CurrentMap == Types.Maps.VIROVEDAD && WorldChange.instance.GetWorldChange(BlizzardOverFlag) is not { state: true };
+
+    public void ShowCurrentWeather()
+    {
+        var snowing = CurrentWeather == Types.Weather.SNOW;
+        var blizzard = snowing && InBlizzard;
+        SetPlaying(rain, CurrentWeather == Types.Weather.RAINING);
+        SetPlaying(snow, snowing && !blizzard);
+        SetPlaying(snowStorm, blizzard);
+        UpdateDebuffText();
+    }
+
+    /// <summary>Hides rain and snow from the camera indoors. A blizzard is seen even there.</summary>
+    public void Shelter(bool indoors)
+    {
+        foreach (var system in rain.Concat(snow))
+            system.Owner.Layer = indoors ? Layers.Hidden : Layers.Default;
+    }
+
+    public void UpdateDebuffText()
+    {
+        var avatar = Player.instance;
+        if (!avatar.Exists())
+            return;
+
+        ShowPenalty(avatar.debuffText, Types.Weather.RAINING, static () => Rods.GetRod().isHarpoon);
+        ShowPenalty(avatar.debuffTextSnow, Types.Weather.SNOW, EffectAttrs.EquippedColdPosition);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (lockRain || rain is not [{ IsPlaying: true } drops, ..] || !Player.instance.Exists() || !Player.instance.IsOutdoors)
+            return;
+
+        foreach (var position in drops.PositionsEndingWithin(Clock.Delta + SplashLeadSeconds))
+        {
+            if (IsInView(position) && Dice.Value >= SplashShare)
+                Stage.Copy(splash, position, splash.Owner.Rotation);
+        }
+    }
+
+    static bool IsInView(Vector3 point) => MainCamera.instance.camera.WorldToViewport(point) is { X: >= 0 and <= 1, Y: >= 0 and <= 1 };
+
+    static void SetPlaying(Particles[] systems, bool playing)
+    {
+        foreach (var system in systems.Where(system => system.IsPlaying != playing))
+        {
+            if (playing)
+                system.Play();
+            else
+                system.Stop();
+        }
+    }
+
+    void ShowPenalty(Label label, Types.Weather cause, Func<bool> isProtected)
+    {
+        var avatar = Player.instance;
+        if (CurrentWeather != cause || avatar.IsIndoors)
+            label.Owner.SetActive(false);
+        else if (avatar.IsOutdoors)
+            label.Owner.SetActive(!isProtected());
+    }
+}
