@@ -1,0 +1,65 @@
+namespace Tidewick;
+
+// The bar's width, fills, numbers and colours.
+public sealed partial class BattleBar
+{
+    const float FrozenWhiteness = 0.5f;
+    static readonly Color BoostedColor = new(1, 235 / 255f, 4 / 255f);
+
+    /// <summary>The rectangle whose width shows the upper limit.</summary>
+    public SceneObject rect;
+
+    public BarView bar;
+    public BarView? barMin;
+    public Image barImage;
+    public Label barValueText;
+    public Label minText;
+    public Label maxText;
+    public float resizeSmooth;
+    public float minBarSize;
+    public float maxBarSize;
+    public float minBarValue;
+    public float maxBarValue;
+    public float freezeColorSpeed = 3;
+    public Gradient assistColor;
+    public Color startColor;
+
+    float TargetWidth => Maths.Lerp(minBarSize, maxBarSize, Share(maxValue - minBarValue, maxBarValue - minBarValue));
+
+    Advantage LimitAdvantage =>
+        isPlayer ? Rods.GetRod().CurrentAdvantage
+        : minValue > defMinValue || maxValue > defMaxValue ? Advantage.Gain
+        : minValue < defMinValue ? Advantage.Loss
+        : Advantage.None;
+
+    protected override void OnStart() => startColor = barImage.Color;
+
+    void ShowFills()
+    {
+        bar.Build(Share(value, maxValue));
+        if (barMin.Exists())
+            barMin.Build(Share(minValue, maxValue));
+    }
+
+    void ShowLimits()
+    {
+        minText.Text = Maths.FloorToInt(minValue).ToString();
+        maxText.Text = Maths.FloorToInt(maxValue).ToString();
+    }
+
+    void TintBar()
+    {
+        var plain = assist ? assistColor.Evaluate(Maths.Clamp01(balance)) : startColor;
+        var progress = freezeTime * freezeColorSpeed;
+        barImage.Color = freezed
+            ? Color.Lerp(plain, Color.White, Math.Min(progress, FrozenWhiteness))
+            : Color.Lerp(Color.White, plain, Math.Clamp(progress, 1 - FrozenWhiteness, 1));
+    }
+
+    void TintLimits() => minText.Color = maxText.Color = LimitAdvantage switch
+    {
+        Advantage.Gain => BoostedColor,
+        Advantage.Loss => Color.Red,
+        _ => Color.White,
+    };
+}

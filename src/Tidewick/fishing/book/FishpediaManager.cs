@@ -1,0 +1,138 @@
+namespace Tidewick;
+
+/// <summary>The fish book: a tab for each rarity and one for relics. It exists only while it is open.</summary>
+public sealed partial class FishpediaManager : Component
+{
+    public const string Template = "Prefabs/UI/FishpediaManager";
+    public const float TabSize = 80;
+    public const float SelectedTabSize = 110;
+    const float OpenSeconds = 0.4f;
+    const float TapSeconds = 0.2f;
+    const float PunchAmount = 0.1f;
+
+    public SceneObject _screen;
+    public SceneObject _bookBackground;
+    public SceneObject _background;
+    public Button _closeButton;
+    public Button _bronzeButton;
+    public Button _silverButton;
+    public Button _goldButton;
+    public Button _platinumButton;
+    public Button _diamondButton;
+    public Button _lendaryButton;
+    public Button _bossButton;
+    public Button _relicButton;
+    public Button _turnPageRightButton;
+    public Button _turnPageLeftButton;
+    public SceneObject? _selectedButton;
+    public bool loaded;
+
+    ILookup<Types.Rarity, Fish> speciesByRarity;
+
+    public static FishpediaManager instance => Instance.Get<FishpediaManager>();
+
+    Dictionary<Types.Rarity, Button> RarityTabs => new()
+    {
+        [Types.Rarity.BRONZE] = _bronzeButton,
+        [Types.Rarity.SILVER] = _silverButton,
+        [Types.Rarity.GOLD] = _goldButton,
+        [Types.Rarity.PLATINUM] = _platinumButton,
+        [Types.Rarity.DIAMOND] = _diamondButton,
+        [Types.Rarity.LENDARY] = _lendaryButton,
+        [Types.Rarity.BOSS] = _bossButton,
+    };
+
+    public static void ShowFishpedia(bool show)
+    {
+        if (show && !instance.Exists())
+            Stage.Copy(Assets.Template(Template)!, GlobalLayout.instance.unsafeArea).Get<FishpediaManager>().Open();
+        else if (!show && instance.Exists())
+            instance.Close();
+    }
+
+    protected override void OnCreate() => SetEvents();
+
+    public void LoadFishes()
+    {
+        if (loaded)
+            return;
+        speciesByRarity = Fishs.instance.fishs.Where(fish => fish.rarity >= Types.Rarity.BRONZE).ToLookup(fish => fish.rarity);
+        loaded = true;
+    }
+
+    public void SwitchTab(Types.Rarity rarity)
+    {
+        ResetContent();
+        SelectRarity(rarity);
+    }
+
+    public void SwitchTab(ItemType type)
+    {
+        ResetContent();
+        SelectRarity(type);
+    }
+
+    public void SelectRarity(Types.Rarity rarity)
+    {
+        SelectTab(RarityTabs[rarity].Owner);
+        DisplayFishes(rarity);
+    }
+
+    public void SelectRarity(ItemType type)
+    {
+        SelectTab(_relicButton.Owner);
+        DisplayItems(type);
+    }
+
+    void SetEvents()
+    {
+        foreach (var (rarity, tab) in RarityTabs)
+            tab.Clicked.Subscribe(() => SwitchTab(rarity));
+        _relicButton.Clicked.Subscribe(() => SwitchTab(ItemType.RELIC));
+        _turnPageRightButton.Clicked.Subscribe(() => TurnPage(true, _turnPageRightButton.Owner));
+        _turnPageLeftButton.Clicked.Subscribe(() => TurnPage(false, _turnPageLeftButton.Owner));
+        _closeButton.Clicked.Subscribe(() =>
+        {
+            ShowFishpedia(false);
+            Punch(_closeButton.Owner);
+        });
+    }
+
+    void Open()
+    {
+        Instance.Set(this);
+        LoadFishes();
+        _screen.SetActive(true);
+        Animate(backdropAlpha: 1, bookScale: Vector3.One);
+        SelectRarity(Types.Rarity.BRONZE);
+    }
+
+    void Close() => Animate(backdropAlpha: 0, bookScale: new Vector3(0.1f, 0, 0)).Then(() => Owner.Destroy());
+
+    Tween Animate(float backdropAlpha, Vector3 bookScale)
+    {
+        Tween.Fade(_background.Get<WidgetGroup>(), backdropAlpha, OpenSeconds).Eased(Ease.InOutSine);
+        return Tween.Scale(_bookBackground, bookScale, OpenSeconds).Eased(Ease.InOutSine);
+    }
+
+    void SelectTab(SceneObject tab)
+    {
+        var previous = _selectedButton;
+        _selectedButton = tab;
+        ShowTab(tab, isSelected: true);
+        if (previous.Exists())
+        {
+            ShowTab(previous, isSelected: false);
+            Tween.Resize(previous, new Vector2(TabSize), TapSeconds);
+        }
+        Tween.Resize(tab, new Vector2(SelectedTabSize), TapSeconds);
+    }
+
+    static void ShowTab(SceneObject tab, bool isSelected)
+    {
+        Show(tab, "Selected", isSelected);
+        Show(tab, "Unselected", !isSelected);
+    }
+
+    static void Punch(SceneObject button) => Tween.Punch(button, PunchAmount, TapSeconds);
+}

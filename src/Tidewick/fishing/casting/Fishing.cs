@@ -1,0 +1,187 @@
+namespace Tidewick;
+
+/// <summary>The avatar's cast, from the tap on water until a fish bites.</summary>
+public sealed partial class Fishing : Component
+{
+    const float WindUpSeconds = 0.5f;
+    const float ThrowAtShareOfSwing = 0.9f;
+    const float ShortestBiteWait = 1.5f;
+    const float LongestBiteWait = 3.5f;
+    const float StrikeSeconds = 1;
+
+    static readonly string[] ActionFlags = ["fishBaited", "isFishing", "AnyStateTrigger", "DoingAction", "Chop", "Mine"];
+
+    public bool isPlayerFishing;
+    public int fishingDistance = 3;
+    public Animator playerMaleAnim;
+    public Animator playerFemaleAnim;
+    public bool isFishing;
+    public SceneObject? targetTile;
+
+    /// <summary>Set by a tap elsewhere. It stays set until the next cast, because the cast and its line both read it.</summary>
+    public bool fishingForceCancellation;
+
+    /// <summary>While set, a cast ends without a bite.</summary>
+    public bool forceEndFishing;
+
+    Routine? cast;
+
+    public static Fishing instance => Instance.Get<Fishing>();
+
+    static bool IsOnJetSki => Player.instance.driving.Exists() && Ships.instance.GetActual().isJetSky;
+
+    static bool IsBoxOpen => MsgInfoManager.instance.screen.ActiveSelf || MsgManager.instance.screen.ActiveSelf;
+
+    protected override void OnCreate()
+    {
+        if (isPlayerFishing)
+            Instance.Set(this);
+    }
+
+    public bool IsFishing() => isFishing;
+
+    public int fishingDist() => fishingDistance + (Player.instance.driving.Exists() ? Ships.instance.GetActual().extraFishingDistance : 0);
+
+    public Animator PlayerAnimator() => Player.instance.genre == Types.Genre.FEMALE ? playerFemaleAnim : playerMaleAnim;
+
+    /// <summary>Casts at a point. Without a tile, the float lands on any water at the rim of the avatar's reach.</summary>
+    public void goFish(SceneObject? waterTile, int fishingPosX, int fishingPosY, int fishingPosZ)
+    {
+        if (isFishing)
+            return;
+        StopRoutine(cast);
+        StopRoutine(line);
+        fishingForceCancellation = false;
+
+        waterTiles.Clear();
+        if (!waterTile.Exists())
+        {
+            SearchWater();
+            if (waterTiles.Count == 0)
+                return;
+            waterTile = Dice.Pick(waterTiles);
+        }
+        cast = StartRoutine(Cast(waterTile, new Vector3(fishingPosX, fishingPosY, fishingPosZ)));
+    }
+
+    IEnumerator<Wait> Cast(SceneObject waterTile, Vector3 point)
+    {
+        isFishing = true;
+        yield return Wait.Frame;
+        if (fishingForceCancellation)
+        {
+            isFishing = false;
+            MainScreenManager.instance.FishingLock(true);
+            yield break;
+        }
+
+        targetTile = waterTile;
+        var landing = point == Vector3.Zero ? waterTile.Position : point;
+        Face(landing);
+        MainScreenManager.instance.FishingLock(false);
+        foreach (var frame in SwingAndWaitForBite(landing))
+        {
+            yield return frame;
+            if (fishingForceCancellation)
+            {
+                Cancel();
+                yield break;
+            }
+        }
+
+        if (!forceEndFishing && IsBoxOpen)
+        {
+            Cancel();
+            yield break;
+        }
+        if (!forceEndFishing)
+            Bite(point);
+        if (!IsBoxOpen)
+        {
+            ClearAnimatorFlags();
+            yield return Wait.Frame;
+        }
+        if (IsBoxOpen)
+            Player.instance.ResetToIddle();
+        else
+            ForceFinishLine();
+    }
+
+    IEnumerable<Wait> SwingAndWaitForBite(Vector3 landing)
+    {
+        var rod = Rods.GetRod();
+        var animator = PlayerAnimator();
+        animator.SetBool("isFishing", true);
+        animator.Play(rod.animationName + "_Fish_GetRod" + (IsOnJetSki ? "_Jet" : ""), 0);
+        ShowLine(false);
+        for (var time = 0f; time <= WindUpSeconds; time += Clock.Delta)
+            yield return Wait.Frame;
+        for (var time = 0f; time <= ThrowAtShareOfSwing * animator.StateLength; time += Clock.Delta)
+            yield return Wait.Frame;
+
+        SoundManager.PlayAudio(rod.isHarpoon ? "harpoon" : "throw_sound");
+        animator.SetBool("isFishing", false);
+        line = StartRoutine(setupLine(landing, rod.isHarpoon));
+        var biteWait = rod.isHarpoon ? 0 : Dice.Range(ShortestBiteWait, LongestBiteWait);
+        for (var time = 0f; time < biteWait && IsUndisturbed; time += Clock.Delta)
+            yield return Wait.Frame;
+        if (!forceEndFishing && IsBoxOpen)
+            yield break;
+
+        if (rod.isHarpoon)
+            animator.SetInt("Direction", HarpoonDirection(landing - Player.instance.anim.Owner.Position));
+        animator.SetBool("fishBaited", true);
+        SoundManager.PlayAudio("throw_line");
+        var struggle = animator.StateLength - StrikeSeconds;
+        for (var time = 0f; rod.isHarpoon && time < StrikeSeconds; time += Clock.Delta)
+            yield return Wait.Frame;
+        for (var time = 0f; time < struggle && IsUndisturbed; time += Clock.Delta)
+            yield return Wait.Frame;
+    }
+
+    bool IsUndisturbed => !forceEndFishing && !IsBoxOpen;
+
+    /// <returns>2 for a shot up the screen, 0 for one down it and 1 for one to the side.</returns>
+    public static int HarpoonDirection(Vector3 heading) => Maths.Repeat(MathF.Atan2(heading.X, heading.Z) * Maths.Rad2Deg, 360) switch
+    {
+        > 305 or < 55 => 2,
+        > 125 and <= 253 => 0,
+        _ => 1,
+    };
+
+    void Face(Vector3 target)
+    {
+        if (IsOnJetSki)
+            return;
+        var looksRight = Maths.FloorToInt(Owner.Position.X) < Maths.FloorToInt(target.X);
+        Player.instance.anim.Owner.LocalScale = new Vector3(looksRight ? -1 : 1, 1, 1);
+    }
+
+    static void Bite(Vector3 point)
+    {
+        var cell = FishingSpotManager.Nearest(point);
+        if (SecretSpotManager.instance.Exists() && SecretSpotManager.instance.GetSecretSpot(cell) is { } secret)
+        {
+            secret.ProcessSpot();
+            return;
+        }
+        FishCatchManager.instance.StartHunt(cell, FishingSpotManager.instance.GetFishingAreaColor(point));
+        Player.instance.MuteMotorAudio();
+    }
+
+    void Cancel()
+    {
+        ClearAnimatorFlags();
+        Player.instance.ResetToIddle();
+        ForceFinishLine();
+        MainScreenManager.instance.FishingLock(true);
+    }
+
+    void ClearAnimatorFlags()
+    {
+        var animator = PlayerAnimator();
+        foreach (var flag in ActionFlags)
+            animator.SetBool(flag, false);
+        animator.SetInt("speed", 0);
+    }
+}

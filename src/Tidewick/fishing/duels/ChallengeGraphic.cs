@@ -1,0 +1,42 @@
+namespace Tidewick;
+
+/// <summary>One side of the duel scoreboard: a picture and a count that is green while it leads.</summary>
+public sealed class ChallengeGraphic : Component
+{
+    public ChallengeGraphic opponentGraphic;
+
+    /// <summary>The player's side holds the male and the female picture; the opponent's holds one that takes any skin.</summary>
+    public Skeleton[] skeletonViews = [];
+
+    public Label totalCountText;
+    public Skeleton? reference;
+
+    int count;
+
+    [NotCopied]
+    public int challengerCount
+    {
+        get => count;
+        set
+        {
+            count = value;
+            totalCountText.Text = value.ToString();
+            totalCountText.Color = LeadColor(value - opponentGraphic.count);
+            opponentGraphic.GetCountText().Color = LeadColor(opponentGraphic.count - value);
+        }
+    }
+
+    public Label GetCountText() => totalCountText;
+
+    public void Build(Skeleton? model)
+    {
+        reference = model;
+        challengerCount = 0;
+        var shown = !model.Exists() && Player.instance.genre != Types.Genre.MALE ? skeletonViews[^1] : skeletonViews[0];
+        foreach (var view in skeletonViews)
+            view.Owner.SetActive(view == shown);
+        shown.Skin = (model.Exists() ? model : Player.instance.anim).Skin;
+    }
+
+    static Color LeadColor(int lead) => lead > 0 ? Color.Green : lead < 0 ? Color.Red : Color.White;
+}

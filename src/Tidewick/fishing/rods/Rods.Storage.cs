@@ -1,0 +1,51 @@
+namespace Tidewick;
+
+// Ownership and the rod in hand in the save. A lent rod is left out altogether.
+public sealed partial class Rods
+{
+    const string Key = "rods_data";
+
+    public override void save() => GuardSave(() =>
+    {
+        var kept = rods.Where(rod => !rod.temporary).ToList();
+        var inHand = GetRod().temporary && Strongest(kept) is { } own ? own.id : actual;
+        SecurePrefs.set(Key, $"{inHand}|" + string.Concat(kept.Select(rod => $"{rod.uniqueName};{SaveText.Flag(rod.available)}|")));
+    });
+
+    public override void load() => GuardLoad(() =>
+    {
+        if (SecurePrefs.hasKey(Key))
+            Read(SecurePrefs.getString(Key).Split('|'));
+        else
+            ReadOlderLayout();
+        RefreshWeatherLabel();
+    });
+
+    void Read(string[] records)
+    {
+        if (records[0].Length == 0)
+            return;
+        Restore(int.Parse(records[0]));
+        foreach (var fields in records.Skip(1).Select(SaveText.Fields))
+        {
+            if (rodsDic.TryGetValue(fields[0], out var index))
+                rods[index].available = IsFree(rods[index]) || int.Parse(fields[1]) == 1;
+        }
+    }
+
+    void ReadOlderLayout()
+    {
+        foreach (var (index, rod) in rods.Index())
+            rod.available = IsFree(rod) || SecurePrefs.getInt($"rods{index}.a=", true) == 1;
+        Restore(SecurePrefs.getInt("actual_rod=", true));
+    }
+
+    /// <summary>A save from a newer version, such as a friend's, may name a rod that does not exist here.</summary>
+    void Restore(int id)
+    {
+        if (rodsDicInt.ContainsKey(id))
+            actual = id;
+    }
+
+    static bool IsFree(Rod rod) => rod.startWith || Global.instance.unlockAllRods;
+}
