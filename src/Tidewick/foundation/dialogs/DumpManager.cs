@@ -1,0 +1,116 @@
+namespace Tidewick;
+
+/// <summary>The error screen. It stops the whole game before a broken state can be saved, and offers to send a report.</summary>
+public class DumpManager : Component
+{
+    /// <summary>Objects with this tag keep working behind the error screen.</summary>
+    public const string PreserveTag = "DumpPreserve";
+
+    public SceneObject screen;
+    public SceneObject loadingScreen;
+    public SceneObject askSendText;
+    public SceneObject askSendNoInternet;
+    public SceneObject askSendButtonYes;
+    public SceneObject askSendButtonNo;
+    public SceneObject askSendCloseButton;
+    public SceneObject UI;
+    public Label errorText;
+
+    /// <summary>Platform noise that does the game no harm. An empty entry would match every error.</summary>
+    public string[] ignoreExceptions =
+    [
+        "adb.exe forward",
+        "Remote testing requirements check failed",
+        "DllNotFoundException",
+        "Tidewick.Engine.SkeletonRenderer",
+        "SetVerticesDirty",
+        "Do not call the back end while its dependency check",
+    ];
+
+    /// <summary>Whether the device was online when the buttons were last laid out.</summary>
+    public bool lastState;
+
+    public static DumpManager instance => Instance.Find<DumpManager>(includeInactive: false);
+
+    /// <summary>Shows the error, or logs it where there is no error screen.</summary>
+    public static void Report(string error, Exception? e = null)
+    {
+        if (instance.Exists())
+            instance.Show(error, e);
+        else
+            Log.Error(error + e);
+    }
+
+    public bool IsOpen() => screen.ActiveSelf;
+
+    public void Show(string error, Exception? e = null)
+    {
+        var report = error + e;
+        if (Global.instance.Exists() && Global.instance.disableDump)
+        {
+            Log.Error(report);
+            return;
+        }
+        if (ignoreExceptions.Any(report.Contains))
+            return;
+        UI.SetActive(true);
+        screen.SetActive(true);
+        errorText.Text = report;
+        Log.Error(report);
+        LayOutButtons();
+        StopGame();
+    }
+
+    public void Send() => StartRoutine(SendAndQuit());
+
+    public void Decline() => App.Quit();
+
+    public void Hide() => App.Quit();
+
+    protected override void OnEnable() => Log.Subscribe(OnLogged);
+
+    protected override void OnDisable() => Log.Unsubscribe(OnLogged);
+
+    protected override void OnUpdate()
+    {
+        if (IsOpen() && lastState != App.IsOnline)
+            LayOutButtons();
+    }
+
+    static void StopGame()
+    {
+        foreach (var component in Stage.All<Component>(includeInactive: true).Where(IsStopped).ToArray())
+            component.Destroy();
+        Clock.Scale = 0;
+    }
+
+    static bool IsStopped(Component component) =>
+        component.Owner.Tag != PreserveTag && (component is Animator || component.GetType().Assembly != typeof(Component).Assembly);
+
+    void OnLogged(LogEntry entry)
+    {
+        if (entry.Kind == LogKind.Exception && !IsOpen())
+            Show($"{entry.Message} | {entry.StackTrace}");
+    }
+
+    void LayOutButtons()
+    {
+        var online = lastState = App.IsOnline;
+        askSendText.SetActive(online);
+        askSendButtonYes.SetActive(online);
+        askSendButtonNo.SetActive(online);
+        askSendNoInternet.SetActive(!online);
+        askSendCloseButton.SetActive(!online);
+    }
+
+    IEnumerator<Wait> SendAndQuit()
+    {
+        loadingScreen.SetActive(true);
+        CallAfter(0, Submit);
+        yield return Wait.RealSeconds(1);
+        App.Quit();
+    }
+
+    /// <summary>Called on its own, so that a report that cannot be delivered does not keep the game from quitting.</summary>
+    void Submit() => RealTimeDatabase.instance.SubmitError(errorText.Text);
+}
