@@ -1,0 +1,46 @@
+namespace Tidewick;
+
+/// <summary>Makes the on-screen countdowns and keeps the list of those that run.</summary>
+public class CronometerManager : Component
+{
+    public Cronometer cronometer;
+    public SceneObject cronometerContent;
+    public List<Cronometer> cronometers = [];
+
+    public static CronometerManager instance => Instance.Find<CronometerManager>(includeInactive: true);
+
+    public void InstantiateCronometer(SpecialQuestAction s) => InstantiateCronometerWithReturn(s);
+
+    /// <summary>The timer of a side effect; one that already runs is not made twice.</summary>
+    public Cronometer InstantiateCronometerWithReturn(SpecialQuestAction s)
+    {
+        if (TimerOf(s) is { } running)
+            return running;
+
+        var timer = Stage.Copy(cronometer, cronometerContent);
+        RegisterCronometer(timer);
+        timer.Build(s);
+        return timer;
+    }
+
+    public Cronometer? GetLastInstantiated() => cronometers.LastOrDefault();
+
+    public void ForceStop(SpecialQuestAction s)
+    {
+        if (TimerOf(s) is not { } timer)
+            return;
+
+        timer.StopAllRoutines();
+        timer.Owner.Destroy();
+    }
+
+    public void RegisterCronometer(Cronometer c)
+    {
+        if (!cronometers.Contains(c))
+            cronometers.Add(c);
+    }
+
+    public void UnregisterCronometer(Cronometer c) => cronometers.Remove(c);
+
+    Cronometer? TimerOf(SpecialQuestAction action) => cronometers.Find(timer => timer.Exists() && timer.specialReference == action);
+}

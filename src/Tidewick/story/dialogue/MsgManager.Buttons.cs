@@ -1,0 +1,76 @@
+namespace Tidewick;
+
+public partial class MsgManager
+{
+    public SceneObject yesButtonObj;
+    public SceneObject noButtonObj;
+    public SceneObject completeButtonObj;
+    public bool completeButtonState;
+    public SceneObject setaContinueObj;
+    public Sprite? redButtonSpr;
+    public Sprite? greenButtonSpr;
+    public Label yesText;
+    public Label noText;
+    public Label completeText;
+    public Label[] customButtonTexts = [];
+    public Button[] customButton = [];
+
+    public IEnumerator<Wait> UpdateButtonsCoroutine(bool firstShow)
+    {
+        yield return Wait.While(() => !typewriter.typeWriterFinished && screen.ActiveSelf);
+
+        // The press that finished the text must not land on a button that appears under it.
+        yield return Wait.While(() => Input.PointerDown);
+        if (screen.ActiveSelf)
+            UpdateButtons(firstShow);
+    }
+
+    public void UpdateButtons(bool firstShow)
+    {
+        HideButtons();
+        if (!curNpc.Exists())
+            setaContinueObj.SetActive(true);
+        else if ((firstShow ? curNpc.GetToStartDialogue() : curNpc.GetMission()) is { } msg)
+            ShowAnswers(msg, msg.GetDialogue()?.customButtons ?? []);
+    }
+
+    void ShowAnswers(Msg msg, CustomButton[] custom)
+    {
+        bool plain = custom.Length == 0;
+        yesButtonObj.SetActive(plain && msg.yesButton != "");
+        noButtonObj.SetActive(plain && msg.noButton != "");
+        setaContinueObj.SetActive(plain);
+        completeButtonObj.SetActive(completeButtonState);
+        completeText.Text = Localisation.Translate("complete");
+
+        foreach (var (button, label, answer) in customButton.Zip(customButtonTexts, custom))
+        {
+            button.Owner.SetActive(true);
+            button.Image.Color = answer.button_Color;
+            label.Text = Localisation.Translate(answer.buttonMsg);
+        }
+    }
+
+    void PrepareButtons(Msg msg)
+    {
+        completeButtonState = msg.dialogueType == Types.DialogueType.QUEST
+            && RequirementsOf(msg).All(requirement => requirement.Completed(true));
+        yesText.Text = Localisation.Translate(msg.yesButton);
+        noText.Text = Localisation.Translate(msg.noButton);
+        yesButtonObj.Get<Button>().Image.Sprite = msg.yesButton == "no" ? redButtonSpr : greenButtonSpr;
+        HideButtons();
+    }
+
+    static Quest[] RequirementsOf(Msg msg) =>
+        (msg.uid == "" ? null : QuestLogManager.instance.GetQuest(msg.uid)?.quests) ?? msg.questSettings.quests;
+
+    void HideButtons()
+    {
+        yesButtonObj.SetActive(false);
+        noButtonObj.SetActive(false);
+        completeButtonObj.SetActive(false);
+        setaContinueObj.SetActive(false);
+        foreach (var button in customButton)
+            button.Owner.SetActive(false);
+    }
+}

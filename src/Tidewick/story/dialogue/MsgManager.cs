@@ -1,0 +1,192 @@
+namespace Tidewick;
+
+/// <summary>The dialogue box: shows a message of an NPC, or of a sequence step when there is no NPC.</summary>
+public partial class MsgManager : Component
+{
+    public const int NormalOrder = 4;
+    public const int OverscreenOrder = 110;
+
+    public Animator animator;
+    public SceneObject screen;
+    public Canvas screenCanvas;
+    public Image npcImage;
+    public Label nameText;
+    public Label descriptionText;
+    public Typewriter typewriter;
+
+    public List<EndAction> endActions = [];
+    public bool waitingExitScreen;
+    public int waitingIndex = Msg.None;
+    public NpcSettings? curNpc;
+
+    /// <summary>The NPC that the player tapped last.</summary>
+    public NpcSettings? processingNpc;
+
+    public bool hiding;
+    public Dialogue? currentDialogue = new();
+    public Msg? msgReference;
+
+    /// <summary>Set when the box stays open for the sequence's next line; the interpreter clears it.</summary>
+    public bool cinematicEndDialogue;
+
+    Routine? pendingButtons;
+
+    public static MsgManager instance => Instance.Get<MsgManager>();
+
+    protected override void OnCreate() => Instance.Set(this);
+
+    protected override void OnUpdate()
+    {
+        if (!screen.ActiveSelf)
+            return;
+
+        if (WasTapped())
+            Tap();
+        if (waitingExitScreen && curNpc.Exists() && !OpenScreens.RewardPopup)
+            ContinueAfterReward(curNpc);
+        UpdateSortingOrder();
+    }
+
+    public NpcSettings? GetCurNpc() => curNpc;
+
+    public NpcSettings? GetProcessingNpc() => processingNpc;
+
+    public void SetProcessingNpc(NpcSettings? npc) => processingNpc = npc;
+
+    public void Show(Msg? msg, NpcSettings? npc, bool forceUpdateButtons = false, bool firstShow = false)
+    {
+        if (msg is null)
+            return;
+
+        screenCanvas.Order = msg.overrideSortingLayer ? msg.overrideDefaultSortingLayerID : NormalOrder;
+        OfferManager.CheckIfPresent();
+        msgReference = msg;
+        OpenScreens.CloseQuestLogAndSettings();
+        if (npc.Exists())
+            StartTalkingTo(npc);
+        Open();
+        OpenScreens.CloseConstructionTray();
+
+        ShowSpeaker(msg);
+        ShowText(msg);
+        PrepareButtons(msg);
+        CheckWorldChange(msg);
+        StopRoutine(pendingButtons);
+        pendingButtons = StartRoutine(UpdateButtonsCoroutine(firstShow));
+    }
+
+    public void CheckWorldChange(Msg msg)
+    {
+        msg.worldChange.Set(analyticsLog: true);
+        msg.worldChange2.Set(analyticsLog: true);
+        msg.worldChange3.Set(analyticsLog: true);
+    }
+
+    public void Hide(bool resetWindow)
+    {
+        if (hiding)
+            return;
+
+        hiding = true;
+        animator.Play("Hide", 0);
+        descriptionText.Text = descriptionText.Text.Replace("<color=yellow>", "").Replace("</color>", "");
+        StopRoutine(pendingButtons);
+        HideButtons();
+        currentDialogue = null;
+        if (resetWindow)
+            ReleaseNpc();
+        if (msgReference?.cinematic is { } sequence && sequence.Exists())
+            StartRoutine(WaitToActiveCinematic(sequence));
+    }
+
+    /// <summary>Raised by the end of the closing animation.</summary>
+    public void HideTotal()
+    {
+        currentDialogue = null;
+        if (waitingExitScreen)
+            return;
+
+        CancelAvatarActions();
+        screen.SetActive(false);
+        var due = endActions.ToArray();
+        endActions.Clear();
+        foreach (var action in due)
+            action.Process();
+        QuestLogManager.RefreshMarkers();
+    }
+
+    public void WaitToContinue(int indexToContinue)
+    {
+        waitingIndex = indexToContinue;
+        waitingExitScreen = true;
+        Hide(false);
+    }
+
+    public void SkipTutorial() => CinematicSystem.instance.EndTutorial();
+
+    public IEnumerator<Wait> WaitToActiveCinematic(Cinematic c)
+    {
+        yield return Wait.While(() => screen.ActiveSelf);
+        if (c.Exists())
+            c.ActiveThisCinematic();
+    }
+
+    void StartTalkingTo(NpcSettings npc)
+    {
+        if (npc.Owner.TryGet<NpcController>() is { } body)
+            body.Stop();
+        curNpc = npc;
+        if (QuestLogManager.instance.Exists())
+            QuestLogManager.instance.CheckIfCanCompleteQuest(Types.QuestCondition.TALK_TO_NPC, npc.Owner.Name);
+    }
+
+    void Open()
+    {
+        bool closing = hiding && screen.ActiveSelf;
+        hiding = false;
+        screen.SetActive(true);
+        if (closing)
+            animator.Play("Call", 0);
+    }
+
+    void ShowSpeaker(Msg msg)
+    {
+        nameText.Text = msg.npcName;
+        npcImage.Sprite = msg.Sprite;
+        npcImage.Enabled = npcImage.Sprite is not null;
+    }
+
+    void ShowText(Msg msg)
+    {
+        currentDialogue = msg.GetDialogue() ?? new Dialogue();
+        descriptionText.Text = Localisation.Translate(msg.TakeText(currentDialogue));
+        endActions.AddRange(currentDialogue.endDialogueActions);
+        typewriter.typeWriterFinished = false;
+        typewriter.DoTypeWriteEffectt();
+    }
+
+    void ReleaseNpc()
+    {
+        if (curNpc.Exists() && curNpc.Owner.TryGet<NpcController>() is { } body)
+            body.Continue();
+        curNpc = null;
+    }
+
+    static void CancelAvatarActions()
+    {
+        var avatar = Player.instance;
+        if (!avatar.Exists())
+            return;
+
+        if (avatar.HasAction())
+            avatar.CancelAction(null);
+        avatar.actions.Clear();
+    }
+
+    void UpdateSortingOrder()
+    {
+        bool overscreen = currentDialogue?.isOverscreen == true;
+        if (screenCanvas.Order == (overscreen ? NormalOrder : OverscreenOrder))
+            screenCanvas.Order = overscreen ? OverscreenOrder : NormalOrder;
+    }
+}

@@ -1,0 +1,39 @@
+namespace Tidewick;
+
+/// <summary>The scene's registry of enabled NPCs.</summary>
+public class NPCs : Component
+{
+    const int FramesBetweenMarkerRefreshes = 600;
+
+    public List<NpcSettings> npcs = [];
+    public bool forceUpdate;
+
+    public static NPCs instance => Instance.Get<NPCs>();
+
+    protected override void OnCreate() => Instance.Set(this);
+
+    protected override void OnUpdate()
+    {
+        if (!forceUpdate && Clock.FrameCount % FramesBetweenMarkerRefreshes != 0)
+            return;
+
+        QuestLogManager.RefreshMarkers();
+        forceUpdate = false;
+    }
+
+    public void Add(NpcSettings npc)
+    {
+        if (npcs.Contains(npc))
+            return;
+
+        npcs.Add(npc);
+        forceUpdate = true;
+    }
+
+    public void Remove(NpcSettings npc) => forceUpdate |= npcs.Remove(npc);
+
+    public List<NpcSettings> GetNpcs(Types.Maps map) => npcs.FindAll(npc => npc.map == map);
+
+    public NpcSettings? GetNpc(string name) =>
+        npcs.Find(npc => npc.Owner.Name == name || npc.uniqueID == name || npc.dialogueTimeline == name);
+}
