@@ -63,11 +63,11 @@ sealed partial class GraphicsSystem
         inView.Clear();
     }
 
-    /// <summary>Back to front: by sorting layer, then order, then height.</summary>
+    /// <summary>Back to front: by sorting layer, then order, then height, then arrival in the scene.</summary>
     readonly struct SortKey(Renderer renderer) : IComparable<SortKey>
     {
-        readonly (int Layer, int Order, float Height, int Serial) place =
-            (SortingLayers.RankOf(renderer.SortingLayer), renderer.SortingOrder, renderer.Owner.Position.Y, renderer.Serial);
+        readonly (int Layer, int Order, float Height, long Arrival) place =
+            (SortingLayers.RankOf(renderer.SortingLayer), renderer.SortingOrder, renderer.Owner.Position.Y, renderer.Sequence);
 
         public Renderer Renderer => renderer;
 

@@ -4,11 +4,15 @@ namespace Tidewick.Engine;
 sealed partial class GraphicsSystem : IFrameSystem
 {
     readonly List<Camera> cameras = [];
-    readonly List<Renderer> renderers = [];
-    readonly List<Renderer> changedVisibility = [];
+    readonly HashSet<Renderer> renderers = [];
+    readonly List<Renderer> newcomers = [];
+
+    /// <summary>The few renderers whose objects want to hear of their visibility, and what they were last told.</summary>
+    readonly Dictionary<Renderer, bool> watched = [];
+
+    readonly List<Renderer> changed = [];
     readonly List<(Box Ground, Camera Camera)> views = [];
     Camera? mainCamera;
-    int lastSerial;
 
     public IGraphicsDevice? Device { get; set; }
 
@@ -24,22 +28,24 @@ sealed partial class GraphicsSystem : IFrameSystem
 
     public void Add(Renderer renderer)
     {
-        renderer.List(renderers.Count, ++lastSerial);
         renderers.Add(renderer);
+        newcomers.Add(renderer);
     }
 
-    public void Remove(Renderer renderer)
-    {
-        if (renderer.ListIndex < 0)
-            return;
+    public void Remove(Renderer renderer) => renderers.Remove(renderer);
 
-        var last = renderers[^1];
-        renderers[renderer.ListIndex] = last;
-        last.List(renderer.ListIndex, last.Serial);
-        renderers.RemoveAt(renderers.Count - 1);
-        renderer.List(-1, renderer.Serial);
-        if (renderer.IsVisible)
-            changedVisibility.Add(renderer);
+    public bool IsSeen(Renderer renderer)
+    {
+        if (!renderer.IsActiveAndEnabled)
+            return false;
+
+        var ground = GroundOf(renderer);
+        foreach (var view in views)
+        {
+            if (view.Ground.Overlaps(ground) && view.Camera.Sees(renderer.Owner.Layer))
+                return true;
+        }
+        return false;
     }
 
     public void ReportVisibility()
@@ -50,16 +56,15 @@ sealed partial class GraphicsSystem : IFrameSystem
             views.Add((camera.View, camera));
             RequestTexture(camera);
         }
-        foreach (var renderer in renderers)
+        WatchNewcomers();
+        foreach (var (renderer, wasSeen) in watched)
         {
-            if (IsSeen(renderer) != renderer.IsVisible)
-                changedVisibility.Add(renderer);
+            if (!renderer.IsActiveAndEnabled || IsSeen(renderer) != wasSeen)
+                changed.Add(renderer);
         }
-
-        // The hooks may switch renderers on and off, which lengthens the list while it is walked.
-        for (var index = 0; index < changedVisibility.Count; index++)
-            Report(changedVisibility[index]);
-        changedVisibility.Clear();
+        foreach (var renderer in changed)
+            Report(renderer);
+        changed.Clear();
     }
 
     static Camera? FindMainCamera()
@@ -74,29 +79,29 @@ sealed partial class GraphicsSystem : IFrameSystem
         return new Box(bounds.Min.XZ(), bounds.Max.XZ());
     }
 
-    bool IsSeen(Renderer renderer)
+    static bool Listens(Component component) =>
+        Hooks.Of(component) is var hooks && (hooks.Has(Hook.BecameVisible) || hooks.Has(Hook.BecameInvisible));
+
+    void WatchNewcomers()
     {
-        var ground = GroundOf(renderer);
-        foreach (var view in views)
+        foreach (var renderer in newcomers)
         {
-            if (view.Ground.Overlaps(ground) && view.Camera.Sees(renderer.Owner.Layer))
-                return true;
+            if (renderer.IsActiveAndEnabled && renderer.Owner.GetAll<Component>().Any(Listens))
+                watched.TryAdd(renderer, false);
         }
-        return false;
+        newcomers.Clear();
     }
 
     void Report(Renderer renderer)
     {
-        var seen = renderer.ListIndex >= 0 && IsSeen(renderer);
-        if (seen == renderer.IsVisible)
-            return;
-
-        renderer.IsVisible = seen;
-        if (!renderer.Owner.Exists() || !renderer.Owner.ActiveInHierarchy)
-            return;
-        if (seen)
-            renderer.Owner.Send(static (component, _) => component.OnBecameVisible(), renderer);
+        var wasSeen = watched[renderer];
+        var seen = IsSeen(renderer);
+        if (renderer.IsActiveAndEnabled)
+            watched[renderer] = seen;
         else
-            renderer.Owner.Send(static (component, _) => component.OnBecameInvisible(), renderer);
+            watched.Remove(renderer);
+
+        if (seen != wasSeen && renderer.Owner.Exists() && renderer.Owner.ActiveInHierarchy)
+            renderer.Owner.Send(seen ? Hook.BecameVisible : Hook.BecameInvisible);
     }
 }

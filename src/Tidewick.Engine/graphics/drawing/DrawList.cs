@@ -32,15 +32,15 @@ public sealed partial class DrawList
     public void BeginTarget(RenderTexture? target, Color background)
     {
         outerClips.Clear();
-        Viewport = new Box(Vector2.Zero, target?.Size ?? new Vector2(Display.Width, Display.Height));
+        Viewport = new Box(Vector2.Zero, target?.Size ?? Display.Size);
         commands.Add(new DrawCommand { Kind = DrawKind.Target, Sprite = target, Color = background });
     }
 
     public void PushClip(Box pixels)
     {
         outerClips.Push(Viewport);
-        var min = Vector2.Max(Viewport.Min, pixels.Min);
-        SetClip(new Box(min, Vector2.Max(min, Vector2.Min(Viewport.Max, pixels.Max))));
+        var shared = Viewport.Intersect(pixels);
+        SetClip(shared with { Max = Vector2.Max(shared.Min, shared.Max) });
     }
 
     public void PopClip() => SetClip(outerClips.Pop());
@@ -75,25 +75,15 @@ public sealed partial class DrawList
             vertices.Add(corner with { Position = Vector2.Transform(corner.Position, toScreen) });
     }
 
-    /// <summary>The upright rectangle around a transformed one.</summary>
-    public static Box Around(Box local, in Matrix3x2 transform)
-    {
-        var center = Vector2.Transform(local.Center, transform);
-        var half = Vector2.Abs(local.Size) / 2;
-        var extents = Vector2.Abs(new Vector2(transform.M11, transform.M12)) * half.X
-            + Vector2.Abs(new Vector2(transform.M21, transform.M22)) * half.Y;
-        return new Box(center - extents, center + extents);
-    }
-
     /// <summary>The part of local space that is in view, for renderers too large to draw whole.</summary>
-    public Box VisibleArea(in Matrix3x2 toScreen) => Matrix3x2.Invert(toScreen, out var toLocal) ? Around(Viewport, toLocal) : default;
+    public Box VisibleArea(in Matrix3x2 toScreen) => Matrix3x2.Invert(toScreen, out var toLocal) ? Viewport.Transformed(toLocal) : default;
 
     static Vector2 ScaleOf(in Matrix3x2 transform) =>
         new(new Vector2(transform.M11, transform.M12).Length(), new Vector2(transform.M21, transform.M22).Length());
 
     bool IsInView(Box local, in Matrix3x2 toScreen)
     {
-        var pixels = Around(local, toScreen);
+        var pixels = local.Transformed(toScreen);
         return pixels.Size is { X: > 0, Y: > 0 } && pixels.Overlaps(Viewport);
     }
 

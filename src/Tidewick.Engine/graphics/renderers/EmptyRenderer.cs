@@ -6,5 +6,5 @@ public sealed class EmptyRenderer : Renderer
     /// <summary>In cells, centred on the object.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 
-    protected override Box LocalBounds => new(-Size / 2, Size / 2);
+    protected override Box LocalBounds => Box.Around(Vector2.Zero, Size);
 }

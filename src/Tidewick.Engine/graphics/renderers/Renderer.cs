@@ -8,16 +8,15 @@ public abstract class Renderer : Component
     public Color Color { get; set; } = Color.White;
     public Blend Blend { get; set; }
 
-    /// <summary>Whether a camera saw it at the end of the last frame.</summary>
-    [NotCopied]
-    public bool IsVisible { get; internal set; }
+    /// <summary>Whether it lies in what a camera saw at the end of the last frame.</summary>
+    public bool IsVisible => Runtime.Slot<GraphicsSystem>().IsSeen(this);
 
     /// <summary>The ground that it covers.</summary>
     public virtual Bounds Bounds
     {
         get
         {
-            var ground = DrawList.Around(LocalBounds, ToGround);
+            var ground = LocalBounds.Transformed(ToGround);
             return new Bounds(ground.Center.ToXZ(Owner.Position.Y), ground.Size.ToXZ());
         }
     }
@@ -35,25 +34,12 @@ public abstract class Renderer : Component
         }
     }
 
-    /// <summary>Its place in the list of enabled renderers, or -1.</summary>
-    internal int ListIndex { get; private set; } = -1;
-
-    /// <summary>Breaks ties in sorting: what was created later lies on top.</summary>
-    internal int Serial { get; private set; }
-
     /// <summary>What it draws on, in its own plane.</summary>
     protected virtual Box LocalBounds => default;
 
     /// <param name="toScreen">From the renderer's own plane to pixels.</param>
     public virtual void Draw(DrawList list, in Matrix3x2 toScreen)
     {
-    }
-
-    internal void List(int index, int serial)
-    {
-        ListIndex = index;
-        if (Serial == 0)
-            Serial = serial;
     }
 
     protected override void OnEnable() => Runtime.Slot<GraphicsSystem>().Add(this);

@@ -17,7 +17,7 @@ public class SpriteRenderer : Renderer
     /// <summary>How far a repeated drawing is shifted, in cells.</summary>
     public Vector2 Scroll { get; set; }
 
-    protected override Box LocalBounds => FlipX || FlipY ? DrawList.Around(Unflipped, Flip) : Unflipped;
+    protected override Box LocalBounds => FlipX || FlipY ? Unflipped.Transformed(Flip) : Unflipped;
 
     Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
 

@@ -35,18 +35,18 @@ public sealed class Font : Asset
     /// <summary>Whether labels in this font are outlined unless told otherwise.</summary>
     public bool Outlined => Name.EndsWith(OutlinedSuffix, StringComparison.Ordinal);
 
-    /// <summary>"Medium", "SemiBold" or "Bold", each optionally followed by "Outline"; null for any other name.</summary>
-    public static Font? Load(string name)
+    /// <summary>"Medium", "SemiBold" or "Bold", each optionally followed by "Outline".</summary>
+    public static Font Load(string name)
     {
         var file = name.Replace(OutlinedSuffix, "") switch
         {
             "Medium" => "fonts/Fredoka_500Medium.ttf",
             "SemiBold" => "fonts/Fredoka_600SemiBold.ttf",
             "Bold" => "fonts/Fredoka_700Bold.ttf",
-            _ => null,
+            _ => throw new ArgumentException($"There is no font \"{name}\".", nameof(name)),
         };
         var content = Runtime.Current.Content;
-        return file is null ? null : content.Cached($"font {name}", () => new Font(name, content.ReadBytes(file)));
+        return content.Cached($"font {name}", () => new Font(name, content.ReadBytes(file)));
     }
 
     /// <summary>Whether the character has a shape of its own. Any other is shown as a question mark.</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tidewick.Engine;
 
 /// <summary>Reads the colour tags of a text, and drops the bold and italic ones. Anything else in angle brackets is plain text.</summary>
@@ -61,11 +59,6 @@ public static class RichText
     {
         if (NamedColors.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(value, out var named))
             return named;
-        if (value is not ['#', .. { Length: 6 or 8 } digits]
-            || !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var bits))
-            return null;
-
-        var rgba = digits.Length == 6 ? bits << 8 | 0xFF : bits;
-        return new Color((rgba >> 24) / 255f, (rgba >> 16 & 0xFF) / 255f, (rgba >> 8 & 0xFF) / 255f, (rgba & 0xFF) / 255f);
+        return Color.TryHex(value, out var color) ? color : null;
     }
 }
