@@ -54,7 +54,7 @@ public sealed class Signal
 }
 
 /// <summary>A <see cref="Signal"/> that carries a value.</summary>
-public sealed class Signal<T>
+public class Signal<T>
 {
     Action<T>? listeners;
     [NotCopied] Action<T>? subscribers;

@@ -7,7 +7,7 @@ namespace Tidewick;
 // throws on an entry of the wrong kind; a read without one gives 0 or "" instead.
 public partial class SecurePrefs
 {
-    const string TotalTimeKey = "TotalTime";
+    public const string TotalTimeKey = "TotalTime";
 
     /// <summary>Seconds of play since the save began.</summary>
     public float totalTime

@@ -49,6 +49,20 @@ public partial class SecurePrefs
         return seconds;
     }
 
+    /// <summary>Whether a restore would accept the bytes.</summary>
+    public static bool IsUsableSave(byte[] bytes)
+    {
+        try
+        {
+            ReadOwnSave(bytes);
+            return true;
+        }
+        catch (Exception refusal) when (refusal is InvalidDataException or ArgumentException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Throws, having changed nothing, when the bytes are no usable save.</summary>
     static (DataHash Table, KeyLayout Layout) ReadOwnSave(byte[] bytes)
     {

@@ -1,0 +1,48 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Tidewick.Services;
+
+public enum SignInMode { Silent, Ask }
+
+/// <summary>The settings file of a profile's online services, written with its defaults at the first start.</summary>
+public sealed record OnlineSettings
+{
+    public const string FileName = "online.json";
+
+    static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
+    {
+        WriteIndented = true,
+        RespectNullableAnnotations = true,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    /// <summary>The display name of the local account. Profiles that name the same account share its saved game.</summary>
+    public string Account { get; init; } = "Islander";
+
+    public SignInMode SignIn { get; init; } = SignInMode.Silent;
+
+    /// <summary>A relative path starts in the data folder. Profiles that name the same file see each other's islands.</summary>
+    public string Database { get; init; } = "cloud.db";
+
+    /// <summary>The chat-completion service, without a path.</summary>
+    public string ChatAddress { get; init; } = "";
+
+    /// <summary>A file that cannot be understood is left as it is, and the defaults serve.</summary>
+    public static OnlineSettings Load()
+    {
+        if (!DataFolder.Exists(FileName))
+            DataFolder.WriteText(FileName, new OnlineSettings().ToJson());
+        try
+        {
+            return JsonSerializer.Deserialize<OnlineSettings>(DataFolder.ReadText(FileName), Format) ?? new OnlineSettings();
+        }
+        catch (JsonException fault)
+        {
+            Log.Error($"{FileName} is ignored: {fault.Message}");
+            return new OnlineSettings();
+        }
+    }
+
+    public string ToJson() => JsonSerializer.Serialize(this, Format);
+}

@@ -1,0 +1,85 @@
+namespace Tidewick;
+
+// The save file is mirrored into one saved game. A download or upload that is asked for during another is dropped.
+public partial class GameServicesManager
+{
+    const string SavedGameName = "kwz_33657_save_data_";
+    const int DiagnosticByteCount = 10;
+
+    public bool isProcessing;
+
+    /// <summary>The bytes last downloaded, or being uploaded.</summary>
+    public byte[]? dataToSave;
+
+    /// <summary>In seconds.</summary>
+    public float thisPlaytime;
+
+    public bool savingGame;
+
+    public static string ReturnAllBytes(byte[] bytes) => string.Concat(bytes.Take(DiagnosticByteCount));
+
+    public void DownloadProgress()
+    {
+        if (isAuthenticated && !isProcessing)
+            Open(game => Platform.ReadSavedGame(game, OnSavedGameRead));
+    }
+
+    public void SaveToCloud()
+    {
+        if (LocalSaveFile.Read("from file bytes.Length before: ") is not { } bytes || !isAuthenticated || isProcessing)
+            return;
+        thisPlaytime = SecurePrefs.instance.totalTime;
+        dataToSave = bytes;
+        Open(game => Commit(game, bytes));
+    }
+
+    /// <summary>Replaces the cloud copy by the current file.</summary>
+    public void ClearSaveData() => SaveToCloud();
+
+    void Open(Action<SavedGame> opened)
+    {
+        isProcessing = true;
+        Platform.OpenSavedGame(SavedGameName, (status, game) =>
+        {
+            if (game is not null)
+            {
+                opened(game);
+                return;
+            }
+            Log.Error("Error opening Saved Game" + status);
+            isProcessing = false;
+        });
+    }
+
+    void OnSavedGameRead(SavedGameStatus status, byte[] bytes)
+    {
+        isProcessing = false;
+        if (status != SavedGameStatus.Success || bytes.Length == 0)
+            return;
+        dataToSave = bytes;
+        if (LoadScreenManager.instance.Exists())
+            LoadScreenManager.instance.hasSaveData = true;
+    }
+
+    void Commit(SavedGame game, byte[] bytes)
+    {
+        if (savingGame)
+            return;
+        savingGame = true;
+
+        // A restored save may hold any number as its play time.
+        var seconds = float.IsFinite(thisPlaytime) ? Math.Clamp(thisPlaytime, 0, int.MaxValue) : 0;
+        var updated = game with { PlayedTime = TimeSpan.FromSeconds(seconds), Description = "Saved game at " + Clock.Now };
+        Platform.CommitSavedGame(updated, bytes, OnSavedGameCommitted);
+    }
+
+    void OnSavedGameCommitted(SavedGameStatus status)
+    {
+        savingGame = false;
+        isProcessing = false;
+        if (status == SavedGameStatus.Success)
+            Log.Info("OnGameSave status: " + status);
+        else
+            Log.Error("Error Saving" + status);
+    }
+}

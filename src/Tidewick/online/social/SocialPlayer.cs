@@ -1,0 +1,97 @@
+using System.Globalization;
+
+namespace Tidewick;
+
+/// <summary>One save of one player, as the social index holds it.</summary>
+public class SocialPlayer
+{
+    public const string LevelKey = "Player Level";
+    public const string ExpKey = "Player Exp";
+    public const string UserKey = "Social UID";
+    public const string FileKey = "Social Filename";
+
+    const string LastSendKey = "Last Send";
+    const string LocalNameKey = "Local Username";
+    const string VersionKey = "Save Version";
+    const string DisplayNameKey = "Social Username";
+    const string DeviceKey = "Device UID";
+    const string SaveKey = "Save UID";
+
+    public string lastSend;
+    public string localUsername;
+    public string saveVersion;
+    public string socialFilename;
+    public string socialUsername;
+    public string socialUID;
+    public string deviceUID;
+    public string saveUID;
+    public int player_level;
+    public int player_exp;
+
+    public SocialPlayer()
+    {
+    }
+
+    /// <exception cref="FormatException">A field is missing, or the level or experience is no whole number.</exception>
+    public SocialPlayer(DataSnapshot snapshot)
+    {
+        deviceUID = Text(DeviceKey);
+        lastSend = Text(LastSendKey);
+        localUsername = Text(LocalNameKey);
+        saveUID = Text(SaveKey);
+        saveVersion = Text(VersionKey);
+        socialFilename = Text(FileKey);
+        socialUID = Text(UserKey);
+        socialUsername = Text(DisplayNameKey);
+        player_level = Number(LevelKey);
+        player_exp = Number(ExpKey);
+
+        string Text(string key) => snapshot.Child(key).Text ?? throw new FormatException($"The record has no \"{key}\".");
+
+        int Number(string key) => int.TryParse(Text(key), CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw new FormatException($"The record's \"{key}\" is no whole number.");
+    }
+
+    public string SavePath => CloudPaths.SaveFile(socialUID, socialFilename);
+
+    /// <summary>Null for an incomplete record, which is never listed.</summary>
+    public static SocialPlayer? TryRead(DataSnapshot snapshot)
+    {
+        try
+        {
+            return new SocialPlayer(snapshot);
+        }
+        catch (FormatException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Writes both index entries and the record's texts. An empty file name leaves the stored one.</summary>
+    /// <returns>The record's node.</returns>
+    public DatabaseReference Publish(DatabaseReference root)
+    {
+        var owner = CloudPaths.OwnerKey(socialUID);
+        root.Under(CloudPaths.LocalNames, localUsername, saveUID, owner).Set(socialUsername);
+        root.Under(CloudPaths.DisplayNames, socialUsername, saveUID, owner).Set(localUsername);
+
+        var record = root.Under(CloudPaths.Players, socialUID, CloudPaths.SaveRecords, saveUID);
+        record.Child(DisplayNameKey).Set(socialUsername);
+        record.Child(UserKey).Set(socialUID);
+        record.Child(LocalNameKey).Set(localUsername);
+        record.Child(VersionKey).Set(saveVersion);
+        record.Child(LastSendKey).Set(lastSend);
+        record.Child(DeviceKey).Set(deviceUID);
+        record.Child(SaveKey).Set(saveUID);
+        if (!string.IsNullOrEmpty(socialFilename))
+            record.Child(FileKey).Set(socialFilename);
+        return record;
+    }
+
+    public static void PublishLevel(DatabaseReference record, int level, int exp)
+    {
+        record.Child(ExpKey).Set(exp);
+        record.Child(LevelKey).Set(level);
+    }
+}

@@ -1,0 +1,21 @@
+namespace Tidewick;
+
+/// <summary>Reads the save file for an upload.</summary>
+static class LocalSaveFile
+{
+    /// <summary>Null when the file is unreadable or still empty, so that a cloud copy is never replaced by nothing.</summary>
+    public static byte[]? Read(string lengthLogPrefix)
+    {
+        try
+        {
+            var bytes = DataFolder.ReadBytes(SecurePrefs.SaveFile);
+            Log.Error(lengthLogPrefix + bytes.Length);
+            return bytes.Length > 0 ? bytes : null;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(fault.Message);
+            return null;
+        }
+    }
+}
