@@ -1,0 +1,6 @@
+namespace Tidewick.Scenes;
+
+/// <summary>Casting, the battle and the fish book.</summary>
+public sealed class FishingFeature : Feature
+{
+}

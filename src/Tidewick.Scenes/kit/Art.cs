@@ -1,0 +1,7 @@
+namespace Tidewick.Scenes;
+
+/// <summary>Pictures for the builders, which should fail at once on a misspelt path.</summary>
+public static class Art
+{
+    public static Sprite Get(string path) => Assets.Sprite(path) ?? throw new ContentException($"There is no picture art/{path}.svg.");
+}
