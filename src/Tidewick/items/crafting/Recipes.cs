@@ -1,0 +1,70 @@
+namespace Tidewick;
+
+/// <summary>The recipe book: finds recipes by name and saves which ones the player owns.</summary>
+public sealed class Recipes : SaveLoad
+{
+    const string SaveKey = "recipes_data";
+
+    public List<Recipe> recipes = [];
+    public RequireItemView requireItemBase;
+
+    /// <summary>Ownership changed since the last save.</summary>
+    public bool dirt = true;
+
+    readonly Dictionary<string, Recipe> byUniqueName = [];
+
+    public static Recipes instance => Instance.Find<Recipes>(includeInactive: false);
+
+    protected override void OnCreate()
+    {
+        Instance.Set(this);
+        foreach (var recipe in recipes)
+            byUniqueName.Add(recipe.uniqueName, recipe);
+    }
+
+    public Recipe? GetRecipe(string recipeName)
+    {
+        if (byUniqueName.TryGetValue(recipeName, out var found))
+            return found;
+        found = recipes.Find(recipe => recipe.Owner.Name == recipeName || recipe.recipeName == recipeName);
+        if (!found.Exists())
+            DumpManager.Show("ERROR: Can't find a recipe with name: " + recipeName);
+        return found;
+    }
+
+    public override void save() => GuardSave(() =>
+    {
+        if (!dirt)
+            return;
+        dirt = false;
+        SecurePrefs.set(SaveKey, string.Concat(recipes.Select(r => $"{r.uniqueName};{SaveText.Flag(r.hasRecipe)}|")));
+    });
+
+    public override void load() => GuardLoad(() =>
+    {
+        // Also covers a starting recipe that is newer than the save.
+        foreach (var recipe in recipes)
+            recipe.hasRecipe |= recipe.startWith;
+        if (SecurePrefs.hasKey(SaveKey))
+            LoadRecords(SecurePrefs.getString(SaveKey, "").Split('|'));
+        else
+            LoadOlderKeys();
+    });
+
+    void LoadRecords(string[] records)
+    {
+        if (records[0] == "")
+            return;
+        foreach (var fields in records.Select(SaveText.Fields).Where(fields => fields[0] != ""))
+        {
+            var recipe = byUniqueName[fields[0]];
+            recipe.hasRecipe = int.Parse(fields[1]) == 1 || recipe.startWith;
+        }
+    }
+
+    void LoadOlderKeys()
+    {
+        foreach (var recipe in recipes)
+            recipe.hasRecipe = recipe.startWith || SecurePrefs.getInt($"recipe_{recipe.uniqueName}_has", 0) == 1;
+    }
+}

@@ -1,0 +1,54 @@
+namespace Tidewick;
+
+/// <summary>The player's tools. A tool's position in the list is its identity in the save.</summary>
+public sealed class Tools : SaveLoad
+{
+    const string SaveKey = "tools_data";
+
+    public List<Tool> tools = [];
+
+    public static Tools instance => Instance.Find<Tools>(includeInactive: false);
+
+    public Tool? GetTool(Types.ToolType toolType) => tools.Find(tool => tool.type == toolType);
+
+    public Tool? GetTool(string name) => tools.Find(tool => tool.Owner.Name == name);
+
+    public override void save() =>
+        GuardSave(() => SecurePrefs.set(SaveKey, string.Concat(tools.Select(tool => $"{tool.level};{tool.has}|"))));
+
+    public override void load() => GuardLoad(() =>
+    {
+        if (SecurePrefs.hasKey(SaveKey))
+            LoadRecords(SecurePrefs.getString(SaveKey, "").Split('|'));
+        else
+            LoadOlderKeys();
+    });
+
+    void LoadRecords(string[] records)
+    {
+        if (records[0] == "")
+            return;
+        foreach (var (position, fields) in records.Select(SaveText.Fields).Index())
+        {
+            if (fields[0] != "")
+                Restore(tools[position], int.Parse(fields[0]), int.Parse(fields[1]));
+        }
+    }
+
+    void LoadOlderKeys()
+    {
+        foreach (var (position, tool) in tools.Index())
+        {
+            Restore(
+                tool,
+                SecurePrefs.getInt($"tools{position}.l=", 0, forceMain: true),
+                SecurePrefs.getInt($"tools{position}.h=", 0, forceMain: true));
+        }
+    }
+
+    static void Restore(Tool tool, int level, int has)
+    {
+        tool.level = level;
+        tool.has = tool.startWith && has == 0 ? 1 : has;
+    }
+}
