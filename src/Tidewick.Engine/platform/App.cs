@@ -43,6 +43,9 @@ public static class App
 
     public static void OpenLink(string address) => Host.OpenLink(address);
 
+    /// <summary>Collects what nothing refers to any more, in the background.</summary>
+    public static void ReleaseUnusedMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+
     static string ReadDeviceId()
     {
         if (!DataFolder.Exists(DeviceIdFile))

@@ -1,7 +1,7 @@
 namespace Tidewick.Engine;
 
 /// <summary>A control that is clicked.</summary>
-public sealed class Button : Control, IClickHandler
+public class Button : Control, IClickHandler
 {
     public Signal Clicked { get; } = new();
 

@@ -32,6 +32,9 @@ public abstract class Control : Component, IHoverHandler, IPointerDownHandler, I
         }
     }
 
+    protected bool IsHovered => isHovered;
+    protected bool IsPressed => isPressed;
+
     public void OnHover(bool over) => isHovered = over;
     public virtual void OnPointerDown(PointerEvent pointer) => isPressed = true;
     public void OnPointerUp(PointerEvent pointer) => isPressed = false;

@@ -106,11 +106,11 @@ public class DumpManager : Component
     IEnumerator<Wait> SendAndQuit()
     {
         loadingScreen.SetActive(true);
-        CallAfter(0, Submit);
+        Log.Guard(Submit);
         yield return Wait.RealSeconds(1);
         App.Quit();
     }
 
-    /// <summary>Called on its own, so that a report that cannot be delivered does not keep the game from quitting.</summary>
+    /// <summary>Guarded, so that a report that cannot be delivered does not keep the game from quitting.</summary>
     void Submit() => RealTimeDatabase.instance.SubmitError(errorText.Text);
 }

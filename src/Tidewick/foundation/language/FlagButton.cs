@@ -3,7 +3,9 @@ namespace Tidewick;
 /// <summary>The button of one language. An unfinished translation asks, in that language, whether to keep it.</summary>
 public class FlagButton : Component
 {
-    public SystemLanguage language;
+    /// <summary>The English name of the language, such as "Portuguese".</summary>
+    public string language = "";
+
     public string code;
     public SceneObject confirmObj;
     public bool inDevelopment;
@@ -27,7 +29,7 @@ public class FlagButton : Component
 
     protected override void OnEnable() => UpdateButton();
 
-    static void SwitchTo(SystemLanguage language, string code)
+    static void SwitchTo(string language, string code)
     {
         Global.instance.language = language;
         Localization.SetLanguage(code);

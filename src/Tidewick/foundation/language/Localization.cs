@@ -19,9 +19,9 @@ public class Localization : Component
     }
 
     /// <summary>Shows the game in a language without recording it as the player's choice.</summary>
-    public static void Follow(SystemLanguage language)
+    public static void Follow(string language)
     {
-        Localisation.Language = language == SystemLanguage.Portuguese ? "pt" : FallbackCode;
+        Localisation.Language = language == "Portuguese" ? "pt" : FallbackCode;
         RefreshTexts();
     }
 

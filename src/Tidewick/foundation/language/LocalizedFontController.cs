@@ -8,7 +8,7 @@ public class LocalizedFontController : Component
         var game = Global.instance;
         if (!game.Exists() || Owner.TryGet<Label>() is not { } label)
             return;
-        if (label.Font.Name.Contains("Outline"))
+        if (label.Font is { } current && current.Name.Contains("Outline"))
             label.Font = game.sdfFontOutline;
         else
             label.Font = Owner.GetInParent<WorldCanvas>().Exists() ? game.sdfFont : game.font;

@@ -10,7 +10,7 @@ public partial class Global
     public bool instantCraft;
     public bool increaseEnergyRegem;
     public bool consentWithDataCollection;
-    public SystemLanguage language;
+    public string language = "";
     public string saveUID = "";
     public int totalOpenChests;
 
@@ -117,8 +117,8 @@ public partial class Global
 
     void ReadLanguage(string name)
     {
-        if (Enum.TryParse<SystemLanguage>(name, out var named))
-            language = named;
+        if (name != "")
+            language = name;
     }
 
     public void GrantMissingMasterKey()
