@@ -5,7 +5,9 @@ internal static class OpenScreens
 {
     public static bool Avatar => IsOpen(AvatarScreenManager.instance, static m => m.screen);
     public static bool Battle => IsOpen(FishCatchManager.instance, static m => m.screen);
+    public static bool Consent => ConsentScreenManager.instance.Exists() && ConsentScreenManager.instance.IsOpen();
     public static bool Dialogue => IsOpen(MsgManager.instance, static m => m.screen);
+    public static bool Discovery => IsOpen(FishDiscoverManager.instance, static m => m.screen);
     public static bool FurnitureEditor => IsOpen(MyShipScreen.instance, static m => m.screen);
     public static bool FurnitureEditorPanel => IsOpen(MyShipScreen.instance, static m => m.screen2);
     public static bool IslandEditor => IsOpen(EditMapManager.instance, static m => m.screen);
@@ -13,7 +15,9 @@ internal static class OpenScreens
     public static bool Loading => IsOpen(LoadScreenManager.instance, static m => m.screen);
     public static bool MessageBox => IsOpen(MsgInfoManager.instance, static m => m.screen);
     public static bool Planting => IsOpen(AgricultureManager.instance, static m => m.screen);
+    public static bool PlayerName => IsOpen(PlayerNameScreenManager.instance, static m => m.screen);
     public static bool Pouch => IsOpen(PouchManager.instance, static m => m.screen);
+    public static bool PrivacyPolicy => IsOpen(PrivacyPolicyScreenManager.instance, static m => m.screen);
     public static bool QuestLog => IsOpen(QuestLogManager.instance, static m => m.screen);
     public static bool Reward => IsOpen(RewardManager.instance, static m => m.screen);
     public static bool Settings => IsOpen(ConfigScreenManager.instance, static m => m.screen);
@@ -25,6 +29,14 @@ internal static class OpenScreens
         var hud = MainScreenManager.instance;
         if (hud.Exists() && hud.GetTrayState())
             hud.HideConstructionTray(byCommand);
+    }
+
+    public static void CloseQuestLogAndSettings()
+    {
+        if (QuestLog)
+            QuestLogManager.instance.Hide();
+        if (Settings)
+            ConfigScreenManager.instance.Hide();
     }
 
     static bool IsOpen<T>(T? manager, Func<T, SceneObject?> screenOf) where T : Component =>

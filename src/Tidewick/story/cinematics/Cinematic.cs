@@ -44,7 +44,7 @@ public class Cinematic : Component
     protected override void OnUpdate()
     {
         bool interpreterIdle = CinematicSystem.instance.Exists() && !CinematicSystem.instance.isOnCinematic;
-        if (interpreterIdle && !IsSwitchedOff && SecurePrefs.instance.Exists() && !IsLoading() && CanActive())
+        if (interpreterIdle && !IsSwitchedOff && SecurePrefs.instance.Exists() && !OpenScreens.Loading && CanActive())
             ActiveThisCinematic();
     }
 
@@ -77,8 +77,6 @@ public class Cinematic : Component
         foreach (var recorded in defaultStates)
             recorded.Restore();
     }
-
-    static bool IsLoading() => LoadScreenManager.instance.Exists() && LoadScreenManager.instance.screen.ActiveSelf;
 
     void DestroyIfFinished()
     {

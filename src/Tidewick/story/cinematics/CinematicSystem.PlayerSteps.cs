@@ -110,7 +110,7 @@ public partial class CinematicSystem
 
     IEnumerator<Wait> AwaitDuel()
     {
-        yield return While(() => ChallengeManager.instance.Exists() && ChallengeManager.instance.inChallenge);
+        yield return While(() => PlayState.InDuel);
     }
 
     IEnumerator<Wait> RunSpecialAction(SpecialQuestAction action)

@@ -73,7 +73,7 @@ public partial class CinematicSystem
     IEnumerator<Wait> ShowReward(Action present)
     {
         present();
-        yield return While(() => OpenScreens.RewardPopup);
+        yield return While(() => OpenScreens.Reward);
     }
 
     IEnumerator<Wait> Fade(C_Fade order)

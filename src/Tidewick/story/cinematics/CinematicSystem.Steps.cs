@@ -107,8 +107,8 @@ public partial class CinematicSystem
             case SET_LOOKING_REFERENCE when step.npcLookingReferenceNPC.Exists():
                 step.npcLookingReferenceNPC.lookingReference = step.npcLookingReference;
                 break;
-            case PLAY_SOUND when SoundManager.instance.Exists():
-                SoundManager.instance.PlayAudio(step.playSound, null, false);
+            case PLAY_SOUND:
+                SoundManager.PlayAudio(step.playSound, null, false);
                 break;
             default:
                 ReportPassedOver($"a {step.cinematicStep} step has nothing to act on");

@@ -17,7 +17,7 @@ public partial class CinematicSystem
         var target = order.obj.Exists() ? order.obj : Registered(order.cinematicIdentifier);
         if (!target.Exists())
         {
-            DumpManager.Show(SwitchError + (order.cinematicIdentifier == ""
+            DumpManager.Report(SwitchError + (order.cinematicIdentifier == ""
                 ? "Cant find object to enable/disable/destroy."
                 : "Cant find object with identifier: " + order.cinematicIdentifier), null);
         }

@@ -42,7 +42,7 @@ public partial class MsgManager
 
         if (msg.onCompleteMissionIndex == Msg.None)
             EndConversation(curNpc, new Ending(msg.callShop, msg.freeItem, Msg.None));
-        else if (OpenScreens.RewardPopup)
+        else if (OpenScreens.Reward)
             WaitToContinue(msg.onCompleteMissionIndex);
         else
             HandIn(curNpc, msg.onCompleteMissionIndex);
@@ -52,7 +52,7 @@ public partial class MsgManager
         Input.PointerDown
         && !hiding
         && !(yesButtonObj.ActiveSelf || noButtonObj.ActiveSelf || customButton[0].Owner.ActiveSelf)
-        && !OpenScreens.RewardPopup
+        && !OpenScreens.Reward
         && !IsPointerOnButton();
 
     bool IsPointerOnButton() =>
@@ -87,7 +87,7 @@ public partial class MsgManager
     void TapInSequence()
     {
         var system = CinematicSystem.instance;
-        if (!CinematicSystem.Running || system.GetActualStep()?.showNPCDialogue.msg is not { } msg)
+        if (!PlayState.InCinematic || system.GetActualStep()?.showNPCDialogue.msg is not { } msg)
         {
             Hide(true);
             return;

@@ -42,7 +42,7 @@ public partial class MsgManager : Component
 
         if (WasTapped())
             Tap();
-        if (waitingExitScreen && curNpc.Exists() && !OpenScreens.RewardPopup)
+        if (waitingExitScreen && curNpc.Exists() && !OpenScreens.Reward)
             ContinueAfterReward(curNpc);
         UpdateSortingOrder();
     }
@@ -65,7 +65,7 @@ public partial class MsgManager : Component
         if (npc.Exists())
             StartTalkingTo(npc);
         Open();
-        OpenScreens.CloseConstructionTray();
+        OpenScreens.CloseConstructionTray(byCommand: true);
 
         ShowSpeaker(msg);
         ShowText(msg);

@@ -12,7 +12,7 @@ public class NPCsManager : Component
 
     public void CheckNPCsDistance()
     {
-        if ((CinematicSystem.Running && !CinematicSystem.instance.freePlayer) || OpenScreens.IslandEditor)
+        if (PlayState.PlayerHeld || OpenScreens.IslandEditor)
             return;
 
         foreach (var npc in npcs)

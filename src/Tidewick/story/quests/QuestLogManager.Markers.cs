@@ -30,7 +30,7 @@ public partial class QuestLogManager
 
     Marker MarkerOf(NpcSettings npc)
     {
-        if (CinematicSystem.Running || npc.GetMission() is not { } message)
+        if (PlayState.InCinematic || npc.GetMission() is not { } message)
             return Marker.None;
         if (!message.setQuestIcon && message.GetDialogue()?.setQuestIcon != true)
             return Marker.None;

@@ -20,7 +20,7 @@ public partial class QuestLogManager
     {
         screen.SetActive(true);
         UpdateQuestLog();
-        OpenScreens.CloseConstructionTray();
+        OpenScreens.CloseConstructionTray(byCommand: true);
     }
 
     public void Hide() => animator.Play("Dispose", 0);

@@ -49,7 +49,7 @@ public class OnPlayerTriggerEnter : Component
     /// <summary>Shows the avatar out of a house that is closing.</summary>
     public IEnumerator<Wait> _Enter()
     {
-        OpenScreens.ShowNotice(Localisation.Translate("will_close"));
+        MsgInfoManager.instance.Show(Localisation.Translate("will_close"));
         yield return Wait.Frame;
         yield return Wait.While(() => OpenScreens.MessageBox);
         Teleport(null);
@@ -68,7 +68,7 @@ public class OnPlayerTriggerEnter : Component
     void Teleport(Action<bool>? onEndFade)
     {
         FadeController.instance.Fade(Types.FadeAction.TELEPORT, objectValue, true, onTeleportChangePlayerInternal, onEndFade);
-        SoundManager.instance.PlayAudio(DoorSound, null, false);
+        SoundManager.PlayAudio(DoorSound, null, false);
     }
 
     void GreetAvatar()
@@ -80,7 +80,7 @@ public class OnPlayerTriggerEnter : Component
     void TurnAway()
     {
         float closesAt = hasSecondRestriction ? openSecondAt.Y : openAt.Y;
-        OpenScreens.ShowNotice(
+        MsgInfoManager.instance.Show(
             $"{Localisation.Translate("closed_now_open_at")} {openAt.X}{Localisation.Translate("closed_now_open_at2")} {closesAt}h");
 
         var avatar = Player.instance;

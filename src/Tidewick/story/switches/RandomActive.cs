@@ -21,6 +21,6 @@ public class RandomActive : Component
     IEnumerator<Wait> _WaitToShowMsg()
     {
         yield return Wait.While(() => OpenScreens.Battle);
-        OpenScreens.ShowNotice(Localisation.Translate(randomizeDialog));
+        MsgInfoManager.instance.Show(Localisation.Translate(randomizeDialog));
     }
 }
