@@ -1,0 +1,98 @@
+namespace Tidewick;
+
+/// <summary>The boat catalogue: which boats the player owns and which one is current.</summary>
+public class Ships : SaveLoad
+{
+    const string SaveKey = "boat_values";
+
+    /// <summary>
+    /// The furniture of boats put away since the last save. It reaches the store only with a whole save, together with the
+    /// inventory that it came from; otherwise quitting inside the editor would lose or duplicate pieces.
+    /// </summary>
+    readonly Dictionary<string, string> unsavedRecords = [];
+
+    /// <summary>Slots may be empty.</summary>
+    public List<ShipSettings?> ships = [];
+
+    public Dictionary<string, ShipSettings> shipsDic = [];
+    public MyShip? currentShip;
+    public int actual;
+
+    public static Ships instance => Instance.Find<Ships>(includeInactive: false);
+
+    public IEnumerable<ShipSettings> Boats => ships.Where(boat => boat.Exists())!;
+
+    public ShipSettings GetActual() => ships[actual]!;
+
+    public ShipSettings? GetShip(string name)
+    {
+        var boat = Named(name);
+        if (!boat.Exists())
+            Log.Error("ERROR: CANT FIND ANY SHIP WITH NAME: " + name);
+        return boat;
+    }
+
+    /// <summary>Whether the catalogue has such a boat, owned or not.</summary>
+    public bool HasShipWithName(string name) => Named(name).Exists();
+
+    /// <summary>Makes a boat current and owned; false when the catalogue lacks it.</summary>
+    public bool Select(string uniqueName)
+    {
+        var index = ships.FindIndex(boat => boat.Exists() && boat.uniqueName == uniqueName);
+        if (index < 0)
+            return false;
+        actual = index;
+        GetActual().hasShip = true;
+        return true;
+    }
+
+    /// <summary>Remembers the furniture of an interior that is about to be replaced.</summary>
+    public void KeepFurniture(MyShip interior)
+    {
+        if (interior.Exists() && interior.loaded)
+            unsavedRecords[interior.forceUID] = interior.PackedRecord();
+    }
+
+    public string? TakeUnsavedRecord(string interior) => unsavedRecords.Remove(interior, out var record) ? record : null;
+
+    public override void save() => GuardSave(() =>
+    {
+        SecurePrefs.set(SaveKey, SaveText.Record(actual) + string.Concat(Boats.Select(boat => SaveText.Record(boat.uniqueName, boat.hasShip))));
+        foreach (var (interior, record) in unsavedRecords)
+            MyShip.Store(interior, record);
+        unsavedRecords.Clear();
+    });
+
+    public override void load() => GuardLoad(() =>
+    {
+        if (SecurePrefs.hasKey(SaveKey))
+            Read(SecurePrefs.getString(SaveKey, "").Split('|'));
+        else
+            ReadOlderKeys();
+    });
+
+    protected override void OnCreate()
+    {
+        Instance.Set(this);
+        foreach (var boat in Boats)
+            shipsDic.Add(boat.uniqueName, boat);
+    }
+
+    ShipSettings? Named(string name) => Boats.FirstOrDefault(boat => boat.showName == name || boat.Owner.Name == name || boat.uniqueName == name);
+
+    void Read(string[] records)
+    {
+        if (records[0] == "")
+            return;
+        actual = SaveText.ParseInt(records[0]);
+        foreach (var fields in records.Skip(1).Select(record => SaveText.Fields(record)).Where(fields => fields[0] != ""))
+            shipsDic[fields[0]].hasShip = SaveText.ParseInt(fields[1]) == 1;
+    }
+
+    void ReadOlderKeys()
+    {
+        actual = SecurePrefs.getInt("current_boat:", 0);
+        foreach (var boat in Boats)
+            boat.hasShip = SecurePrefs.getInt("boat_" + boat.uniqueName, 0) == 1;
+    }
+}

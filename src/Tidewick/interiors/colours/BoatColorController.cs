@@ -1,0 +1,53 @@
+namespace Tidewick;
+
+/// <summary>
+/// One coloured picture of a boat. All pictures of a boat share a save entry, which each writes when it is hidden and
+/// reads when it is shown; that is how the colour editor's result reaches the world.
+/// </summary>
+public class BoatColorController : SaveLoad
+{
+    public string boatUniqueName = "";
+    public BoatColorPart[] boatColorParts = [];
+
+    string SaveKey => boatUniqueName + "_color";
+
+    /// <summary>A hidden picture may hold older colours than the entry does.</summary>
+    public override void save()
+    {
+        if (IsActiveAndEnabled)
+            Write();
+    }
+
+    public override void load() => GuardLoad(() =>
+    {
+        foreach (var record in SaveText.Records(SecurePrefs.getString(SaveKey, "")).Where(record => !record.StartsWith(';')))
+        {
+            var fields = SaveText.Fields(record);
+            float Channel(int at) => Global.FloatParseSecure(fields[at], record);
+            var (color, name) = (new Color(Channel(0), Channel(1), Channel(2), Channel(3)), fields[4]);
+            foreach (var part in boatColorParts.Where(part => part.partUniqueName == name))
+                part.Paint(color);
+        }
+    });
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        load();
+    }
+
+    protected override void OnDisable() => Write();
+
+    static string RecordOf(BoatColorPart part) =>
+        part.Shown is { } color ? SaveText.Record(color.R, color.G, color.B, color.A, part.partUniqueName) : "";
+
+    void Write()
+    {
+        // Around a visit the scene unloads after the store has switched, and a friend's colours would replace the player's.
+        if (!loaded || !SecurePrefs.instance.Exists() || SecurePrefs.IsAway)
+            return;
+        var text = string.Concat(boatColorParts.Select(RecordOf));
+        if (text != "")
+            SecurePrefs.set(SaveKey, text);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Globalization;
+
+namespace Tidewick;
+
+/// <summary>One placed piece as it is saved.</summary>
+public sealed record FurnitureRecord(string ItemName, int Floor, int Line, int Column, int Rotation, List<Vector3> Markers)
+{
+    const int MarkerHeight = 90;
+    const int FirstMarkerField = 7;
+
+    /// <summary>Puts a piece that keeps its exact pose back into it.</summary>
+    public required Action<Furniture> RestorePose { get; init; }
+
+    public static string Write(string interior, Furniture piece)
+    {
+        var markers = piece.placeBlocks.Exists() ? piece.placeBlocks.Children : [];
+        List<object> fields = [interior, piece.floor, piece.i, piece.j, piece.rotation, piece.ItemName, markers.Count];
+        foreach (var marker in markers)
+            fields.AddRange([Rounded(marker.LocalPosition.X), MarkerHeight, Rounded(marker.LocalPosition.Z)]);
+        fields.AddRange(piece.savePosition ? PoseFields(piece.getPos(), piece.getRot()) : [""]);
+        return SaveText.Record([.. fields]);
+    }
+
+    /// <summary>Reads lazily, so the entries before a malformed one are still given.</summary>
+    public static IEnumerable<FurnitureRecord> ReadPacked(string text) =>
+        SaveText.Records(text).Where(entry => !entry.StartsWith(';')).Select(Parse);
+
+    /// <summary>Reads the layout of earlier versions, which kept one key for each field.</summary>
+    public static IEnumerable<FurnitureRecord> ReadKeyByKey(string interior) =>
+        Enumerable.Range(0, Math.Max(SecurePrefs.getInt(interior + "Furnitures", 0), 0)).Select(index => ReadKeys(interior, index));
+
+    static object[] PoseFields(Vector3 pos, Quaternion rot) =>
+    [
+        string.Create(CultureInfo.InvariantCulture, $"({pos.X:F2}, {pos.Y:F2}, {pos.Z:F2})"),
+        .. new[] { pos.X, pos.Y, pos.Z, rot.X, rot.Y, rot.Z, rot.W }.Select(value => (object)Rounded(value)),
+    ];
+
+    static FurnitureRecord Parse(string entry)
+    {
+        var fields = SaveText.Fields(entry);
+        string Text(int at) => at < fields.Length ? fields[at] : throw new FormatException($"Too few fields in {entry}");
+        int Whole(int at) => SaveText.TryParseInt(Text(at), out var value) ? value : throw new FormatException($"No number in {entry}");
+        float Number(int at) => Rounded(Global.FloatParseSecure(Text(at), entry));
+        Vector3 Point(int at) => new(Number(at), Number(at + 1), Number(at + 2));
+
+        List<Vector3> markers = [];
+        while (markers.Count < Whole(6))
+            markers.Add(Point(FirstMarkerField + 3 * markers.Count));
+        var pose = FirstMarkerField + 3 * markers.Count + 1;
+        return new FurnitureRecord(Text(5), Whole(1), Whole(2), Whole(3), Whole(4), markers)
+        {
+            RestorePose = piece => SetPose(piece, Point(pose), new Quaternion(Point(pose + 3), Number(pose + 6))),
+        };
+    }
+
+    static FurnitureRecord ReadKeys(string interior, int index)
+    {
+        int Whole(string name) => SecurePrefs.getInt($"{interior}Furniture{name}{index}", 0);
+        float Number(string name, float fallback) => SecurePrefs.getFloat($"{interior}{name}{index}", fallback);
+        Vector3 Point(string name, Vector3 now) => new(Number(name + "X", now.X), Number(name + "Y", now.Y), Number(name + "Z", now.Z));
+        float MarkerAxis(int marker, char axis) => SecurePrefs.getFloat($"{interior}Furniture{index}_block{marker}_Pos{axis}", 0);
+
+        var markers = Enumerable.Range(0, Math.Max(SecurePrefs.getInt($"{interior}Furniture{index}_blockCount", 0), 0))
+            .Select(marker => new Vector3(MarkerAxis(marker, 'X'), MarkerAxis(marker, 'Y'), MarkerAxis(marker, 'Z')));
+        var itemName = SecurePrefs.getString($"{interior}FurnitureName{index}", "");
+        return new FurnitureRecord(itemName, Whole("Fl"), Whole("I"), Whole("J"), Whole("R"), [.. markers])
+        {
+            RestorePose = piece =>
+            {
+                var rot = piece.getRot();
+                SetPose(piece, Point("Pos", piece.getPos()), new Quaternion(Point("Rot", new(rot.X, rot.Y, rot.Z)), Number("RotW", rot.W)));
+            },
+        };
+    }
+
+    static void SetPose(Furniture piece, Vector3 position, Quaternion rotation)
+    {
+        piece.setPos(position);
+        piece.setRot(rotation);
+    }
+
+    // Adding zero turns a negative zero into "0".
+    static float Rounded(float value) => (float)Math.Round(value, 2) + 0f;
+}

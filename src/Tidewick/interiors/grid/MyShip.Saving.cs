@@ -1,0 +1,128 @@
+namespace Tidewick;
+
+public partial class MyShip
+{
+    const int FirstBuildFrame = 2;
+
+    static string DataKey(string interior) => interior + "_FurnituresData";
+
+    public static void Store(string interior, string record)
+    {
+        SecurePrefs.set(interior + "Furnitures", SaveText.Records(record).Length);
+        SecurePrefs.set(DataKey(interior), record);
+    }
+
+    public override void save() => GuardSave(() =>
+    {
+        BringHouseToOrigin();
+        Store(forceUID, PackedRecord());
+        if (isFirstHouse)
+            SecurePrefs.set(FurnishedKey, 1);
+        SendHouseBack();
+    });
+
+    public override void load()
+    {
+        if (SecurePrefs.instance.Exists())
+            StartRoutine(WaitToLoad());
+    }
+
+    public string PackedRecord()
+    {
+        // A piece whose turn was refused is off the grid and would be left out.
+        if (Game.instance.Exists() && Game.instance.selected is Furniture selected && selected.Exists())
+            selected.checkRotation();
+        return string.Concat(furnitures.Select(piece => FurnitureRecord.Write(forceUID, piece)));
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        waitToBuild = true;
+        if (IsHouse)
+            return;
+        MyShipScreen.instance.show();
+        StartRoutine(BuildExteriorWhenShown());
+    }
+
+    IEnumerator<Wait> BuildExteriorWhenShown()
+    {
+        yield return Wait.Until(() => loaded && waitToBuild && Clock.FrameCount >= FirstBuildFrame
+            && Ships.instance.GetActual().Exists() && !Global.isInLoadScreen && Owner.Children[0].ActiveSelf);
+        Ship.instance.CallAfter(0, Ship.instance.BuildMobile);
+        waitToBuild = false;
+        if (Ship.instance.IsFirstTimeBuilding())
+            MyShipScreen.instance.close();
+    }
+
+    IEnumerator<Wait> WaitToLoad()
+    {
+        yield return Wait.Until(() => Ships.instance.Exists() && Ships.instance.currentShip.Exists());
+        if (IsHouse && HouseController.instance.Exists())
+        {
+            BringHouseToOrigin();
+            FurnishFirstHouse();
+            yield return Wait.RealSeconds(0);
+
+            // An editor that closed meanwhile has sent the house back.
+            BringHouseToOrigin();
+        }
+        if (TryRestorePieces())
+            waitToBuild = loaded = true;
+        switchFloor(0);
+        SendHouseBack();
+    }
+
+    /// <summary>False at a malformed entry. The interior then never counts as loaded, so its stored record stays whole.</summary>
+    bool TryRestorePieces()
+    {
+        try
+        {
+            foreach (var record in StoredRecords())
+                Restore(record);
+            return true;
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
+    }
+
+    IEnumerable<FurnitureRecord> StoredRecords()
+    {
+        if (Ships.instance.TakeUnsavedRecord(forceUID) is { } unsaved)
+            return FurnitureRecord.ReadPacked(unsaved);
+        return SecurePrefs.hasKey(DataKey(forceUID))
+            ? FurnitureRecord.ReadPacked(SecurePrefs.getString(DataKey(forceUID), ""))
+            : FurnitureRecord.ReadKeyByKey(forceUID);
+    }
+
+    void Restore(FurnitureRecord record)
+    {
+        if (Items.instance.GetItem(record.ItemName)?.Owner.TryGet<Furniture>() is not { } template)
+            return;
+        if (record.Floor < 0 || record.Floor >= floors.Length)
+            throw new FormatException($"{forceUID} has no floor {record.Floor}.");
+        var piece = Stage.Copy(template);
+        if (!placeObject(piece, record.Line, record.Column, record.Rotation, record.Floor))
+        {
+            piece.Owner.Destroy();
+            return;
+        }
+        RestoreMarkers(piece, record.Markers);
+        if (piece.savePosition)
+            record.RestorePose(piece);
+    }
+
+    void BringHouseToOrigin()
+    {
+        if (IsHouse && HouseController.instance.Exists())
+            HouseController.instance.SetEditMode();
+    }
+
+    void SendHouseBack()
+    {
+        if (IsHouse && HouseController.instance.Exists())
+            HouseController.instance.ResetHouseSoon();
+    }
+}

@@ -1,0 +1,82 @@
+namespace Tidewick;
+
+/// <summary>The landing areas of a map: where the boat is moored, and which one it is passing.</summary>
+public class LandingManager : SaveLoad
+{
+    const string SaveKey = "last_ship_pos";
+
+    public LandingArea? currentLandingArea;
+    public LandingArea? currentPassingLandingArea;
+    public LandingArea[] landingAreas = [];
+
+    public static LandingManager instance => Instance.Find<LandingManager>(includeInactive: true);
+
+    public static bool IsBoatBuilt => Ship.instance.Exists() && Ship.instance.ship.Exists();
+
+    public LandingArea? GetCurrentLandingArea() => currentLandingArea;
+
+    public LandingArea? GetLandingArea() => currentLandingArea;
+
+    public LandingArea? GetPassingLandingArea() => currentPassingLandingArea;
+
+    public void SetPassingArea(LandingArea? area) => currentPassingLandingArea = area;
+
+    /// <summary>Every played map has one.</summary>
+    public LandingArea GetDefaultLandingArea() => Array.Find(landingAreas, area => area.isDefaultPort)!;
+
+    public void SetLandingArea(LandingArea area)
+    {
+        currentLandingArea = area;
+        if (IsBoatBuilt)
+            UpdateBoatToLandingPoint();
+        else
+            StartRoutine(MoorWhenBuilt());
+    }
+
+    public void SetLandingArea(string uniqueID)
+    {
+        if (Array.Find(landingAreas, area => area.uniqueID == uniqueID) is { } found)
+            SetLandingArea(found);
+    }
+
+    public void UpdateBoatToLandingPoint()
+    {
+        if (!IsBoatBuilt || !currentLandingArea.Exists() || currentLandingArea.GetPoint() is not { } point)
+            return;
+        var boat = Ship.instance;
+        (boat.Owner.Position, boat.Owner.Rotation) = (point.Position, point.Rotation);
+        boat.ForceDirUpdate();
+    }
+
+    public override void save() => GuardSave(() =>
+    {
+        if (currentLandingArea.Exists())
+            SecurePrefs.set(SaveKey, $"{Maps.instance.currentMap},{currentLandingArea.uniqueID}");
+        else
+            SecurePrefs.deleteKey(SaveKey);
+    });
+
+    public override void load()
+    {
+        if (DumpManager.instance.Exists())
+            GuardLoad(Restore);
+    }
+
+    protected override void OnCreate()
+    {
+        Instance.Set(this);
+        landingAreas = [.. Owner.GetAllInChildren<LandingArea>()];
+    }
+
+    void Restore()
+    {
+        if (SecurePrefs.getString(SaveKey, "").Split(',') is [var map, var uniqueID] && map == Maps.instance.currentMap)
+            SetLandingArea(uniqueID);
+    }
+
+    IEnumerator<Wait> MoorWhenBuilt()
+    {
+        yield return Wait.Until(() => IsBoatBuilt);
+        UpdateBoatToLandingPoint();
+    }
+}
