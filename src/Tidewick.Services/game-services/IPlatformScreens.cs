@@ -14,7 +14,6 @@ public interface IPlatformScreens
     void AskToSignIn(string accountName, Action<bool> answer);
     void ShowAchievements(IReadOnlyList<Achievement> achievements);
     void ShowLeaderboards(IReadOnlyList<Leaderboard> leaderboards);
-    void ShowUnlocked(Achievement achievement);
 
     /// <summary>Says that a screen cannot be shown, because nobody is signed in or the platform does not answer.</summary>
     void ShowUnavailable();

@@ -13,6 +13,10 @@ public partial class GameServicesManager : Component
 
     public static IGameServices Platform => Runtime.Service<IGameServices>();
 
+    public static string UserId => Platform.UserId;
+
+    public static string UserName => Platform.UserName;
+
     public static bool isAuthenticated => (Global.instance.Exists() && Global.instance.saveInStorage) || Platform.IsSignedIn;
 
     /// <summary>Whether an id names a player, rather than standing for nobody.</summary>

@@ -1,0 +1,56 @@
+using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Tidewick.Desktop;
+
+/// <summary>The native window with its renderer. It stays hidden until it is run or shown.</summary>
+class AppWindow : Xna.Game
+{
+    const int IconSide = 128;
+
+    readonly Xna.GraphicsDeviceManager graphics;
+
+    public AppWindow(int width, int height, bool waitForMonitor)
+    {
+        graphics = new Xna.GraphicsDeviceManager(this)
+        {
+            GraphicsProfile = GraphicsProfile.HiDef,
+            PreferredDepthStencilFormat = DepthFormat.None,
+            SynchronizeWithVerticalRetrace = waitForMonitor,
+        };
+
+        // MonoGame's own fixed step spins a core.
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
+        IsMouseVisible = true;
+        Resize(width, height);
+        Window.Title = "Tidewick";
+        Renderer = new FrameRenderer(GraphicsDevice);
+    }
+
+    public FrameRenderer Renderer { get; }
+
+    /// <exception cref="NoSuitableGraphicsDeviceException">There is no display.</exception>
+    public static void RequireDisplay()
+    {
+        if (!Sdl.HasDisplay)
+            throw new NoSuitableGraphicsDeviceException("No display was found.");
+    }
+
+    public void Resize(int width, int height)
+    {
+        graphics.PreferredBackBufferWidth = width;
+        graphics.PreferredBackBufferHeight = height;
+        graphics.ApplyChanges();
+    }
+
+    protected void SetIcon(Sprite icon) =>
+        Sdl.SetWindowIcon(Window.Handle, new SpritePainter(icon).Paint(IconSide, IconSide, SpriteLook.Normal, trim: false));
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+            Renderer.Dispose();
+        base.Dispose(disposing);
+    }
+}

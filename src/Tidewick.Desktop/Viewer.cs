@@ -1,0 +1,51 @@
+namespace Tidewick.Desktop;
+
+/// <summary>A window for tools that step the runtime themselves. Every frame waits until all of it is sharp.</summary>
+public sealed class Viewer : IDisposable
+{
+    readonly AppWindow window;
+    RenderTexture screenshot;
+
+    public Viewer(int width, int height)
+    {
+        AppWindow.RequireDisplay();
+        window = new AppWindow(width, height, waitForMonitor: false);
+        screenshot = new RenderTexture(width, height);
+        Sdl.ShowWindow(window.Window.Handle);
+    }
+
+    /// <summary>The runtime's display size should be the same.</summary>
+    public Vector2 Size => screenshot.Size;
+
+    public void Resize(int width, int height)
+    {
+        window.Resize(width, height);
+        screenshot.Release();
+        screenshot = new RenderTexture(width, height);
+    }
+
+    public void Draw(Runtime runtime)
+    {
+        Follow(runtime);
+        window.Renderer.Draw(runtime, Timeout.InfiniteTimeSpan);
+        window.GraphicsDevice.Present();
+    }
+
+    public void Screenshot(Runtime runtime, string pngPath)
+    {
+        Follow(runtime);
+        window.Renderer.Draw(runtime, Timeout.InfiniteTimeSpan, screenshot);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(pngPath))!);
+        File.WriteAllBytes(pngPath, screenshot.EncodePng());
+    }
+
+    public void Dispose() => window.Dispose();
+
+    /// <summary>The frame was laid out for the runtime's display size, so the window takes that size.</summary>
+    void Follow(Runtime runtime)
+    {
+        if (runtime.DisplaySize != Size)
+            Resize((int)runtime.DisplaySize.X, (int)runtime.DisplaySize.Y);
+        Sdl.PumpEvents();
+    }
+}

@@ -1,0 +1,21 @@
+namespace Tidewick.Desktop;
+
+/// <summary>The real clipboard, browser and language.</summary>
+sealed class DesktopHost : Host
+{
+    public DesktopHost() => SystemLanguage = MachineLanguage;
+
+    public override string Clipboard
+    {
+        get => Sdl.Clipboard;
+        set => Sdl.Clipboard = value;
+    }
+
+    /// <summary>Only web addresses are opened: a sign on a visited island must not be able to start a program.</summary>
+    public override void OpenLink(string address)
+    {
+        var isWebAddress = Uri.TryCreate(address, UriKind.Absolute, out var link) && link.Scheme is "https" or "http";
+        if (!isWebAddress || Sdl.OpenUrl(link!.AbsoluteUri) != 0)
+            Log.Error($"The link {address} could not be opened.");
+    }
+}

@@ -1,0 +1,101 @@
+using Microsoft.Xna.Framework.Graphics;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace Tidewick.Desktop;
+
+/// <summary>Packs rasters onto textures. When memory runs short, the texture that was drawn from longest ago is dropped.</summary>
+sealed class Atlas(GraphicsDevice device) : IDisposable
+{
+    const int PageSide = 2048;
+    const long PixelBudget = 24L * PageSide * PageSide;
+
+    readonly List<AtlasPage> pages = [];
+
+    public long Frame { get; set; }
+
+    public AtlasRegion Add(Raster raster)
+    {
+        if (raster.Width == 0)
+            return AtlasRegion.Blank;
+
+        var (page, place) = Reserve(raster.Width, raster.Height);
+        page.LastUsed = Frame;
+        page.Texture.SetData(0, place, raster.Pixels, 0, raster.Pixels.Length);
+
+        var pageSize = new Vector2(page.Texture.Width, page.Texture.Height);
+        var lowerLeft = new Vector2(place.Left + Raster.Border, place.Bottom - Raster.Border) / pageSize;
+        var upperRight = new Vector2(place.Right - Raster.Border, place.Top + Raster.Border) / pageSize;
+        return new AtlasRegion(page.Texture, raster.Covered, new Box(lowerLeft, upperRight), page);
+    }
+
+    public void Dispose() => pages.ForEach(page => page.Texture.Dispose());
+
+    (AtlasPage Page, Rectangle Place) Reserve(int width, int height)
+    {
+        var needsOwnPage = Math.Max(width, height) > PageSide || width * height > PageSide * PageSide / 4;
+        for (var index = pages.Count - 1; index >= 0 && !needsOwnPage; index--)
+        {
+            if (pages[index].Reserve(width, height) is { } place)
+                return (pages[index], place);
+        }
+
+        DropStalePages();
+        var page = new AtlasPage(needsOwnPage ? new Texture2D(device, width, height) : new Texture2D(device, PageSide, PageSide));
+        pages.Add(page);
+        return (page, page.Reserve(width, height)!.Value);
+    }
+
+    void DropStalePages()
+    {
+        while (pages.Sum(page => (long)page.Texture.Width * page.Texture.Height) > PixelBudget
+            && pages.MinBy(page => page.LastUsed) is { } oldest && oldest.LastUsed < Frame - 1)
+        {
+            pages.Remove(oldest);
+            oldest.Texture.Dispose();
+        }
+    }
+}
+
+/// <summary>One texture, filled shelf by shelf.</summary>
+sealed class AtlasPage(Texture2D texture)
+{
+    const int ShelfHeightStep = 8;
+
+    /// <summary>The room that is left on each shelf.</summary>
+    readonly List<Rectangle> shelves = [];
+
+    int filledHeight;
+
+    public Texture2D Texture => texture;
+    public long LastUsed { get; set; }
+
+    public Rectangle? Reserve(int width, int height)
+    {
+        var tallest = height * 3 / 2 + ShelfHeightStep;
+        var index = shelves.FindIndex(shelf => shelf.Width >= width && shelf.Height >= height && shelf.Height <= tallest);
+        if (index < 0)
+        {
+            if (width > texture.Width || filledHeight + height > texture.Height)
+                return null;
+            var shelfHeight = Math.Min((height / ShelfHeightStep + 1) * ShelfHeightStep, texture.Height - filledHeight);
+            shelves.Add(new Rectangle(0, filledHeight, texture.Width, shelfHeight));
+            filledHeight += shelfHeight;
+            index = shelves.Count - 1;
+        }
+
+        var room = shelves[index];
+        shelves[index] = room with { X = room.X + width, Width = room.Width - width };
+        return new Rectangle(room.X, room.Y, width, height);
+    }
+}
+
+/// <summary>Where a picture lies on a texture: <paramref name="Covered"/> of its source is at <paramref name="TextureArea"/>.</summary>
+sealed record AtlasRegion(Texture2D? Texture, Box Covered, Box TextureArea, AtlasPage? Page = null)
+{
+    /// <summary>A picture with nothing to draw.</summary>
+    public static AtlasRegion Blank { get; } = new(null, default, default);
+
+    public bool IsDropped => Texture is { IsDisposed: true };
+
+    public Vector2 ToTexture(Vector2 point) => TextureArea.Min + (point - Covered.Min) / Covered.Size * TextureArea.Size;
+}

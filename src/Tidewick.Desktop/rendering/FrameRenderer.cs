@@ -1,0 +1,147 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Tidewick.Desktop;
+
+/// <summary>Draws a runtime's frames: finds a texture region for every command of the draw list, then plays the list.</summary>
+sealed class FrameRenderer : IGraphicsDevice, IDisposable
+{
+    readonly GraphicsDevice device;
+    readonly Atlas atlas;
+    readonly SpriteCache sprites;
+    readonly GlyphCache glyphs;
+    readonly TargetCache targets;
+    readonly TriangleBatch batch;
+    readonly DrawList list = new();
+    readonly List<AtlasRegion?> regions = [];
+
+    public FrameRenderer(GraphicsDevice device)
+    {
+        this.device = device;
+        atlas = new Atlas(device);
+        sprites = new SpriteCache(atlas);
+        glyphs = new GlyphCache(atlas);
+        targets = new TargetCache(device);
+        batch = new TriangleBatch(device);
+    }
+
+    /// <param name="patience">How long to wait for sprites that have never been painted. An endless one waits for full sharpness.</param>
+    /// <param name="screen">Takes the place of the window, for a screenshot.</param>
+    public void Draw(Runtime runtime, TimeSpan patience, RenderTexture? screen = null)
+    {
+        runtime.Enter();
+        Graphics.Device = this;
+        Graphics.Draw(list);
+        Render(patience, screen);
+    }
+
+    public byte[] ReadPixels(RenderTexture texture)
+    {
+        Graphics.DrawTextures(list);
+        Render(Timeout.InfiniteTimeSpan, null);
+        var pixels = new byte[texture.Width * texture.Height * 4];
+        targets.Find(texture)?.Texture!.GetData(pixels);
+        return pixels;
+    }
+
+    public void Dispose()
+    {
+        batch.Dispose();
+        targets.Dispose();
+        atlas.Dispose();
+    }
+
+    void Render(TimeSpan patience, RenderTexture? screen)
+    {
+        atlas.Frame++;
+        targets.Sweep();
+        var mustWait = !FindRegions() || patience == Timeout.InfiniteTimeSpan;
+        if (sprites.Collect(mustWait ? patience : TimeSpan.Zero))
+            FindRegions();
+
+        var commands = list.Commands;
+        for (var index = 0; index < commands.Length; index++)
+            Play(commands[index], regions[index], screen);
+        batch.Flush();
+        device.SetRenderTarget(null);
+    }
+
+    /// <summary>Runs before any drawing, since writing to a texture that is being drawn from stalls the GPU.</summary>
+    /// <returns>Whether every sprite has a region.</returns>
+    bool FindRegions()
+    {
+        var complete = true;
+        regions.Clear();
+        foreach (ref readonly var command in list.Commands)
+        {
+            AtlasRegion? region = null;
+            if (command.Kind == DrawKind.Glyph)
+            {
+                region = glyphs.Find(command.Font!, command.Character, command.ShownSize.Y, command.Outline);
+            }
+            else if (command.Sprite is not (null or RenderTexture))
+            {
+                region = sprites.Find(command.Sprite, command.ShownSize, command.Look, trim: command.Kind == DrawKind.Sprite);
+                complete &= region is not null;
+            }
+            region?.Page?.LastUsed = atlas.Frame;
+            regions.Add(region);
+        }
+        return complete;
+    }
+
+    void Play(in DrawCommand command, AtlasRegion? region, RenderTexture? screen)
+    {
+        switch (command.Kind)
+        {
+            case DrawKind.Target:
+                batch.Begin((command.Sprite as RenderTexture ?? screen) is { } target ? targets.TargetOf(target) : null, command.Color);
+                return;
+            case DrawKind.Clip:
+                batch.Clip(command.Local);
+                return;
+        }
+
+        if (command.Sprite is RenderTexture shown)
+            region = targets.Find(shown);
+        if (region?.Texture is not { } texture)
+            return;
+
+        batch.Use(texture, command.Blend);
+        if (command.Kind == DrawKind.Sprite)
+            PlaySprite(command, region);
+        else if (command.Kind == DrawKind.Glyph)
+            PlayGlyph(command, region);
+        else
+            PlayTriangles(command, region);
+    }
+
+    /// <summary>Only the part that the region covers is drawn; the rest of the sprite is transparent.</summary>
+    void PlaySprite(in DrawCommand command, AtlasRegion region)
+    {
+        var (local, uv, covered) = (command.Local, command.Uv, region.Covered);
+        var from = Vector2.Clamp(uv.Min, covered.Min, covered.Max);
+        var to = Vector2.Clamp(uv.Max, covered.Min, covered.Max);
+        if (from.X == to.X || from.Y == to.Y)
+            return;
+
+        var stretch = local.Size / uv.Size;
+        var drawn = new Box(local.Min + (from - uv.Min) * stretch, local.Max + (to - uv.Max) * stretch);
+        var area = new Box(region.ToTexture(from), region.ToTexture(to));
+        batch.Quad(drawn, command.ToScreen, area, TriangleBatch.Pack(command.Color, command.Blend));
+    }
+
+    void PlayGlyph(in DrawCommand command, AtlasRegion region)
+    {
+        // Level text stands on a pixel boundary, which keeps the bottoms of its letters sharp.
+        var toScreen = command.ToScreen;
+        if (toScreen.M12 == 0)
+            toScreen.M32 = MathF.Round(toScreen.M32);
+        batch.Quad(region.Covered, toScreen, region.TextureArea, TriangleBatch.Pack(command.Color));
+    }
+
+    void PlayTriangles(in DrawCommand command, AtlasRegion region)
+    {
+        foreach (ref readonly var corner in list.Vertices.Slice(command.FirstVertex, command.VertexCount))
+            batch.Corner(corner.Position, region.ToTexture(corner.Uv), TriangleBatch.Pack(corner.Color, command.Blend));
+    }
+}

@@ -1,0 +1,53 @@
+using SkiaSharp;
+
+namespace Tidewick.Desktop;
+
+/// <summary>Keeps glyphs and their outlines at the sizes they are shown at. A glyph takes microseconds, so none is waited for.</summary>
+sealed class GlyphCache(Atlas atlas)
+{
+    const float StepsPerDoubling = 4;
+
+    /// <summary>Small text is painted at nearly twice its size, which keeps its spacing even and its stems crisp.</summary>
+    const float SmallTextOversampling = 1.7f;
+
+    const float LargeTextOversampling = 1.15f;
+    const float LargeText = 56;
+    const int SmallestEm = 8;
+    const int LargestEm = 512;
+    const float OutlineStepsPerEm = 64;
+    const int Margin = 2;
+
+    readonly Dictionary<Glyph, AtlasRegion> regions = [];
+
+    /// <summary>The region's covered area is in ems from the glyph's origin.</summary>
+    public AtlasRegion Find(Font font, char character, float shownEm, float outline)
+    {
+        var wanted = shownEm * (shownEm < LargeText ? SmallTextOversampling : LargeTextOversampling);
+        var em = (int)float.Exp2(MathF.Ceiling(MathF.Log2(wanted) * StepsPerDoubling) / StepsPerDoubling);
+        var glyph = new Glyph(font, character, Math.Clamp(em, SmallestEm, LargestEm), (int)MathF.Round(outline * OutlineStepsPerEm));
+        if (!regions.TryGetValue(glyph, out var region) || region.IsDropped)
+            regions[glyph] = region = atlas.Add(Paint(glyph));
+        return region;
+    }
+
+    static Raster Paint(Glyph glyph)
+    {
+        var grown = glyph.OutlineSteps / OutlineStepsPerEm * glyph.Em;
+        using var shape = glyph.Font.Shape(glyph.Character, glyph.Em);
+        var pixels = SKRectI.Ceiling(SKRect.Inflate(shape.Bounds, grown + Margin, grown + Margin), outwards: true);
+        var ems = new Box(new Vector2(pixels.Left, -pixels.Bottom) / glyph.Em, new Vector2(pixels.Right, -pixels.Top) / glyph.Em);
+        return Raster.Paint(pixels.Width, pixels.Height, ems, trim: true, canvas =>
+        {
+            using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+            canvas.Translate(-pixels.Left, -pixels.Top);
+            canvas.DrawPath(shape, ink);
+            if (grown <= 0)
+                return;
+            ink.Style = SKPaintStyle.Stroke;
+            ink.StrokeWidth = 2 * grown;
+            canvas.DrawPath(shape, ink);
+        });
+    }
+
+    readonly record struct Glyph(Font Font, char Character, int Em, int OutlineSteps);
+}

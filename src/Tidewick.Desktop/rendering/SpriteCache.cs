@@ -1,0 +1,115 @@
+using System.Runtime.CompilerServices;
+
+namespace Tidewick.Desktop;
+
+/// <summary>
+/// Keeps each sprite at the sizes it is shown at, rasterising on worker threads. Sizes come in steps, so that zooming needs only
+/// a handful, and the nearest one at hand stands in while a better one is painted.
+/// </summary>
+sealed class SpriteCache(Atlas atlas)
+{
+    const float StepsPerDoubling = 2;
+
+    /// <summary>A raster somewhat finer than the screen stays crisp between pixels. Backdrops do without, to save memory.</summary>
+    const float Oversampling = 1.3f;
+
+    const float BackdropSide = 800;
+    const int SmallestSide = 8;
+    const int LargestSide = 4094;
+
+    /// <summary>A sprite that is squashed less than this shares the raster of its unsquashed self.</summary>
+    const float SlightSquash = 1.3f;
+
+    readonly ConditionalWeakTable<Sprite, Entry> entries = [];
+    readonly List<Variant> painting = [];
+
+    /// <summary>The best region at hand, or null while there is none yet. Starts painting the right one if it is missing.</summary>
+    public AtlasRegion? Find(Sprite sprite, Vector2 shownSize, SpriteLook look, bool trim)
+    {
+        var entry = entries.GetValue(sprite, static sprite => new Entry(new SpritePainter(sprite), []));
+        var (width, height) = RasterSize(sprite, shownSize);
+        Variant? wanted = null, nearest = null;
+        foreach (var variant in entry.Variants)
+        {
+            if (variant.Look != look || variant.Trim != trim)
+                continue;
+            if (variant.Width == width && variant.Height == height)
+                wanted = variant;
+            if (variant.IsReady && (nearest is null || variant.Distance(width, height) < nearest.Distance(width, height)))
+                nearest = variant;
+        }
+
+        if (wanted is null)
+            entry.Variants.Add(wanted = new Variant(sprite.Name, width, height, look, trim));
+        if (!wanted.IsReady && wanted.Painting is null)
+            StartPainting(entry.Painter, wanted);
+        return nearest?.Region;
+    }
+
+    /// <summary>Waits for the painting under way, then puts what is finished into the atlas.</summary>
+    /// <returns>Whether there was anything new.</returns>
+    public bool Collect(TimeSpan patience)
+    {
+        if (painting.Count == 0)
+            return false;
+        if (patience != TimeSpan.Zero)
+            Task.WaitAny([Task.WhenAll(painting.Select(variant => variant.Painting!))], patience);
+
+        foreach (var variant in painting)
+        {
+            if (variant.Painting!.IsCompleted)
+                Store(variant);
+        }
+        return painting.RemoveAll(static variant => variant.Painting is null) > 0;
+    }
+
+    static (int Width, int Height) RasterSize(Sprite sprite, Vector2 shownSize)
+    {
+        if (sprite == Sprite.White)
+            return (SmallestSide, SmallestSide);
+
+        var scale = shownSize / sprite.Size;
+        var (smaller, larger) = (MathF.Min(scale.X, scale.Y), MathF.Max(scale.X, scale.Y));
+        if (larger < smaller * SlightSquash)
+            scale = new Vector2(larger);
+        if (MathF.Max(shownSize.X, shownSize.Y) < BackdropSide)
+            scale *= Oversampling;
+        if (sprite.Image is not null)
+            scale = Vector2.Min(scale, Vector2.One);
+        return (Side(sprite.Size.X, scale.X), Side(sprite.Size.Y, scale.Y));
+    }
+
+    static int Side(float length, float scale)
+    {
+        const float Tolerance = 0.05f;
+        var stepped = float.Exp2(MathF.Ceiling(MathF.Log2(scale) * StepsPerDoubling - Tolerance) / StepsPerDoubling);
+        return Math.Clamp((int)MathF.Ceiling(length * stepped), SmallestSide, LargestSide);
+    }
+
+    void StartPainting(SpritePainter painter, Variant variant)
+    {
+        variant.Painting = Task.Run(() => painter.Paint(variant.Width, variant.Height, variant.Look, variant.Trim));
+        painting.Add(variant);
+    }
+
+    void Store(Variant variant)
+    {
+        var painted = variant.Painting!;
+        variant.Painting = null;
+        variant.Region = atlas.Add(painted.IsFaulted ? Raster.Empty : painted.Result);
+        if (painted.Exception?.InnerException is { } fault)
+            Log.Exception(new InvalidDataException($"The drawing \"{variant.SpriteName}\" cannot be painted: {fault.Message}", fault));
+    }
+
+    sealed record Entry(SpritePainter Painter, List<Variant> Variants);
+
+    sealed record Variant(string SpriteName, int Width, int Height, SpriteLook Look, bool Trim)
+    {
+        public AtlasRegion? Region { get; set; }
+        public Task<Raster>? Painting { get; set; }
+
+        public bool IsReady => Region is { IsDropped: false };
+
+        public int Distance(int width, int height) => Math.Abs(Width - width) + Math.Abs(Height - height);
+    }
+}
