@@ -1,0 +1,39 @@
+using System.Globalization;
+using Tidewick.Playtest;
+
+const string Usage = """
+    Plays the real game by pointer and keys.
+
+      play FILE|- [--data DIR] [--seed N] [--window] [--shots DIR] [--after-tutorial]
+          One command a line: look, tap NAME, tap-at X Y, tap-world X Z, drag X1 Y1 X2 Y2, scroll N, type TEXT,
+          key NAME, wait SECONDS, until NAME [SECONDS], shot NAME, restart [HOURS], state
+      monkey --frames N --seed N [--data DIR] [--after-tutorial]
+      gallery DIR [--only TOUR]
+
+    All take --size WIDTHxHEIGHT and --language en|pt.
+    """;
+
+CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+Action<Arguments>? command = args.FirstOrDefault() switch
+{
+    "play" => Script.Run,
+    "monkey" => Monkey.Run,
+    "gallery" => Gallery.Run,
+    _ => null,
+};
+if (command is null)
+{
+    Console.Error.WriteLine(Usage);
+    return 2;
+}
+
+try
+{
+    command(new Arguments(args[1..]));
+    return 0;
+}
+catch (Exception failure) when (failure is PlaytestException or ContentException or DataFolderException or FormatException)
+{
+    Console.Error.WriteLine(failure.Message);
+    return 1;
+}
