@@ -16,6 +16,9 @@ public sealed class Image : Graphic
     /// <summary>Fills the rectangle without distortion and cuts off what sticks out.</summary>
     public bool Cover { get; set; }
 
+    /// <summary>Shows only the ellipse that fits the rectangle.</summary>
+    public bool Round { get; set; }
+
     /// <summary>Units for each pixel of a sliced sprite's border. It shrinks by itself in a rectangle too low for it.</summary>
     public float BorderScale { get; set; } = 1;
 
@@ -31,7 +34,9 @@ public sealed class Image : Graphic
         float amount = Maths.Clamp01(FillAmount);
         var part = FillMode == FillMode.Horizontal ? new Vector2(amount, 1) : new Vector2(1, amount);
         var filled = box with { Max = box.Min + box.Size * part };
-        if (FillMode == FillMode.Radial && amount < 1)
+        if (Round)
+            DrawRound(list, Sprite, toScreen, box, color, look);
+        else if (FillMode == FillMode.Radial && amount < 1)
             list.Radial(Sprite, toScreen, box, color, amount, look);
         else if (!Sprite.Slice.IsEmpty)
             list.Sliced(Sprite, toScreen, filled, color, FittingBorder(Sprite.Slice, box), look, Blend);
@@ -39,6 +44,18 @@ public sealed class Image : Graphic
             list.Sprite(Sprite, toScreen, box, color, look, Blend, Box.Around(new Vector2(0.5f), ratio / MathF.Max(ratio.X, ratio.Y)));
         else
             list.Sprite(Sprite, toScreen, filled, color, look, Blend, new Box(default, part));
+    }
+
+    static void DrawRound(DrawList list, Sprite sprite, in Matrix3x2 toScreen, Box box, Color color, SpriteLook look)
+    {
+        const int Slices = 32;
+        Span<Vertex> fan = stackalloc Vertex[Slices * 3];
+        for (int i = 0; i < Slices; i++)
+            (fan[3 * i], fan[3 * i + 1], fan[3 * i + 2]) = (At(new Vector2(0.5f)), At(Rim(i)), At(Rim(i + 1)));
+        list.Triangles(sprite, toScreen, fan, box.Size, look);
+
+        Vertex At(Vector2 uv) => new(box.Min + uv * box.Size, uv, color);
+        static Vector2 Rim(int slice) => (Vector2.One + new Vector2(MathF.Cos(slice * MathF.Tau / Slices), MathF.Sin(slice * MathF.Tau / Slices))) / 2;
     }
 
     float FittingBorder(Slice slice, Box box) => MathF.Min(BorderScale, box.Size.Y / MathF.Max(1, slice.Top + slice.Bottom));

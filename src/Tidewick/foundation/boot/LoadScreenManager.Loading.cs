@@ -17,6 +17,7 @@ public partial class LoadScreenManager
             if (!SecurePrefs.IsAway)
                 yield return Wait.For(StartUp());
             Global.instance.ManualLoad();
+            ConfigScreenManager.ApplySavedMusicVolume();
         }
         scene = ChooseScene(scene);
 

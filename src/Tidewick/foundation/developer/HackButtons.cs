@@ -18,7 +18,6 @@ public class HackButtons : Component
     public SceneObject worldChangeContent;
     public FishHackButton fishHackButton;
     public SceneObject fishHackContent;
-    public SceneObject? itemCardView;
     public SceneObject itemCardViewContent;
 
     public static HackButtons instance => Instance.Find<HackButtons>(includeInactive: true);
@@ -34,6 +33,8 @@ public class HackButtons : Component
         screen.SetActive(true);
         ShowScreen(FlagsPage);
     }
+
+    public void Hide() => ShowScreen(Close);
 
     public void ShowScreen(int index)
     {

@@ -13,10 +13,10 @@ public class WorldChangeHackButton : Component
         Refresh();
     }
 
-    public void ValueChanged()
+    public void ValueChanged(bool isOn)
     {
-        if (reference != null)
-            WorldChange.instance.SetWorldChange(reference.tag, toggle.IsOn, false);
+        if (reference != null && reference.state != isOn)
+            WorldChange.instance.SetWorldChange(reference.tag, isOn, false);
     }
 
     protected override void OnEnable() => Refresh();

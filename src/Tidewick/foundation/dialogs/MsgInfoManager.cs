@@ -25,6 +25,11 @@ public class MsgInfoManager : Component
     public SceneObject rectBotton, rectMiddle, rectUp;
     public Types.MsgInfoPos position;
     public SceneObject darkBG;
+    public SceneObject buttonRow;
+
+    /// <summary>Keeps clicks from what lies behind a box that waits for an answer.</summary>
+    public SceneObject blocker;
+
     public string outputValue = "";
     public bool canCloseClick = true;
     public ItemValuesForCraftPrice? itemPricesReference;
@@ -49,6 +54,7 @@ public class MsgInfoManager : Component
         Open(msg, pos, onlyCloseWithCommand, totalDark, showLoginButtons);
         SetAnswers("", "", "");
         ShowPriceList(false);
+        FitToButtons();
         animator.Play("Show", 0);
     }
 
@@ -63,10 +69,13 @@ public class MsgInfoManager : Component
         Open(msg, pos, onlyCloseWithCommand, totalDark, showLoginButtons: false);
         SetAnswers(yesButton, noButton, completeButton);
 
-        var hasPrices = itemPrices is { itemNames.Count: > 0 };
-        if (hasPrices && CinematicSystem.instance.isOnCinematic)
+        var hasPrices = itemPrices is { itemValues.Count: > 0 };
+        var heldBack = hasPrices && CinematicSystem.instance.isOnCinematic;
+        if (!heldBack)
+            ShowPriceList(hasPrices);
+        FitToButtons();
+        if (heldBack)
             return;
-        ShowPriceList(hasPrices);
         if (hasPrices)
             moneyView.BuildItemPrices(itemPrices!);
         animator.Play("Show", 0);
@@ -177,6 +186,12 @@ public class MsgInfoManager : Component
     {
         moneyView.Owner.SetActive(shown);
         okButton.SetActive(shown);
+    }
+
+    void FitToButtons()
+    {
+        buttonRow.SetActive(HasButtons);
+        blocker.SetActive(HasButtons);
     }
 
     void Answer(string answer, bool accepted)

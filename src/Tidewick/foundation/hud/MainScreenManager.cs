@@ -62,6 +62,13 @@ public partial class MainScreenManager : Component
 
     public void HideConstructionTray(bool fromCommand = true) => tray.HideTray(false, fromCommand);
 
+    /// <summary>What a screen does before it opens over the HUD.</summary>
+    public void CloseTray()
+    {
+        if (GetTrayState())
+            HideConstructionTray();
+    }
+
     public void ShowConstructionTray() => tray.ShowTray(false);
 
     /// <summary>False while a line is out, true again afterwards.</summary>
@@ -103,7 +110,7 @@ public partial class MainScreenManager : Component
     {
         if (SecurePrefs.instance.Exists())
         {
-            CallAfter(0, StartDelayed);
+            StartRoutine(StartDelayed());
             return;
         }
         LoadScreenManager.objectToEnable.Add(Owner);
@@ -121,8 +128,11 @@ public partial class MainScreenManager : Component
 
     static string Grouped(double amount) => amount.ToString("#,##0", CultureInfo.CurrentCulture);
 
-    void StartDelayed()
+    IEnumerator<Wait> StartDelayed()
     {
+        // On the first load the map starts before the avatar is made; a frame later the avatar has read its save.
+        yield return Wait.Until(() => Player.instance.Exists());
+        yield return Wait.Frame;
         BuildEnergyBar();
         UpdateMoney();
         UpdateCoin();

@@ -13,6 +13,9 @@ public partial class ConfigScreenManager : SaveLoad
 
     public static ConfigScreenManager instance => Instance.Find<ConfigScreenManager>(includeInactive: true);
 
+    /// <summary>For the music of the first load, which starts before this screen exists.</summary>
+    public static void ApplySavedMusicVolume() => Mixer.Set(Mixer.Music, SecurePrefs.getFloat(MusicKey));
+
     public void Show() => screen.SetActive(true);
 
     public void Hide() => screen.SetActive(false);

@@ -15,8 +15,8 @@ public class PrivacyPolicyScreenManager : SaveLoad
     {
         scroll.Value = 1;
         screen.SetActive(true);
-        if (MainScreenManager.instance.Exists() && MainScreenManager.instance.GetTrayState())
-            MainScreenManager.instance.HideConstructionTray();
+        if (MainScreenManager.instance.Exists())
+            MainScreenManager.instance.CloseTray();
     }
 
     public void Hide() => screen.SetActive(false);

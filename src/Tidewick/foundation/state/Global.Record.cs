@@ -56,7 +56,7 @@ public partial class Global
     public void SetConsent(bool state)
     {
         consentWithDataCollection = state;
-        Runtime.Service<IAdverts>().SetConsent(state);
+        AdsManager.Network.SetConsent(state);
         if (CloudBackendManager.instance.Exists())
             CloudBackendManager.instance.UpdateDataCollectionConsent();
     }

@@ -19,6 +19,9 @@ public partial class Global
     /// <summary>0 leaves the level to chance; n forces level n - 1.</summary>
     public int forceFishLevel;
 
+    /// <summary>Puts the button of the developer panel on the settings screen.</summary>
+    public bool developerPanel;
+
     public bool disableTutorial;
     public bool saveInStorage;
     public bool initializeBackend = true;

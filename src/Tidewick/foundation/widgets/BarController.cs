@@ -14,7 +14,7 @@ public class BarController : Component
     public float maxSize;
     public float newSize;
 
-    public void Measure() => maxSize = Owner.Rect.Size.X;
+    public void Prepare() => maxSize = Owner.Rect.Size.X;
 
     public void Build(int newMax, int secValue)
     {
@@ -25,14 +25,14 @@ public class BarController : Component
     public void UpdateBar(int value)
     {
         // A bar on a screen that has never been open has not had its creation hook.
-        Measure();
+        Prepare();
         currentValue = value;
         var filled = maxValue == 0 ? 0 : Maths.Clamp01((float)value / maxValue);
         newSize = -maxSize * (1 - filled);
         text.Text = $"{value}/{maxValue}";
     }
 
-    protected override void OnCreate() => Measure();
+    protected override void OnCreate() => Prepare();
 
     protected override void OnUpdate()
     {
