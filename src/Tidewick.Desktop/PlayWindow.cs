@@ -24,7 +24,7 @@ sealed class PlayWindow() : AppWindow((int)StartSize.X, (int)StartSize.Y, waitFo
         runtime.Enter();
         Window.AllowUserResizing = true;
         Sdl.SetWindowMinimumSize(Window.Handle, SmallestWidth, SmallestHeight);
-        SetIcon(Assets.Sprite("fish/reef")!);
+        SetIcon(Assets.Sprite("fish/clownfish")!);
         Activated += (_, _) => runtime.SetFocused(true);
         Deactivated += (_, _) => runtime.SetFocused(false);
 
