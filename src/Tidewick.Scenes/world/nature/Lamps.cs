@@ -1,0 +1,22 @@
+namespace Tidewick.Scenes;
+
+/// <summary>The warm lights of the night.</summary>
+public static class Lamps
+{
+    static readonly Color Warm = Color.Hex("#C08A2C");
+
+    /// <summary>A pool of light, which is lost in the daylight.</summary>
+    public static SceneObject Glow(float radius)
+    {
+        var sprite = Art.Get("world/glow");
+        return new SceneObject("Glow", new SpriteRenderer { Sprite = sprite, Color = Warm, Blend = Blend.Additive })
+            .Scaled(radius / sprite.Bounds.Max.X).OnLayer(Layers.Light);
+    }
+
+    /// <summary>A picture, such as a lit window, that fades in over its parent as night falls.</summary>
+    public static SceneObject LitPicture(string name, Sprite sprite)
+    {
+        var lit = new SpriteRenderer { Sprite = sprite, SortingLayer = SortingLayers.Objects };
+        return new SceneObject(name, lit, new DayNightSpriteTranstition { nightSpriteRenderer = lit }).Placed(0, 0, 0.01f);
+    }
+}
