@@ -56,6 +56,8 @@ public sealed class MapScene : SceneDraft
         return sections[section];
     }
 
+    public IEnumerable<string> SpotNames => spots.Keys;
+
     public bool HasSpot(string name) => spots.ContainsKey(name);
     public void AddSpot(string name, Vector2 ground) => spots.Add(name, ground);
 

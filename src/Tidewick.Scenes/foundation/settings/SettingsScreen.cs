@@ -47,9 +47,13 @@ static class SettingsScreen
             Ui.Term("comming_soon", 22, TextStyle.Outlined).Across(Anchor.Top, 30, 12).Inactive().Ref(out choice.developmentText));
     }
 
-    static SceneObject Languages() => Card("settings_language", Ui.Row(24,
+    static SceneObject Languages() => Card("settings_language", Ui.Row(24, Flags()));
+
+    public static SceneObject[] Flags() =>
+    [
         Flag(new FlagButton { language = "English", code = "en" }, "English"),
-        Flag(new FlagButton { language = "Portuguese", code = "pt", inDevelopment = true }, "Português")));
+        Flag(new FlagButton { language = "Portuguese", code = "pt", inDevelopment = true }, "Português"),
+    ];
 
     /// <summary>A language's name is always written in that language.</summary>
     static SceneObject Flag(FlagButton flag, string ownName) => Ui.Inset("Flag" + flag.language, flag,

@@ -25,7 +25,7 @@ static class ClockWidget
         var overlay = new SceneObject("NightLight", quad, clock.lightMaterial) { LocalAngles = new Vector3(90, 0, 0) }.OnLayer(Layers.Ui).Inactive();
         view.Owner.With(overlay);
         map.Find<ScreensManager>().dayNightFade = overlay;
-        map.Find<MainScreenManager>().screen.With(Dial(clock));
+        map.Find<MainScreenManager>().importantScreen.With(Dial(clock));
     }
 
     static (float, Color) AtHour(float hour, Color light) => (hour / 24, light);

@@ -9,8 +9,8 @@ static class AvatarScreen
     {
         var profile = map.AddManager(new AvatarScreenManager());
         map.AddCanvas("Profile", UiOrder.Screen,
-            Ui.Window("AvatarScreen", "my_angler", 1840, 960, profile.Hide, Portrait(profile), Outfits(profile), Statistics(profile))
-                .PopsIn().Inactive().Ref(out profile.screen));
+            Ui.Window("AvatarScreen", "my_angler", 1840, 900, profile.Hide, Portrait(profile), Outfits(profile), Statistics(profile))
+                .Set<SceneObject>(window => window.Find("Panel")!.At(0, -76)).PopsIn().Inactive().Ref(out profile.screen));
     }
 
     static SceneObject Portrait(AvatarScreenManager profile) => Ui.Inset("Portrait",
@@ -22,7 +22,7 @@ static class AvatarScreen
         Ui.Row(36,
             SexButton("Male", "world/icon-male", "boy", out profile.maleChecker).OnClick(profile.SetMale, false),
             SexButton("Female", "world/icon-female", "girl", out profile.femaleChecker).OnClick(profile.SetFemale, false)).At(Anchor.Bottom, 0, 50))
-        .Size(ProfileWidth, 830).At(Anchor.Left, 0, -4);
+        .Size(ProfileWidth, 770).At(Anchor.Left, 0, -4);
 
     static SceneObject SexButton(string name, string icon, string term, out SceneObject mark) =>
         Ui.RoundButton(name, icon, term: term, size: 130).With(Ui.Icon("Chosen", "ui/tick", 60).CenteredOn(Anchor.TopRight, -14, -14).Ref(out mark));
@@ -34,7 +34,7 @@ static class AvatarScreen
         return Ui.Inset("Wardrobe", list.With(profile.generator).Fill(8)).Fill(ProfileWidth + Gutter, 9, StatisticsWidth + Gutter, 1);
     }
 
-    static SceneObject Statistics(AvatarScreenManager profile) => Ui.Column(7,
+    static SceneObject Statistics(AvatarScreenManager profile) => Ui.Column(6,
         Ui.Term("statistics", 38, TextStyle.Heading).Size(StatisticsWidth, 56),
         Statistic("stat_fish", "fish/reef", out profile.fishiesStatText),
         Statistic("stat_legendary", "icons/star", out profile.legendaryStatText),
@@ -49,5 +49,5 @@ static class AvatarScreen
     static SceneObject Statistic(string term, string icon, out Label value) => Ui.Card(term,
         Ui.Icon("Icon", icon, 56).At(Anchor.Left, 14, 2),
         Ui.Term(term, 26).Aligned(TextAlign.Left).Fill(82, 6, 136, 10),
-        Ui.Text("Value", 32, TextStyle.Heading).Aligned(TextAlign.Right).Size(116, 50).At(Anchor.Right, -20, 2).Ref(out value)).Size(StatisticsWidth, 79);
+        Ui.Text("Value", 32, TextStyle.Heading).Aligned(TextAlign.Right).Size(116, 50).At(Anchor.Right, -20, 2).Ref(out value)).Size(StatisticsWidth, 73);
 }

@@ -18,10 +18,10 @@ static class NameScreen
                     Ui.Row(48, Card(naming, Types.Genre.MALE, "boy"), Card(naming, Types.Genre.FEMALE, "girl")).At(0, 112),
                     Ui.Pill("NamePlate", Ui.Text("Name", 44, TextStyle.Heading).Fill(24, 6, 24, 12).Ref(out naming.playerName))
                         .Size(520, 88).At(0, -226).Clickable(naming.CallNameEdit),
-                    Ui.Button("Confirm", "confirm_character", onClick: naming.ConfirmGenre).Size(360, 96).At(0, -334)
+                    Ui.Button("Confirm", "confirm_character", onClick: naming.ConfirmGenre).OnClick(naming.HideFlagsScreen).Size(360, 96).At(0, -334)
                         .Inactive().Ref(out naming.confirmGenreButton),
                     Keyboard().At(0, -280).Ref(out naming.keyboard)).Size(1040, 900).At(0, -20),
-                LanguageFlags.Row().At(Anchor.TopRight, -40, -40).Ref(out naming.flagScreen))
+                Ui.Column(20, SettingsScreen.Flags()).At(Anchor.TopRight, -70, -110).Ref(out naming.flagScreen))
             .PopsIn().Inactive().Ref(out naming.screen));
     }
 

@@ -34,7 +34,7 @@ static class Cameras
             new AudioListener(),
             new SceneObject("LightCamera", view.lightCamera).Inactive(),
             new SceneObject("MinimapCamera", minimap.camera, minimap)).Tagged(Camera.MainTag).Placed(0, 0, view.posY));
-        map.Find<MainScreenManager>().minimapScreen.Find("View")!.Get<Image>().Sprite = minimap.renderTexture;
+        map.Find("MinimapView").Get<Image>().Sprite = minimap.renderTexture;
         return view;
     }
 }

@@ -57,7 +57,7 @@ public sealed class Chest : Component
     void Open()
     {
         if (!Global.instance.masterKey && ChestLock is { } needed)
-            Item(needed.KeyItem).removeGlobal(1);
+            Item(needed.KeyItem).RemoveGlobal(1);
 
         // Marked first: some rewards save the game at once, and that save must not hold the prize and a shut chest.
         Global.instance.totalOpenChests++;

@@ -67,7 +67,7 @@ public sealed partial class ProgressiveAction
     {
         foreach (var effect in effectObjects)
         {
-            var onScreen = Camera.Main.WorldToScreen(effect.Position);
+            var onScreen = Camera.Main.WorldToScreen(effect.Position).WithZ(0);
             effect.SetParent(DropSpawnManager.instance.spawnUIArea, keepWorld: false);
             effect.Position = onScreen;
             effect.Rotation = Quaternion.Identity;

@@ -24,7 +24,6 @@ public sealed class PostEffectController : Component
         postEffectCamera.Target = renderTexture;
         postEffectCamera.Depth = CameraDepth;
         postEffectImage.Sprite = renderTexture;
-        postEffectImage.Color = postEffectImage.Color.WithAlpha(1);
         postEffectImage.Owner.SetActive(true);
         postEffectCamera.Render();
     }

@@ -56,7 +56,7 @@ public sealed partial class Player
     /// <summary>The motor follows the boat's speed, and dies down when the player leaves the controls alone.</summary>
     public IEnumerator<Wait> MotorSound()
     {
-        motorAudio = SoundManager.instance.PlayAudio(CurrentBoat.soundMotor);
+        motorAudio = SoundManager.PlayAudio(CurrentBoat.soundMotor);
         var fullVolume = motorAudio.Exists() ? motorAudio.Volume : 0;
         var idleSeconds = 0f;
         while (motorAudio.Exists() && driving.Exists())

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tidewick;
 
 public sealed partial class Player
@@ -37,17 +35,15 @@ public sealed partial class Player
             ReadOlderKeys();
     });
 
-    static string Rounded(float value) => SaveText.Number(Maths.RoundToInt(value));
-
     void WriteRecord()
     {
         if (driving.Exists())
             TeleportPlayer(LandingManager.instance.GetDefaultLandingArea()!.playerPoint);
 
         var position = (agent.Exists() ? agent.Owner : Owner).Position;
-        SecurePrefs.set(RecordKey, string.Join(';',
-            Rounded(position.X), Rounded(position.Z), Maps.instance.currentMap, (int)externalInternal, Rounded(curEnergy),
-            money, coin, SaveText.Flag(genre != Types.Genre.MALE), playerName,
+        SecurePrefs.set(RecordKey, SaveText.Join(
+            Maths.RoundToInt(position.X), Maths.RoundToInt(position.Z), Maps.instance.currentMap, (int)externalInternal,
+            Maths.RoundToInt(curEnergy), money, coin, genre != Types.Genre.MALE, playerName,
             totalMoney, totalDistance, fallTrees, minedStones, craftsConclusion));
         SecurePrefs.set("ResetedGame", 1);
     }
@@ -55,11 +51,11 @@ public sealed partial class Player
     void ReadRecord(string record)
     {
         var fields = record.Split(';');
-        int Whole(Field field) => int.Parse(fields[(int)field], CultureInfo.InvariantCulture);
+        int Whole(Field field) => SaveText.ParseInt(fields[(int)field]);
 
         void ReadOptional(Field field, Action<int> set)
         {
-            if (int.TryParse(fields.ElementAtOrDefault((int)field), CultureInfo.InvariantCulture, out var value))
+            if (SaveText.TryParseInt(fields.ElementAtOrDefault((int)field), out var value))
                 set(value);
         }
 

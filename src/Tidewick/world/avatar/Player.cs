@@ -32,9 +32,9 @@ public sealed partial class Player : SaveLoad
 
     public bool IsIndoors => externalInternal == Types.PlayerInternalExternal.INTERNAL;
 
-    public static string GetUserID() => GameServicesManager.UserId;
+    public static string GetUserID() => GameServicesManager.Platform.UserId;
 
-    public static string GetUserName() => GameServicesManager.UserName;
+    public static string GetUserName() => GameServicesManager.Platform.UserName;
 
     public void Rename(string newName)
     {

@@ -21,7 +21,7 @@ public sealed partial class MainCamera
 
         var centre = limit.Bounds.Center.XZ();
         var area = limit.Bounds.Size.XZ() + new Vector2(2 * BoundsMargin);
-        var view = (mainCamera.ViewportToWorld(new Vector3(1, 1, 0)) - mainCamera.ViewportToWorld(Vector3.Zero)).XZ();
+        var view = mainCamera.View.Size;
         var slack = Vector2.Max(Vector2.Zero, (area - view) / 2);
         MoveTo(Vector2.Clamp(Owner.Position.XZ(), centre - slack, centre + slack).ToXZ(Owner.Position.Y));
         mainCamera.Size *= Math.Min(1, Math.Min(area.X / view.X, area.Y / view.Y));

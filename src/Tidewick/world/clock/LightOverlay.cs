@@ -11,5 +11,9 @@ public sealed class LightOverlay : Component
     public void Show(RenderTexture texture) => quad.Sprite = texture;
 
     /// <summary>The colour's alpha is the degree of night; at 0 the world keeps its own colours.</summary>
-    public void Tint(Color color) => lightCamera.Background = Color.Lerp(Color.White, color.WithAlpha(1), color.A);
+    public void Tint(Color color)
+    {
+        lightCamera.Background = Color.Lerp(Color.White, color.WithAlpha(1), color.A);
+        quad.Enabled = color.A > 0;
+    }
 }

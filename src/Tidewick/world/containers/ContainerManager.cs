@@ -60,7 +60,7 @@ public sealed class ContainerManager : SaveLoad
             return;
 
         currentTimeToSpawn = 0;
-        if (Dice.Value <= GetSpawnChange() && Maps.instance.currentMap != Maps.NoMap && !PlayState.InTutorial)
+        if (Dice.Value <= GetSpawnChange() && Maps.instance.currentMap != SceneNames.Load && !PlayState.InTutorial)
             SpawnContainer();
     }
 }

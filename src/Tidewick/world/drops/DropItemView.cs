@@ -17,20 +17,12 @@ public sealed class DropItemView : Component
     {
         itemReference = Items.instance.GetItem(itemName)!;
         dropReference = drop;
-        if (!itemReference.useExampleAsImage)
-        {
-            itemSprite.Sprite = itemReference.Sprite;
-        }
-        else if (!instantiatedParts)
-        {
-            instantiatedParts = true;
-            itemReference.ComposePicture(itemSprite);
-        }
+        ComposedPicture.Show(itemReference, itemSprite, ref instantiatedParts);
     }
 
     public void AddItem()
     {
-        SoundManager.instance.PlayAudio("pop", null, true);
+        SoundManager.PlayAudio("pop", null, true);
         itemReference.addGlobal(1, true, true);
         if (dropReference.worldChange.Valid())
             WorldChange.instance.SetWorldChange(dropReference.worldChange.tag, dropReference.worldChange.state, true);

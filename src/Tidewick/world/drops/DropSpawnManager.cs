@@ -33,7 +33,7 @@ public sealed class DropSpawnManager : Component
         var copy = Stage.Copy(effect, spawnUIArea);
         if (color != Color.White)
             copy.GetAllInChildren<Image>().ForEach(image => image.Color = color);
-        copy.Position = Camera.Main.WorldToScreen(pos);
+        copy.Position = Camera.Main.WorldToScreen(pos).WithZ(0);
     }
 
     public void ClearDrops()
@@ -50,7 +50,7 @@ public sealed class DropSpawnManager : Component
         var icon = Stage.Copy(dropItemView, spawnUIArea);
         var pickUp = Stage.Copy(dropItemReference, position, Quaternion.Identity, spawnWorldArea);
         icon.worldReference.reference = pickUp.Owner;
-        icon.Owner.Position = Camera.Main.WorldToScreen(position);
+        icon.Owner.Position = Camera.Main.WorldToScreen(position).WithZ(0);
         pickUp.reference = icon;
         icon.Build(drop.itemName, drop);
     }

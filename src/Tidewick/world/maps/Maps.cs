@@ -3,12 +3,9 @@ namespace Tidewick;
 /// <summary>The registry of destinations. It saves the map last loaded, so that the next start opens there.</summary>
 public sealed class Maps : SaveLoad
 {
-    /// <summary>The current map until one has loaded.</summary>
-    public const string NoMap = "Load";
-
     const string Key = "current_map";
 
-    public string currentMap = NoMap;
+    public string currentMap = SceneNames.Load;
     public List<MapSettings> maps = [];
 
     public static Maps instance => Instance.Find<Maps>(includeInactive: false);
@@ -29,7 +26,7 @@ public sealed class Maps : SaveLoad
 
     public override void save() => GuardSave(() => SecurePrefs.set(Key, currentMap));
 
-    public override void load() => GuardLoad(() => currentMap = SecurePrefs.getString(Key, "") is { Length: > 0 } saved ? saved : NoMap);
+    public override void load() => GuardLoad(() => currentMap = SecurePrefs.getString(Key, "") is { Length: > 0 } saved ? saved : SceneNames.Load);
 
     protected override void OnCreate() => Instance.Set(this);
 }

@@ -66,14 +66,7 @@ public sealed partial class PlayerNameScreenManager : Component
 
     protected override void OnCreate() => Instance.Set(this);
 
-    protected override void OnStart()
-    {
-        if (!string.IsNullOrEmpty(Player.instance.playerName))
-            return;
-
-        playerName.Text = PlaceholderName;
-        Player.instance.Rename(PlaceholderName);
-    }
+    protected override void OnStart() => StartRoutine(NameTheNameless());
 
     /// <summary>The name goes into save records and cloud paths, so it may hold none of their separators.</summary>
     [GeneratedRegex(@"[^\w\._]")]
@@ -87,6 +80,16 @@ public sealed partial class PlayerNameScreenManager : Component
     }
 
     static Wait BoxClosed() => Wait.While(() => MsgInfoManager.IsShow);
+
+    IEnumerator<Wait> NameTheNameless()
+    {
+        yield return Wait.Until(() => Player.instance.Exists() && Player.instance.loaded);
+        if (!string.IsNullOrEmpty(Player.instance.playerName))
+            yield break;
+
+        playerName.Text = PlaceholderName;
+        Player.instance.Rename(PlaceholderName);
+    }
 
     IEnumerator<Wait> _ConfirmGenre()
     {
@@ -142,6 +145,7 @@ public sealed partial class PlayerNameScreenManager : Component
     {
         var question = $"{Localisation.Translate("your_name_are_1")} <color=yellow>{digitableName}</color>. "
             + Localisation.Translate("your_name_are_2");
+        TakeAnswer();
         Box.Show(question, "yes", "no", "change_character_btn", Types.MsgInfoPos.MIDDLE);
     }
 

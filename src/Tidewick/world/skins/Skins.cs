@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tidewick;
 
 /// <summary>The catalogue of the outfits of both sexes; it saves which are owned and worn.</summary>
@@ -47,8 +45,8 @@ public sealed class Skins : SaveLoad
     }
 
     static string Record(Skin skin) => skin.IsDefault
-        ? $"{skin.uniqueName};{SaveText.Flag(skin.equipped)}|"
-        : $"{skin.uniqueName};{SaveText.Flag(skin.hasSkin)};{SaveText.Flag(skin.equipped)}|";
+        ? SaveText.Record(skin.uniqueName, skin.equipped)
+        : SaveText.Record(skin.uniqueName, skin.hasSkin, skin.equipped);
 
     static void Restore(Skin skin, bool worn)
     {
@@ -64,7 +62,7 @@ public sealed class Skins : SaveLoad
         foreach (var record in SaveText.Records(text))
         {
             var fields = SaveText.Fields(record);
-            bool IsSet(int field) => int.Parse(fields[field], CultureInfo.InvariantCulture) == 1;
+            bool IsSet(int field) => SaveText.ParseInt(fields[field]) == 1;
             if (fields[0].Length == 0)
                 continue;
 

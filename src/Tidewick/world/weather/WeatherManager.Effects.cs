@@ -11,7 +11,7 @@ public sealed partial class WeatherManager
     public Particles[] snowStorm = [];
     public Particles splash;
 
-    static bool InBlizzard => CurrentMap == Types.Maps.VIROVEDAD && WorldChange.instance.GetWorldChange(BlizzardOverFlag) is not { state: true };
+    static bool InBlizzard => CurrentMap == Types.Maps.VIROVEDAD && !WorldChange.IsSet(BlizzardOverFlag);
 
     public void ShowCurrentWeather()
     {
@@ -45,14 +45,13 @@ public sealed partial class WeatherManager
         if (lockRain || rain is not [{ IsPlaying: true } drops, ..] || !Player.instance.Exists() || !Player.instance.IsOutdoors)
             return;
 
-        foreach (var position in drops.PositionsEndingWithin(Clock.Delta + SplashLeadSeconds))
+        var view = MainCamera.instance.camera.View;
+        foreach (var drop in drops.Live)
         {
-            if (IsInView(position) && Dice.Value >= SplashShare)
-                Stage.Copy(splash, position, splash.Owner.Rotation);
+            if (drop.Remaining <= Clock.Delta + SplashLeadSeconds && view.Contains(drop.Position.XZ()) && Dice.Value >= SplashShare)
+                Stage.Copy(splash, drop.Position, splash.Owner.Rotation);
         }
     }
-
-    static bool IsInView(Vector3 point) => MainCamera.instance.camera.WorldToViewport(point) is { X: >= 0 and <= 1, Y: >= 0 and <= 1 };
 
     static void SetPlaying(Particles[] systems, bool playing)
     {

@@ -72,14 +72,19 @@ public sealed partial class WeatherManager : SaveLoad
         }
     });
 
-    protected override void OnCreate() => Instance.Set(this);
+    protected override void OnCreate()
+    {
+        Instance.Set(this);
+        foreach (var settings in Maps.instance.maps)
+            weather.Add(settings.map, Types.Weather.SUNNY);
+    }
 
     protected override void OnStart()
     {
-        foreach (var settings in Maps.instance.maps)
-            weather.Add(settings.map, Types.Weather.SUNNY);
-
         base.OnStart();
+
+        // The world flags and the rods, which decide what is shown, load after this.
+        CallAfter(0, ShowCurrentWeather);
         CheckBarracudaUnlocked();
         if (lockWeather)
             CallRepeating(UnlockCheckSeconds, UnlockCheckSeconds, CheckBarracudaUnlocked);
