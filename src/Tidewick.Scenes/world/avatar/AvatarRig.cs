@@ -25,6 +25,7 @@ public static class AvatarRig
     public static SceneObject Widget(string name, Types.Genre sex, float height, string clip = "idle") =>
         new SceneObject(name, Figure(sex, clip), new SkeletonImage()).Size(height * 0.8f, height).Set<Skeleton>(figure => figure.Unscaled = true);
 
+    // What is held is drawn pointing up, so its tilt on screen is the sum of the turns of body, arm and hand.
     static RigClip Swing(string tool, int level, float lean) => new RigClip($"{tool}-{level}", 1)
         .Hold(Hand, $"avatar/{tool}-{level}")
         .Turn(FrontArm, (0, -60), (0.42f, -195), (Impact, -62), (0.75f, -56), (1, -60))
@@ -35,34 +36,33 @@ public static class AvatarRig
         .Turn("back-leg", -12)
         .Turn("front-leg", 10);
 
-    // A rod is drawn pointing left, so its tilt on screen is the sum of the turns of body, arm and hand.
     static RigClip WindUp() => new RigClip("wind_up", 1)
         .Hold(Hand)
         .Turn(FrontArm, (0, -50), (1, -185))
         .Turn(BackArm, (0, -20), (1, -90))
-        .Turn(Hand, (0, 20), (1, 65))
+        .Turn(Hand, (0, 110), (1, 155))
         .Turn(Body, (0, 0), (1, -10));
 
     static RigClip Throw() => new RigClip("throw", 1)
         .Hold(Hand)
         .Turn(FrontArm, (0, -185), (0.45f, -70), (1, -72))
         .Turn(BackArm, (0, -90), (0.45f, -30), (1, -40))
-        .Turn(Hand, (0, 65), (0.45f, 52), (1, 42))
+        .Turn(Hand, (0, 155), (0.45f, 142), (1, 132))
         .Turn(Body, (0, -10), (0.45f, 10), (1, 0));
 
     static RigClip Angling(string name) =>
-        PersonRig.Breathing(name, 3.2f).Turn(FrontArm, -72).Turn(BackArm, -40).Turn(Hand, 42).Swing(Hand, -2, cycles: 2);
+        PersonRig.Breathing(name, 3.2f).Turn(FrontArm, -72).Turn(BackArm, -40).Turn(Hand, 132).Swing(Hand, -2, cycles: 2);
 
     static RigClip Striking(string name) => new RigClip(name, 0.8f)
         .Turn(FrontArm, -88).Swing(FrontArm, 10, cycles: 2)
         .Turn(BackArm, -60).Swing(BackArm, 10, cycles: 2)
-        .Turn(Hand, 50).Swing(Hand, 4, cycles: 4)
+        .Turn(Hand, 140).Swing(Hand, 4, cycles: 4)
         .Turn(Body, -11).Swing(Body, 3, cycles: 2)
         .Turn(Head, -4)
         .Turn("back-leg", -20);
 
     static RigClip Aim(string name, float degrees) => new RigClip(name, 1)
-        .Hold(Hand).Turn(FrontArm, -80).Turn(BackArm, -55).Turn(Hand, 80 + degrees).Swing(Body, 2, cycles: 5);
+        .Hold(Hand).Turn(FrontArm, -80).Turn(BackArm, -55).Turn(Hand, 170 + degrees).Swing(Body, 2, cycles: 5);
 
     static RigClip Steering(string name) => PersonRig.Breathing(name, 3.2f).Turn(FrontArm, -55).Turn(BackArm, -50).Swing(Body, 2);
 

@@ -47,7 +47,7 @@ static class AvatarStates
         new Clip("Bait", WaitingSeconds / 2).Looping().Pose("bait"),
     ];
 
-    static void TakeRod(Skeleton figure) => figure.Hold(AvatarRig.Hand, Rods.GetRod().spritePath + "-held");
+    static void TakeRod(Skeleton figure) => figure.Hold(AvatarRig.Hand, $"rods/{Rods.GetRod().uniqueName.Replace('_', '-')}-held");
 
     static bool IsRunning(Animator animator) => animator.GetBool("isRunning") && Player.instance.agent.Velocity != Vector3.Zero;
 

@@ -10,6 +10,7 @@ static class AvatarTemplate
     {
         var player = new Player
         {
+            spawnPositionZ = 1,
             energyPerLevel = 2,
             energyRegenAmount = 1,
             energyRegenTime = 15,
@@ -38,7 +39,7 @@ static class AvatarTemplate
     static SceneObject Body(string name, Types.Genre sex, out List<RodLinePos> anchors, out SpriteRenderer shadow)
     {
         var rodTip = new SceneObject("RodTip", new BoneFollower { Bone = AvatarRig.Hand + "-tip" });
-        anchors = [.. RodCatalogue.Load().Select(rod => new RodLinePos { rodName = rod.uniqueName, linePos = rodTip })];
+        anchors = [.. Content.Load<List<Rod>>("catalogues/fishing/rods.yaml").Select(rod => new RodLinePos { rodName = rod.uniqueName, linePos = rodTip })];
         return new SceneObject(name,
             AvatarRig.Figure(sex),
             new SkeletonRenderer { SortingLayer = SortingLayers.Objects },
