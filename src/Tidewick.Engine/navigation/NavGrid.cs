@@ -21,6 +21,9 @@ sealed class NavGrid
     /// <summary>How far agents keep from obstacles, in cells.</summary>
     const float Clearance = 0.15f;
 
+    /// <summary>A change wider than this many cells is cheaper to meet by starting afresh.</summary>
+    const float LargestPatch = 100;
+
     readonly Dictionary<NavNode, Chunk> chunks = [];
     readonly List<Chunk> stale = [];
     readonly List<NavShape> nearby = [];
@@ -59,6 +62,12 @@ sealed class NavGrid
 
     public void Invalidate(Box area)
     {
+        if (!(area.Size.Length() < LargestPatch))
+        {
+            InvalidateAll();
+            return;
+        }
+
         var (min, max) = (KeyOf(NavNode.At(area.Min - new Vector2(Clearance))), KeyOf(NavNode.At(area.Max + new Vector2(Clearance))));
         for (int y = min.Y; y <= max.Y; y++)
         {

@@ -28,7 +28,12 @@ public sealed partial class Tilemap : Component
 
     public bool HasTile(Int3 cell) => GetTile(cell) is not null;
 
-    public Sprite? GetSprite(Int3 cell) => RuleAt(cell) is { } rule ? rule.Sprite : GetTile(cell)?.Sprite;
+    public Sprite? GetSprite(Int3 cell)
+    {
+        if (RuleAt(cell) is { } rule)
+            return rule.Sprite;
+        return GetTile(cell) is { } tile ? tile.SpriteAt?.Invoke(cell) ?? tile.Sprite : null;
+    }
 
     public void SetTile(Int3 cell, Tile? tile) => SetTiles([cell], tile);
 

@@ -1,0 +1,132 @@
+namespace Tidewick;
+
+public sealed partial class EditMapManager
+{
+    const float PierSnapDistance = 3;
+
+    /// <summary>A dragged decoration rides above the pointer by as much as the camera's size exceeds this.</summary>
+    const float LevelCameraSize = 5.5f;
+
+    public void DragUI(EnvironmentItemView environmentItemView)
+    {
+        var item = environmentItemView.reference!;
+        Terrain.moveBounds.SetActive(false);
+        HideSeeds();
+        originalReference = environmentItemView;
+        draggingObj = environmentItemView.CopyForDrag(screen, keepsIcon: false);
+        draggingTransform = draggingObj.Owner;
+
+        var parent = item.name.Contains(IslandRecords.PlantSpotNamePart)
+            ? MyIsland.instance.agricultureParent
+            : LocalSettings.instance.sceneObjectsParent;
+        var env = EnvironmentDecoration.Create(item.ObjectReference(0)!, parent, Vector3.Zero);
+        PickUp(env);
+        env.MovingTrue();
+        env.EnableSpaceChecker();
+        StartRoutine(DragFollowInputPos());
+    }
+
+    public void StopDraggingUI()
+    {
+        bool canDrop = inputCheck.Exists() && content2.ActiveInHierarchy;
+        if (canDrop)
+            inputCheck!.Release();
+        if (draggingObjBig.OrNull() is { } env)
+            Drop(env, canDrop && env.CanPlace());
+        if (controllerReference.OrNull() is { isOver: true } spot && draggingObj.OrNull()?.reference is { } seed)
+            spot.SetSeed(seed, 0, 0, false);
+
+        ShowSeeds();
+        Terrain.moveBounds.SetActive(true);
+        draggingObj.OrNull()?.Owner.Destroy();
+        (draggingObj, originalReference, draggingTransform) = (null, null, null);
+    }
+
+    public void SetGraggingObjBig(EnvironmentDecoration env)
+    {
+        env.validPos = false;
+        PickUp(env);
+        StartRoutine(DragFollowInputPosForInLandDecorations());
+    }
+
+    public void ClearGraggingObjBig() => (draggingObjBig, draggingObjBig3DTo2D) = (null, null);
+
+    public EnvironmentDecoration? GetGraggingObjBig() => draggingObjBig.OrNull();
+
+    public IEnumerator<Wait> DragFollowInputPos()
+    {
+        ClearSelectedItem();
+        var env = draggingObjBig;
+        while (draggingObj.Exists() && draggingObjBig.Exists())
+        {
+            draggingObj.FollowPointer();
+            FollowPointer(draggingObjBig);
+            yield return Wait.Frame;
+        }
+        if (MyIsland.instance.Exists() && env.Exists())
+            DecorationRecords.Append(env);
+    }
+
+    public IEnumerator<Wait> DragFollowInputPosForInLandDecorations()
+    {
+        ClearSelectedItem();
+        var env = draggingObjBig!;
+        var (start, startYaw) = (env.Owner.Position, env.Yaw);
+        while (draggingObjBig.Exists())
+        {
+            FollowPointer(draggingObjBig);
+            yield return Wait.Frame;
+        }
+        if (MyIsland.instance.Exists() && env.Exists())
+            DecorationRecords.Rewrite(env, start, startYaw);
+    }
+
+    void PickUp(EnvironmentDecoration env) => (draggingObjBig, draggingObjBig3DTo2D) = (env, env.Owner.GetInChildren<Object3DTo2D>());
+
+    void Drop(EnvironmentDecoration env, bool fits)
+    {
+        ClearGraggingObjBig();
+        if (fits)
+        {
+            env.Place();
+            return;
+        }
+        env.Owner.DestroyNow();
+        ClearSelectedItem();
+    }
+
+    void FollowPointer(EnvironmentDecoration env)
+    {
+        var camera = Camera.Main;
+        if (!camera.Exists() || !Terrain.Exists())
+            return;
+        var point = camera.ScreenToWorld(Input.PointerPosition).XZ();
+        var border = env.isPier ? BorderNear(point) : null;
+        env.validPos = border is not null;
+        if (border is not null)
+        {
+            env.Owner.Position = border.Position;
+            env.Owner.LocalAngles = PierAnglesAt(border.Position);
+        }
+        else
+        {
+            var free = new Vector3(point.X, env.Owner.Position.Y, point.Y + camera.Size - LevelCameraSize);
+            env.Owner.Position = isSqmMove ? Vector3.Round(free) : free;
+        }
+        draggingObjBig3DTo2D.OrNull()?.Enabled = true;
+    }
+
+    SceneObject? BorderNear(Vector2 point)
+    {
+        var nearest = waterBorderColliders.Where(border => border.Exists()).MinBy(DistanceTo);
+        return nearest is not null && DistanceTo(nearest) <= PierSnapDistance ? nearest : null;
+
+        float DistanceTo(SceneObject border) => Vector2.Distance(border.Position.XZ(), point);
+    }
+
+    Vector3 PierAnglesAt(Vector3 shore)
+    {
+        var shown = Terrain.waterTilemap.GetSprite(new Int3((int)shore.X, (int)shore.Z));
+        return (borderInfos.LastOrDefault(border => border.sprites.Contains(shown)) ?? borderInfos[0]).rotation;
+    }
+}
