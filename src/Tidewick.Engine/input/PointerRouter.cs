@@ -20,7 +20,7 @@ public sealed class PointerRouter
         {
             for (int i = 0; i < target.Components.Count; i++)
             {
-                if (target.Components[i] is T and { IsRunning: true })
+                if (target.Components[i] is { IsRunning: true } and T)
                     return target;
             }
         }
