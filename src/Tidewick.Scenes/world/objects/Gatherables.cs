@@ -57,7 +57,7 @@ public static class Gatherables
     static SceneObject Crown(Sprite drawing, List<Vector2> leaves)
     {
         var sway = new Clip("Move", 4).Looping().Rotate("", new Curve((0, 0), (0.25f, 0.8f), (0.75f, -0.8f), (1, 0)));
-        var sprigs = leaves.Select(at => Props.Picture("Leaf", "world/leaf").Scaled(0.6f).Placed(at.X, 0, at.Y)).ToList();
+        var sprigs = leaves.Select(at => Props.Picture("Leaf", "world/sprig").Scaled(0.6f).Placed(at.X, 0, at.Y)).ToList();
         var crown = new RandomLeaves
         {
             animator = new Animator { Clips = [sway] },
