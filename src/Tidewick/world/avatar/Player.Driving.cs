@@ -56,7 +56,7 @@ public sealed partial class Player
     /// <summary>The motor follows the boat's speed, and dies down when the player leaves the controls alone.</summary>
     public IEnumerator<Wait> MotorSound()
     {
-        motorAudio = SoundManager.PlayAudio(CurrentBoat.soundMotor);
+        motorAudio = SoundManager.PlayAudio(CurrentBoat.soundMotor).OrNull()?.Get<AudioSource>();
         var fullVolume = motorAudio.Exists() ? motorAudio.Volume : 0;
         var idleSeconds = 0f;
         while (motorAudio.Exists() && driving.Exists())

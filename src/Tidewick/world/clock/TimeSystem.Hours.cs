@@ -6,7 +6,7 @@ public sealed partial class TimeSystem
     public List<DayNightSound> dayNightSoundsControllers = [];
 
     /// <summary>The rounded hour that was last struck.</summary>
-    public int lastTime = -1;
+    public new int lastTime = -1;
     public bool firstRoutineUpdate = true;
 
     Routine? upLoop;
