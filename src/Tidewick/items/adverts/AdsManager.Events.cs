@@ -14,7 +14,7 @@ public sealed partial class AdsManager
 
     void Handle(AdvertEvent raised)
     {
-        if (IsAway && raised != AdvertEvent.RewardedVideoClicked)
+        if (SecurePrefs.IsAway && raised != AdvertEvent.RewardedVideoClicked)
             return;
         Action? handler = raised switch
         {

@@ -19,8 +19,6 @@ public sealed partial class AdsManager : Component
 
     public static IAdvertNetwork Network => Runtime.Slot<FishingTipAdverts>();
 
-    static bool IsAway => Visiting.IsVisiting || Returning.IsReturning;
-
     protected override void OnCreate()
     {
         uid = Dice.NewGuid().ToString();
@@ -31,7 +29,7 @@ public sealed partial class AdsManager : Component
             return;
         }
         Instance.Set(this);
-        if (!IsAway)
+        if (!SecurePrefs.IsAway)
             CallAfter(0, ManualStart);
     }
 
@@ -39,7 +37,7 @@ public sealed partial class AdsManager : Component
 
     public void ManualStart()
     {
-        if (IsAway)
+        if (SecurePrefs.IsAway)
             return;
         Owner.SetParent(null);
         Owner.KeepAcrossLoads();
@@ -54,7 +52,7 @@ public sealed partial class AdsManager : Component
     /// <summary>Plays a video. The callback comes at most once, and only when the reward was earned outside the tutorial.</summary>
     public void ShowReward(Action<bool> action)
     {
-        if (IsAway || !Network.IsRewardedVideoAvailable)
+        if (SecurePrefs.IsAway || !Network.IsRewardedVideoAvailable)
             return;
         LoadingAdScreenManager.instance.Show();
         curAction = action;
@@ -72,7 +70,7 @@ public sealed partial class AdsManager : Component
 
     public void GiveReward()
     {
-        if (IsAway)
+        if (SecurePrefs.IsAway)
             return;
         LoadingAdScreenManager.instance.Hide();
         if (CinematicSystem.instance.IsTutorial())
@@ -87,7 +85,7 @@ public sealed partial class AdsManager : Component
 
     public void ShowInterestial()
     {
-        if (IsAway || showingInteresticial || Global.instance.removeAds || CinematicSystem.instance.IsOnCinematic())
+        if (SecurePrefs.IsAway || showingInteresticial || Global.instance.removeAds || CinematicSystem.instance.IsOnCinematic())
             return;
         if (!InterestialReady())
         {
@@ -108,7 +106,7 @@ public sealed partial class AdsManager : Component
     /// <summary>The cooldown between interstitials. The first one of a run does not wait for it.</summary>
     public IEnumerator<Wait> CanWatchInterestial()
     {
-        if (IsAway || firstTime)
+        if (SecurePrefs.IsAway || firstTime)
             yield break;
         interestialReady = false;
         counting = true;
@@ -123,7 +121,7 @@ public sealed partial class AdsManager : Component
 
     void LoadSoon(Action load, string failurePrefix)
     {
-        if (IsAway)
+        if (SecurePrefs.IsAway)
             return;
         StartRoutine(After(Wait.Seconds(SecondsBeforeLoading), () =>
         {

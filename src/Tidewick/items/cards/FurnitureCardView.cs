@@ -5,6 +5,7 @@ public sealed class FurnitureCardView : Component
 {
     public Label itemName;
     public Image itemImage;
+    public CardFrame frame;
     public Label quantityText;
     public SceneObject quantityParent;
     public SceneObject lockedViewParent;
@@ -21,6 +22,7 @@ public sealed class FurnitureCardView : Component
     {
         reference = reference.OrNull() ?? item;
         itemName.Text = Localisation.Translate(item.showName);
+        frame.ShowLevel(item.minRank);
 
         var described = !string.IsNullOrEmpty(reference.desc);
         centralArea.SetActive(!described);

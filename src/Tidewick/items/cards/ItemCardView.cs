@@ -5,6 +5,7 @@ public sealed class ItemCardView : Component
 {
     public Label itemNameText;
     public Image itemImg;
+    public CardFrame? frame;
     public SceneObject quantityObj;
     public Label quantityArea;
     public MoneyView? moneyBtn;
@@ -25,6 +26,7 @@ public sealed class ItemCardView : Component
     {
         reference = reference.OrNull() ?? item;
         itemNameText.Text = Localisation.Translate(item.showName);
+        frame.OrNull()?.ShowRarity(item.getRarity());
         ComposedPicture.Show(item, itemImg, ref instantiatedParts);
         if (!buildForHack)
         {

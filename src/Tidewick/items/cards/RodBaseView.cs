@@ -5,10 +5,12 @@ public sealed class RodBaseView : Component
 {
     public Label itemNameText;
     public Image itemImagem;
+    public CardFrame frame;
     public Label dayText;
     public Label nightText;
     public Button equipButton;
     public SceneObject equippedText;
+    public SceneObject ownedText;
     public SceneObject? rainBuffObj;
     public MoneyView moneyView;
     public BlackWhiteGroup? blackWhiteGroup;
@@ -38,6 +40,7 @@ public sealed class RodBaseView : Component
             return;
         DrawFace();
         equippedText.SetActive(IsCurrent);
+        ownedText.SetActive(buy && reference.available && !IsCurrent);
         if (buy)
             DrawForSale();
         else
@@ -66,6 +69,7 @@ public sealed class RodBaseView : Component
     {
         itemNameText.Text = Localisation.Translate(reference.showName);
         itemImagem.Sprite = reference.Sprite;
+        frame.ShowLevel(reference.levelToBuy);
         dayText.Text = $"{reference.damage.minDay}-{reference.damage.maxDay}";
         nightText.Text = $"{reference.damage.minNight}-{reference.damage.maxNight}";
         rainBuffObj.OrNull()?.SetActive(reference.isHarpoon);
@@ -93,7 +97,7 @@ public sealed class RodBaseView : Component
     {
         Owner.Children[0].SetActive(reference.available);
         if (Owner.TryGet<LayoutItem>() is { } layout)
-            layout.Ignored = !reference.available;
+            layout.Ignore = !reference.available;
         equipButton.Owner.SetActive(!IsCurrent);
     }
 }

@@ -8,7 +8,7 @@ public partial class ItemValues
         if (type == ItemType.RELIC || !onUseAttrs.canUse || globalCount <= 0 || !ApplyEffects(effectReference))
             return;
         if (!string.IsNullOrEmpty(onUseAttrs.useSound))
-            SoundManager.instance.PlayAudio(onUseAttrs.useSound);
+            SoundManager.PlayAudio(onUseAttrs.useSound);
         RemoveGlobal(1);
     }
 
@@ -29,7 +29,7 @@ public partial class ItemValues
 
     public bool IsBait() => onUseAttrs.onUseBait is { timeInSeconds: > 0 };
 
-    public bool CanUseBait() => onUseAttrs.onUseBait is { } bait && BaitManager.HasRarityBuff(bait.rarity) == 0;
+    public bool CanUseBait() => onUseAttrs.onUseBait is { } bait && !BaitManager.instance.IsRunning(bait.rarity);
 
     bool ApplyEffects(SceneObject? effectReference)
     {
@@ -44,7 +44,7 @@ public partial class ItemValues
         if (CanSetTime())
             TimeSystem.instance.time = onUseAttrs.onUseSetTime;
         if (baits)
-            BaitManager.SetBait(onUseAttrs.onUseBait!);
+            BaitManager.instance.SetBait(onUseAttrs.onUseBait!);
         return feeds || baits || CanAddExp() || CanAddTime() || CanSetTime();
     }
 }

@@ -26,7 +26,7 @@ public sealed class Items : SaveLoad
         foreach (var (position, item) in items.Index())
         {
             if (itemsUniqueIndex.ContainsKey(item.uniqueName))
-                DumpManager.Show($"ERROR: Item with KEY: {item.uniqueName} already exist in this dictionary");
+                DumpManager.Report($"ERROR: Item with KEY: {item.uniqueName} already exist in this dictionary");
             itemsUniqueIndex.Add(item.uniqueName, position);
             itemsShowNameIndex.Add(item.showName.ToLowerInvariant(), position);
             itemsNameIndex.Add(item.Owner.Name.ToLowerInvariant(), position);

@@ -55,7 +55,7 @@ public sealed class CraftsManager : SaveLoad
             {
                 craftingItemName = fields[0],
                 recipeName = fields[1],
-                quantityToCraft = int.Parse(fields[2]),
+                quantityToCraft = SaveText.ParseInt(fields[2]),
                 currentCraftTime = Global.FloatParseSecure(fields[3]) + secondsAway,
             });
         }

@@ -5,6 +5,7 @@ public sealed class RecipeItemView : Component
 {
     public Label recipeName;
     public Image recipeImg;
+    public CardFrame frame;
     public MoneyView moneyView;
     public SceneObject lockedView;
     public Label lockedViewText;
@@ -19,6 +20,7 @@ public sealed class RecipeItemView : Component
         itemReference = Items.instance.GetItem(r.itemName);
         fishReference = itemReference.Exists() ? null : Fishs.instance.GetFish(r.itemName);
         recipeName.Text = Localisation.Translate(r.recipeName);
+        frame.ShowLevel(r.levelToBuy);
 
         var locked = LevelManager.instance.level < r.levelToBuy;
         DrawPicture(r, locked);

@@ -28,7 +28,7 @@ public sealed class Recipes : SaveLoad
             return found;
         found = recipes.Find(recipe => recipe.Owner.Name == recipeName || recipe.recipeName == recipeName);
         if (!found.Exists())
-            DumpManager.Show("ERROR: Can't find a recipe with name: " + recipeName);
+            DumpManager.Report("ERROR: Can't find a recipe with name: " + recipeName);
         return found;
     }
 
@@ -55,10 +55,10 @@ public sealed class Recipes : SaveLoad
     {
         if (records[0] == "")
             return;
-        foreach (var fields in records.Select(SaveText.Fields).Where(fields => fields[0] != ""))
+        foreach (var fields in records.Select(record => SaveText.Fields(record)).Where(fields => fields[0] != ""))
         {
             var recipe = byUniqueName[fields[0]];
-            recipe.hasRecipe = int.Parse(fields[1]) == 1 || recipe.startWith;
+            recipe.hasRecipe = SaveText.ParseInt(fields[1]) == 1 || recipe.startWith;
         }
     }
 

@@ -7,7 +7,7 @@ public sealed partial class LevelManager
 
     public override void save()
     {
-        if (Visiting.IsVisiting || Returning.IsReturning)
+        if (SecurePrefs.IsAway)
             return;
         GuardSave(() =>
         {
@@ -27,24 +27,11 @@ public sealed partial class LevelManager
             exp = startExp;
         }
         foreach (var bar in Bars)
-            bar.Prepare();
+            bar.Measure();
         RebuildBars();
         LevelUpBar.instance.UpdateBar();
     });
 
     /// <summary>Copies level and experience into the player's social record, when signed in and the database is ready.</summary>
-    public void SaveToCloud()
-    {
-        if (!Player.instance.Exists() || !RealTimeDatabase.instance.Exists() || RealTimeDatabase.instance.reference is not { } root)
-            return;
-        var userId = Player.instance.GetUserID();
-        var saveId = Global.instance.saveUID;
-        if (userId is "0" or "-1" || !IsPathSegment(userId) || !IsPathSegment(saveId))
-            return;
-        var record = root.Child("000-SocialAll").Child(userId).Child("Social").Child(saveId);
-        record.Child("Player Exp").SetValue(exp);
-        record.Child("Player Level").SetValue(level);
-    }
-
-    static bool IsPathSegment(string? id) => !string.IsNullOrEmpty(id) && id.IndexOfAny(['/', '.']) < 0;
+    public void SaveToCloud() => RealTimeDatabase.SendLevel(level, exp);
 }

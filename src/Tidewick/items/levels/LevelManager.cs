@@ -57,7 +57,7 @@ public sealed partial class LevelManager : SaveLoad
             return;
         }
 
-        SoundManager.instance.PlayAudio("win_2");
+        SoundManager.PlayAudio("win_2");
         LevelUpBar.instance.animator.Play("Play");
         exp += v;
         for (var gained = 0; gained < MostLevelsPerGain && level < lockLevel && exp >= levels[level]; gained++)

@@ -46,7 +46,7 @@ public sealed class LevelUpScreenManager : Component
         maleSkeleton.Owner.SetActive(Player.instance.genre == Types.Genre.MALE);
         femaleSkeleton.Owner.SetActive(Player.instance.genre == Types.Genre.FEMALE);
         Player.instance.Stop();
-        SoundManager.instance.PlayAudio("level_up_sound");
+        SoundManager.PlayAudio("level_up_sound");
         enqueued = false;
     }
 

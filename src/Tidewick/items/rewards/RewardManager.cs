@@ -33,7 +33,7 @@ public sealed class RewardManager : Component
     {
         if (reward.itemName is not ("CapsuleDay" or "CapsuleNight"))
             OpenOrQueue(reward);
-        SoundManager.instance.PlayAudio("reward_sound");
+        SoundManager.PlayAudio("reward_sound");
     }
 
     public void Show(ContainerItem container) =>

@@ -28,10 +28,10 @@ public sealed class Tools : SaveLoad
     {
         if (records[0] == "")
             return;
-        foreach (var (position, fields) in records.Select(SaveText.Fields).Index())
+        foreach (var (position, fields) in records.Select(record => SaveText.Fields(record)).Index())
         {
             if (fields[0] != "")
-                Restore(tools[position], int.Parse(fields[0]), int.Parse(fields[1]));
+                Restore(tools[position], SaveText.ParseInt(fields[0]), SaveText.ParseInt(fields[1]));
         }
     }
 

@@ -115,7 +115,7 @@ public sealed partial class RouletteManager : SaveLoad
         foreach (var (position, piece) in SecurePrefs.getString(key, "").Split('|').Index())
         {
             if (piece != "")
-                readAt(position, int.Parse(piece));
+                readAt(position, SaveText.ParseInt(piece));
         }
     }
 

@@ -1,0 +1,107 @@
+using static Tidewick.Scenes.CardParts;
+
+namespace Tidewick.Scenes;
+
+/// <summary>The templates of the upright cards.</summary>
+public static class ItemCards
+{
+    public static SceneObject ForSale() => Item(out var card).With(BuyButton(out card.moneyBtn!));
+
+    public static SceneObject Material() => Item(out var card).With(SellButton(out card.moneyBtn!));
+
+    public static SceneObject Consumable() =>
+        Item(out var card).With(
+            UseButton(out card.useBtn!).InSmallButtonRow(1),
+            SellButton(out card.moneyBtn!).InSmallButtonRow(0),
+            Button("UseNow", "card_use", ButtonStyle.Teal, card.Use).Inactive().Ref(out card.useBtnWithText),
+            OpenMapButton(card).InSmallButtonRow(1));
+
+    public static SceneObject Keepsake() =>
+        Item(out var card).With(
+            Button("Equip", "card_equip", ButtonStyle.Teal).OnClick(card.Equip, true).Inactive().Ref(out card.equipButton),
+            Button("Unequip", "card_unequip", ButtonStyle.Quiet).OnClick(card.Equip, false).Inactive().Ref(out card.unequipButton),
+            OpenMapButton(card));
+
+    public static SceneObject Furniture()
+    {
+        var card = new FurnitureCardView();
+        return TieredCard("FurnitureCard", out card.frame, card,
+            Ui.Group("Plain", Picture(150).Ref(out card.itemImage)).Ref(out card.centralArea),
+            Ui.Group("Described",
+                Picture(150).Ref(out card.itemImage2),
+                Ui.Text("Description", 19, TextStyle.Soft).Size(220, 42).InDetailRow().Ref(out card.descText)).Ref(out card.centralAreaWithDesc),
+            Name().Ref(out card.itemName),
+            Count(out card.quantityText).Ref(out card.quantityParent),
+            BuyButton(out card.moneyView),
+            Lock(out card.lockedText, card.FurnitureLevel).Ref(out card.lockedViewParent));
+    }
+
+    public static SceneObject Recipe()
+    {
+        var card = new RecipeItemView();
+        return TieredCard("RecipeCard", out card.frame, card,
+            Picture().Ref(out card.recipeImg),
+            Ui.Icon("Note", "icons/recipe", 54).At(Anchor.TopLeft, 20, -20),
+            Name().Ref(out card.recipeName),
+            Ui.Term("card_recipe", 22, TextStyle.Soft).Size(220, 30).InDetailRow(),
+            BuyButton(out card.moneyView),
+            Lock(out card.lockedViewText, card.RecipeLevel).Ref(out card.lockedView));
+    }
+
+    public static SceneObject Rod()
+    {
+        var card = new RodBaseView();
+        var body = TieredCard("Body", out card.frame,
+            Picture(156).Ref(out card.itemImagem),
+            Ui.Picture("Harpoon", "ui/tag-teal", Ui.Term("card_harpoon", 21, TextStyle.Outlined).Outline(Palette.DeepTeal).Fill(8, 2, 8, 6))
+                .Size(136, 38).CenteredOn(Anchor.Top, 0, -12).Ref(out card.rainBuffObj),
+            Name().Ref(out card.itemNameText),
+            Ui.Row(10, Figure("icons/sun", out card.dayText, 22), Figure("icons/moon", out card.nightText, 22)).InDetailRow(),
+            Status("Owned", "card_owned").Ref(out card.ownedText),
+            Status("Equipped", "card_equipped").Ref(out card.equippedText),
+            Button("Equip", "card_equip", ButtonStyle.Teal, card.Equip).Ref(out card.equipButton),
+            BuyButton(out card.moneyView).Inactive(),
+            Lock(out card.levelToUnlock, card.RodLevel).Ref(out card.lockedView));
+        body.Find("Picture")!.With(card.blackWhiteGroup = new BlackWhiteGroup());
+        return Ui.Group("RodCard", card, new LayoutItem(), body).Size(CardSize.X, CardSize.Y);
+    }
+
+    public static SceneObject Tool()
+    {
+        var card = new ToolBaseView();
+        return Card("ToolCard", "diamond", card,
+            Picture(150).Ref(out card.itemSprite),
+            Ui.Picture("Level", "ui/tag-navy", Ui.Text("Text", 22, TextStyle.Outlined).Fill(8, 2, 8, 6).Ref(out card.itemLevelText))
+                .Size(136, 38).CenteredOn(Anchor.Top, 0, -12),
+            Name().Ref(out card.itemNameText),
+            Ui.Term("card_upgrade", 22, TextStyle.Soft).Size(220, 30).InDetailRow().Ref(out card.upgradeText),
+            Status("TopLevel", "card_max_level").Ref(out card.levelMaxText),
+            BuyButton(out card.moneyView));
+    }
+
+    public static SceneObject Skin()
+    {
+        var card = new AvatarItemView();
+        return Card("SkinCard", "diamond", card,
+            Ui.Group("Unlocked",
+                AvatarFigure.Build(AvatarRig.MaleSkin, "idle", 190).CenteredOn(Anchor.Top, 0, -100).Ref(out card.maleGraphic),
+                AvatarFigure.Build(AvatarRig.FemaleSkin, "idle", 190).CenteredOn(Anchor.Top, 0, -100).Ref(out card.femaleGraphic),
+                Name().Across(Anchor.Top, 64, -201, margin: 22).Ref(out card.skinName),
+                Status("Equipped", "card_equipped").Ref(out card.equippedText),
+                Button("Equip", "card_equip", ButtonStyle.Teal, card.Equip).Ref(out card.equipButton),
+                BuyButton(out card.moneyView)).Ref(out card.normalView),
+            Lock(out card.lockedText, null).With(Ui.Term("card_locked", 27).Across(Anchor.Top, 64, -201)).Ref(out card.lockedView));
+    }
+
+    static SceneObject Item(out ItemCardView card)
+    {
+        card = new ItemCardView();
+        return TieredCard("ItemCard", out card.frame!, card,
+            Picture().Ref(out card.itemImg),
+            Name().Ref(out card.itemNameText),
+            Count(out card.quantityArea).Ref(out card.quantityObj));
+    }
+
+    static SceneObject OpenMapButton(ItemCardView card) =>
+        Button("OpenMap", "card_open", ButtonStyle.Teal, card.Use).Inactive().Ref(out card.useBtnForAction);
+}

@@ -1,0 +1,40 @@
+using static Tidewick.Scenes.Storefront;
+using Area = Tidewick.Types.ItemGeneratorArea;
+
+namespace Tidewick.Scenes;
+
+/// <summary>The pouch. Tab 0 is the inventory, and the tutorial opens tab 3 to craft.</summary>
+public static class PouchScreen
+{
+    const float SpellSlotsHeight = 140;
+
+    public static SceneObject Build()
+    {
+        var pouch = new PouchManager();
+        return Screen(pouch,
+            Header("icons/pouch", "pouch_title", withEnergy: true),
+            Stall(Ui.Icon("Pouch", "icons/pouch", 220).At(Anchor.Bottom, 0, -8), Ui.Term("pouch_title", 31)),
+            Ui.CloseButton(pouch.HidePouch).Named("PouchClose"),
+            Motion.Close().AtEnd<EventUtil>(events => events.PouchDisable()),
+            new("PouchTabInventory", "pouch_items", "items/apple", SubTabs(out pouch.inventorySubButtonManager,
+                new("Food", "pouch_food", "items/fried-anchovy", Pocket(Area.CONSUMABLES, ItemCards.Consumable())),
+                new("Fish", "pouch_fish", "fish/anchovy", Pocket(Area.FISH, FishCards.Backpack())),
+                new("Materials", "shop_materials", "items/wood", Pocket(Area.MATERIAL, ItemCards.Material())),
+                new("Keepsakes", "pouch_keepsakes", "items/golden-key", Pocket(Area.QUEST_ITEM, ItemCards.Keepsake())))),
+            new("PouchTabSpells", "pouch_spells", "icons/star", Ui.Group("Spells",
+                Speech("pouch_says_spells"),
+                Pocket(Area.SKILL, SpellCards.Card()).Fill(ListLeft, SpellSlotsHeight, 0, -6).Ref(out pouch.skillsItemGenerator),
+                Ui.Group("Slots", SpellSlots.Pouch().Ref(out pouch.skillButtonManager))
+                    .Size(1380, SpellSlotsHeight).At(Anchor.TopLeft, ListLeft))),
+            new("PouchTabGear", "pouch_gear", "icons/rod", SubTabs(out _,
+                new("Rods", "shop_rods", "icons/rod", Pocket(Area.RODS, ItemCards.Rod())),
+                new("Tools", "pouch_tools", "items/axe-2", Pocket(Area.TOOLS, ItemCards.Tool())))),
+            new("PouchTabCrafting", "pouch_crafting", "icons/pot", Ui.Group("Crafting",
+                Speech("pouch_says_crafting"),
+                Pocket(Area.RECIPES, CraftingCard.Build()).Ref(out pouch.craftItemGenerator))));
+    }
+
+    /// <summary>What the player owns is listed even when the shop keeps it hidden.</summary>
+    static SceneObject Pocket(Area area, SceneObject card) =>
+        List(new ItemGenerator { areaType = area, ignoreHide = true, isFishInventory = area == Area.FISH }, card, "pouch_empty");
+}

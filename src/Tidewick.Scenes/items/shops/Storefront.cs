@@ -1,0 +1,99 @@
+namespace Tidewick.Scenes;
+
+/// <summary>The layout that the shop and the pouch share: tabs over a panel, a stall on the left and lists beside it.</summary>
+static class Storefront
+{
+    public const float StallWidth = 300, ListLeft = 312;
+
+    const float PanelWidth = 1800, PanelHeight = 880, CardSpacing = 8;
+
+    /// <summary>One tab and what it shows. The tutorial knows a main tab by its name.</summary>
+    public sealed record Tab(string Name, string Term, string Icon, SceneObject Page);
+
+    public static SceneObject Screen(TabbedScreen manager, SceneObject header, SceneObject stall, SceneObject close, Clip hide, params Tab[] tabs)
+    {
+        var width = Math.Min(290, 1640f / tabs.Length);
+        var buttons = Ui.Row(4, Switch(out manager.mainButtonManager, tabs, tab => Ui.Tab(tab.Name, tab.Term, tab.Icon, width - 4).Target()));
+        var panel = Ui.Panel("Panel",
+            Ui.Group("Body", stall, Ui.Group("Pages", tabs.Select(tab => tab.Page))).Fill(44, 50, 36, 62),
+            buttons.CenteredOn(Anchor.TopLeft, 56, 26).Pivoted(Anchor.Left),
+            close.Target()).Size(PanelWidth, PanelHeight).At(0, -82);
+        var screen = Ui.Group("Screen", new WidgetGroup(), new EventUtil(), Ui.Backdrop(), header, panel).Animated(Motion.Open(), hide);
+        return Ui.Group(manager.GetType().Name, manager, new Canvas { Order = UiOrder.Screen },
+            screen.Inactive().Ref(out manager.screen).Ref(out manager.animator));
+    }
+
+    public static SceneObject Header(string icon, string titleTerm, bool withEnergy) =>
+        Ui.Group("Header",
+            Ui.Icon("Icon", icon, 84).At(Anchor.Left, 50),
+            Ui.Term(titleTerm, 56, TextStyle.Outlined).Aligned(TextAlign.Left).Size(700, 84).At(Anchor.Left, 148),
+            Purse(withEnergy).At(Anchor.Right)).Size(PanelWidth, 90).At(0, 482);
+
+    public static SceneObject Purse(bool withEnergy, bool withPlusButtons = true)
+    {
+        var purse = new PurseView();
+        return Ui.Row(44, purse,
+            withEnergy ? Counter("icons/energy", 230, out purse.energy, null) : null,
+            Counter("icons/coin", 270, out purse.money, withPlusButtons ? purse.PlusMoney : null),
+            Counter("icons/gem", 210, out purse.gems, withPlusButtons ? purse.PlusCoin : null));
+    }
+
+    /// <summary>A market stall with somebody behind its counter and a sign on the front.</summary>
+    public static SceneObject Stall(SceneObject keeper, SceneObject sign) =>
+        Ui.Picture("Stall", "shop/stall",
+            Ui.Group("Window", new Clipper(), keeper).Fill(4, 4, 4, 160),
+            Ui.Icon("Counter", "shop/counter").At(Anchor.Bottom),
+            sign.Size(232, 56).CenteredOn(Anchor.Bottom, 0, 72)).Size(StallWidth, 764).At(Anchor.Left);
+
+    public static SceneObject Speech(string term) =>
+        Ui.Icon("Speech", "shop/speech").At(Anchor.TopLeft, 18, -98).With(Ui.Term(term, 25).Fill(20, 14, 20, 44));
+
+    /// <summary>Pages chosen by signs that hang on the stall. The first is shown to begin with.</summary>
+    public static SceneObject SubTabs(out ButtonManager group, params Tab[] tabs)
+    {
+        var signs = Ui.Column(2, Switch(out group, tabs, Sign)).CenteredOn(Anchor.TopLeft, StallWidth / 2, -92).Pivoted(Anchor.Top);
+        group.buttons[0].SetSelected(true);
+        return Ui.Group("SubTabs", signs).With(tabs.Select(tab => tab.Page));
+    }
+
+    /// <summary>A scrolling list beside the stall, refilled whenever it is shown.</summary>
+    public static SceneObject List(ItemGenerator generator, SceneObject card, string emptyTerm)
+    {
+        var list = Ui.CardList($"{generator.areaType}", card.Rect.SizeDelta, CardSpacing, out var content).Fill(ListLeft, -6, 0, -6);
+        content.Aligned(TextAlign.TopLeft).Get<Layout>().Padding = new Vector2(4, 10);
+        (generator.content, generator.baseObject, generator.updateOnEnable) = (content, card, true);
+        var empty = new EmptyListHint { content = content, hint = Ui.Term(emptyTerm, 40, TextStyle.Soft).Inactive() };
+        return list.With(generator, empty, empty.hint);
+    }
+
+    static IEnumerable<Entity> Switch(out ButtonManager group, Tab[] tabs, Func<Tab, SceneObject> makeButton)
+    {
+        var strip = group = new ButtonManager();
+        var buttons = tabs.Select((tab, index) =>
+        {
+            var button = makeButton(tab).OnClick(strip.ActiveButton, index);
+            return button.With(new ButtonController
+            {
+                activeButton = button.Find("Open")!,
+                deactiveButton = button.Find("Closed")!,
+                screenReference = tab.Page.Inactive(),
+            });
+        }).ToList();
+        strip.buttons = [.. buttons.Select(button => button.Get<ButtonController>())];
+        return [strip, .. buttons];
+    }
+
+    static SceneObject Sign(Tab tab) =>
+        Ui.Area(tab.Name,
+            Ui.Picture("Closed", "ui/pill", Ui.Term(tab.Term, 27).Fill(68, 6, 16, 14)),
+            Ui.Picture("Open", "ui/button-teal", Ui.Term(tab.Term, 27, TextStyle.Outlined).Outline(Palette.DeepTeal).Fill(68, 6, 16, 16)).Inactive(),
+            Ui.Icon("Icon", tab.Icon, 46).At(Anchor.Left, 18, 4)).Size(268, 68).Clickable();
+
+    static SceneObject Counter(string icon, float width, out Label amount, Action? onPlus) =>
+        Ui.Pill("Counter",
+            Ui.Text("Amount", 34).Aligned(TextAlign.Right).Fill(52, 4, onPlus is null ? 26 : 66, 12).Ref(out amount),
+            Ui.Icon("Icon", icon, 78).CenteredOn(Anchor.Left, 10, 3),
+            onPlus is null ? null : Ui.IconButton("Plus", "ui/plus", 56, onPlus).At(Anchor.Right, -4, 3)).Size(width, 68);
+
+    static SceneObject Target(this SceneObject widget) => widget.With(new CinematicIdentifier { identifier = widget.Name });
+}

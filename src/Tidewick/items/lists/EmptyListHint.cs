@@ -1,0 +1,21 @@
+namespace Tidewick;
+
+/// <summary>Shows a line of text in place of a list that has no cards.</summary>
+public sealed class EmptyListHint : Component
+{
+    // A list is empty for a moment whenever it is refilled.
+    const int FramesOfPatience = 3;
+
+    public SceneObject content;
+    public SceneObject hint;
+
+    int emptyFrames;
+
+    protected override void OnEnable() => emptyFrames = 0;
+
+    protected override void OnLateUpdate()
+    {
+        emptyFrames = content.Children.Count == 0 ? emptyFrames + 1 : 0;
+        hint.SetActive(emptyFrames > FramesOfPatience);
+    }
+}
