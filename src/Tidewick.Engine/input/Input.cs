@@ -17,6 +17,7 @@ public static class Input
 
     public static Vector2 TouchPosition(int touch) => touch == 0 ? State.Position : throw new ArgumentOutOfRangeException(nameof(touch));
     public static bool AnyKeyHeld => State.HeldKeys.Count > 0;
+    public static bool AnyHeld => PointerHeld || AnyKeyHeld;
     public static bool KeyDown(Key key) => State.PressedKeys.Contains(key) && ReachesGame(key);
     public static bool KeyHeld(Key key) => State.HeldKeys.Contains(key) && ReachesGame(key);
 
