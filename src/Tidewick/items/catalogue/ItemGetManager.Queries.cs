@@ -30,7 +30,7 @@ public sealed partial class ItemGetManager
     {
         Kind.FISH when FindFish(itemName) is { } fish => Describe(fish),
         Kind.ITEM or Kind.FURNITURE when GetItemValues(itemName) is { } item => Describe(item),
-        Kind.ROD when Rods.instance.GetRod(itemName) is { } rod => Describe(rod),
+        Kind.ROD when Rods.GetRod(itemName) is { } rod => Describe(rod),
         Kind.RECIPE when Recipes.instance.GetRecipe(itemName) is { } recipe => Describe(recipe),
         Kind.TOOL when Tools.instance.GetTool(itemName) is { } tool => new("", tool.NextLevel.Sprite, tool.NextLevel.color),
         Kind.SHIP when Ships.instance.GetShip(itemName) is { } ship => new("", ship.ShipSprite),

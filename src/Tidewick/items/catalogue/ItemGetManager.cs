@@ -22,7 +22,7 @@ public sealed partial class ItemGetManager : Component
                 item.addGlobal(quantity);
                 item.temporary = lendsItem;
                 return true;
-            case Kind.ROD when Rods.instance.GetRod(itemName) is { } rod:
+            case Kind.ROD when Rods.GetRod(itemName) is { } rod:
                 var lendsRod = temporary && (rod.temporary || !rod.available);
                 rod.Equip();
                 rod.temporary = lendsRod;
@@ -33,7 +33,7 @@ public sealed partial class ItemGetManager : Component
             case Kind.GEM:
                 Player.instance.AddCoin(quantity, false, null);
                 return true;
-            case Kind.SPELL when EffectAttrs.instance.GetSpell(itemName) is { } spell:
+            case Kind.SPELL when EffectAttrs.GetSpell(itemName) is { } spell:
                 spell.buyed = 1;
                 return true;
             case Kind.EXP:
@@ -74,7 +74,7 @@ public sealed partial class ItemGetManager : Component
 
     public ItemValues? GetItemValues(string itemName) => Items.instance.GetItem(itemName);
 
-    static Fish? FindFish(string name) => Fishs.instance.GetFish(name);
+    static Fish? FindFish(string name) => Fishs.GetFish(name);
 
     static void GrantFish(Fish fish, int quantity)
     {

@@ -25,7 +25,7 @@ public sealed partial class CraftRecipeBaseView : Component
     {
         reference = reference.OrNull() ?? r;
         itemReference = Items.instance.GetItem(r.itemName);
-        fishReference = itemReference.Exists() ? null : Fishs.instance.GetFish(r.itemName);
+        fishReference = itemReference.Exists() ? null : Fishs.GetFish(r.itemName);
         lockedView.SetActive(false);
         normalView.SetActive(true);
         itemNameText.Text = Localisation.Translate(ItemGetManager.instance.GetItemShowName(r.itemType, r.itemName));

@@ -18,7 +18,7 @@ public sealed class RecipeItemView : Component
     {
         reference = reference.OrNull() ?? r;
         itemReference = Items.instance.GetItem(r.itemName);
-        fishReference = itemReference.Exists() ? null : Fishs.instance.GetFish(r.itemName);
+        fishReference = itemReference.Exists() ? null : Fishs.GetFish(r.itemName);
         recipeName.Text = Localisation.Translate(r.recipeName);
         frame.ShowLevel(r.levelToBuy);
 

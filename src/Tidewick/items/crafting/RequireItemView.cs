@@ -30,7 +30,7 @@ public sealed class RequireItemView : Component
         if (referenceRequire is null)
         {
             reference = Items.instance.GetItem(r.itemName);
-            fishReference = reference.Exists() ? null : Fishs.instance.GetFish(r.itemName);
+            fishReference = reference.Exists() ? null : Fishs.GetFish(r.itemName);
             referenceRequire = r;
         }
         itemImage.Sprite = ItemGetManager.instance.GetItemSprite(r.itemType, r.itemName);

@@ -86,7 +86,7 @@ public sealed partial class ItemGenerator
     static IEnumerable<Component> BoatCards(Slot slot) =>
         Ships.instance.ships.Where(ship => ship.Exists()).Select((ship, position) => slot.Make<ShipCardView>(card =>
         {
-            card.Build(ship);
+            card.Build(ship!);
             if (position == 0)
                 TutorialTargets.MarkIfFree(card.moneyView.Owner, "BuyShip");
         }));

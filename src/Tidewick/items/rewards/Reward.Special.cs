@@ -57,7 +57,7 @@ public sealed partial class Reward
     void GrantSpell()
     {
         GrantOne(Kind.SPELL, itemName);
-        if (EffectAttrs.instance.GetSpell(itemName) is { } spell)
+        if (EffectAttrs.GetSpell(itemName) is { } spell)
             RewardManager.instance.Show(PopupOnly(spell.showName, spell.Sprite));
     }
 

@@ -45,11 +45,11 @@ public sealed partial class Reward
     /// <summary>Takes back a rod that is only on loan.</summary>
     public void RemoveItem()
     {
-        if (type != Kind.ROD || Rods.instance.GetRod(itemName) is not { temporary: true } rod)
+        if (type != Kind.ROD || Rods.GetRod(itemName) is not { temporary: true } rod)
             return;
         rod.available = false;
         rod.temporary = false;
-        Rods.instance.EquipStrongestRod();
+        Rods.EquipStrongestRod();
     }
 
     void Grant(bool showReward, bool temporary)

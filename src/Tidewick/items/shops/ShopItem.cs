@@ -20,5 +20,5 @@ public sealed class ShopItems
 
     public Skin? GetSkin() => Skins.instance.GetSkin(name);
 
-    public Rod? GetRod() => Rods.instance.GetRod(name);
+    public Rod? GetRod() => Rods.GetRod(name);
 }
