@@ -18,9 +18,8 @@ public static class NpcStoreScreen
         store.content.Aligned(TextAlign.TopLeft);
 
         // The cards find the store among their parents, so it sits on the canvas itself.
-        map.AddCanvas("NpcStore", UiOrder.Dialogue + 1, store,
+        map.AddCanvas("NpcStore", UiOrder.Screen, store,
             Ui.Group("NpcStore", new WidgetGroup(), new EventUtil(), Ui.Backdrop(),
-                Storefront.Purse(withEnergy: false, withPlusButtons: false).At(640, 482),
                 Ui.Panel("Panel",
                     Ui.Group("Body", stall, wares).Fill(44, 72, 36, 62),
                     Ui.Ribbon(Ui.Text("Title", 46, TextStyle.Outlined).Ref(out store.npcName), 760),

@@ -12,7 +12,7 @@ public static class PouchScreen
     {
         var pouch = new PouchManager();
         return Screen(pouch,
-            Header("icons/pouch", "pouch_title", withEnergy: true),
+            Header("icons/pouch", "pouch_title").With(Ui.Gap(50), Energy()),
             Stall(Ui.Icon("Pouch", "icons/pouch", 220).At(Anchor.Bottom, 0, -8), Ui.Term("pouch_title", 31)),
             Ui.CloseButton(pouch.HidePouch).Named("PouchClose"),
             Motion.Close().AtEnd<EventUtil>(events => events.PouchDisable()),
@@ -32,6 +32,14 @@ public static class PouchScreen
             new("PouchTabCrafting", "pouch_crafting", "icons/pot", Ui.Group("Crafting",
                 Speech("pouch_says_crafting"),
                 Pocket(Area.RECIPES, CraftingCard.Build()).Ref(out pouch.craftItemGenerator))));
+    }
+
+    static SceneObject Energy()
+    {
+        var counter = new EnergyCounter();
+        return Ui.Pill("Energy", counter,
+            Ui.Text("Amount", 34).Fill(48, 4, 20, 12).Ref(out counter.text),
+            Ui.Icon("Icon", "icons/energy", 78).CenteredOn(Anchor.Left, 10, 3));
     }
 
     /// <summary>What the player owns is listed even when the shop keeps it hidden.</summary>

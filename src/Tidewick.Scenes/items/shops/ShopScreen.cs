@@ -10,7 +10,7 @@ public static class ShopScreen
     {
         var shop = new ShopScreenManager();
         return Screen(shop,
-            Header("icons/shop", "shop_title", withEnergy: false),
+            Header("icons/shop", "shop_title"),
             Stall(Ui.Icon("Keeper", "shop/keeper").At(Anchor.Bottom, 0, -64), Ui.Term("shop_keeper", 31)),
             Ui.CloseButton(shop.Hide).Named("ShopClose"),
             Motion.Close(),

@@ -23,20 +23,10 @@ static class Storefront
             screen.Inactive().Ref(out manager.screen).Ref(out manager.animator));
     }
 
-    public static SceneObject Header(string icon, string titleTerm, bool withEnergy) =>
-        Ui.Group("Header",
-            Ui.Icon("Icon", icon, 84).At(Anchor.Left, 50),
-            Ui.Term(titleTerm, 56, TextStyle.Outlined).Aligned(TextAlign.Left).Size(700, 84).At(Anchor.Left, 148),
-            Purse(withEnergy).At(Anchor.Right)).Size(PanelWidth, 90).At(0, 482);
-
-    public static SceneObject Purse(bool withEnergy, bool withPlusButtons = true)
-    {
-        var purse = new PurseView();
-        return Ui.Row(44, purse,
-            withEnergy ? Counter("icons/energy", 230, out purse.energy, null) : null,
-            Counter("icons/coin", 270, out purse.money, withPlusButtons ? purse.PlusMoney : null),
-            Counter("icons/gem", 210, out purse.gems, withPlusButtons ? purse.PlusCoin : null));
-    }
+    /// <summary>The HUD's wallet stays in view on the right.</summary>
+    public static SceneObject Header(string icon, string titleTerm) =>
+        Ui.Row(14, Ui.Icon("Icon", icon, 84), Ui.Term(titleTerm, 56, TextStyle.Outlined).Snug())
+            .CenteredOn(Anchor.Center, -380, 484).Pivoted(Anchor.Left);
 
     /// <summary>A market stall with somebody behind its counter and a sign on the front.</summary>
     public static SceneObject Stall(SceneObject keeper, SceneObject sign) =>
@@ -88,12 +78,6 @@ static class Storefront
             Ui.Picture("Closed", "ui/pill", Ui.Term(tab.Term, 27).Fill(68, 6, 16, 14)),
             Ui.Picture("Open", "ui/button-teal", Ui.Term(tab.Term, 27, TextStyle.Outlined).Outline(Palette.DeepTeal).Fill(68, 6, 16, 16)).Inactive(),
             Ui.Icon("Icon", tab.Icon, 46).At(Anchor.Left, 18, 4)).Size(268, 68).Clickable();
-
-    static SceneObject Counter(string icon, float width, out Label amount, Action? onPlus) =>
-        Ui.Pill("Counter",
-            Ui.Text("Amount", 34).Aligned(TextAlign.Right).Fill(52, 4, onPlus is null ? 26 : 66, 12).Ref(out amount),
-            Ui.Icon("Icon", icon, 78).CenteredOn(Anchor.Left, 10, 3),
-            onPlus is null ? null : Ui.IconButton("Plus", "ui/plus", 56, onPlus).At(Anchor.Right, -4, 3)).Size(width, 68);
 
     static SceneObject Target(this SceneObject widget) => widget.With(new CinematicIdentifier { identifier = widget.Name });
 }

@@ -27,7 +27,7 @@ public sealed partial class LevelManager
             exp = startExp;
         }
         foreach (var bar in Bars)
-            bar.Measure();
+            bar.Prepare();
         RebuildBars();
         LevelUpBar.instance.UpdateBar();
     });
