@@ -7,7 +7,9 @@ public sealed class ScreensManager : Component
     public const int WorldScreen = 3;
     public const int WorldOverlayScreen = 4;
 
+#pragma warning disable CS8981
     public enum screens { MAIN, MYSHIP, MYHOUSE }
+#pragma warning restore CS8981
 
     public SceneObject?[] screenObj = new SceneObject?[5];
     public SceneObject worldClickEvent;
