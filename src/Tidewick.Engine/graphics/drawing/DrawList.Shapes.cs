@@ -85,8 +85,7 @@ public sealed partial class DrawList
         var toLayout = Matrix3x2.CreateTranslation(layout.OriginIn(local)) * toScreen;
         if (outlineWidth > 0 && outline.A > 0)
         {
-            // Shrunk text keeps the proportions of its outline.
-            var grown = outlineWidth / layout.RequestedFontSize;
+            var grown = outlineWidth / layout.FontSize;
             foreach (ref readonly var glyph in layout.Glyphs)
                 AddGlyph(layout, glyph, toLayout, outline, grown);
         }

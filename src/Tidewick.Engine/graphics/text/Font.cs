@@ -12,6 +12,11 @@ public sealed class Font : Asset
     public const float CapHeight = 0.7f;
 
     const float MeasuringSize = 1000;
+
+    // The typeface is set a little loose, which keeps outlined letters apart.
+    const float LetterSpacing = 0.015f;
+    const float WordSpacing = 0.05f;
+
     const string OutlinedSuffix = "Outline";
     const char Star = '★';
     const float StarAdvance = 0.96f;
@@ -80,6 +85,6 @@ public sealed class Font : Asset
         if (character == Star)
             return StarAdvance;
         lock (face)
-            return face.MeasureText([GlyphOf(character)]) / MeasuringSize;
+            return face.MeasureText([GlyphOf(character)]) / MeasuringSize + (character == ' ' ? WordSpacing : LetterSpacing);
     }
 }

@@ -22,10 +22,8 @@ public sealed class TextLayout
 
     public Font Font => request.Font;
 
-    /// <summary>The size in use, which shrinking may have taken below <see cref="RequestedFontSize"/>.</summary>
+    /// <summary>The size in use, which shrinking may have taken below the one asked for.</summary>
     public float FontSize { get; private set; }
-
-    public float RequestedFontSize => request.FontSize;
 
     /// <summary>The room that the lines take.</summary>
     public Vector2 Size { get; private set; }

@@ -22,11 +22,13 @@ public sealed class Recipes : SaveLoad
             byUniqueName.Add(recipe.uniqueName, recipe);
     }
 
+    /// <summary>For a name that may well be unknown, which <see cref="GetRecipe"/> treats as a fatal error.</summary>
+    public Recipe? FindRecipe(string recipeName) => byUniqueName.GetValueOrDefault(recipeName)
+        ?? recipes.Find(recipe => recipe.Owner.Name == recipeName || recipe.recipeName == recipeName);
+
     public Recipe? GetRecipe(string recipeName)
     {
-        if (byUniqueName.TryGetValue(recipeName, out var found))
-            return found;
-        found = recipes.Find(recipe => recipe.Owner.Name == recipeName || recipe.recipeName == recipeName);
+        var found = FindRecipe(recipeName);
         if (!found.Exists())
             DumpManager.Report("ERROR: Can't find a recipe with name: " + recipeName);
         return found;

@@ -92,7 +92,7 @@ public static class CodeGrants
     static bool GrantFish(string text) =>
         Fields(text) is [var name, var count, var sizeText, var levelText, ..]
         && Number(sizeText) is { } size && Number(levelText) is { } level and >= 0 and <= 2
-        && Repeat(Fishs.instance.GetFish(name), count, fish => fish.Add(1, size, level, true));
+        && Repeat(Fishs.GetFish(name), count, fish => fish.Add(1, size, level, true));
 
     static bool GrantShip(string name)
     {

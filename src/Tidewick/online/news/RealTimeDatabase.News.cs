@@ -9,7 +9,7 @@ public partial class RealTimeDatabase
     /// <summary>Stays set after a failed read, so the news is not asked for again.</summary>
     public bool updatingCheckNews;
 
-    public static string LanguageInitial() => Global.instance.language == SystemLanguage.Portuguese ? "" : EnglishSuffix;
+    public static string LanguageInitial() => Global.instance.language == "Portuguese" ? "" : EnglishSuffix;
 
     public void CheckNews()
     {
