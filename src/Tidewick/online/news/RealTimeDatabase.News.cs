@@ -2,14 +2,10 @@ namespace Tidewick;
 
 public partial class RealTimeDatabase
 {
-    public const string NewsTextKey = "Text";
-    public const string NewsImageKey = "Image";
-    public const string EnglishSuffix = " EN";
-
     /// <summary>Stays set after a failed read, so the news is not asked for again.</summary>
     public bool updatingCheckNews;
 
-    public static string LanguageInitial() => Global.instance.language == "Portuguese" ? "" : EnglishSuffix;
+    public static string LanguageInitial() => Global.instance.language == "Portuguese" ? "" : NewsItem.EnglishSuffix;
 
     public void CheckNews()
     {
@@ -35,8 +31,8 @@ public partial class RealTimeDatabase
         var news = new New();
         foreach (var entry in entries.Children)
         {
-            var text = entry.Child(NewsTextKey + suffix).Text ?? "";
-            var image = entry.Child(NewsImageKey + suffix).Text ?? "";
+            var text = entry.Child(NewsItem.TextKey + suffix).Text ?? "";
+            var image = entry.Child(NewsItem.ImageKey + suffix).Text ?? "";
             if (text != "" || image != "")
                 news.Add(text, image);
         }
