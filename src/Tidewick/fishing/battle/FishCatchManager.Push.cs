@@ -36,6 +36,13 @@ public sealed partial class FishCatchManager
         PushWait();
     }
 
+    /// <summary>Raised by the end of the fish's push animation.</summary>
+    public void EndPush()
+    {
+        fishAnimator.SetBool("Push", false);
+        PoseAngler("rod_waiting", loop: true);
+    }
+
     public bool Waiting() => atkCooldown;
 
     public bool IsCritical() => player.myBar.getNormalized() >= 1 - CriticalMargin && fish.myBar.getNormalized() <= CriticalMargin;

@@ -25,8 +25,7 @@ public sealed partial class FishCatchManager
     /// <summary>The tug value eased into 0 (lost) to 1 (won).</summary>
     public float posValue = 0.5f;
 
-    /// <summary>Plays one of the current rod's poses on the angler's picture.</summary>
-    public void PoseAngler(string pose, bool loop)
+    void PoseAngler(string pose, bool loop)
     {
         var shown = femaleSkeletonView.Owner.ActiveSelf ? femaleSkeletonView : maleSkeletonView;
         shown.Play(Rods.GetRod().skeletalAnimationName.ToLowerInvariant() + pose, loop);
