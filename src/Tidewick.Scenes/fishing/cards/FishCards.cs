@@ -6,9 +6,7 @@ public static class FishCards
     public static SceneObject Backpack()
     {
         var face = Face(out var card);
-        return face.With(
-            Ui.Badge("Held", "0").Size(54).Ref(out card.fishQuantity),
-            CardParts.Price(Types.MoneyViewButton.SELL).Ref(out card.moneyView));
+        return face.With(CardParts.Count(out card.fishQuantity), CardParts.SellButton(out card.moneyView).InSmallButtonRow(0));
     }
 
     /// <summary>Without a count or a price. It needs no room for a button, so its texts are spread out.</summary>
@@ -30,15 +28,15 @@ public static class FishCards
             fishStarLevel = [.. Enumerable.Range(0, Fish.LevelCount).Select(_ => Ui.Icon("Star", "icons/star", 34))],
             fishConditions = [Condition("rain"), Condition("night"), Condition("day")],
         };
-        return Ui.Picture("FishCard", "ui/card-bronze", card, card.blackWhiteGroup,
+        return CardParts.Card("FishCard", "bronze", card, card.blackWhiteGroup,
                 Ui.Icon("Fish", null).Size(222, 148).At(Anchor.Top, 0, -28).Ref(out card.fishImage),
                 Ui.Icon("Rarity", null, 50).At(Anchor.TopLeft, 14, -14).Ref(out card.fishRarity),
                 Ui.Row(0, card.fishStarLevel).At(Anchor.TopLeft, 20, -160),
                 Ui.Row(2, card.fishConditions.Select(mark => mark.Owner)).At(Anchor.TopRight, -20, -163),
-                Ui.Text("Name", 27, TextStyle.Heading).Size(228, 34).At(Anchor.Top, 0, -200).Ref(out card.fishName),
+                CardParts.Name().Ref(out card.fishName),
                 Detail("Map").At(Anchor.Top, 0, -232).Ref(out card.fishAreaFound),
                 Detail("Size").At(Anchor.Top, 0, -258).Ref(out card.fishSizeRecord))
-            .Size(260, 372).Ref(out card.cardImage);
+            .Ref(out card.cardImage);
     }
 
     /// <summary>Outlined, because it is tinted with the rarity's colour, and some of those are pale.</summary>

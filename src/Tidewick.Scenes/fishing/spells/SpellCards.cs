@@ -5,17 +5,15 @@ public static class SpellCards
 {
     const int MostLevels = 5;
 
-    public static SceneObject Slots() => SpellSlots.Pouch();
-
     public static SceneObject Card()
     {
         var card = new SkillCardView();
         var pips = Pips();
         card.upgradeBarView = [pips.Get<UpgradeBarview>()];
-        return Ui.Picture("SpellCard", "ui/card-harbour", card,
+        return CardParts.Card("SpellCard", "harbour", card,
                 Ui.Icon("Spell", null, 108).At(Anchor.Top, 0, -26).Ref(out card.skillImage),
                 pips,
-                Ui.Text("Name", 26, TextStyle.Heading).Size(228, 32).At(Anchor.Top, 0, -200).Ref(out card.skillNameText),
+                CardParts.Name().Ref(out card.skillNameText),
                 Ui.Group("Locked", Description(out card.skillDescriptionText_locked),
                     Ui.Icon("Lock", "icons/lock", 64).At(Anchor.Top, 56, -84),
                     Ui.Text("UnlockAt", 22).Size(220, 56).At(Anchor.Bottom, 0, 22).Ref(out card.lockText)).Ref(out card.lockedArea),
@@ -27,20 +25,19 @@ public static class SpellCards
                 SlotButton("Equip", "spell_equip", ButtonStyle.Primary, card.EquipSpell).Ref(out card.equipBtn),
                 SlotButton("Unequip", "spell_unequip", ButtonStyle.Quiet, card.UnequipSpell).Ref(out card.unequipBtn),
                 SlotButton("Override", "spell_override", ButtonStyle.Teal, card.OverrideSpell).Ref(out card.overrideBtn),
-                CardParts.Price(Types.MoneyViewButton.BUY).Ref(out card.moneyBtn))
-            .Size(260, 372);
+                CardParts.BuyButton(out card.moneyBtn).InSmallButtonRow(0));
     }
 
     static SceneObject Description(out Label label) =>
         Ui.Text("Description", 19, TextStyle.Soft).Size(224, 50).At(Anchor.Top, 0, -232).Ref(out label);
 
     static SceneObject SlotButton(string name, string term, ButtonStyle style, Action onClick) =>
-        Ui.Button(name, term, style, onClick).Size(152, 64).At(Anchor.BottomLeft, 20, 20).Set<Label>(label => label.FontSize = 26);
+        Ui.Button(name, term, style, onClick).Size(150, 58).At(Anchor.BottomLeft, 24, 26).Set<Label>(label => label.FontSize = 26);
 
     static SceneObject Upgrade(SkillCardView card)
     {
-        var button = Ui.IconButton("Upgrade", "ui/plus", 64, card.UpgradeSpell).At(Anchor.BottomRight, -20, 20);
-        var greyed = Ui.Icon("UpgradeLocked", "ui/plus", 64).At(Anchor.BottomRight, -20, 20).Set<Image>(image => image.Look = SpriteLook.Grey);
+        var button = Ui.IconButton("Upgrade", "ui/plus", 58, card.UpgradeSpell).At(Anchor.BottomRight, -25, 26);
+        var greyed = Ui.Icon("UpgradeLocked", "ui/plus", 58).At(Anchor.BottomRight, -25, 26).Set<Image>(image => image.Look = SpriteLook.Grey);
         var cost = Ui.Text("UpgradeCost", 22, TextStyle.Outlined).Size(220, 30).At(Anchor.Top, 0, -164);
         card.upgradeButton = [.. card.upgradeButton, button.Get<Button>()];
         card.upgradeLockedButton = [.. card.upgradeLockedButton, greyed];

@@ -23,6 +23,7 @@ static class SpellSlots
             var face = Slot(slots, slot, "SpellSlot", out var button).OnClick(button.SelectSlot);
             (button.isPouchButton, button.firstSelected) = (true, slot == 0);
             (button.selectedSprite, button.nonSelectedSprite) = (Art.Get("battle/slot-chosen"), button.thisImage.Sprite);
+            slots.lastSelectedSkillButton = slots.battleSkillButtons[0];
             return face;
         }));
     }

@@ -9,7 +9,7 @@ public sealed partial class Rods
     {
         var kept = rods.Where(rod => !rod.temporary).ToList();
         var inHand = GetRod().temporary && Strongest(kept) is { } own ? own.id : actual;
-        SecurePrefs.set(Key, $"{inHand}|" + string.Concat(kept.Select(rod => $"{rod.uniqueName};{SaveText.Flag(rod.available)}|")));
+        SecurePrefs.set(Key, SaveText.Record(inHand) + string.Concat(kept.Select(rod => SaveText.Record(rod.uniqueName, rod.available))));
     });
 
     public override void load() => GuardLoad(() =>
@@ -26,7 +26,7 @@ public sealed partial class Rods
         if (records[0].Length == 0)
             return;
         Restore(int.Parse(records[0]));
-        foreach (var fields in records.Skip(1).Select(SaveText.Fields))
+        foreach (var fields in records.Skip(1).Select(record => SaveText.Fields(record)))
         {
             if (rodsDic.TryGetValue(fields[0], out var index))
                 rods[index].available = IsFree(rods[index]) || int.Parse(fields[1]) == 1;

@@ -50,7 +50,7 @@ public sealed partial class Fish
     public bool CanAddTime() => onUseAttrs.onUseAddTime > -1;
     public bool CanSetTime() => onUseAttrs.onUseSetTime > -1;
     public bool IsBait() => onUseAttrs.onUseBait is { timeInSeconds: > 0 };
-    public bool CanUseBait() => !BaitManager.instance.IsRunning(onUseAttrs.onUseBait.rarity);
+    public bool CanUseBait() => onUseAttrs.onUseBait is { } bait && !BaitManager.instance.IsRunning(bait.rarity);
 
     bool ApplyUseEffects()
     {
@@ -65,7 +65,7 @@ public sealed partial class Fish
         if (CanSetTime())
             TimeSystem.instance.time = onUseAttrs.onUseSetTime;
         if (startsBait)
-            BaitManager.instance.SetBait(onUseAttrs.onUseBait);
+            BaitManager.instance.SetBait(onUseAttrs.onUseBait!);
         return doesSomething;
     }
 }

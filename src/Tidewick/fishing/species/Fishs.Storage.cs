@@ -11,12 +11,12 @@ public sealed partial class Fishs
 
     public override void save()
     {
-        if (Visiting.IsVisiting || Returning.IsReturning)
+        if (SecurePrefs.IsAway)
             return;
         GuardSave(() =>
         {
             var records = string.Concat(fishs.Select(RecordText));
-            var backpack = string.Concat(inventoryFishs.Select(entry => $"{entry.fish};{SaveText.Number(entry.size)};{entry.level}|"));
+            var backpack = string.Concat(inventoryFishs.Select(entry => SaveText.Record(entry.fish, entry.size, entry.level)));
             SecurePrefs.set(RecordsKey, records, true);
             SecurePrefs.set(BackpackKey, backpack, true);
         });
@@ -36,19 +36,15 @@ public sealed partial class Fishs
             RebuildBackpack();
     });
 
-    static string RecordText(Fish fish)
-    {
-        object[] fields =
-        [
-            fish.quantity, SaveText.Number(fish.sizeRecord), fish.levelRecord, SaveText.Flag(fish.know), fish.name,
-            fish.encounters, fish.globalQuantity, fish.wins, fish.loses, fish.giveUps,
-            .. fish.knowLevel.Select(SaveText.Flag), .. fish.sizeRecordPerLevel.Select(SaveText.Number),
-        ];
-        return string.Join(';', fields) + "|";
-    }
+    static string RecordText(Fish fish) => SaveText.Record(
+    [
+        fish.quantity, fish.sizeRecord, fish.levelRecord, fish.know, fish.name,
+        fish.encounters, fish.globalQuantity, fish.wins, fish.loses, fish.giveUps,
+        .. fish.knowLevel, .. fish.sizeRecordPerLevel,
+    ]);
 
     static IEnumerable<string[]> StoredRecords(string key) =>
-        SaveText.Records(SecurePrefs.getString(key)).Select(SaveText.Fields).Where(fields => fields.Length > 1);
+        SaveText.Records(SecurePrefs.getString(key)).Select(record => SaveText.Fields(record)).Where(fields => fields.Length > 1);
 
     static InventoryFish ReadBackpackEntry(string[] fields) =>
         new() { fish = fields[0], size = Global.FloatParseSecure(fields[1]), level = int.Parse(fields[2]) };

@@ -10,7 +10,7 @@ public sealed partial class EffectAttrs
         for (var slot = 0; slot < SlotCount; slot++)
             SecurePrefs.set(SlotKey(slot), actual[slot], true);
         SecurePrefs.set(Key, string.Concat(spells.Select(spell =>
-            $"{spell.id};{spell.available};{spell.buyed};{SaveText.Number(spell.currentCooldownTime)};{spell.level}|")));
+            SaveText.Record(spell.id, spell.available, spell.buyed, spell.currentCooldownTime, spell.level))));
     });
 
     public override void load() => GuardLoad(() =>
@@ -22,8 +22,8 @@ public sealed partial class EffectAttrs
             spells.ForEach(ReadOlderLayout);
             return;
         }
-        foreach (var fields in SaveText.Records(SecurePrefs.getString(Key)).Select(SaveText.Fields))
-            ReadRecord(fields);
+        foreach (var record in SaveText.Records(SecurePrefs.getString(Key)))
+            ReadRecord(SaveText.Fields(record));
     });
 
     static string SlotKey(int slot) => $"actual_spell_{slot}=";

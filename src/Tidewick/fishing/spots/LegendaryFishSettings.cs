@@ -8,10 +8,8 @@ public sealed class LegendaryFishSettings
 
     public bool Fill()
     {
-        if (!BaitManager.instance.Exists() || !Maps.instance.Exists())
-            return false;
         var isBaited = BaitManager.instance.HasRarityBuff(Types.Rarity.LENDARY) > 0;
-        var map = Maps.instance.GetCurrentMap().map;
+        var map = Maps.instance.GetCurrentMap()?.map;
         return chance.Any(entry => entry.map == map && (isBaited || Dice.Value <= entry.spawnChance));
     }
 }
