@@ -28,11 +28,7 @@ public sealed partial class EventUtil
 
     public void CheckBaitAnimation() => WithNpc(npc => npc.NpcBaitChance());
 
-    public void SetFishingPushBoolToFalse()
-    {
-        FishCatchManager.instance.fishAnimator.SetBool("Push", false);
-        FishCatchManager.instance.PoseAngler("rod_waiting", loop: true);
-    }
+    public void SetFishingPushBoolToFalse() => FishCatchManager.instance.EndPush();
 
     public void RegretPlantStage() => Owner.GetInParent<PlantStages>()!.RegretStage();
 
