@@ -1,6 +1,46 @@
 namespace Tidewick.Scenes;
 
-/// <summary>The ground, buildings and scenery of the maps away from home.</summary>
+/// <summary>The ground, piers, buildings and scenery of the maps away from home.</summary>
 public sealed class TownFeature : Feature
 {
+    const float PierSpan = 3.75f;
+
+    public override void BuildMap(MapScene map)
+    {
+        if (map.IsHome)
+            return;
+        var ground = map.Section("ground").Single().As<GroundEntry>();
+        Ground.Lay(map, ground.file, new Int3((int)ground.northWest.X, (int)ground.northWest.Y), ground.beneath);
+
+        var scenery = new Scenery();
+        foreach (var pier in map.Entries<PierEntry>("piers"))
+            map.Put(Pier(pier), pier.at);
+        foreach (var entry in map.Entries<SceneryEntry>("scenery"))
+            scenery.Put(map, entry);
+        new Buildings(map, scenery).PutAll();
+    }
+
+    static SceneObject Pier(PierEntry entry)
+    {
+        float outward = entry.pointsEast ? 1 : -1, length = entry.spans * PierSpan + 0.5f;
+        var deck = new NavSurface { Center = new Vector3(outward * length / 2, 0, 0), Size = new Vector3(length, 1, 1) };
+        return new SceneObject("Pier", deck).With(Enumerable.Range(0, entry.spans).Select(span =>
+            Props.Picture("Span", "scenery/pier", SortingLayers.Default, order: -span)
+                .Set<SpriteRenderer>(picture => picture.FlipX = entry.pointsEast)
+                .Placed(outward * span * PierSpan, 0)));
+    }
+
+    sealed class GroundEntry
+    {
+        public string file { get; set; }
+        public Vector2 northWest { get; set; }
+        public char beneath { get; set; }
+    }
+
+    sealed class PierEntry
+    {
+        public Place at { get; set; }
+        public bool pointsEast { get; set; }
+        public int spans { get; set; }
+    }
 }

@@ -1,0 +1,62 @@
+namespace Tidewick.Scenes;
+
+/// <summary>
+/// A town's buildings. One that has a name can be entered: its room lies far out to the east, and it gives the map
+/// the spots <c>name_door</c>, <c>_outside</c>, <c>_inside</c>, <c>_exit</c> and <c>_keeper</c>.
+/// </summary>
+public sealed class Buildings(MapScene map, Scenery scenery)
+{
+    const float FirstRoomX = 200, RoomSpacing = 45, Depth = 2.2f, Eaves = 0.9f;
+
+    static readonly Vector2 Floor = new(10.6f, 6.6f);
+    static readonly Color Darkness = Color.Hex("#1B1826");
+
+    readonly Dictionary<string, Room> rooms = Content.Load<Dictionary<string, Room>>("catalogues/rooms.yaml");
+    float nextRoomX = FirstRoomX;
+
+    public void PutAll()
+    {
+        foreach (var entry in map.Entries<Entry>("buildings"))
+        {
+            map.Put(Outside(entry), entry.at);
+            if (entry.name is not null)
+                PutInside(entry, rooms.GetValueOrDefault(entry.room) ?? throw Content.Mistake(entry, $"there is no room '{entry.room}'"));
+        }
+    }
+
+    static SceneObject Outside(Entry entry) => Props.Standing(entry.name ?? "House", entry.art).With(
+        Scenery.Footprint(new Vector2(Art.Get(entry.art).Bounds.Size.X - Eaves, Depth)),
+        Lamps.LitPicture("Windows", Art.Get($"{entry.art}-lit")),
+        Lamps.Glow(3).Placed(0, 0.5f));
+
+    void PutInside(Entry entry, Room room)
+    {
+        var middle = new Vector2(nextRoomX, 0);
+        nextRoomX += RoomSpacing;
+        map.Put(Props.Picture($"{entry.name} room", room.art, SortingLayers.Default, order: -10).With(
+            new NavSurface { Size = Floor.ToXZ(1) },
+            new SceneObject("Darkness", new SpriteRenderer { Sprite = Sprite.White, Color = Darkness, SortingOrder = -11 }).Scaled(RoomSpacing)), middle);
+        foreach (var props in room.scenery)
+            scenery.Put(map, props, middle);
+
+        map.AddSpot($"{entry.name}_door", entry.at + new Vector2(0, -0.2f));
+        map.AddSpot($"{entry.name}_outside", entry.at + new Vector2(0, -1.7f));
+        map.AddSpot($"{entry.name}_inside", middle + new Vector2(0, -1.4f));
+        map.AddSpot($"{entry.name}_exit", middle + new Vector2(0, -3.1f));
+        map.AddSpot($"{entry.name}_keeper", middle + new Vector2(0.4f, 1.4f));
+    }
+
+    sealed class Entry
+    {
+        public string art { get; set; }
+        public Vector2 at { get; set; }
+        public string? name { get; set; }
+        public string room { get; set; } = "";
+    }
+
+    sealed class Room
+    {
+        public string art { get; set; }
+        public List<SceneryEntry> scenery { get; set; }
+    }
+}
