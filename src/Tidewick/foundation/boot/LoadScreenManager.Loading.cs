@@ -147,7 +147,7 @@ public partial class LoadScreenManager
         if (Ship.instance.Exists())
             Ship.instance.Start();
         var tutorialOver = Global.instance.disableTutorial || WorldChange.instance.GetWorldChange("Tutorial") is { state: true };
-        if (tutorialOver && !Ships.instance.ships[0].hasShip)
+        if (tutorialOver && Ships.instance.ships[0] is { hasShip: false })
             Ships.instance.GetShip(FirstBoat)!.SetBoat(false);
     }
 

@@ -36,7 +36,7 @@ public partial class LoadScreenManager
     {
         msgOutputValue = "";
         SetStatus("loading_1-1");
-        if (GameServices.isAuthenticated)
+        if (GameServicesManager.isAuthenticated)
             GameServices.loginState = GameServicesLoginState.SUCESS;
         else
             GameServices.LoginLoop();

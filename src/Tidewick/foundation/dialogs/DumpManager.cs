@@ -61,7 +61,14 @@ public class DumpManager : Component
         StopGame();
     }
 
-    public void Send() => StartRoutine(SendAndQuit());
+    public void Send()
+    {
+        loadingScreen.SetActive(true);
+
+        // Started first, so that the game quits even if the report cannot be handed over.
+        StartRoutine(QuitShortly());
+        RealTimeDatabase.instance.SubmitError(errorText.Text);
+    }
 
     public void Decline() => App.Quit();
 
@@ -103,14 +110,9 @@ public class DumpManager : Component
         askSendCloseButton.SetActive(!online);
     }
 
-    IEnumerator<Wait> SendAndQuit()
+    static IEnumerator<Wait> QuitShortly()
     {
-        loadingScreen.SetActive(true);
-        Log.Guard(Submit);
         yield return Wait.RealSeconds(1);
         App.Quit();
     }
-
-    /// <summary>Guarded, so that a report that cannot be delivered does not keep the game from quitting.</summary>
-    void Submit() => RealTimeDatabase.instance.SubmitError(errorText.Text);
 }

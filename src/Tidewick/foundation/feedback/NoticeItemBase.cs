@@ -68,9 +68,9 @@ public class NoticeItemBase : Component
         foreach (var example in reference.exampleRenderers)
         {
             var part = Stage.Create("Part", picture);
-            part.Add(new Image { Sprite = example.sprite, Color = example.color, CatchesPointer = false });
-            part.Rect.AnchoredPosition = example.anchoredPosition;
-            part.Rect.SizeDelta = example.sizeDelta;
+            part.Add(new Image { Sprite = example.Sprite, Color = example.Color });
+            part.Rect.AnchoredPosition = example.Owner.Rect.AnchoredPosition;
+            part.Rect.SizeDelta = example.Owner.Rect.SizeDelta;
         }
         itemImg.Enabled = false;
     }

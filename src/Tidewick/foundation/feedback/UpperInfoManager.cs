@@ -18,7 +18,7 @@ public class UpperInfoManager : Component
     {
         var player = Player.instance;
         var position = player.driving.Exists()
-            ? player.animator.Owner.Position + Vector3.UnitZ * CellsAboveBoat
+            ? player.anim.Owner.Position + Vector3.UnitZ * CellsAboveBoat
             : player.agent.Owner.Position + Vector3.UnitZ * CellsAboveAvatar;
         var info = Stage.Copy(upperInfoBase, position, upperInfoBase.Owner.Rotation);
         var renderer = info.Owner.Get<Renderer>();

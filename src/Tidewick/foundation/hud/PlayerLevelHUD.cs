@@ -16,7 +16,7 @@ public class PlayerLevelHUD : Component
             maleHUD.Owner.SetActive(sex == Types.Genre.MALE);
             femaleHUD.Owner.SetActive(sex == Types.Genre.FEMALE);
         }
-        (maleHUD.Owner.ActiveSelf ? maleHUD : femaleHUD).Skin = Player.instance.skeleton.Skin;
+        (maleHUD.Owner.ActiveSelf ? maleHUD : femaleHUD).Skin = Player.instance.anim.Skin;
     }
 
     protected override void OnCreate() => Instance.Set(this);

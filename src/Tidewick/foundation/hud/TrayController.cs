@@ -22,9 +22,9 @@ public class TrayController : Component
         if (doingAnimation && !force)
             return;
         StartRoutine(Fold(open: true));
-        Player.instance.CancelAction();
+        Player.instance.CancelPendingAction();
         Player.instance.Stop();
-        Player.instance.Idle();
+        Player.instance.ResetToIddle();
     }
 
     public void HideTray(bool force, bool closedFromCommand = false)

@@ -124,7 +124,7 @@ public partial class Global
     public void GrantMissingMasterKey()
     {
         if (masterKey && Items.instance.Exists() && Items.instance.GetItem(MasterKeyItem) is { globalCount: 0 })
-            ItemGetManager.AddItem(Types.ItemType.ITEM, MasterKeyItem, 1, false);
+            ItemGetManager.instance.AddItem(Types.ItemType.ITEM, MasterKeyItem, 1, false);
     }
 
     static bool? ReadFlag(string[] fields, Field field) => ReadNumber(fields, field) is { } number ? number == 1 : null;

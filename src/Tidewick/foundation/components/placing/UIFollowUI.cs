@@ -11,7 +11,7 @@ public class UIFollowUI : Component
 
     protected override void OnLateUpdate()
     {
-        var index = followRodIndex ? Rods.instance.GetRod().id : 0;
+        var index = followRodIndex ? Rods.GetRod().id : 0;
         var followed = followAnotherIfDisable && !rect[index].ActiveInHierarchy ? rect2[index] : rect[index];
         thisRect.Position = followed.Position;
     }
