@@ -1,6 +1,6 @@
 namespace Tidewick.Scenes;
 
-/// <summary>The translation table, gathered from the files of text/, where each term lists its English and its Portuguese.</summary>
+/// <summary>The translation table, gathered from the files of text/, where each term lists its English and its Portuguese, and from the story.</summary>
 public static class Translations
 {
     static readonly string[] Languages = ["en", "pt"];
@@ -20,6 +20,8 @@ public static class Translations
             if (!terms.TryAdd(Localisation.Bare(term), texts) && !terms[Localisation.Bare(term)].SequenceEqual(texts))
                 throw entry.Mistake("this term is already defined with another text");
         }
+        foreach (var (term, texts) in Line.All())
+            terms.Add(term, texts);
         return terms;
     }
 }

@@ -10,6 +10,9 @@ public sealed class YamlValue(string file, string fieldName, YamlNode node) : As
     public bool IsMap => node is YamlMappingNode;
     public bool IsEmpty => node is YamlScalarNode { Value: null or "" or "~", Style: not (YamlDotNet.Core.ScalarStyle.DoubleQuoted or YamlDotNet.Core.ScalarStyle.SingleQuoted) };
 
+    /// <summary>Tells this piece from every other in the content.</summary>
+    public string Location => $"{file}:{node.Start.Line}:{node.Start.Column}";
+
     public string Text => (node as YamlScalarNode ?? throw Mistake("expected a single value")).Value ?? "";
 
     public IReadOnlyList<YamlValue> Items => IsEmpty ? [] :

@@ -23,7 +23,7 @@ static class Belongings
 
     public static bool HasSkin(string name) => Skins.instance.Exists() && Skins.instance.GetSkin(name) is { hasSkin: true };
 
-    public static bool HasSpell(Types.Effect effect) => EffectAttrs.instance.Exists() && EffectAttrs.instance.GetSpell(effect) is { buyed: 1 };
+    public static bool HasSpell(Types.Effect effect) => EffectAttrs.instance.Exists() && EffectAttrs.GetSpell(effect) is { buyed: 1 };
 
     public static bool AvatarIs(Types.Genre genre) => Player.instance.Exists() && Player.instance.genre == genre;
 

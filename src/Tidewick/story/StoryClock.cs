@@ -3,7 +3,7 @@ namespace Tidewick;
 /// <summary>The game clock as schedules and opening hours read it.</summary>
 static class StoryClock
 {
-    public static int Hour => Maths.RoundToInt(TimeSystem.instance.getTime());
+    public static int Hour => Maths.RoundToInt(TimeSystem.getTime());
 
     public static bool ClockOrFlagsLoaded =>
         (WorldChange.instance.Exists() && WorldChange.instance.loaded)

@@ -2,8 +2,9 @@ namespace Tidewick;
 
 public partial class CinematicSystem
 {
-    const int HighlightOrder = 999;
     const float SecondsToAwaitTarget = 10;
+
+    public int highlightOrder = 999;
 
     readonly Dictionary<SceneObject, Component[]> highlights = [];
 
@@ -43,7 +44,7 @@ public partial class CinematicSystem
 
     void Lift(SceneObject target, bool takesClicks)
     {
-        var canvas = target.Add(new Canvas { Order = HighlightOrder });
+        var canvas = target.Add(new Canvas { Order = highlightOrder });
         var pulse = target.Add<ImportantAnimation>();
         highlights[target] = takesClicks ? [canvas, pulse] : [canvas, pulse, target.Add(new WidgetGroup { BlocksPointer = false })];
     }

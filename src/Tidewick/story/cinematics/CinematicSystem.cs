@@ -21,10 +21,6 @@ public partial class CinematicSystem : Component
 
     public static CinematicSystem instance => Instance.Find<CinematicSystem>(includeInactive: false);
 
-    public static bool Running => instance.Exists() && instance.isOnCinematic;
-
-    public static bool TutorialRunning => instance.Exists() && instance.IsTutorial();
-
     protected override void OnCreate() => Instance.Set(this);
 
     protected override void OnAppQuit()

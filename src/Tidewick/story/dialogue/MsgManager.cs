@@ -3,8 +3,8 @@ namespace Tidewick;
 /// <summary>The dialogue box: shows a message of an NPC, or of a sequence step when there is no NPC.</summary>
 public partial class MsgManager : Component
 {
-    public const int NormalOrder = 4;
-    public const int OverscreenOrder = 110;
+    public int normalOrder = 4;
+    public int overscreenOrder = 110;
 
     public Animator animator;
     public SceneObject screen;
@@ -58,7 +58,7 @@ public partial class MsgManager : Component
         if (msg is null)
             return;
 
-        screenCanvas.Order = msg.overrideSortingLayer ? msg.overrideDefaultSortingLayerID : NormalOrder;
+        screenCanvas.Order = msg.overrideSortingLayer ? msg.overrideDefaultSortingLayerID : normalOrder;
         OfferManager.CheckIfPresent();
         msgReference = msg;
         OpenScreens.CloseQuestLogAndSettings();
@@ -186,7 +186,7 @@ public partial class MsgManager : Component
     void UpdateSortingOrder()
     {
         bool overscreen = currentDialogue?.isOverscreen == true;
-        if (screenCanvas.Order == (overscreen ? NormalOrder : OverscreenOrder))
-            screenCanvas.Order = overscreen ? OverscreenOrder : NormalOrder;
+        if (screenCanvas.Order == (overscreen ? normalOrder : overscreenOrder))
+            screenCanvas.Order = overscreen ? overscreenOrder : normalOrder;
     }
 }

@@ -75,7 +75,7 @@ public class Quest
     void HandOverStarredFish()
     {
         if (FirstFishThatFits() is { } caught)
-            GetFish()?.Remove(caught);
+            GetFish()?.Remove(1, entry => entry == caught);
     }
 
     bool StoryTestHolds() => condition switch
@@ -94,7 +94,7 @@ public class Quest
     bool RarityEncountersMatch() =>
         !Belongings.HasRod(LegendaryRod)
         && Enum.GetNames<Types.Rarity>().Contains(itemName)
-        && Fishs.GetTotalEncounter(Enum.Parse<Types.Rarity>(itemName)) == value;
+        && Fishs.instance.GetTotalEncounter(Enum.Parse<Types.Rarity>(itemName)) == value;
 
     bool FishTestHolds() =>
         IsSizeTest || IsStarTest ? FirstFishThatFits() is not null : CountTestHolds(Belongings.FishCount(itemName));

@@ -1,0 +1,90 @@
+namespace Tidewick.Scenes;
+
+/// <summary>Builds a character's body: the agent that walks, the rig that follows it, and what floats overhead.</summary>
+static class Characters
+{
+    const float StrollSpeed = 2;
+    const float MarkerHeight = 2;
+    const float NameRange = 3.5f;
+
+    public static NpcController Create(CharacterSheet sheet, string objectName)
+    {
+        var body = new NpcController { startOnRandomValue = true, anciousLook = sheet.restless, difficulty = sheet.skill };
+        new SceneObject(objectName, body,
+            new SceneObject("Agent", new NavAgent { Speed = StrollSpeed },
+                new SceneObject("Body", new CircleCollider { Radius = 0.3f, IsTrigger = true }).Tagged(StoryTags.Npc).OnLayer(Layers.Unpickable))
+            .Ref(out body.agent),
+            Figure(sheet, body));
+        return body;
+    }
+
+    /// <summary>Lets the player tap the character and see its name and its quest markers.</summary>
+    public static void GiveVoice(NpcController body, CharacterSheet sheet, NpcSettings voice)
+    {
+        body.npcSettings = body.Owner.Add(voice);
+        body.agent.Owner.With(
+            new SceneObject(sheet.ObjectName + "Talk",
+                new BoxCollider { Center = new Vector3(0, 0, 1.1f), Size = new Vector3(1.4f, 1, 2.6f) },
+                new ProgressiveAction { type = Types.ActionType.NPC, energyPerHit = 0 },
+                new Identifier(), new VerticalToDepth()).Tagged(StringsProvider._COLLIDERTAG_ACTIONOBJ_),
+            Marker("HasQuest", "story/marker-new").Ref(out voice.hasQuestIcon),
+            Marker("QuestInProgress", "story/marker-open").Ref(out voice.questInProgressIcon),
+            Marker("QuestFinished", "story/marker-done").Ref(out voice.finishedQuestIcon),
+            NameTag(sheet.name));
+    }
+
+    /// <summary>A rival keeps fishing while the player's own battle has stopped the clock.</summary>
+    public static void GiveTackle(NpcController body, MapScene map, Place water)
+    {
+        var bob = new Clip("Bob", 1.6f).Looping().Move("", new Curve((0, 0), (1, 0)), new Curve((0, 0), (0.5f, -0.08f), (1, 0)));
+        var target = map.Put(new SceneObject(body.Owner.Name + "Water",
+            Props.Picture("Float", "story/float").Animated(bob).Inactive().Ref(out body.lineAnimator)), water);
+
+        body.fishingTarget = [target];
+        body.animator.Unscaled = true;
+        body.animator.Owner.With(new SceneObject("RodTip", new BoneFollower { Bone = "tool-tip" }).Ref(out body.rodBone));
+        body.Owner.With(new SceneObject("Line", new LineRenderer { SortingLayer = SortingLayers.Effects, Width = 0.03f })
+            .Inactive().Ref(out body.line));
+    }
+
+    public static void GiveDay(NpcController body, DayPlan[] day, MapScene map) => body.Owner.Add(new NpcRoutine
+    {
+        agent = body.agent,
+        npc = body,
+        npcSettings = body.npcSettings,
+        routineSettings =
+        [
+            .. day.Select(plan => new RoutineSettings { startTimeHour = plan.hour, routinePaths = [.. plan.path.Select(leg => Waypoint(leg, map))] }),
+        ],
+    });
+
+    static RoutinePath Waypoint(DayPlan.Leg leg, MapScene map) => new()
+    {
+        posVec = map.Locate(leg.warp ?? leg.walk ?? throw Content.Mistake(leg, "expected a place to walk or warp to")),
+        warp = leg.warp is not null,
+        agentSpeed = StrollSpeed,
+        setNpcTimeline = leg.timeline != "",
+        npcTimeline = leg.timeline,
+    };
+
+    static SceneObject Figure(CharacterSheet sheet, NpcController body) =>
+        new SceneObject("Rig",
+            new Skeleton { Rig = CharacterRig.Rig, Skin = sheet.Skin, Clip = "idle" },
+            new SkeletonRenderer { SortingLayer = SortingLayers.Objects },
+            CharacterRig.Animator(), new EventUtil(), new VerticalToDepth())
+        .Ref(out body.animator).Ref(out body.anim);
+
+    static SceneObject Marker(string name, string art)
+    {
+        var hover = new Clip("Hover", 1.4f).Looping().Move("Bubble", new Curve((0, 0), (1, 0)), new Curve((0, 0), (0.5f, 0.14f), (1, 0)));
+        return new SceneObject(name, Props.Picture("Bubble", art, SortingLayers.Overlay)).Animated(hover).Placed(0, MarkerHeight).Inactive();
+    }
+
+    static SceneObject NameTag(string name)
+    {
+        var tag = new SceneObject("Name", new WorldCanvas { SortingLayer = SortingLayers.Overlay },
+            Ui.Text("Text", 22, TextStyle.Outlined, name).Size(260, 32)).Placed(0, -0.4f).Inactive();
+        return new SceneObject("NameRange", new CircleCollider { Radius = NameRange, IsTrigger = true }, new OnTriggerActiveState { target = tag })
+            .OnLayer(Layers.Unpickable).With(tag);
+    }
+}
