@@ -17,6 +17,9 @@ public class SpriteRenderer : Renderer
     /// <summary>How far a repeated drawing is shifted, in cells.</summary>
     public Vector2 Scroll { get; set; }
 
+    /// <summary>Shows only within the nearest <see cref="SpriteMask"/> above it.</summary>
+    public bool InsideMask { get; set; }
+
     protected override Box LocalBounds => FlipX || FlipY ? Unflipped.Transformed(Flip) : Unflipped;
 
     Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
@@ -33,6 +36,20 @@ public class SpriteRenderer : Renderer
     }
 
     public override void Draw(DrawList list, in Matrix3x2 toScreen)
+    {
+        if (!InsideMask)
+        {
+            DrawWhole(list, toScreen);
+        }
+        else if (Owner.GetInParent<SpriteMask>() is { } mask && list.Camera is { } camera)
+        {
+            list.PushClip(mask.OnScreen(camera));
+            DrawWhole(list, toScreen);
+            list.PopClip();
+        }
+    }
+
+    void DrawWhole(DrawList list, in Matrix3x2 toScreen)
     {
         if (Sprite is null)
             return;

@@ -71,7 +71,7 @@ public partial class Ship
 
     IEnumerator<Wait> CopyDecks()
     {
-        yield return Wait.Until(() => Ships.instance.currentShip.Exists() && !Global.isInLoadScreen);
+        yield return Wait.Until(() => Ships.instance.currentShip.Exists() && !Global.instance.isInLoadScreen);
         foreach (var (level, deck) in Ships.instance.currentShip!.floors.Where(floor => floor.isOutside).Index())
         {
             foreach (var (view, exterior) in mobileAreas.Index())

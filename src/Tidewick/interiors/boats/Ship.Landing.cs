@@ -45,6 +45,6 @@ public partial class Ship
         InputJoystick.instance.DisableLandingButton();
     }
 
-    static bool CanLandAt(Collider other) => other.Owner.Tag == LandingArea.Tag && !Global.lockGame && IsDriven
-        && (!CinematicSystem.IsOnCinematic() || CinematicSystem.IsFreePlayer());
+    static bool CanLandAt(Collider other) => other.Owner.Tag == LandingArea.Tag && !Global.instance.lockGame && IsDriven
+        && (!CinematicSystem.Running || CinematicSystem.instance.IsFreePlayer());
 }

@@ -25,7 +25,7 @@ public partial class Ship : Component
     {
         if (!Global.instance.Exists())
             return;
-        if (Global.isInLoadScreen)
+        if (Global.instance.isInLoadScreen)
         {
             LoadScreenManager.objectToEnable.Add(Owner);
             Owner.SetActive(false);
@@ -35,7 +35,7 @@ public partial class Ship : Component
 
     public void BuildBoat()
     {
-        if (Global.isInLoadScreen)
+        if (Global.instance.isInLoadScreen)
             return;
         Owner.SetActive(true);
         StartRoutine(Build());

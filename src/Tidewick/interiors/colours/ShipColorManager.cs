@@ -67,6 +67,8 @@ public class ShipColorManager : Component
             Paint(buttonIndex, GetSliderColor());
     }
 
+    public void OnSliderMoved(float value) => UpdateColor();
+
     public Color GetSliderColor() => new(sliders[0].Value, sliders[1].Value, sliders[2].Value);
 
     public void SetPresetColor(Color color)

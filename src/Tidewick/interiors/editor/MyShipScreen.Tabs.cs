@@ -32,7 +32,9 @@ public partial class MyShipScreen
     /// <summary>Lists the owned furniture of one category, or all of it for NONE.</summary>
     public void ListCategory(Category category)
     {
-        itemsListView!.furnitureType = category;
+        if (itemsListView!.furnitureType == category)
+            return;
+        itemsListView.furnitureType = category;
         itemsListView.CancelCalls();
         itemsListView.DeleteAllAndRebuild();
     }

@@ -84,6 +84,9 @@ public partial class MyShipScreen : Component
         showHideArea.ForceShow();
         ShowControls(true);
         ShipColorManager.instance.Hide();
+
+        // The boat under the furniture stayed in view meanwhile, so it has not read the new colours by itself.
+        screen.GetAllInChildren<BoatColorController>().ForEach(picture => picture.load());
         PressTab(FurnitureTab);
     }
 
@@ -99,7 +102,7 @@ public partial class MyShipScreen : Component
 
     static void ShowHud(bool shown)
     {
-        if (CinematicSystem.IsTutorial())
+        if (CinematicSystem.TutorialRunning)
             return;
         var hud = MainScreenManager.instance;
         if (shown)

@@ -48,7 +48,7 @@ public partial class MyShip
     IEnumerator<Wait> BuildExteriorWhenShown()
     {
         yield return Wait.Until(() => loaded && waitToBuild && Clock.FrameCount >= FirstBuildFrame
-            && Ships.instance.GetActual().Exists() && !Global.isInLoadScreen && Owner.Children[0].ActiveSelf);
+            && Ships.instance.GetActual().Exists() && !Global.instance.isInLoadScreen && Owner.Children[0].ActiveSelf);
         Ship.instance.CallAfter(0, Ship.instance.BuildMobile);
         waitToBuild = false;
         if (Ship.instance.IsFirstTimeBuilding())

@@ -1,0 +1,56 @@
+namespace Tidewick.Scenes;
+
+/// <summary>One floor of a boat: a deck of its own picture, or a room below.</summary>
+public sealed class DeckDesign
+{
+    public int columns;
+    public int lines;
+    public int firstLine;
+    public bool outside;
+
+    /// <summary>For a covered deck, how far up the picture its furniture shows before the roof hides it.</summary>
+    public float? headroom;
+
+    public string? room;
+}
+
+/// <summary>An entry of the boat catalogue: its settings, and where things are on its picture.</summary>
+public sealed class BoatDesign
+{
+    /// <summary>How large furniture is on the hull, beside its size in the editor.</summary>
+    public const float DeckScale = 5f / 9;
+
+    /// <summary>The groups of every boat's picture from back to front. Passengers and furniture go behind "hull".</summary>
+    public static readonly string[] Groups = ["ripple", "deck", "top", "fittings", "hull", "trim", "rail"];
+
+    public static readonly string[] PaintedGroups = ["hull", "trim", "top"];
+
+    public string art = "";
+    public Dictionary<string, Color> paint = [];
+    public Vector2 seat;
+    public Vector2 deck;
+    public List<DeckDesign> floors = [];
+    public ShipSettings settings;
+
+    public string InteriorPath => $"Boats/{settings.uniqueName}/Interior";
+    public string ExteriorPath => $"Boats/{settings.uniqueName}/Exterior";
+    public Sprite Picture => Art.Get(art);
+    public float Length => Picture.Bounds.Size.X;
+
+    public static List<BoatDesign> LoadAll() => Content.Load<List<BoatDesign>>("catalogues/interiors/boats.yaml");
+
+    public Color ColorOf(string group) => paint.GetValueOrDefault(group, Color.White);
+
+    /// <summary>The settings, completed with all that follows from the rest of the design.</summary>
+    public ShipSettings Catalogued(int id)
+    {
+        Content.Require(Localisation.Has(settings.showName), this, $"there is no term '{settings.showName}'");
+        var wake = new Vector3(Length / 5);
+        settings.id = id;
+        settings.floor = [.. floors.Select(floor => $"{floor.columns * floor.lines} m²")];
+        (settings.interiorPath, settings.exteriorPath, settings.shipSpritePath) = (InteriorPath, [ExteriorPath], art + "-card");
+        settings.exteriorOffsetNormal = settings.exteriorOffsetInverted = deck.ToXY();
+        (settings.trail1Size, settings.trail2Size, settings.trail3Size) = (wake * 1.3f, wake * 0.7f, wake * 5);
+        return settings;
+    }
+}
