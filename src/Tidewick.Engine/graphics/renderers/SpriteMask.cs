@@ -6,5 +6,5 @@ public sealed class SpriteMask : Renderer
     /// <summary>In cells on its own plane.</summary>
     public Box Window { get; set; }
 
-    internal Box OnScreen(Camera camera) => DrawList.Around(Window, ToGround * camera.GroundToScreen);
+    internal Box OnScreen(Camera camera) => Window.Transformed(ToGround * camera.GroundToScreen);
 }
