@@ -46,5 +46,5 @@ public partial class Ship
     }
 
     static bool CanLandAt(Collider other) => other.Owner.Tag == LandingArea.Tag && !Global.instance.lockGame && IsDriven
-        && (!CinematicSystem.Running || CinematicSystem.instance.IsFreePlayer());
+        && !PlayState.PlayerHeld;
 }

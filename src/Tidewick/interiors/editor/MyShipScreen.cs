@@ -102,7 +102,7 @@ public partial class MyShipScreen : Component
 
     static void ShowHud(bool shown)
     {
-        if (CinematicSystem.TutorialRunning)
+        if (PlayState.InTutorial)
             return;
         var hud = MainScreenManager.instance;
         if (shown)

@@ -13,7 +13,7 @@ public partial class MyShip
             Items.instance.GetItem(o.ItemName)?.remove();
             placeObject(o, line, column, 0, getCurrentFloor());
         }
-        if (tutorialTrigger && CinematicSystem.Running && CinematicSystem.TutorialRunning)
+        if (tutorialTrigger && PlayState.InCinematic && PlayState.InTutorial)
             Global.instance.putMobileTrigger = true;
     }
 
