@@ -73,7 +73,7 @@ static partial class BattleScreen
             followAnotherIfDisable = true,
         });
         var rod = new BentRod { Battle = battle, Grip = grip };
-        return Ui.Group("Tackle", rod, grip, Ui.Group("Line", new FishingLine { Rod = rod, Hook = battle.fishMount }));
+        return Ui.Group("Tackle", rod, grip, Ui.Group("Line", new TautLine { Rod = rod, Hook = battle.fishMount }));
     }
 
     static SceneObject Bubbles(FishCatchManager battle)

@@ -1,7 +1,7 @@
 namespace Tidewick.Scenes;
 
 /// <summary>The taut line from the rod's tip to the fish's mouth, with a splash where it cuts the water.</summary>
-sealed class FishingLine : Graphic
+sealed class TautLine : Graphic
 {
     const float HalfWidth = 5.5f;
 
