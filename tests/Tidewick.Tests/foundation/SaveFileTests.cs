@@ -1,0 +1,40 @@
+namespace Tidewick.Tests;
+
+public class SaveFileTests
+{
+    const string Example = "0200000009546f74616c54696d6501000048410b63757272656e745f6d617002084d7949736c616e64";
+
+    [Fact]
+    public void A_table_has_the_byte_layout_that_the_cloud_copies_rely_on()
+    {
+        var table = new DataHash();
+        table.set("TotalTime", 12.5f);
+        table.set("current_map", "MyIsland");
+
+        Assert.Equal(Example, Convert.ToHexStringLower(table.save().ToArray()));
+        Assert.Equal(table.data, DataHash.FromBytes(Convert.FromHexString(Example + "ffee00")).data);
+    }
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("020000", "")]
+    [InlineData("ffffffff" + "01610001000000", "")]
+    [InlineData("ffffff7f" + "01610001000000" + "0162000200", "a=1")]
+    [InlineData("02000000" + "01610001000000" + "01610002000000", "a=2")]
+    [InlineData("01000000" + "0161070178", "a=x")]
+    [InlineData("02000000" + "01610001000000" + "ffffffff07", "a=1")]
+    [InlineData("02000000" + "01610001000000" + "ffffffffffff", "a=1")]
+    [InlineData("02000000" + "01610001000000" + "ffffffff0f", "a=1")]
+    public void Odd_or_damaged_bytes_give_the_entries_before_the_damage(string hex, string entries) =>
+        Assert.Equal(entries, string.Join(",", DataHash.FromBytes(Convert.FromHexString(hex)).data.Select(e => $"{e.Key}={e.Value}")));
+
+    [Theory]
+    [InlineData("1,5", 1.5f)]
+    [InlineData(" -1.5 ", -1.5f)]
+    [InlineData("1'5", 1.5f)]
+    [InlineData("1,234568E+07", 12345680f)]
+    [InlineData("fish", 0)]
+    [InlineData(null, 0)]
+    public void A_saved_number_is_read_whatever_its_separator(string? text, float number) =>
+        Assert.Equal(number, Global.FloatParseSecure(text));
+}
