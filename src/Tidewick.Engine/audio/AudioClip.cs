@@ -1,3 +1,5 @@
+using Tidewick.Engine.Synthesis;
+
 namespace Tidewick.Engine;
 
 /// <summary>A sound or a tune. Its length comes from its score; its samples are made only once somebody listens.</summary>

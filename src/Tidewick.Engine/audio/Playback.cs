@@ -1,3 +1,5 @@
+using Tidewick.Engine.Synthesis;
+
 namespace Tidewick.Engine;
 
 /// <summary>One playing of a clip. It outlives a stop by one block, in which it fades out instead of clicking.</summary>

@@ -1,3 +1,5 @@
+using Tidewick.Engine.Synthesis;
+
 namespace Tidewick.Engine.Tests;
 
 public class ScoreTests

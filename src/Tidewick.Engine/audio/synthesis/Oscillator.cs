@@ -1,4 +1,4 @@
-namespace Tidewick.Engine;
+namespace Tidewick.Engine.Synthesis;
 
 /// <summary>Makes the wave of a single tone.</summary>
 static class Oscillator

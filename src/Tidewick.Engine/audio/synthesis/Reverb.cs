@@ -1,4 +1,4 @@
-namespace Tidewick.Engine;
+namespace Tidewick.Engine.Synthesis;
 
 /// <summary>A small, warm room: damped echoes, smeared by all-pass filters, a little different for each ear.</summary>
 static class Reverb

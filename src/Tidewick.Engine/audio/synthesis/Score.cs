@@ -1,4 +1,4 @@
-namespace Tidewick.Engine;
+namespace Tidewick.Engine.Synthesis;
 
 /// <summary>A piece as <see cref="ScoreReader"/> reads it: who plays what, and when.</summary>
 /// <param name="LoopSeconds">The length of one round; 0 for a sound that is played once.</param>

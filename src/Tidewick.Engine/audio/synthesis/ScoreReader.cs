@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 
-namespace Tidewick.Engine;
+namespace Tidewick.Engine.Synthesis;
 
 /// <summary>Reads the text form of a score, which content/audio/README.md describes.</summary>
 public sealed partial class ScoreReader

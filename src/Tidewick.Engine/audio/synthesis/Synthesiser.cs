@@ -1,4 +1,4 @@
-namespace Tidewick.Engine;
+namespace Tidewick.Engine.Synthesis;
 
 /// <summary>Turns a score into samples. The same score always gives the same samples.</summary>
 public static class Synthesiser

@@ -1,4 +1,4 @@
-namespace Tidewick.Engine;
+namespace Tidewick.Engine.Synthesis;
 
 /// <summary>One overtone: its frequency and level relative to the note's, and how many times faster it dies away.</summary>
 public readonly record struct Overtone(float Ratio, float Level, float Damping);
