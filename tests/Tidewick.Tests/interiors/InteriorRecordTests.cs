@@ -1,0 +1,63 @@
+namespace Tidewick.Tests;
+
+public class InteriorRecordTests
+{
+    const string Key = "Puffin_FurnituresData";
+
+    [Fact]
+    public void A_record_is_written_back_as_it_was_read_less_unknown_and_overlapping_pieces()
+    {
+        using var play = Playthrough.AfterTutorial();
+        const string kept = "Puffin;0;1;2;0;Globe;1;0,5;90;-0,25;|Puffin;1;1;2;1;Bed;0;|";
+        SecurePrefs.set(Key, kept + "Puffin;0;0;0;0;Harpsichord;0;|Puffin;0;1;2;0;Stool;0;|");
+        play.TakeBoat("Puffin");
+        MyShip.instance.save();
+        Assert.Equal((kept, 2), (SecurePrefs.getString(Key, ""), SecurePrefs.getInt("PuffinFurnitures", 0)));
+        Assert.DoesNotContain(Stage.Roots, root => root.Name.StartsWith("Stool"));
+    }
+
+    [Theory]
+    [InlineData("Puffin;0;one;0;0;Stool;0;|")]
+    [InlineData("Puffin;0;0;0;0;Stool;2;0,5;90;0,5;|")]
+    [InlineData("Puffin;7;0;0;0;Stool;0;|")]
+    public void A_malformed_entry_ends_the_load_and_the_stored_record_is_never_overwritten(string entry)
+    {
+        using var play = Playthrough.AfterTutorial();
+        var record = $"Puffin;0;1;2;0;Globe;0;|{entry}Puffin;0;1;3;0;Radio;0;|";
+        SecurePrefs.set(Key, record);
+        play.TakeBoat("Puffin");
+        Assert.Equal("Globe", Assert.Single(MyShip.instance.furnitures).ItemName);
+        play.TakeBoat("WoodBoat");
+        SecurePrefs.ForceSaveGame();
+        Assert.Equal(record, SecurePrefs.getString(Key, ""));
+    }
+
+    [Fact]
+    public void The_older_layout_is_read_when_the_packed_record_is_missing()
+    {
+        using var play = Playthrough.AfterTutorial();
+        SecurePrefs.set("PuffinFurnitures", 1);
+        SecurePrefs.set("PuffinFurnitureName0", "Armchair");
+        foreach (var (field, value) in new[] { ("I", 2), ("J", 5), ("R", 1), ("Fl", 1) })
+            SecurePrefs.set($"PuffinFurniture{field}0", value);
+        SecurePrefs.set("PuffinFurniture0_blockCount", 1);
+        SecurePrefs.set("PuffinFurniture0_block0_PosZ", 0.7f);
+        play.TakeBoat("Puffin");
+        Assert.Equal("Puffin;1;2;5;1;Armchair;1;0;90;0,7;|", MyShip.instance.PackedRecord());
+    }
+
+    [Fact]
+    public void A_refused_turn_falls_back_on_the_last_good_rotation_when_the_first_no_longer_fits()
+    {
+        using var play = Playthrough.AfterTutorial();
+        SecurePrefs.set(Key, "Puffin;0;0;0;0;Sofa;0;|Puffin;0;0;3;0;Stool;0;|");
+        play.TakeBoat("Puffin");
+        play.OpenEditor("EditBoat");
+        var (deck, sofa) = (MyShip.instance, MyShip.instance.furnitures[0]);
+        Game.instance.selected = sofa;
+        deck.rotateObject(sofa);
+        Assert.True(deck.moveObject(sofa, 0, 2));
+        deck.rotateObject(sofa);
+        Assert.Equal("Puffin;0;0;3;0;Stool;0;|Puffin;0;0;2;2;Sofa;0;|", deck.PackedRecord());
+    }
+}

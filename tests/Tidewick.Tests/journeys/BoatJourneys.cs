@@ -1,0 +1,114 @@
+namespace Tidewick.Tests;
+
+public class BoatJourneys
+{
+    [Fact]
+    public void A_boat_is_steered_to_the_islet_and_still_lies_there_after_a_restart()
+    {
+        using var play = Playthrough.AfterTutorial();
+        var islet = LandingManager.instance.landingAreas.Single(area => !area.isDefaultPort);
+        var (boat, mooring) = (Ship.instance, islet.boatPoints[0].Position);
+        var facingAtRest = boat.dir;
+        play.Board();
+        play.SteerTo(boat.Owner.Position + boat.Owner.Forward * 10);
+        Assert.False(play.Sees("Land"));
+        Assert.NotEqual(0, boat.swing.rotationOffset);
+        Assert.NotEqual(0, boat.particles[0].Live.Length);
+        Assert.Contains(AreaEffectManager.instance.parent!.Children, effect => effect.Name.StartsWith("Wake"));
+        play.SteerTo(boat.Owner.Position - boat.Owner.Forward * 5);
+        Assert.NotEqual(facingAtRest, boat.dir);
+
+        play.SteerTo(mooring);
+        play.Release();
+        play.Tap("Land");
+        play.Wait(3);
+        Assert.False(Player.instance.driving.Exists());
+        Assert.InRange(Vector3.Distance(Player.instance.Owner.Position, islet.playerPoint.Position), 0, 1);
+
+        play.Restart();
+        Assert.Equal(mooring, Ship.instance.Owner.Position);
+    }
+
+    [Fact]
+    public void The_editors_refuse_to_open_at_sea_and_the_house_away_from_home()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.Board();
+        play.Tap("Build");
+        play.Tap("EditBoat");
+        play.DismissNotice("Step ashore first");
+        Assert.Equal(Types.EditType.NONE, MyShipScreen.instance.editMode);
+
+        play.SailTo("SouthParadise");
+        MyShipScreen.instance.EditHouseWithFade();
+        play.DismissNotice("home island");
+        Assert.Equal(Types.EditType.NONE, MyShipScreen.instance.editMode);
+    }
+
+    [Fact]
+    public void A_boat_bought_at_sea_keeps_its_spray_and_can_still_land()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.Board();
+        play.TakeBoat("Skipjack");
+        play.DismissNotice("Step ashore first");
+        var (boat, mooring) = (Ship.instance, Ship.instance.Owner.Position);
+        play.SteerTo(mooring + boat.Owner.Forward * 10);
+        Assert.NotEqual(0, boat.particles[0].Live.Length);
+        play.SteerTo(mooring);
+        play.Release();
+        play.Tap("Land");
+        play.Until(() => !Player.instance.driving.Exists(), "the avatar to land");
+    }
+
+    [Fact]
+    public void Paint_reaches_the_boat_only_when_it_is_saved()
+    {
+        using var play = Playthrough.AfterTutorial();
+        var original = HullColour();
+        Repaint("Cancel");
+        Assert.Equal(original.ToHex(), HullColour().ToHex());
+
+        Repaint("Save");
+        Assert.Equal(Color.Hex("#B07CF5").ToHex(), HullColour().ToHex());
+        play.Restart();
+        Assert.Equal(Color.Hex("#B07CF5").ToHex(), HullColour().ToHex());
+
+        void Repaint(string answer)
+        {
+            play.OpenEditor("EditBoat");
+            play.Tap("Paint");
+            play.Tap("#B07CF5");
+            Assert.False(play.Sees("Done"));
+            play.Tap(answer);
+            play.LeaveEditor();
+        }
+
+        static Color HullColour() => Ship.instance.Owner.Get<BoatColorController>().boatColorParts[0].part2Renderer!.Color;
+    }
+
+    [Theory]
+    [InlineData("MyIsland")]
+    [InlineData("SouthParadise")]
+    [InlineData("Barracuda")]
+    [InlineData("Virovedad")]
+    public void Every_landing_can_be_walked_to_and_its_boat_tapped_and_sailed_off(string map)
+    {
+        using var play = Playthrough.AfterTutorial();
+        if (map != Stage.SceneName)
+            play.SailTo(map);
+        var landings = LandingManager.instance;
+        var port = landings.GetDefaultLandingArea().playerPoint.Position;
+        foreach (var area in landings.landingAreas)
+        {
+            Assert.True(Navigation.HasCompletePath(port, area.playerPoint.Position), $"{area.uniqueID} cannot be walked to");
+            Assert.DoesNotContain(area.boatPoints, point => Navigation.IsWalkable(point.Position));
+            landings.SetLandingArea(area);
+            play.Board();
+            play.SteerTo(Ship.instance.Owner.Position + Ship.instance.Owner.Forward * 4, seconds: 5);
+            play.Release();
+            play.Tap("Land");
+            play.Wait(3);
+        }
+    }
+}

@@ -1,0 +1,144 @@
+namespace Tidewick.Tests;
+
+public class FurnitureJourneys
+{
+    static List<string> Placed => [.. MyShip.Focus.furnitures.Select(piece => $"{piece.ItemName} {piece.floor}:{piece.i},{piece.j}").Order()];
+
+    [Fact]
+    public void Only_a_drop_on_free_deck_takes_a_piece_from_the_tray()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.Stock("Lantern", "Lantern");
+        play.OpenEditor("EditBoat");
+        play.Furnish("Lantern", 0, -2);
+        Assert.Equal(2, Owned("Lantern"));
+        play.Furnish("Lantern", 0, 0);
+        play.Furnish("Lantern", 0, 0);
+        Assert.Equal(1, Owned("Lantern"));
+
+        play.Tap("Fold");
+        play.Wait(0.5f);
+        Assert.Null(Sight.TapPoint(play.TrayEntry("Lantern")!.Owner));
+        play.Tap("Fold");
+        play.Furnish("Lantern", 1, 2);
+        Assert.Equal(["Lantern 0:0,0", "Lantern 0:1,2"], Placed);
+        Assert.Null(play.TrayEntry("Lantern"));
+        Assert.Empty(MyShip.Focus.blocks);
+
+        play.Tap("KITCHEN");
+        play.See("Nothing here yet");
+    }
+
+    [Fact]
+    public void A_selected_piece_is_moved_turned_and_put_away_without_harm_to_its_neighbour()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.Stock("Table", "Stool");
+        play.OpenEditor("EditBoat");
+        play.Furnish("Stool", 1, 1);
+        play.Furnish("Table", 0, 0);
+        var table = MyShip.Focus.getFurn(0, 0, layer: 0)!;
+
+        var camera = Camera.Main.Owner.Position;
+        play.Drag(play.CellOnScreen(0, 0), play.CellOnScreen(0, 1));
+        Assert.Equal(0, table.j);
+        Assert.NotEqual(camera, Camera.Main.Owner.Position);
+
+        play.TapAt(play.CellOnScreen(0, 0));
+        play.Drag(play.CellOnScreen(0, 0), play.CellOnScreen(0, 1));
+        play.Tap("Turn/Face");
+        Assert.Equal(Color.Red, TintOf(table));
+        play.TapAt(play.CellOnScreen(3, -1));
+        Assert.Equal((0, Color.White), (table.rotation, TintOf(table)));
+        Assert.Equal(["Stool 0:1,1", "Table 0:0,1"], Placed);
+
+        play.TapAt(play.CellOnScreen(0, 2));
+        play.Tap("Turn/Face");
+        play.Tap("PutAway/Face");
+        Assert.Equal(["Stool 0:1,1"], Placed);
+        play.Furnish("Table", 0, 1);
+        Assert.Equal(["Stool 0:1,1", "Table 0:0,1"], Placed);
+    }
+
+    [Fact]
+    public void Every_floor_of_every_boat_keeps_its_furniture_and_the_deck_shows_on_the_hull()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.Stock("Globe", "Table", "Bed", "Stool");
+        play.TakeBoat("Puffin");
+        play.OpenEditor("EditBoat");
+        play.Furnish("Table", 1, 0);
+        play.TapAt(play.CellOnScreen(1, 0));
+        play.Tap("Turn/Face");
+        play.Tap("Floor2");
+        play.Furnish("Bed", 1, 0);
+        SwitchTo(play, "WoodBoat");
+        play.Furnish("Globe", 0, 0);
+        SwitchTo(play, "Puffin");
+        string[] onPuffin = ["Bed 1:1,0", "Table 0:1,0"];
+        Assert.Equal(onPuffin, Placed);
+        play.LeaveEditor();
+
+        var boat = Ship.instance;
+        Assert.Equal(["Table", "Table"], boat.instantiatedFurnituresParent.SelectMany(deck => deck.Children).Select(piece => piece.Name));
+        Assert.Empty(boat.Owner.GetAllInChildren<Furniture>(includeInactive: true));
+        Assert.Single(boat.Owner.Tree(includeInactive: false), part => part.Name == "hull");
+
+        play.Restart();
+        Assert.Equal(onPuffin, Placed);
+        play.TakeBoat("WoodBoat");
+        Assert.Equal(["Globe 0:0,0"], Placed);
+        Assert.Equal([0, 0, 0, 1], new[] { "Globe", "Table", "Bed", "Stool" }.Select(Owned));
+    }
+
+    [Fact]
+    public void Quitting_in_the_editor_after_a_change_of_boat_neither_loses_nor_duplicates_a_piece()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.Stock("Globe");
+        play.TakeBoat("Sailfin");
+        SecurePrefs.TrySave();
+        play.OpenEditor("EditBoat");
+        play.Furnish("Globe", 0, 0);
+        SwitchTo(play, "WoodBoat");
+        play.Restart();
+        play.TakeBoat("Sailfin");
+        Assert.Equal(1, Owned("Globe") + Placed.Count);
+    }
+
+    [Fact]
+    public void The_house_comes_furnished_once_and_remembers_a_moved_piece()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.OpenEditor("EditHouse");
+        Assert.Equal(27, Placed.Count);
+        play.TapAt(play.CellOnScreen(-1, 4));
+        play.Drag(play.CellOnScreen(-1, 4), play.CellOnScreen(0, 6));
+
+        // A purchase or a reward can force a save while the editor is open.
+        SecurePrefs.ForceSaveGame();
+        play.Step(3);
+        var arranged = Placed;
+        Assert.Contains("Stove 0:0,6", arranged);
+        play.LeaveEditor();
+
+        play.Restart();
+        var house = HouseController.instance;
+        var stove = house.currentInstantiatedHouse.furnitures.Single(piece => piece.ItemName == "Stove");
+        Assert.InRange(stove.getPos().X - house.houseStartPos.X, 8.4f, 9.8f);
+        play.OpenEditor("EditHouse");
+        Assert.Equal(arranged, Placed);
+    }
+
+    static int Owned(string piece) => Items.instance.GetItem(piece)!.globalCount;
+
+    static Color TintOf(Furniture piece) => piece.Owner.GetInChildren<SpriteRenderer>()!.Color;
+
+    static void SwitchTo(Playthrough play, string boat)
+    {
+        play.Tap("BoatsTab");
+        play.Wait(0.2f);
+        play.Tap(Stage.All<ItemView>().Single(entry => entry.shipReference?.uniqueName == boat).Owner);
+        play.Wait(0.4f);
+    }
+}
