@@ -39,6 +39,58 @@ public sealed partial class Playthrough
         UntilLoaded();
     }
 
+    /// <summary>Plays a new game up to the choice of a character.</summary>
+    public void UntilNameScreen()
+    {
+        UntilLoaded();
+        Until("NameScreen");
+    }
+
+    /// <summary>Sets the level without the celebration.</summary>
+    public void ReachLevel(int level)
+    {
+        Runtime.Enter();
+        LevelManager.instance.level = level;
+    }
+
+    /// <summary>Stands at the water's edge by the map's arrival point.</summary>
+    public void StandOnShore()
+    {
+        Runtime.Enter();
+        StandNear(Stage.FindWithTag(WorldTags.StartPos)!.Position);
+        StandNear(FindWater(_ => true));
+    }
+
+    /// <summary>The nearest cell in view that a tap would take for water with fish in it, among those that suit.</summary>
+    public Vector3 FindWater(Func<Vector3, bool> suits)
+    {
+        const int range = 9;
+        Runtime.Enter();
+        var here = Player.instance.Owner.Position.WithY(0);
+        var cells =
+            from x in Enumerable.Range(Maths.RoundToInt(here.X) - range, 2 * range + 1)
+            from z in Enumerable.Range(Maths.RoundToInt(here.Z) - range, 2 * range + 1)
+            let cell = new Vector3(x, 0, z)
+            let pixel = Camera.Main.WorldToScreen(cell).XY()
+            where Sight.Window.Contains(pixel) && Runtime.Slot<CanvasSystem>().Pick(pixel)?.TryGet<InputPointClickUI>() is not null
+            where Physics.PickAll(cell) is { Count: > 0 } hits && hits.All(hit => hit.Owner.Tag == WorldTags.FishingWater)
+            where FishingSpotManager.instance.GetFishingArea(cell) && suits(cell)
+            orderby Vector3.Distance(cell, here)
+            select (Vector3?)cell;
+        return cells.FirstOrDefault() ?? throw Failure("There is no such water in view.");
+    }
+
+    /// <summary>Holds the joystick over for a while, then lets the avatar or its boat come to rest.</summary>
+    public void Steer(Vector2 direction, float seconds)
+    {
+        var stick = Reach("Joystick");
+        Hold(stick);
+        MoveTo(stick + direction.Normalized() * 100, frames: 2);
+        Wait(seconds);
+        Release();
+        Wait(1);
+    }
+
     /// <summary>The nearest thing of this name that answers to a tap.</summary>
     public SceneObject NearestThing(string name)
     {

@@ -1,0 +1,123 @@
+using static Tidewick.Types;
+
+namespace Tidewick.Tests;
+
+public class AvatarJourneys
+{
+    static Player Avatar => Player.instance;
+
+    [Fact]
+    public void A_new_player_changes_their_mind_about_the_character_and_gets_a_clean_name()
+    {
+        using var play = Playthrough.NewGame();
+        play.UntilNameScreen();
+        play.Tap("MaleCard");
+        play.See("Confirm");
+        play.Tap("MaleCard");
+        Assert.False(play.CanTap("Confirm"));
+
+        ConfirmCard(play, "MaleCard");
+        play.Press(Key.Enter);
+        Assert.False(MsgInfoManager.IsShow);
+        play.Type("Al Bo!");
+        play.Tap("Done");
+        play.See("So your name is AlBo.");
+        play.Tap("Change character");
+        play.Until(() => !MsgInfoManager.IsShow, "the question to close");
+
+        ConfirmCard(play, "FemaleCard");
+        play.Runtime.Input.Type(";|/../x1234567");
+        play.Press(Key.Enter);
+        play.Tap("Yes");
+        play.UntilGone("NameScreen");
+        Assert.Equal((Genre.FEMALE, "default_f", "AlBo..x123"), (Avatar.genre, Avatar.anim.Skin, Avatar.playerName));
+    }
+
+    [Fact]
+    public void The_sex_and_outfit_chosen_on_the_profile_survive_a_restart()
+    {
+        using var play = Playthrough.AfterTutorial();
+        Skins.instance.GetSkin("RAINCOAT_F")!.hasSkin = true;
+        Avatar.SetTotalTrees(37);
+        play.Tap("Avatar");
+        play.See("37");
+        play.See($"0/{Global.instance.totalChests}");
+        play.Tap("Female");
+        play.See("Raincoat");
+        Assert.Equal("default_f", Avatar.anim.Skin);
+
+        var card = Stage.All<AvatarItemView>().Last(view => view.Owner.IsChildOf(AvatarScreenManager.instance.screen));
+        play.Tap(card.Owner.GetInChildren<Button>()!.Owner);
+        Assert.Equal("raincoat_f", AvatarScreenManager.instance.femaleSkeletonView.Skin);
+        play.Press(Key.Escape);
+        play.UntilGone("AvatarScreen");
+
+        play.Restart();
+        Assert.Equal((Genre.FEMALE, "raincoat_f", 37), (Avatar.genre, Avatar.anim.Skin, Avatar.fallTrees));
+    }
+
+    [Fact]
+    public void The_avatar_walks_by_tap_and_joystick_and_reads_signs()
+    {
+        using var play = Playthrough.AfterTutorial();
+        var link = play.NearestThing("LinkSign");
+        play.Approach(link);
+        play.See("opens a web page");
+        play.Tap("No");
+        play.Until(() => !MsgInfoManager.IsShow, "the question to close");
+
+        play.Approach(play.NearestThing("Mailbox"));
+        play.Until(() => NewsScreenManager.instance.screen.ActiveSelf, "the mailbox to open");
+        play.Wait(0.5f);
+        play.Press(Key.Escape, 0.5f);
+
+        play.StandNear(new Vector3(-3, 0, -4));
+        var goal = Navigation.Nearest(new Vector3(2, 0, -4), 2)!.Value;
+        play.TapWorld(goal);
+        play.Until(() => Vector3.Distance(Avatar.Owner.Position, goal) < 0.1f, "the walk to end");
+        Assert.Equal(-1, Avatar.anim.Owner.LocalScale.X);
+
+        InputJoystick.instance.ActiveJoystick();
+        var stick = play.Reach("Joystick");
+        play.Hold(stick);
+        play.MoveTo(stick - new Vector2(400, 0));
+        play.Wait(0.4f);
+        Assert.Equal(InputJoystick.instance.radius, InputJoystick.instance.knob.Rect.AnchoredPosition.Length(), 0.1f);
+        play.Release();
+        play.Wait(0.5f);
+        Assert.True(Avatar.Owner.Position.X < goal.X - 1.5f);
+        Assert.Equal(Vector3.Zero, Avatar.agent.Velocity);
+
+        play.Approach(play.NearestThing("Sign"));
+        play.Until(() => MsgInfoManager.IsShow, "the sign's message");
+    }
+
+    [Fact]
+    public void A_tap_on_the_sea_calls_off_the_walk_to_a_character()
+    {
+        using var play = Playthrough.AfterTutorial();
+        var guide = Stage.All<ProgressiveAction>().First(action => action.type == ActionType.NPC).Owner;
+        play.StandNear(guide.Position + new Vector3(6, 0, 2));
+        play.TapThing(guide);
+        Assert.True(Avatar.HasAction());
+
+        play.TapWorld(play.FindWater(cell => !Avatar.CanCastTo(cell)));
+        Avatar.CancelAction();
+        Avatar.agent.ResetPath();
+        play.Wait(0.2f);
+        var stoppedAt = Avatar.Owner.Position;
+        play.Wait(1.5f);
+        Assert.Equal(stoppedAt, Avatar.Owner.Position);
+
+        play.TapThing(guide);
+        play.Until(() => MsgManager.instance.screen.ActiveSelf, "the talk");
+    }
+
+    static void ConfirmCard(Playthrough play, string card)
+    {
+        play.Tap(card);
+        play.Tap("Confirm");
+        play.DismissNotice("type your name");
+        play.See("NameField");
+    }
+}

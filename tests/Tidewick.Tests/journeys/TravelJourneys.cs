@@ -1,0 +1,88 @@
+namespace Tidewick.Tests;
+
+public class TravelJourneys
+{
+    static Player Avatar => Player.instance;
+
+    [Fact]
+    public void The_world_map_explains_its_locks_and_a_journey_outlasts_a_restart()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.ReachLevel(3);
+        play.Tap("Map");
+        play.Tap("uncharted");
+        play.DismissNotice("this fog");
+        play.Tap("virovedad");
+        play.DismissNotice("level 14 and an angler's card of rank D");
+        play.Tap("my-island");
+        play.See("Travel to MY ISLAND?");
+        Assert.False(play.CanTap("SetSail"));
+        play.Press(Key.Escape, 0.5f);
+        play.Press(Key.Escape, 0.5f);
+        Assert.Equal((1, MainCamera.instance.normalMask), (Clock.Scale, Camera.Main.CullingMask));
+
+        play.Tap("Map");
+        play.Wait(1);
+        play.Tap("south-paradise");
+        play.Tap("SetSail");
+        play.Until(() => Stage.SceneName == "SouthParadise", "the journey");
+        play.UntilLoaded();
+        var arrival = Avatar.Owner.Position;
+        Assert.True(Vector3.Distance(arrival, Stage.FindWithTag(WorldTags.StartPos)!.Position) < 1);
+
+        play.Restart();
+        Assert.Equal("SouthParadise", Stage.SceneName);
+        Assert.True(Vector3.Distance(arrival, Avatar.Owner.Position) < 1);
+    }
+
+    [Fact]
+    public void The_house_is_entered_by_its_door_and_its_editor_pans_and_zooms()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.Approach(Stage.Find("Door")!);
+        play.Until(() => Avatar.IsIndoors, "the way in");
+        play.Wait(1.5f);
+        Assert.Equal(MainCamera.IndoorSize, Camera.Main.Size, 0.1f);
+
+        play.Tap("Build");
+        play.Tap("EditHouse");
+        play.Until(() => ScreensManager.instance.editingHouse, "the editor");
+        play.Wait(1);
+        var (view, size) = (Camera.Main.Owner.Position, Camera.Main.Size);
+        play.Drag(new Vector2(120, 480), new Vector2(200, 420));
+        play.Scroll(2);
+        Assert.True(Camera.Main.Owner.Position.X < view.X && Camera.Main.Size < size);
+
+        play.Press(Key.Escape, 1);
+        Assert.False(ScreensManager.instance.editingHouse);
+        Assert.Equal(Avatar.Owner.Position.X, Camera.Main.Owner.Position.X, 0.01f);
+    }
+
+    [Fact]
+    public void Night_falls_and_the_rain_comes_once_Barracuda_is_unlocked()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.StandOnShore();
+        var sounds = TimeSystem.instance.dayNightSoundsControllers;
+        TimeSystem.instance.SetTime(17.4f);
+        play.Wait(5);
+        Assert.All(sounds, sound => Assert.Equal(!sound.activeOnNight, sound.audioSource.Volume > 0));
+
+        play.Press(Key.T, 0.3f);
+        play.Wait(5);
+        play.See("21pm");
+        Assert.All(sounds, sound => Assert.Equal(sound.activeOnNight, sound.audioSource.Volume > 0));
+        Assert.True(TimeSystem.instance.lightCamera.Background is { R: < 0.5f, B: > 0.5f });
+
+        Assert.True(WeatherManager.instance.lockWeather);
+        play.ReachLevel(8);
+        Items.instance.GetItem("FIFCard")!.addGlobal(1);
+        play.Until(() => !WeatherManager.instance.lockWeather, "the weather to wake", 6);
+        play.SailTo("Barracuda");
+        play.Until("Rain weakens your rod", 3 * WeatherManager.instance.timeToCheck);
+        play.Until(() => Stage.Find("Splash(Clone)").Exists(), "a splash", 2);
+
+        Avatar.externalInternal = Types.PlayerInternalExternal.INTERNAL;
+        play.UntilGone("Rain weakens your rod", 1);
+    }
+}

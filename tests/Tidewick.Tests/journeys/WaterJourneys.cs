@@ -1,0 +1,98 @@
+namespace Tidewick.Tests;
+
+public class WaterJourneys
+{
+    static Player Avatar => Player.instance;
+
+    static bool IsCasting => Fishing.instance.isFishing;
+
+    [Fact]
+    public void Water_in_reach_casts_at_once_also_after_a_cancel_and_water_beyond_it_is_too_far()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.StandOnShore();
+        play.TapWorld(play.FindWater(cell => Vector3.Distance(cell, Avatar.Owner.Position) > 6));
+        play.See(Localisation.Translate("far_away"));
+        Assert.False(IsCasting);
+
+        CastNearby(play);
+        play.TapWorld(Avatar.Owner.Position);
+        play.Until(() => !IsCasting, "the cast to be called off", 1);
+
+        CastNearby(play);
+        play.Until(() => FishCatchManager.instance.screen.ActiveSelf, "a bite");
+    }
+
+    [Fact]
+    public void From_inland_the_avatar_walks_to_the_shore_and_casts_but_not_in_a_duel()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.StandNear(new Vector3(-10, 0, -3));
+        Assert.False(Avatar.HasWaterTileClose());
+        var (inland, water) = (Avatar.Owner.Position, play.FindWater(_ => true));
+
+        ChallengeManager.instance.inChallenge = true;
+        play.TapWorld(water);
+        play.Wait(1);
+        Assert.Equal(inland, Avatar.Owner.Position);
+
+        ChallengeManager.instance.inChallenge = false;
+        play.TapWorld(water);
+        play.Until(() => IsCasting, "the cast on arrival");
+        play.TapWorld(Avatar.Owner.Position);
+        play.Until(() => !IsCasting, "the cast to be called off", 1);
+
+        ChallengeManager.instance.inChallenge = true;
+        CastNearby(play);
+    }
+
+    [Fact]
+    public void A_boat_trip_brings_in_a_container_and_leaves_no_motor_running()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.StandNear(LandingManager.instance.GetDefaultLandingArea()!.playerPoint.Position);
+        Board(play);
+        var motor = Avatar.motorAudio!.Clip;
+        Board(play);
+        Assert.Single(Stage.All<AudioSource>(), source => source.Clip == motor);
+
+        var mooring = Ship.instance.Owner.Position;
+        play.Steer(-Vector2.UnitX, seconds: 1);
+        Assert.True(Avatar.Owner.Position.X < mooring.X - 1);
+        CastNearby(play);
+        play.TapWorld(Avatar.Owner.Position + new Vector3(0, 0, 3));
+        play.Until(() => !IsCasting, "the cast to be called off", 1);
+
+        ContainerManager.instance.SpawnContainer();
+        play.Step(2);
+        var container = ContainerManager.instance.GetContainer()!;
+        container.Owner.Parent!.Position = Avatar.Owner.Position + new Vector3(-5, 0, -2);
+        var wealth = Avatar.money + Avatar.coin;
+        play.TapThing(container.Owner);
+        Assert.False(container.Exists());
+        Assert.True(Avatar.money + Avatar.coin > wealth);
+        while (RewardManager.instance.screen.ActiveSelf)
+            play.Press(Key.Enter, 1);
+
+        play.Steer((mooring - Ship.instance.Owner.Position).XZ(), seconds: 1.5f);
+        play.Tap("Land");
+        play.Until(() => !Avatar.driving.Exists(), "the landing");
+        play.Wait(1);
+        Assert.DoesNotContain(Stage.All<AudioSource>(), source => source.Clip == motor);
+    }
+
+    static void Board(Playthrough play)
+    {
+        play.TapWorld(Ship.instance.Owner.Position);
+        Assert.True(FadeController.instance.fading);
+        play.Wait(1.5f);
+    }
+
+    static void CastNearby(Playthrough play)
+    {
+        play.TapWorld(play.FindWater(Avatar.CanCastTo));
+        Assert.True(IsCasting);
+        play.Wait(1.3f);
+        Assert.True(Fishing.instance.lineRenderer.Owner.ActiveSelf);
+    }
+}

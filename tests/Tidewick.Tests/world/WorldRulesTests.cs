@@ -1,0 +1,82 @@
+using static Tidewick.Types;
+
+namespace Tidewick.Tests;
+
+public class WorldRulesTests
+{
+    [Fact]
+    public void A_roll_judges_the_weather_before_it_and_the_later_rule_wins()
+    {
+        using var play = Playthrough.AfterTutorial();
+        var sky = WeatherManager.instance;
+        static WeatherSettings Certain(Weather weather) =>
+            new() { weather = weather, maps = [Types.Maps.MY_ISLAND], chanceToStart = 1, chanceToEnd = 1 };
+        Weather Roll()
+        {
+            sky.GetNewWeather();
+            return sky.weather[Types.Maps.MY_ISLAND];
+        }
+
+        sky.weatherSettings = [Certain(Weather.RAINING)];
+        Assert.Equal([Weather.RAINING, Weather.SUNNY], new[] { Roll(), Roll() });
+        sky.weatherSettings.Add(Certain(Weather.SNOW));
+        Assert.Equal(Weather.SNOW, Roll());
+
+        SecurePrefs.set("weather_settings", "ATLANTIS;SUNNY|MY_ISLAND;HAIL|BARRACUDA;STORM|");
+        sky.load();
+        Assert.Equal((Weather.SNOW, Weather.STORM), (sky.weather[Types.Maps.MY_ISLAND], sky.weather[Types.Maps.BARRACUDA]));
+    }
+
+    [Fact]
+    public void The_clock_counts_a_day_at_midnight_but_not_behind_a_message()
+    {
+        using var play = Playthrough.AfterTutorial();
+        var clock = TimeSystem.instance;
+        var day = clock.day;
+        clock.SetTime(23.99f);
+        MsgInfoManager.instance.Show("yes", MsgInfoPos.MIDDLE);
+        play.Wait(2);
+        Assert.Equal((23.99f, day), (clock.time, clock.day));
+
+        play.DismissNotice("Yes");
+        play.Wait(2);
+        Assert.Equal(day + 1, clock.day);
+        Assert.InRange(clock.time, 0, 0.1f);
+    }
+
+    [Fact]
+    public void The_view_stays_inside_its_bounds_and_shrinks_to_fit_them()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.StandOnShore();
+        var view = MainCamera.instance;
+        view.GetBounds()!.Size = new Vector2(20, 20);
+        view.focus(new Vector3(500, 0, -500));
+        view.limitCheck();
+        Assert.Equal(20, view.camera.View.Max.X, 0.01f);
+        Assert.Equal(-20, view.camera.View.Min.Y, 0.01f);
+
+        view.setSize(25);
+        view.limitCheck();
+        Assert.Equal(40, view.camera.View.Size.X, 0.01f);
+    }
+
+    [Fact]
+    public void Every_chest_stands_on_a_map_within_reach_and_everything_dropped_exists()
+    {
+        using var play = Playthrough.AfterTutorial();
+        List<string> found = [];
+        foreach (var map in GameStart.PlayedMaps)
+        {
+            play.SailTo(map.Scene);
+            var chests = Stage.All<Chest>();
+            found.AddRange(chests.Select(chest => chest.uniqueID));
+            Assert.All(chests, chest => Assert.NotNull(Navigation.Nearest(chest.Owner.Position, 1)));
+            var names = chests.SelectMany(chest => chest.rewards).Where(reward => reward.type == Types.ItemType.ITEM).Select(reward => reward.itemName)
+                .Concat(Stage.All<ProgressiveAction>().SelectMany(action => action.drops.drops).Select(drop => drop.itemName));
+            Assert.All(names, name => Assert.NotNull(Items.instance.GetItem(name)));
+        }
+
+        Assert.Equal(Chests.Catalogue.Select(chest => chest.uniqueID).Order(), found.Order());
+    }
+}

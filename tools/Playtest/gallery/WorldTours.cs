@@ -1,0 +1,66 @@
+namespace Tidewick.Playtest;
+
+/// <summary>The avatar's screens, the world map, work in the woods, and the island by night and in bad weather.</summary>
+static class WorldTours
+{
+    [GalleryTour(FromLogo = true)]
+    static void Naming(Playthrough play, Gallery gallery)
+    {
+        play.UntilNameScreen();
+        play.Tap("FemaleCard");
+        play.Wait(0.3f);
+        gallery.Shot("name-screen");
+        play.Tap("Confirm");
+        play.DismissNotice("type your name");
+        play.Type("Marlo");
+        gallery.Shot("name-typing");
+    }
+
+    [GalleryTour]
+    static void Profile(Playthrough play, Gallery gallery)
+    {
+        Skins.instance.skins.ForEach(skin => skin.hasSkin = true);
+        play.Tap("Avatar");
+        play.Wait(0.6f);
+        gallery.Shot("avatar-screen");
+    }
+
+    [GalleryTour]
+    static void WorldMap(Playthrough play, Gallery gallery)
+    {
+        play.ReachLevel(3);
+        play.Tap("Map");
+        play.Wait(1);
+        gallery.Shot("world-map");
+        play.Tap("south-paradise");
+        play.Wait(1);
+        gallery.Shot("travel-panel");
+    }
+
+    [GalleryTour]
+    static void Woodcutting(Playthrough play, Gallery gallery)
+    {
+        var tree = play.NearestThing("Tree").Get<ProgressiveAction>();
+        play.Approach(tree.Owner);
+        play.Until(() => tree.currentResistence < tree.resistence, "the first hit");
+        play.Wait(0.1f);
+        gallery.Shot("chopping");
+        play.Until(() => !tree.Exists(), "the tree to fall");
+        play.Wait(0.2f);
+        gallery.Shot("drops");
+    }
+
+    [GalleryTour]
+    static void Skies(Playthrough play, Gallery gallery)
+    {
+        play.StandNear(Stage.FindWithTag(WorldTags.StartPos)!.Position);
+        foreach (var (name, hour, weather) in (ValueTuple<string, int, Types.Weather>[])
+            [("dusk", 18, Types.Weather.SUNNY), ("night", 23, Types.Weather.SUNNY), ("rain", 12, Types.Weather.RAINING), ("snow", 12, Types.Weather.SNOW)])
+        {
+            TimeSystem.instance.SetTime(hour);
+            WeatherManager.instance.SetWeather(weather);
+            play.Wait(3);
+            gallery.Shot("island-" + name);
+        }
+    }
+}
