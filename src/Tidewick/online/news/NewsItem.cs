@@ -8,9 +8,6 @@ public sealed record NewsItem(string English, string Portuguese, string Image)
     public const string ImageKey = "Image";
     public const string EnglishSuffix = " EN";
 
-    public static NewsItem Read(DataSnapshot entry) =>
-        new(entry.Child(TextKey + EnglishSuffix).Text ?? "", entry.Child(TextKey).Text ?? "", entry.Child(ImageKey).Text ?? "");
-
     public void Publish(DatabaseReference root, string key)
     {
         var entry = root.Under(CloudPaths.News, key);
