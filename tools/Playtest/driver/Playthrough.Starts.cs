@@ -43,6 +43,9 @@ public sealed partial class Playthrough
 
     void SkipOpening()
     {
+        ChooseCharacter();
+        SkipTutorial();
+        CloseCalendar();
         Wait(1);
     }
 }
