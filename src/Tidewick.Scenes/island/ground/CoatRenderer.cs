@@ -1,0 +1,113 @@
+using System.Runtime.InteropServices;
+
+namespace Tidewick.Scenes;
+
+/// <summary>A strip that runs round a coat's outline. Its picture's top is outward and its pivot lies on the outline.</summary>
+/// <param name="Drop">Pixels down the screen, which makes the strip a bank that shows only on the near side.</param>
+/// <param name="Lap">Pixels by which it moves in and out with the swell.</param>
+sealed record Trim(Sprite Sprite, float Drop = 0, float Lap = 0);
+
+/// <summary>Draws one kind of ground over the cells that it covers, with a soft outline: banks first, then the pattern, then its rim.</summary>
+sealed class CoatRenderer : PatchRenderer<CoatRenderer.Patch>
+{
+    /// <summary>On a map smaller than this many pixels to the cell, trims could not be told.</summary>
+    const float SmallestTrimmedCell = 10;
+
+    readonly List<Vertex> mesh = [];
+
+    /// <summary>Repeats with every patch.</summary>
+    public Sprite Pattern { get; init; }
+
+    public Trim[] Banks { get; init; } = [];
+    public Trim Rim { get; init; }
+
+    protected override int Reach => 3;
+
+    protected override Patch Build(CellBounds corners)
+    {
+        var patch = new Patch([], []);
+        var origin = OriginOf(corners);
+        int run = 0;
+        foreach (var corner in corners)
+        {
+            int covered = CoastPiece.CoveredAround(corner, Covers);
+            run = covered == 4 ? run + 1 : 0;
+            if (covered is > 0 and < 4)
+            {
+                foreach (var piece in CoastPiece.Around(corner, Covers))
+                    AddPiece(piece);
+            }
+            else if (run > 0 && (corner.X == corners.Max.X - 1 || CoastPiece.CoveredAround(corner + new Int3(1, 0), Covers) < 4))
+            {
+                var far = CoastPiece.PlaceOf(corner) + new Vector2(0.5f);
+                var near = far - new Vector2(run, 1);
+                AddQuad(patch.Fill, At(near), At(near.WithX(far.X)), At(far), At(far.WithX(near.X)));
+                run = 0;
+            }
+        }
+        return patch;
+
+        Vertex At(Vector2 place) => new(place, (place - origin) / PatchSide, Color.White);
+
+        void AddPiece(CoastPiece piece)
+        {
+            for (int i = 2; i < piece.Fill.Length; i++)
+                patch.Fill.AddRange(At(piece.Fill[0]), At(piece.Fill[i - 1]), At(piece.Fill[i]));
+            if (piece.Outline.Length > 0)
+                patch.Outlines.Add(piece.Outline);
+        }
+    }
+
+    protected override void Draw(DrawList list, in Matrix3x2 toScreen, List<Patch> visible)
+    {
+        bool isTrimmed = toScreen.M11 >= SmallestTrimmedCell;
+        foreach (var bank in isTrimmed ? Banks : [])
+            DrawTrim(list, toScreen, visible, bank);
+        foreach (var patch in visible)
+            mesh.AddRange(patch.Fill);
+        Flush(list, toScreen, Pattern, new Vector2(PatchSide));
+        if (isTrimmed)
+            DrawTrim(list, toScreen, visible, Rim);
+    }
+
+    void DrawTrim(DrawList list, in Matrix3x2 toScreen, List<Patch> visible, Trim trim)
+    {
+        var view = list.VisibleArea(toScreen);
+        view = new Box(view.Min - Vector2.One, view.Max + Vector2.One);
+        float time = Clock.UnscaledTime;
+        foreach (var patch in visible)
+        {
+            foreach (var outline in patch.Outlines)
+            {
+                if (view.Contains(outline[0].At))
+                    AddStrip(outline, trim, time);
+            }
+        }
+        Flush(list, toScreen, trim.Sprite, trim.Sprite.Bounds.Size);
+    }
+
+    void AddStrip(CoastPoint[] outline, Trim trim, float time)
+    {
+        var across = trim.Sprite.Bounds;
+        Vertex lastInner = default, lastOuter = default;
+        foreach (var point in outline)
+        {
+            float lap = trim.Lap == 0 ? 0 : trim.Lap * SwellAt(point.At, time);
+            var middle = point.At + (point.Outward * lap - Vector2.UnitY * trim.Drop) / Sprite.PixelsPerCell;
+            var inner = new Vertex(middle + point.Outward * across.Min.Y, new Vector2(point.Along, 0), Color.White);
+            var outer = new Vertex(middle + point.Outward * across.Max.Y, new Vector2(point.Along, 1), Color.White);
+            if (point.Along > 0)
+                AddQuad(mesh, lastInner, inner, outer, lastOuter);
+            (lastInner, lastOuter) = (inner, outer);
+        }
+    }
+
+    void Flush(DrawList list, in Matrix3x2 toScreen, Sprite sprite, Vector2 size)
+    {
+        if (mesh.Count > 0)
+            list.Triangles(sprite, toScreen, CollectionsMarshal.AsSpan(mesh), size);
+        mesh.Clear();
+    }
+
+    internal sealed record Patch(List<Vertex> Fill, List<CoastPoint[]> Outlines);
+}

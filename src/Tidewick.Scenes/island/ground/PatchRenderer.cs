@@ -1,0 +1,70 @@
+namespace Tidewick.Scenes;
+
+/// <summary>Draws some ground from square patches of mesh. A patch is built when first seen, and again after painting near it.</summary>
+abstract class PatchRenderer<TPatch> : Renderer
+{
+    protected const int PatchSide = 8;
+
+    readonly Dictionary<Int3, TPatch> patches = [];
+    readonly List<TPatch> inView = [];
+    Box? extent;
+
+    /// <summary>The layers that <see cref="Covers"/> reads.</summary>
+    public Tilemap[] Watched { get; init; } = [];
+
+    public Func<Int3, bool> Covers { get; init; }
+
+    /// <summary>How many cells away a changed tile can alter what is drawn.</summary>
+    protected abstract int Reach { get; }
+
+    protected override Box LocalBounds => extent ??= MeasureExtent();
+
+    public override void Draw(DrawList list, in Matrix3x2 toScreen)
+    {
+        var view = list.VisibleArea(toScreen).Intersect(LocalBounds);
+        inView.Clear();
+        foreach (var key in CellBounds.Between(KeyAt(view.Min - Vector2.One), KeyAt(view.Max + Vector2.One)))
+            inView.Add(patches.TryGetValue(key, out var patch) ? patch : patches[key] = Build(CornersOf(key)));
+        Draw(list, toScreen, inView);
+    }
+
+    /// <summary>The south-west end of a patch's square, which reaches half a cell beyond its grid corners.</summary>
+    protected static Vector2 OriginOf(CellBounds corners) => CoastPiece.PlaceOf(corners.Min) - new Vector2(0.5f);
+
+    protected static void AddQuad(List<Vertex> mesh, Vertex a, Vertex b, Vertex c, Vertex d) => mesh.AddRange(a, b, c, a, c, d);
+
+    /// <summary>Between -1 and 1; the swell rolls along the coast rather than lifting all of it at once.</summary>
+    protected static float SwellAt(Vector2 place, float time) => MathF.Sin(time * 1.3f + place.X * 0.55f + place.Y * 0.4f);
+
+    protected abstract TPatch Build(CellBounds corners);
+
+    protected abstract void Draw(DrawList list, in Matrix3x2 toScreen, List<TPatch> visible);
+
+    protected override void OnCreate()
+    {
+        foreach (var layer in Watched)
+            layer.Changed += Forget;
+    }
+
+    static Int3 KeyAt(Vector2 place) => new(Maths.FloorToInt((place.X + 1) / PatchSide), Maths.FloorToInt((place.Y + 1) / PatchSide));
+
+    static CellBounds CornersOf(Int3 key)
+    {
+        var first = new Int3(key.X * PatchSide, key.Y * PatchSide);
+        return new CellBounds(first, first + new Int3(PatchSide, PatchSide, 1));
+    }
+
+    Box Grown(CellBounds cells) =>
+        new(CoastPiece.PlaceOf(cells.Min) - new Vector2(Reach), CoastPiece.PlaceOf(cells.Max) + new Vector2(Reach));
+
+    Box MeasureExtent() => Watched.Select(layer => layer.CellBounds).Where(cells => !cells.IsEmpty).Select(Grown)
+        .DefaultIfEmpty().Aggregate((a, b) => new Box(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+
+    void Forget(CellBounds changed)
+    {
+        extent = null;
+        var stale = CellBounds.Between(KeyAt(Grown(changed).Min), KeyAt(Grown(changed).Max));
+        foreach (var key in patches.Keys.Where(stale.Contains))
+            patches.Remove(key);
+    }
+}

@@ -1,0 +1,85 @@
+namespace Tidewick.Scenes;
+
+/// <summary>What stands on the home island whatever its save says: the house, the chest, the pier and the guide.</summary>
+static class HomeIsland
+{
+    const string Guide = "Tobren";
+
+    static readonly string[] SpotsOfTheHouse = ["house_door", "house_outside"];
+
+    public static void Build(MapScene map, LocalSettings settings)
+    {
+        var terrain = HomeTerrain.Lay(map);
+        terrain.pier = map.Put(Piers.Long(pointsEast: true), "harbour");
+        terrain.house = map.Put(Fixture(House(), new Vector2(3.3f, 2.6f), 1.2f), "house", settings.sceneObjectsParent);
+        terrain.chest = map.Put(Fixture(Chests.Create("home_silver").Named("SilverChest"), new Vector2(1.1f, 0.9f), 0.3f),
+            "home_chest", settings.sceneObjectsParent);
+        map.AddManager(new MyIsland
+        {
+            objectsParent = settings.sceneObjectsParent,
+            agricultureParent = settings.sceneAgricultureParent.Children[0],
+            respawnItemExample = new SceneObject("RespawnSpot").Add<ItemSpawnController>(),
+        });
+        settings.objs =
+        [
+            map.Scene,
+            map.Put(new SceneObject("GuidePost"), "guide_after"),
+            map.Put(new SceneObject("AfterTutorial").Inactive(), Vector2.Zero),
+        ];
+    }
+
+    public static void Link(MapScene map)
+    {
+        var (settings, terrain) = (map.Find<LocalSettings>(), map.Find<MapEditorController>());
+        var guide = settings.objs[0] = map.Find(Guide);
+        map.Find<MyIsland>().npcs = guide;
+        terrain.dorera = Fixture(guide.Find("Agent")!, new Vector2(0.9f, 1.3f), 0.5f);
+        terrain.dorera.Get<EnvironmentDecoration>().autoAdd = true;
+
+        AttachDoor(map, terrain.house);
+        KeepClear(map, settings.sceneObjectsParent);
+        RevealAfterTutorial(map, settings.objs[2]);
+    }
+
+    static SceneObject Fixture(SceneObject thing, Vector2 size, float middle) =>
+        thing.Editable(new EnvironmentDecoration { canDelete = false }, size, middle);
+
+    static SceneObject House()
+    {
+        var smoke = new Particles
+        {
+            Sprite = Art.Get("island/smoke"), SortingLayer = SortingLayers.Effects, Rate = 1.1f, Looping = true, PlayOnEnable = true,
+            Lifetime = 2.8f, StartSize = 0.3f, EndSize = 2.4f, StartSpeed = 0.5f, Direction = 75, Spread = 14, FadeIn = 0.15f, FadeOut = 0.6f,
+        };
+        return Props.Standing("PlayerHouse", "scenery/house").With(
+            new NavObstacle { Center = new Vector3(0, 0, 1.2f), Size = new Vector3(3, 1, 2) },
+            new SceneObject("Smoke", smoke).Placed(0.85f, 3.5f),
+            Lamps.LitPicture("Windows", Art.Get("island/house-windows")),
+            Lamps.Glow(4).Placed(0, 0.5f));
+    }
+
+    /// <summary>The house can be moved, so whatever others have put at its door goes with it.</summary>
+    static void AttachDoor(MapScene map, SceneObject house)
+    {
+        var places = SpotsOfTheHouse.Select(map.Spot).ToList();
+        foreach (var thing in map.Scene.Tree().Where(thing => places.Exists(place => place.IsNear(thing.Position))))
+        {
+            if (!thing.IsChildOf(house) && thing.GetInChildren<NavAgent>() is null && thing.GetInParent<Cinematic>(includeInactive: true) is null)
+                thing.SetParent(house);
+        }
+    }
+
+    static void KeepClear(MapScene map, SceneObject movables)
+    {
+        foreach (var shape in map.Scene.GetAllInChildren<NavShape>().Where(shape => !shape.Owner.IsChildOf(movables)))
+            shape.Owner.With(EditorSpace.Taken("Space", new BoxCollider { Center = shape.Center, Size = shape.Size + new Vector3(0.4f) }));
+    }
+
+    static void RevealAfterTutorial(MapScene map, SceneObject revealed)
+    {
+        var tutorialOver = new StateConditions { state = Types.ActiveState.ACTIVE, conditions = [new WorldBool("Tutorial", true)] };
+        map.Find("Mailbox").SetParent(revealed);
+        map.Find("PrizeWheelStand").SetParent(revealed);
+        map.Scene.With(new SceneObject("AfterTutorialSwitch", new OnQuestState { stateObj = revealed, stateConditions = tutorialOver }));
+    }
+}
