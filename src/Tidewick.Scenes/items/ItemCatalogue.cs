@@ -7,6 +7,7 @@ public static class ItemCatalogue
     static readonly Func<IEnumerable<ItemValues>>[] Sources =
     [
         PlainItems,
+        IslandItems.All,
         FurniturePieces.Create,
     ];
 
