@@ -36,7 +36,7 @@ static class AvatarScreen
 
     static SceneObject Statistics(AvatarScreenManager profile) => Ui.Column(6,
         Ui.Term("statistics", 38, TextStyle.Heading).Size(StatisticsWidth, 56),
-        Statistic("stat_fish", "fish/reef", out profile.fishiesStatText),
+        Statistic("stat_fish", "fish/clownfish", out profile.fishiesStatText),
         Statistic("stat_legendary", "icons/star", out profile.legendaryStatText),
         Statistic("stat_money", "icons/coin", out profile.totalMoneyStatText),
         Statistic("stat_distance", "world/icon-boot", out profile.totalDistanceStatText),

@@ -14,7 +14,7 @@ static class TravelPanel
                     Ui.CloseButton(panel.Hide).Named("ClosePanel"),
                     Ui.Column(14,
                         Ui.Icon("Preview", null).Size(PictureWidth, 361).Ref(out panel.mapPreview),
-                        Progress("Fish", "fish/reef", out panel.fishiesText, out panel.checkFishObj),
+                        Progress("Fish", "fish/clownfish", out panel.fishiesText, out panel.checkFishObj),
                         Progress("Quests", "icons/quests", out panel.questsText, out panel.checkQuestObj)).At(Anchor.TopLeft, 60, -84),
                     Ui.Inset("Species", Ui.CardList("List", panel.fishShowMap.Owner.Rect.Size, 10, out panel.content).Fill(10))
                         .Fill(PictureWidth + 84, 84, 60, 172),
