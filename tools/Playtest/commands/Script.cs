@@ -54,7 +54,7 @@ sealed class Script(Playthrough play, Screenshots shots)
 
     static void PrintState()
     {
-        foreach (var (key, value) in SecurePrefs.instance.data.OrderBy(entry => entry.Key, StringComparer.Ordinal))
+        foreach (var (key, value) in SecurePrefs.instance.data!.data.OrderBy(entry => entry.Key, StringComparer.Ordinal))
             Console.WriteLine($"{key} = {value}");
     }
 
