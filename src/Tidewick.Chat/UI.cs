@@ -43,5 +43,6 @@ public class UI : Component
         }
     }
 
-    T Named<T>(string name) where T : Component => Owner.GetAllInChildren<T>(includeInactive: true).First(widget => widget.Owner.Name == name);
+    T Named<T>(string name) where T : Component =>
+        Owner.GetAllInChildren<T>(includeInactive: true).First(widget => widget.Owner.Name == name);
 }

@@ -28,7 +28,8 @@ static class Commands
             (desk, a) => desk.RunInGame(cloud => cloud.CreatePlayerAtSocial2(a[0], a[1], a[2], a[3]))),
         new("index check", "read all records once", (desk, _) => desk.RunInGame(cloud => cloud.GetPlayerList())),
 
-        new("account list", "the accounts", (desk, _) => desk.Store.Accounts.All().ForEach(account => desk.Print(account.Id, account.Name))),
+        new("account list", "the accounts",
+            (desk, _) => desk.Store.Accounts.All().ForEach(account => desk.Print(account.Id, account.Name))),
         new("account add NAME", "make an account", (desk, a) => desk.Print(desk.Store.Accounts.Ensure(a[0]).Id)),
         new("achievement list", "the achievements",
             (desk, _) => desk.Store.Awards.Achievements("").ForEach(achievement => desk.Print(achievement.Id, achievement.Title))),

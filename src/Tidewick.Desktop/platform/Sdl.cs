@@ -36,7 +36,8 @@ static class Sdl
     public static void SetWindowIcon(nint window, Raster icon)
     {
         var pixels = GCHandle.Alloc(icon.Pixels, GCHandleType.Pinned);
-        var surface = CreateSurface(pixels.AddrOfPinnedObject(), icon.Width, icon.Height, 32, icon.Width * 4, 0xFF, 0xFF00, 0xFF0000, 0xFF000000);
+        var surface = CreateSurface(
+            pixels.AddrOfPinnedObject(), icon.Width, icon.Height, 32, icon.Width * 4, 0xFF, 0xFF00, 0xFF0000, 0xFF000000);
         SetWindowIcon(window, surface);
         FreeSurface(surface);
         pixels.Free();

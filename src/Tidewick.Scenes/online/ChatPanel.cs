@@ -19,7 +19,8 @@ public static class ChatPanel
                     Ui.Button("friendly", "chat_friendly", ButtonStyle.Gold),
                     Ui.Button("grumpy", "chat_grumpy", ButtonStyle.Navy)).At(Anchor.Top, 0, -16),
                 Ui.Inset("Answer",
-                    Ui.Text("chat-text").Aligned(TextAlign.TopLeft).Fill(28).Set<Label>(answer => answer.RichText = false)).Fill(8, 126, 8, 116),
+                    Ui.Text("chat-text").Aligned(TextAlign.TopLeft).Fill(28).Set<Label>(answer => answer.RichText = false))
+                    .Fill(8, 126, 8, 116),
                 Ui.Field("input-text", "chat_hint").Size(720, 84).At(Anchor.BottomLeft, 8, 14),
                 Ui.Button("request1", "chat_send").Size(252, 92).At(Anchor.BottomRight, -8, 8)));
     }

@@ -12,15 +12,16 @@ public static class CloudContent
     public static CloudSetup Load()
     {
         var content = Runtime.Current.Content;
-        var achievements = Content.LoadAll<AchievementEntry>("catalogues/achievements");
+        var achievements = Content.LoadAll<AchievementEntry>("catalogues/achievements")
+            .ConvertAll(entry => new Achievement(entry.id, entry.title, entry.description));
         var news = Content.Load<List<NewsEntry>>("online/news.yaml");
-        var islands = Content.Files("online/islands").Select(Content.Load<SampleIsland>).ToList();
+        var islands = Content.Files("online/islands").Select(file => Content.Load<SampleIsland>(file).Prepare()).ToList();
         foreach (var entry in news)
             Content.Require(content.Exists(entry.ImageFile), entry, $"there is no picture {entry.ImageFile}");
 
-        return new CloudSetup([.. achievements.Select(entry => new Achievement(entry.id, entry.title, entry.description))], Leaderboards, store =>
+        return new CloudSetup(achievements, Leaderboards, store =>
         {
-            islands.ForEach(island => island.Publish(store));
+            islands.ForEach(publish => publish(store));
             foreach (var entry in news)
             {
                 store.Files.Write(CloudPaths.NewsFolder + entry.image, content.ReadBytes(entry.ImageFile));

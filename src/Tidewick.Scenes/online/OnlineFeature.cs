@@ -25,4 +25,8 @@ public sealed class OnlineFeature : Feature
     }
 
     public override void BuildMap(MapScene map) => SocialScreen.Build(map);
+
+    /// <summary>Nothing is saved on a visit, so a code entered there would be used up for nothing.</summary>
+    public override void LinkMap(MapScene map) =>
+        map.AddManager(new OnMultiplayerView { objectsToDeactiveOnMultiplayerView = [map.Find("settings_code")] });
 }

@@ -18,7 +18,7 @@ sealed class PlatformScreens : IPlatformScreens
             Ui.Term("sign_in_reason", 30, TextStyle.Soft).Wrapped(720),
             Ui.Row(32,
                 Ui.Button("CancelSignIn", "sign_in_cancel", ButtonStyle.Quiet, screen.Close).With(new BackButton()),
-                Ui.Button("SignIn", "sign_in_accept", ButtonStyle.Primary, screen.Accept))));
+                Ui.Button("AcceptSignIn", "sign_in_accept", ButtonStyle.Primary, screen.Accept))));
         screen.Owner.KeepAcrossLoads();
     }
 
@@ -45,7 +45,8 @@ sealed class PlatformScreens : IPlatformScreens
 
     public void ShowUnavailable() => MsgInfoManager.instance.Show("sign_in_needed", Types.MsgInfoPos.MIDDLE);
 
-    static void Open(PlatformScreen screen, int order, SceneObject window) => Stage.Add(Ui.Canvas("GameServices", order, screen, window.PopsIn()));
+    static void Open(PlatformScreen screen, int order, SceneObject window) =>
+        Stage.Add(Ui.Canvas("GameServices", order, screen, window.PopsIn()));
 
     static SceneObject PlainText(string name, string text, float size, TextStyle style = TextStyle.Heading) =>
         Ui.Text(name, size, style, text).Set<Label>(label => label.RichText = false);

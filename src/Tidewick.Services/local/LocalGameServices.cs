@@ -58,7 +58,8 @@ sealed class LocalGameServices(RequestQueue requests, OnlineSettings settings, s
     public void OpenSavedGame(string name, Action<SavedGameStatus, SavedGame?> answer) => AsPlayer(
         CloudCall.OpenSavedGame, name,
         (store, user) => name == "" ? null : store.SavedGames.Open(user, name),
-        result => answer(result is { Succeeded: true, Value: null } ? SavedGameStatus.BadInputError : StatusOf(result.Error), result.Value));
+        result => answer(
+            result is { Succeeded: true, Value: null } ? SavedGameStatus.BadInputError : StatusOf(result.Error), result.Value));
 
     public void ReadSavedGame(SavedGame game, Action<SavedGameStatus, byte[]> answer) => AsPlayer(
         CloudCall.ReadSavedGame, game.Name, (store, user) => store.SavedGames.Read(user, game.Name),

@@ -23,7 +23,8 @@ public sealed class AccountTable(CloudStore store)
 
     public bool HasAdministrator => store.Query("SELECT 1 FROM administrator", _ => true).Any();
 
-    public List<Account> All() => [.. store.Query("SELECT id, name FROM accounts ORDER BY name", row => new Account(row.GetString(0), row.GetString(1)))];
+    public List<Account> All() =>
+        [.. store.Query("SELECT id, name FROM accounts ORDER BY name", row => new Account(row.GetString(0), row.GetString(1)))];
 
     /// <summary>The account of that name, made if it is new.</summary>
     public Account Ensure(string name)
@@ -47,5 +48,6 @@ public sealed class AccountTable(CloudStore store)
         return salt is not null && CryptographicOperations.FixedTimeEquals(hash, Hash(password, salt)) ? new Administrator() : null;
     }
 
-    static byte[] Hash(string password, byte[] salt) => Rfc2898DeriveBytes.Pbkdf2(password, salt, HashRounds, HashAlgorithmName.SHA256, HashLength);
+    static byte[] Hash(string password, byte[] salt) =>
+        Rfc2898DeriveBytes.Pbkdf2(password, salt, HashRounds, HashAlgorithmName.SHA256, HashLength);
 }

@@ -3,7 +3,8 @@ using Microsoft.Data.Sqlite;
 namespace Tidewick.Services;
 
 /// <summary>What a cloud file is set up with: the platform's identifiers, and the first content of a new one.</summary>
-public sealed record CloudSetup(IReadOnlyList<Achievement> Achievements, IReadOnlyList<Leaderboard> Leaderboards, Action<CloudStore> FillNew);
+public sealed record CloudSetup(
+    IReadOnlyList<Achievement> Achievements, IReadOnlyList<Leaderboard> Leaderboards, Action<CloudStore> FillNew);
 
 /// <summary>
 /// The SQLite file that stands in for the cloud. Several games may have it open. It is used from one thread, waits for the

@@ -5,7 +5,8 @@ public sealed record AnalyticsEvent(DateTime Time, string DeviceId, string Name)
 /// <summary>The analytics events, in the order in which they came.</summary>
 public sealed class EventTable(CloudStore store)
 {
-    public void Add(AnalyticsEvent logged) => store.Execute("INSERT INTO events VALUES (?1, ?2, ?3)", logged.Time, logged.DeviceId, logged.Name);
+    public void Add(AnalyticsEvent logged) =>
+        store.Execute("INSERT INTO events VALUES (?1, ?2, ?3)", logged.Time, logged.DeviceId, logged.Name);
 
     public List<AnalyticsEvent> All() =>
     [

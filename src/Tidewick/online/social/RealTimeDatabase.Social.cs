@@ -21,7 +21,6 @@ public partial class RealTimeDatabase
 
     public void SendSocialStats(string socialSaveFileName)
     {
-        var today = Clock.Now;
         var save = new SocialPlayer
         {
             socialUID = Player.GetUserID(),
@@ -29,7 +28,7 @@ public partial class RealTimeDatabase
             localUsername = LocalName,
             saveUID = SaveId,
             saveVersion = App.Version,
-            lastSend = $"{today.Day}/{today.Month}/{today.Year}",
+            lastSend = SocialPlayer.DateText(Clock.Now),
             deviceUID = App.DeviceId,
             socialFilename = socialSaveFileName,
         };
@@ -77,7 +76,8 @@ public partial class RealTimeDatabase
         void NotFound() => findPlayer(userName, table, null);
     }
 
-    public void GetSocialPlayerFind(string userID, string socialID, string findName, string findTable, SocialPlayerFindCallback findPlayer) =>
+    public void GetSocialPlayerFind(
+        string userID, string socialID, string findName, string findTable, SocialPlayerFindCallback findPlayer) =>
         ReadRecord(userID, socialID, record =>
         {
             if (record is not null)

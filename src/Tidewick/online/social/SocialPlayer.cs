@@ -55,6 +55,8 @@ public class SocialPlayer
 
     public string SavePath => CloudPaths.SaveFile(socialUID, socialFilename);
 
+    public static string DateText(DateTime date) => $"{date.Day}/{date.Month}/{date.Year}";
+
     /// <summary>Null for an incomplete record, which is never listed.</summary>
     public static SocialPlayer? TryRead(DataSnapshot snapshot)
     {

@@ -1,0 +1,89 @@
+namespace Tidewick.Engine.Tests;
+
+public class CameraTests : TestRuntime
+{
+    readonly Camera camera = new() { Size = 5, CullingMask = Layers.Mask(Layers.Default) };
+
+    public CameraTests() => Stage.Add(new SceneObject("Camera", camera)).Position = new Vector3(0, 50, 0);
+
+    [Fact]
+    public void Up_the_screen_is_north_and_height_moves_nothing()
+    {
+        Assert.Equal(new Vector2(960 + 108, 1080), camera.WorldToScreen(new Vector3(1, 7, 5)).XY());
+        Assert.True(camera.ScreenToWorld(new Vector2(960 + 108, 0)).IsNear(new Vector3(1, 0, -5)));
+    }
+
+    [Fact]
+    public void What_is_in_view_is_drawn_by_layer_then_order_then_height()
+    {
+        Put("effect", SortingLayers.Effects, order: -5);
+        Put("ordered", SortingLayers.Objects, order: 1, height: -9);
+        Put("high", SortingLayers.Objects, height: 2);
+        Put("low", SortingLayers.Objects, height: 1);
+        Put("ground", SortingLayers.Ground, order: 99);
+        Put("far", SortingLayers.Objects).Position = new Vector3(30, 0, 0);
+        Put("masked", SortingLayers.Objects).Layer = Layers.Interior;
+
+        var drawn = Draw().Where(command => command.Kind == DrawKind.Sprite).Select(command => command.Sprite!.Name);
+        Assert.Equal(["ground", "low", "high", "ordered", "effect"], drawn);
+    }
+
+    [Fact]
+    public void An_object_hears_of_coming_into_view_and_leaving_it_without_a_window()
+    {
+        var witness = new Witness();
+        var renderer = new EmptyRenderer();
+        var thing = Stage.Add(new SceneObject("Thing", renderer, witness));
+        Step(2);
+        thing.Position = new Vector3(0, 0, 5.6f);
+        Step(2);
+        camera.Size = 6;
+        Step();
+        renderer.Enabled = false;
+        Step(2);
+        Assert.Equal([true, false, true, false], witness.Heard);
+    }
+
+    [Fact]
+    public void A_texture_is_still_drawn_once_when_its_camera_was_on_only_between_two_drawings()
+    {
+        camera.Target = new RenderTexture(64, 64);
+        Step();
+        camera.Enabled = false;
+        Step(5);
+        Assert.Contains(Draw(), command => command.Sprite == camera.Target);
+        Assert.DoesNotContain(Draw(), command => command.Sprite == camera.Target);
+    }
+
+    [Fact]
+    public void Only_a_whole_image_becomes_a_sprite()
+    {
+        var png = new RenderTexture(300, 200).EncodePng();
+        Assert.Equal(new Vector2(300, 200), Sprite.FromImage(png)?.Size);
+        Assert.All([png[..(png.Length / 2)], [1, 2, 3], Array.Empty<byte>()], bytes => Assert.Null(Sprite.FromImage(bytes)));
+    }
+
+    static DrawCommand[] Draw()
+    {
+        var list = new DrawList();
+        Graphics.Draw(list);
+        return list.Commands.ToArray();
+    }
+
+    static SceneObject Put(string name, string layer, int order = 0, float height = 0)
+    {
+        var sprite = Sprite.FromSvg(name, """<svg width="64" height="64"/>""");
+        var thing = Stage.Add(new SceneObject(name, new SpriteRenderer { Sprite = sprite, SortingLayer = layer, SortingOrder = order }));
+        thing.Position = new Vector3(0, height, 0);
+        return thing;
+    }
+
+    sealed class Witness : Component
+    {
+        public List<bool> Heard { get; } = [];
+
+        protected override void OnBecameVisible() => Heard.Add(true);
+
+        protected override void OnBecameInvisible() => Heard.Add(false);
+    }
+}
