@@ -43,9 +43,10 @@ static class IslandTours
     static void Planting(Playthrough play, Gallery gallery)
     {
         var planting = AgricultureManager.instance;
-        play.StandNear(new Vector3(-3, 0, 5));
+        play.StandNear(new Vector3(-2, 0, 4));
         MainScreenManager.instance.Hide();
         MainScreenManager.instance.HideImportantScreen();
+        planting.uiScreen.DestroyChildren();
         planting.screen.SetActive(true);
         Stage.Copy(planting.baseItem, planting.content).Build(Items.instance.GetItem("apple_seed")!);
         planting.allPlantControllers[0].CheckUI();

@@ -1,0 +1,116 @@
+using static Tidewick.Types.TerrainType;
+
+namespace Tidewick.Tests;
+
+public class IslandRulesTests
+{
+    const int Stock = 50;
+
+    static MapEditorController Terrain => MapEditorController.instance;
+
+    [Theory]
+    [InlineData(0.125f, "0,12")]
+    [InlineData(0.375f, "0,38")]
+    [InlineData(-13.5f, "-13,5")]
+    [InlineData(-0.001f, "0")]
+    public void Numbers_are_written_to_two_places_with_ties_to_even(float value, string text) => Assert.Equal(text, IslandRecords.Number(value));
+
+    [Fact]
+    public void Strokes_on_open_water_leave_the_right_land_at_the_right_cost()
+    {
+        (string Strokes, Types.TerrainType Kind, string Land, string Spent, bool IsFishable)[] cases =
+        [
+            ("Grass Grass", TERRAIN, "Grass", "Grass", false),
+            ("Grass Grass2", TERRAIN, "Grass2", "Grass2", false),
+            ("Sand Grass Sand", SAND, "Sand", "Sand Sand", false),
+            ("Sand Grass Eraser", SAND, "Sand", "Sand", false),
+            ("Grass Dirt2 Eraser", TERRAIN, "Grass", "Grass", false),
+            ("Slope Dirt1 Eraser", WATER, "Slope", "Slope", true),
+            ("Lake", TERRAIN, "Lake", "Lake", true),
+            ("Lake ParkTile", TERRAIN, "ParkTile", "ParkTile", false),
+            ("Grass Lake Sand", SAND, "Lake Sand", "Lake Sand", true),
+            ("Sand Slope Grass3 Dirt1 ParkTile Water", WATER, "", "", true),
+        ];
+        using var play = Playthrough.AfterTutorial();
+        play.OpenIslandEditor();
+        var items = TerrainKind.All.ToDictionary(kind => kind, kind => Items.instance.GetItem(kind.ItemName)!);
+        foreach (var (index, expected) in cases.Index())
+        {
+            var cell = new Int3(-20 + 2 * index, -20);
+            foreach (var item in items.Values)
+                item.globalCount = Stock;
+            EditMapManager.instance.BuildItems(true);
+            foreach (var tool in expected.Strokes.Split(' '))
+            {
+                if (EditMapManager.instance.GetDraggingReference()?.reference!.name.EndsWith(tool) != true)
+                    play.Tap(tool == "Eraser" ? tool : "Terrain" + tool);
+                play.Paint(cell.X, cell.Y);
+            }
+
+            var land = TerrainKind.All.Where(kind => Terrain.LayerNamed(kind.Layer)!.GetTile(cell)?.Name == kind.TileName).ToList();
+            var spent = TerrainKind.All.SelectMany(kind => Enumerable.Repeat(kind, Stock - items[kind].globalCount));
+            var kindNow = Terrain.terrainInfos[new Vector3(cell.X, 0, cell.Y)].terrainType;
+            Assert.Equal(expected, (expected.Strokes, kindNow, Names(land), Names(spent), Terrain.area_Tilemap.HasTile(cell)));
+        }
+
+        // Rebuilt from the scene, the tile text must name the same land as the strokes wrote one by one.
+        play.Step(4);
+        var written = LandRecords();
+        MyIsland.instance.BuildStringTileList();
+        Assert.Equal(LandRecords(), written);
+        Assert.All(Terrain.waterTilemap.Cells, cell => Assert.Equal(Terrain.waterTilemap.GetSprite(cell) is not null, Terrain.background_Tilemap.HasTile(cell)));
+
+        static string Names(IEnumerable<TerrainKind> kinds) => string.Join(' ', kinds.Select(kind => kind.ItemName["Terrain".Length..]));
+        static List<string> LandRecords() => [.. SaveText.Records(IslandRecords.Tiles.ToString()).Where(record => !record.Contains(TerrainLayers.Water)).Order()];
+    }
+
+    [Fact]
+    public void Damaged_records_fail_alone()
+    {
+        using var play = Playthrough.AfterTutorial();
+        IslandRecords.Objects.Insert(0,
+            "Gone;1;0;1;0|(PLANT)Old;1;0;1;0|BushDecoration;1|BushDecoration;1;0;1;9|BushDecoration;1;0;1;-1|Wood;1;0;1;0|(MAP)PlayerHouse|" +
+            "CrateDecoration;NaN;0;1e30;0|PlantAreaDecoration;-2;0;-8;0;Wood;1;x;1|PlantAreaDecoration;-4;0;-8;0;apple_seed;1;-7;1|");
+        IslandRecords.Tiles.Insert(0, "sand tileset;sand_Tilemap;x;1|sand tileset;grass_Tilemap;20;20|sand tileset|sand tileset;sand_Tilemap;2147483647;-2147483648|");
+        play.Restart();
+
+        Assert.NotNull(play.DecorationAt(41.5f, -40.5f));
+        Assert.Equal(586, Terrain.grass_Tilemap.Cells.Count());
+        Assert.True(Navigation.HasCompletePath(Player.instance.Owner.Position, new Vector3(-6, 0, -8)));
+    }
+
+    [Fact]
+    public void The_planting_screen_sows_waters_swaps_and_digs()
+    {
+        using var play = Playthrough.AfterTutorial();
+        var planting = AgricultureManager.instance;
+        var apple = planting.allPlantControllers[0];
+        var bed = EnvironmentDecoration.Create(Items.instance.GetItem("PlantAreaDecoration")!.ObjectReference(0)!,
+            MyIsland.instance.agricultureParent, new Vector3(-2, 0, 4)).Owner.Get<PlantController>();
+        play.StandNear(new Vector3(-6, 0, 3));
+        MainScreenManager.instance.Hide();
+        planting.screen.SetActive(true);
+        Stage.Copy(planting.baseItem, planting.content).Build(apple.itemReference!);
+        play.Wait(0.5f);
+
+        play.Drag(planting.content.Children[0].Rect.WorldBox.Center, play.PixelOf(-2, 4.3f));
+        Assert.Equal(0, bed.stagesReference!.GetWaterPercentage());
+        play.Drag(play.PixelOf(-5, 6.6f), play.PixelOf(-2, 4.3f));
+        Assert.Equal((0, 0.5f), (apple.stagesReference!.GetWaterPercentage(), bed.stagesReference.GetWaterPercentage()));
+
+        UseOn(planting.wateringCan, -5, 6.28f);
+        Assert.InRange(apple.stagesReference.GetWaterPercentage(), 0.3f, 0.6f);
+        Assert.Equal(planting.wateringCan.startPos, planting.wateringCan.rect.Position);
+        UseOn(planting.shovel, -2, 4);
+        Assert.Null(bed.itemReference);
+
+        void UseOn(WateringCan tool, float x, float z)
+        {
+            play.Hold(tool.rect.Rect.WorldBox.Center);
+            play.MoveTo(play.PixelOf(x, z) - (tool.wateringCheckPoint.Position - tool.rect.Position).XY());
+            play.Wait(1);
+            play.Release();
+            play.Wait(1);
+        }
+    }
+}
