@@ -62,7 +62,10 @@ sealed class ShapeIndex
         }
     }
 
-    static (int X, int Y) BucketAt(Vector2 point) => (Maths.FloorToInt(point.X / BucketSize), Maths.FloorToInt(point.Y / BucketSize));
+    static (int X, int Y) BucketAt(Vector2 point) => (BucketAt(point.X), BucketAt(point.Y));
+
+    /// <summary>Whatever lies absurdly far away shares the outermost buckets, where counting cannot overflow.</summary>
+    static int BucketAt(float coordinate) => Math.Clamp(Maths.FloorToInt(coordinate / BucketSize), short.MinValue, short.MaxValue);
 
     void Take<T>(List<GroundShape> bucket, List<T> found) where T : GroundShape
     {

@@ -40,6 +40,7 @@ public class IslandRulesTests
             foreach (var item in items.Values)
                 item.globalCount = Stock;
             EditMapManager.instance.BuildItems(true);
+            play.Step();
             foreach (var tool in expected.Strokes.Split(' '))
             {
                 if (EditMapManager.instance.GetDraggingReference()?.reference!.name.EndsWith(tool) != true)

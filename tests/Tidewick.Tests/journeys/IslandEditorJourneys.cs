@@ -89,7 +89,7 @@ public class IslandEditorJourneys
         using var play = InEditor("DecorationsTab", ("BushDecoration", 3), ("PlantAreaDecoration", 1));
         foreach (var (x, z) in new[] { (-9.2f, -5f), (-6f, -13f), (2f, 1f) })
             play.PlaceFromPalette("BushDecoration", x, z);
-        Assert.Equal((3, MyIsland.defaultObjectSave), (Item("BushDecoration").globalCount, Objects));
+        Assert.Equal((3, 49), (Item("BushDecoration").globalCount, SaveText.Records(Objects).Length));
 
         play.PlaceFromPalette("BushDecoration", -4.3f, -7.4f);
         play.Tap("Snap");

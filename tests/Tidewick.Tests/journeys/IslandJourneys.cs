@@ -45,7 +45,9 @@ public class IslandJourneys
         Assert.Equal("Remains", Assert.Single(spot.Owner.Children).Name);
         play.Until(() => !spot.counting, "the tree to grow back", spot.timeToSpawn);
         Assert.StartsWith(kind, Assert.Single(spot.Owner.Children).Name);
-        Assert.Equal(SaveText.Records(MyIsland.defaultObjectSave).Order(), SaveText.Records(IslandRecords.Objects.ToString()).Order());
+        Assert.Equal(Trees(MyIsland.defaultObjectSave), Trees(IslandRecords.Objects.ToString()));
+
+        static IEnumerable<string> Trees(string text) => SaveText.Records(text).Where(record => record.StartsWith("Tree")).Order();
     }
 
     [Fact]

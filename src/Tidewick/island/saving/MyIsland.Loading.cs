@@ -46,7 +46,7 @@ public sealed partial class MyIsland
         {
             if (SaveText.Fields(record) is [var tileName, var layerName, var column, var row, ..]
                 && TerrainKind.Named(tileName) is { } kind && kind.Layer == layerName
-                && SaveText.TryParseInt(column, out int x) && SaveText.TryParseInt(row, out int y))
+                && SaveText.TryParseInt(column, out int x) && SaveText.TryParseInt(row, out int y) && Sea.Contains(new Int3(x, y)))
                 tiles.Add((new Int3(x, y), kind));
         }
         return tiles;
