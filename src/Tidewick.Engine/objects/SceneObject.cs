@@ -124,6 +124,9 @@ public sealed partial class SceneObject : Entity
         IsKept = true;
     }
 
+    /// <summary>Undoes <see cref="KeepAcrossLoads"/>: the next scene load destroys this object with the rest.</summary>
+    public void LeaveWithScene() => IsKept = false;
+
     public void DestroyChildren()
     {
         foreach (var child in children)

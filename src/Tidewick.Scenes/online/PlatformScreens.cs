@@ -77,9 +77,10 @@ sealed class PlatformScreens : IPlatformScreens
         Ui.Card(score.IsOwn ? "OwnScore" : "Score",
             Ui.Icon("Ring", MedalRings.ElementAtOrDefault(score.Rank - 1) ?? "ui/disc", 72).At(Anchor.Left, 12, 2)
                 .With(Ui.Text("Rank", 30, TextStyle.Outlined, $"{score.Rank}").Outline(Palette.Ink).Fill(12, 10, 12, 14)),
-            PlainText("Name", score.PlayerName, 30, TextStyle.Body).Aligned(TextAlign.Left).Fill(98, 10, 190, 14),
+            PlainText("Name", score.PlayerName, 30, TextStyle.Body).Aligned(TextAlign.Left).Fill(98, 10, 170, 14)
+                .Set<Label>(name => name.Wrap = false),
             PlainText("Value", score.Value.ToString("N0", CultureInfo.CurrentCulture), 32).Aligned(TextAlign.Right)
-                .Size(170, 60).At(Anchor.Right, -22, 2))
+                .Size(145, 60).At(Anchor.Right, -22, 2))
         .Tint(score.IsOwn ? Color.Hex("#FFF0A8") : Color.White).Size(560, 92);
 
     sealed class PlatformScreen : Component

@@ -46,6 +46,8 @@ public sealed partial class Playthrough
         ChooseCharacter();
         SkipTutorial();
         CloseCalendar();
+        if (CanTap("CloseWelcome"))
+            Tap("CloseWelcome");
         Wait(1);
     }
 }

@@ -74,6 +74,13 @@ public partial class StorageManager
             var marker = stole ? CreateMarker<Returning>() : CreateMarker<Visiting>();
             yield return Wait.Frame;
             SecurePrefs.instance.OverrwriteLocalSaveWithCloudSave(bytes, stole);
+
+            // Until the saved game holds a restored save, its longer-played copy would undo the restore at the next start.
+            if (stole && !Visiting.IsVisiting)
+            {
+                yield return Wait.While(() => GameServicesManager.instance.isProcessing);
+                GameServicesManager.instance.SaveToCloud();
+            }
             yield return Wait.RealSeconds(SwapPause);
             Reload(marker);
             yield break;
@@ -107,14 +114,14 @@ public partial class StorageManager
         return marker;
     }
 
-    /// <summary>This manager is destroyed with the rest; the boot scene brings a new one.</summary>
+    /// <summary>The kept objects, this one too, go only when the map does, which needs them until its last frame.</summary>
     static void Reload(SceneObject marker)
     {
         Stage.Load(SceneNames.Load);
         foreach (var root in Stage.KeptRoots.Where(root => root != marker && !Survivors.Contains(root.Name)))
         {
             Log.Info("Destroy: " + root.Name);
-            root.Destroy();
+            root.LeaveWithScene();
         }
     }
 
