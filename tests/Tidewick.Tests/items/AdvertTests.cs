@@ -1,0 +1,58 @@
+namespace Tidewick.Tests;
+
+public class AdvertTests
+{
+    static int AdvertsShown => Runtime.Slot<FishingTipAdverts>().AdvertsShown;
+
+    [Fact]
+    public void A_refused_interstitial_does_not_block_the_one_after_the_cooldown()
+    {
+        using var play = Playthrough.AfterTutorial();
+        foreach (var (secondsLater, shown) in ((int, int)[])[(0, 1), (0, 1), (355, 2)])
+        {
+            play.Wait(secondsLater);
+            AdsManager.instance.ShowInterestial();
+            play.Wait(5);
+            Assert.Equal((shown, 1f), (AdvertsShown, Clock.Scale));
+        }
+    }
+
+    [Fact]
+    public void A_video_pays_once_even_after_a_second_start_and_not_at_all_while_none_is_loaded()
+    {
+        using var play = Playthrough.AfterTutorial();
+        var (ads, paid) = (AdsManager.instance, 0);
+        ads.ManualStart();
+        ads.ShowReward(_ => paid++);
+        play.Until(() => paid > 0, "the reward", 5);
+
+        ads.ShowReward(_ => paid++);
+        Assert.Equal(1, Clock.Scale);
+        play.Wait(6);
+        Assert.Equal((1, 1), (paid, AdvertsShown));
+    }
+
+    [Fact]
+    public void An_overlay_that_no_advert_closes_gives_the_game_back()
+    {
+        using var play = Playthrough.AfterTutorial();
+        LoadingAdScreenManager.instance.Show();
+        play.Wait(4.8f);
+        Assert.Equal(0, Clock.Scale);
+        play.Wait(0.4f);
+        Assert.Equal((1f, false), (Clock.Scale, play.Sees("AdvertOverlay")));
+    }
+
+    [Fact]
+    public void An_empty_wheel_takes_no_charge_gems_or_video()
+    {
+        using var play = Playthrough.AfterTutorial();
+        var (wheel, gems) = (RouletteManager.instance, Player.instance.GetCoin());
+        Array.ForEach(wheel.rouletteSlots, slot => slot.alreadyGet = true);
+        wheel.spinButtons[0].FreeSpin();
+        wheel.spinButtons[1].WatchSpin();
+        wheel.spinButtons[2].PaySpin();
+        play.Wait(5);
+        Assert.Equal((9, gems, 0), (wheel.spinButtons.Sum(button => button.totalCharges), Player.instance.GetCoin(), AdvertsShown));
+    }
+}

@@ -1,0 +1,156 @@
+using static Tidewick.DailyRewardManager.DailyRewardState;
+
+namespace Tidewick.Tests;
+
+public class RewardJourneys
+{
+    [Fact]
+    public void Several_rewards_queue_up_before_the_level_up_screen_and_the_last_level_says_so_once()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.CloseCalendar();
+        var levels = LevelManager.instance;
+        new Reward { type = Types.ItemType.EXP, quantity = 66 }.Process();
+        new Reward { type = Types.ItemType.ITEM, itemName = "Pearl", quantity = 2 }.Process();
+        new Reward { type = Types.ItemType.DIAMOND_AXE }.Process();
+
+        play.Until(() => levels.level == 2, "the experience to arrive");
+        play.CloseReward("Experience");
+        play.CloseLevelUp();
+        play.CloseReward("Pearl");
+        play.CloseReward("Diamond Axe");
+        Assert.Equal((6, 4), (levels.exp, Tools.instance.GetTool("Axe")!.level));
+
+        levels.level = levels.lockLevel - 1;
+        levels.AddExp(1_000_000, isEffect: false);
+        play.DismissNotice("highest level");
+        levels.AddExp(3, isEffect: false);
+        Assert.Equal((levels.lockLevel, levels.levels[^1], false), (levels.level, levels.exp, MsgInfoManager.IsShow));
+    }
+
+    [Fact]
+    public void Videos_pay_for_energy_and_all_four_boosts()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.CloseCalendar();
+        var (player, boosts) = (Player.instance, PremiumWatchManager.instance);
+        var (third, gems) = (player.GetEnergy() / 3, player.GetCoin());
+        player.SetEnergy(0);
+        play.Approach(play.NearestThing("TreeDecoration"));
+        play.WatchVideo("WatchForEnergy");
+        play.Until(() => player.GetCurrentEnergy() >= third, "energy", 5);
+        play.Press(Key.Escape);
+
+        play.Tap("GemPlus");
+        play.Tap("SeeBoosts");
+        play.WatchVideo("WatchCoffee");
+        play.Until(() => player.GetCurrentEnergy() >= 2 * third, "more energy", 5);
+        play.WatchVideo("WatchGem");
+        play.CloseReward("Gems");
+        play.WatchVideo("WatchBoots");
+        play.CloseReward("Speed Boots");
+        play.WatchVideo("WatchExperience");
+        play.CloseReward("Double Experience");
+        Assert.Equal((gems + 1, true, 1f), (player.GetCoin(), boosts.IsDoubleExp(), Clock.Scale));
+
+        boosts.doubleExpCurrentTime = 1;
+        play.DismissNotice("has run out");
+        play.Restart(hours: 2);
+        play.Wait(2);
+        Assert.False(PremiumWatchManager.instance.IsDoubleExp());
+        Assert.InRange(PremiumWatchManager.instance.velocityBootsCurrentTime, 1150, 1200);
+        Assert.Equal(Player.instance.playerDefaultSpeed * 1.25f, Player.instance.agent.Speed);
+    }
+
+    [Fact]
+    public void A_skipped_calendar_day_is_missed_and_claims_are_free_once_adverts_are_removed()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.CloseCalendar();
+        var before = Player.instance.GetMoney();
+        play.Tap("DailyRewardButton");
+        play.WatchVideo("ClaimByVideo");
+        play.CloseReward("Coins");
+        play.CloseCalendar();
+        play.See("23h 59m");
+        Assert.Equal(before + 150, Player.instance.GetMoney());
+
+        play.Restart(hours: 50);
+        new Reward { type = Types.ItemType.PREMIUM_REMOVE_ADS }.Process();
+        play.CloseReward();
+        play.Tap("DailyRewardButton");
+        play.See("Missed");
+        play.Tap("Claim");
+        play.CloseReward("Gems");
+        Assert.Equal([COLLECTED, MISSED, COLLECTED, LOCKED], DailyRewardManager.instance.rewards.Take(4).Select(day => day.state));
+        Assert.Equal(0, Runtime.Slot<FishingTipAdverts>().AdvertsShown);
+    }
+
+    [Fact]
+    public void The_wheel_spins_three_ways_stops_on_its_prize_and_resets_after_a_day()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.CloseCalendar();
+        var wheel = RouletteManager.instance;
+        foreach (var settings in wheel.rouletteSlots)
+            settings.slot.reward = new Reward { type = Types.ItemType.ITEM, itemName = "Wood", quantity = 1 + (int)settings.rotation };
+        Player.instance.SetCoin(4);
+        play.Approach(Stage.All<ActionObject>().First(sign => sign.signKey == "spin").Owner);
+        play.Until("FreeSpin");
+
+        play.Tap("FreeSpin");
+        play.Press(Key.Escape);
+        play.CloseReward();
+        Assert.Equal(Items.instance.GetItem("Wood")!.globalCount - 1, Maths.RoundToInt(wheel.rotatePoint.LocalAngles.Z) % 360);
+        play.WatchVideo("VideoSpin");
+        play.CloseReward();
+        play.Tap("GemSpin");
+        play.CloseReward();
+        play.Tap("GemSpin");
+        play.DismissNotice("more gems");
+        Assert.Equal([0, 2, 4], wheel.spinButtons.Select(button => button.totalCharges));
+
+        play.Restart(hours: 13);
+        play.SailTo("SouthParadise");
+        Assert.Equal(3, RouletteManager.instance.rouletteSlots.Count(slot => slot.alreadyGet));
+        play.Restart(hours: 12);
+        Assert.Equal([1, 3, 5], RouletteManager.instance.spinButtons.Select(button => button.totalCharges));
+    }
+
+    [Fact]
+    public void The_stove_makes_crafts_instant()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.CloseCalendar();
+        play.Give("Wood", 2);
+        new Reward { type = Types.ItemType.ULTRA_STOVE }.Process();
+        play.CloseReward("Ultra Stove");
+        play.OpenPouch("PouchTabCrafting");
+        play.TapOnCard(play.Card<CraftRecipeBaseView>(card => card.reference!.itemName == "Plank").craftButton.Owner);
+        Assert.Equal(1, Items.instance.GetItem("Plank")!.globalCount);
+    }
+
+    [Theory]
+    [InlineData("Close", 2)]
+    [InlineData("Rate", 1)]
+    public void Silver_discoveries_ask_for_a_rating_until_it_is_given_or_refused_twice(string answer, int timesAsked)
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.CloseCalendar();
+        var asked = 0;
+        foreach (var species in (string[])["mackerel", "flounder", "perch"])
+        {
+            var fish = Fishs.GetFish(species)!;
+            fish.Process(new InBattleFish { fish = fish, fishLevel = fish.fishLevels[0], size = fish.fishSize.X }, true, false, false);
+            play.Until(() => FishDiscoverManager.instance.canHide, "the discovery");
+            Assert.False(play.Sees("RatingPrompt"));
+            play.Press(Key.Enter);
+            if (play.Within(2, () => play.Sees("RatingPrompt")))
+            {
+                asked++;
+                play.Tap(answer);
+            }
+        }
+        Assert.Equal(timesAsked, asked);
+    }
+}

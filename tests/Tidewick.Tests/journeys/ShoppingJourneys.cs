@@ -1,0 +1,200 @@
+namespace Tidewick.Tests;
+
+public class ShoppingJourneys
+{
+    static int Money => Player.instance.GetMoney();
+
+    static int Owned(string item) => Items.instance.GetItem(item)!.globalCount;
+
+    [Fact]
+    public void Chopped_wood_is_sold_from_the_pouch_and_pays_for_a_better_axe()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.Approach(play.NearestThing("TreeDecoration"));
+        play.Until(() => Owned("Wood") > 0, "wood to be picked up", 60);
+        play.Wait(3);
+
+        play.OpenPouch("Materials");
+        var (card, logs, before) = (play.ItemCard("Wood"), Owned("Wood"), Money);
+        for (var i = 0; i < logs; i++)
+            play.Tap(card.moneyBtn!.Owner);
+        Assert.False(card.Exists());
+        Assert.Equal(before + 4 * logs, Money);
+
+        Player.instance.SetMoney(150);
+        play.Tap("PouchTabGear");
+        play.Tap("Tools");
+        var axe = play.Card<ToolBaseView>(tool => tool.reference!.type == Types.ToolType.AXE);
+        play.Tap(axe.moneyView.Owner);
+        Assert.Equal((1, 0), (axe.reference!.level, Money));
+        play.Tap(axe.moneyView.Owner);
+        play.DismissNotice("more coins");
+        play.Restart();
+        Assert.Equal(1, Tools.instance.GetTool(Types.ToolType.AXE)!.level);
+    }
+
+    [Fact]
+    public void Food_bait_clocks_maps_and_masks_are_used_from_the_pouch()
+    {
+        using var play = Playthrough.AfterTutorial();
+        foreach (var item in (string[])["Coffee", "WormBait", "CapsuleNight", "SouthParadiseChart", "GhostFishersMask"])
+            play.Give(item, 2);
+        Player.instance.SetEnergy(Player.instance.GetEnergy());
+        play.OpenPouch();
+
+        play.TapOnCard(play.ItemCard("Coffee").useBtn!.Owner);
+        play.See("energy is full");
+        Assert.Equal(2, Owned("Coffee"));
+        Player.instance.SetEnergy(10);
+        play.TapOnCard(play.ItemCard("Coffee").useBtn!.Owner);
+        play.Until(() => Player.instance.GetCurrentEnergy() >= 40, "the energy to arrive", 5);
+
+        play.TapOnCard(play.ItemCard("WormBait").useBtnWithText);
+        play.TapOnCard(play.ItemCard("WormBait").useBtnWithText);
+        Assert.Equal((1, 1, true), (Owned("Coffee"), Owned("WormBait"), BaitManager.instance.HasSizeBuff()));
+        play.TapOnCard(play.ItemCard("CapsuleNight").useBtnWithText);
+        Assert.True(TimeSystem.instance.isNight());
+
+        play.Tap("Keepsakes");
+        play.TapOnCard(play.ItemCard("GhostFishersMask").equipButton!);
+        play.TapOnCard(play.ItemCard("SouthParadiseChart").useBtnForAction!);
+        Assert.True(AreaMapManager.instance.screen.ActiveSelf);
+        play.Restart();
+        Assert.True(Items.instance.GetItem("GhostFishersMask")!.onEquipAttrs.equipped);
+    }
+
+    [Fact]
+    public void A_bought_recipe_is_crafted_with_gems_for_what_is_missing_and_finishes_after_a_restart()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.CloseCalendar();
+        Player.instance.SetMoney(80);
+        Player.instance.SetCoin(5);
+        play.Give("Apple", 10);
+
+        play.Tap("Shop");
+        play.See("FishingTip");
+        play.UntilGone("FishingTip");
+        play.Tap("ShopTabRecipes");
+        play.TapOnCard(play.Card<RecipeItemView>(card => card.reference!.itemName == "AppleJuice").moneyView.Owner);
+        play.Tap("ShopClose");
+
+        play.OpenPouch("PouchTabCrafting");
+        var juice = play.Card<CraftRecipeBaseView>(card => card.reference!.itemName == "AppleJuice");
+        for (var i = 0; i < 4; i++)
+            play.TapOnCard(juice.craftButton.Owner);
+        play.See("materials are missing");
+        var pay = play.Reach(MsgInfoManager.instance.moneyView.Owner.Name);
+        play.TapAt(pay);
+        play.TapAt(pay);
+        Assert.Equal((0, 3, 0), (Money, Player.instance.GetCoin(), Owned("Apple")));
+        Assert.Equal(4, CraftsManager.instance.crafts["apple_juice"].quantityToCraft);
+
+        play.Restart(hours: 1);
+        Assert.Equal(0, Owned("AppleJuice"));
+        play.OpenPouch("PouchTabCrafting");
+        Assert.Equal(4, Owned("AppleJuice"));
+    }
+
+    [Fact]
+    public void The_shop_explains_locks_and_limits_and_an_old_rod_can_be_taken_up_again()
+    {
+        using var play = Playthrough.AfterTutorial();
+        LevelManager.instance.level = 2;
+        Player.instance.SetMoney(5000);
+        play.Give("Flour", 5);
+
+        play.OpenShop("ShopTabFurniture");
+        play.TapOnCard(play.Card<FurnitureCardView>(card => card.reference.minRank > 2).lockedViewParent);
+        play.DismissNotice("higher level");
+        play.Tap("ShopTabSupplies");
+        play.TapOnCard(play.ItemCard("Flour").moneyBtn!.Owner);
+        play.DismissNotice("You can carry only 5 Flour for now. That rises to 20 at level 5");
+        Assert.Equal(5000, Money);
+
+        play.Tap("ShopTabRods");
+        var bamboo = play.Card<RodBaseView>(card => card.reference.id == 1);
+        play.TapOnCard(bamboo.moneyView.Owner);
+        Assert.Equal((1, 5000 - bamboo.reference.buyValue), (Rods.instance.actual, Money));
+        play.Tap("ShopClose");
+        play.OpenPouch("PouchTabGear");
+        play.Tap("Equip");
+        Assert.Equal(0, Rods.instance.actual);
+    }
+
+    [Fact]
+    public void A_boat_is_inspected_and_bought_while_houses_are_still_to_come()
+    {
+        using var play = Playthrough.AfterTutorial();
+        var sailfin = Ships.instance.ships[1]!;
+        LevelManager.instance.level = sailfin.levelToBuy;
+        Player.instance.SetMoney(sailfin.price);
+        foreach (var required in sailfin.requireItems)
+            play.Give(required.itemName, required.quantity);
+
+        play.OpenShop("ShopTabBoats");
+        play.TapOnCard(play.Card<ShipCardView>(boat => boat.lockedScreen.ActiveSelf).lockedScreen);
+        play.DismissNotice("higher level");
+        var card = play.Card<ShipCardView>(boat => boat.reference == sailfin);
+        play.TapOnCard(card.unlockedScreen.Find("Information")!);
+        play.See("Capacity");
+        play.Press(Key.Enter);
+        play.TapOnCard(card.moneyView.Owner);
+        play.CloseReward(Localisation.Translate(sailfin.showName));
+        Assert.Same(sailfin, Ships.instance.GetActual());
+        Assert.Equal(0, Money + sailfin.requireItems.Sum(required => Owned(required.itemName)));
+
+        LevelManager.instance.level = 30;
+        play.Tap("Houses");
+        play.Tap("Enquire");
+        play.See(Localisation.Translate("comming_soon"));
+    }
+
+    [Fact]
+    public void An_NPC_sells_an_item_a_rod_and_an_outfit()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.CloseCalendar();
+        LevelManager.instance.level = 10;
+        Player.instance.SetMoney(50_000);
+        Player.instance.SetCoin(500);
+        var worn = Player.instance.currentSkin!;
+        var outfit = Skins.instance.skins.First(skin => skin.genre == worn.genre && !skin.hasSkin && skin != worn);
+        var seller = Stage.First<NpcSettings>(includeInactive: true)!;
+        seller.shopItem = new ShopItem
+        {
+            items =
+            [
+                new() { name = "Coffee" },
+                new() { name = "driftwood_rod", type = Types.ItemType.ROD },
+                new() { name = "bamboo_rod", type = Types.ItemType.ROD },
+                new() { name = outfit.uniqueName, type = Types.ItemType.SKIN },
+            ],
+        };
+
+        NpcShopManager.instance.Show(seller);
+        Assert.Equal(3, NpcShopManager.instance.instantiatedObjs.Count);
+        play.Tap(play.ItemCard("Coffee").moneyBtn!.Owner);
+        play.Tap(play.Card<RodBaseView>(_ => true).moneyView.Owner);
+        play.Tap(play.Card<AvatarItemView>(_ => true).moneyView.Owner);
+        Assert.Equal((1, 1, outfit), (Owned("Coffee"), Rods.instance.actual, Player.instance.currentSkin));
+        Assert.Single(NpcShopManager.instance.content.Children);
+        play.Press(Key.Escape);
+
+        play.Tap("Avatar");
+        play.TapOnCard(play.Card<AvatarItemView>(card => card.reference == worn).equipButton);
+        Assert.Same(worn, Player.instance.currentSkin);
+        Assert.True(play.Card<AvatarItemView>(card => card.reference == outfit).equipButton.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_shop_that_is_reopened_while_it_closes_stays_open()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.OpenShop();
+        play.Tap("ShopClose");
+        play.Tap("MoneyPlus");
+        play.Wait(1);
+        Assert.True(play.CanTap("SeeBoosts"));
+    }
+}

@@ -1,0 +1,110 @@
+namespace Tidewick.Playtest;
+
+/// <summary>The shop, the pouch and the reward screens.</summary>
+static class ItemTours
+{
+    [GalleryTour]
+    static void Shop(Playthrough play, Gallery gallery)
+    {
+        StockUp(play);
+        play.OpenShop();
+        gallery.Shot("shop-rods");
+        Visit(play, gallery, "shop", "ShopTabBoats");
+        play.Tap("Information");
+        Pause(play, gallery, "boat-information");
+        play.TapAt(Sight.Window.Center);
+        Visit(play, gallery, "shop", "Houses", "ShopTabRecipes", "ShopTabFurniture", "ShopTabIsland", "Terrain", "ShopTabSupplies", "Outfits");
+        Visit(play, gallery, "shop", "ShopTabBoosts");
+        play.Tap("SeeBoosts");
+        play.Tap("WatchBoots");
+        play.Wait(2);
+        gallery.Shot("fishing-tip");
+        play.CloseReward();
+        Pause(play, gallery, "boosts");
+    }
+
+    [GalleryTour]
+    static void Pouch(Playthrough play, Gallery gallery)
+    {
+        StockUp(play);
+        play.OpenPouch();
+        gallery.Shot("pouch-food");
+        Visit(play, gallery, "pouch", "Fish", "Materials", "Keepsakes", "PouchTabSpells", "PouchTabGear", "Tools");
+        play.Tap("PouchTabCrafting");
+        play.Tap("Craft");
+        play.Wait(3);
+        gallery.Shot("pouch-crafting");
+    }
+
+    [GalleryTour]
+    static void Rewards(Playthrough play, Gallery gallery)
+    {
+        play.CloseCalendar();
+        play.Tap("DailyRewardButton");
+        play.WatchVideo("ClaimByVideo");
+        Pause(play, gallery, "reward");
+        play.CloseReward();
+        play.Restart(hours: 50);
+        DailyRewardManager.instance.Show();
+        Pause(play, gallery, "calendar");
+        play.CloseCalendar();
+
+        LevelManager.instance.AddExp(LevelManager.instance.levels[1], isEffect: false);
+        Pause(play, gallery, "level-up");
+        play.CloseLevelUp();
+
+        play.Tap("EnergyPlus");
+        Pause(play, gallery, "energy-offer");
+        play.Press(Key.Escape);
+        RateScreenManager.instance.Show();
+        Pause(play, gallery, "rating");
+        play.Press(Key.Escape);
+
+        RouletteManager.instance.Show();
+        play.Tap("FreeSpin");
+        play.CloseReward();
+        Pause(play, gallery, "wheel");
+    }
+
+    [GalleryTour]
+    static void NpcStore(Playthrough play, Gallery gallery)
+    {
+        play.SailTo("SouthParadise");
+        play.CloseCalendar();
+        NpcShopManager.instance.Show(Stage.All<NpcSettings>(includeInactive: true).MaxBy(npc => npc.shopItem.items.Length)!);
+        Pause(play, gallery, "npc-store");
+    }
+
+    static void StockUp(Playthrough play)
+    {
+        LevelManager.instance.level = 8;
+        Player.instance.SetMoney(12_480);
+        foreach (var type in (ItemType[])[ItemType.MATERIAL, ItemType.CONSUMABLE, ItemType.QUEST_ITEM])
+        {
+            foreach (var item in Items.instance.Get(type, ignoreHide: true).TakeLast(24).Where((_, index) => index % 2 == 1))
+                play.Give(item.uniqueName, 3);
+        }
+        foreach (var fish in (string[])["anchovy", "mackerel", "koi"])
+            ItemGetManager.instance.AddItem(Types.ItemType.FISH, fish, 2);
+        foreach (var recipe in Recipes.instance.recipes.Take(6))
+            recipe.SetOwned(true);
+        play.Wait(1);
+        if (FishDiscoverManager.instance.screen.ActiveSelf)
+            FishDiscoverManager.instance.Hide();
+    }
+
+    static void Visit(Playthrough play, Gallery gallery, string screen, params string[] tabs)
+    {
+        foreach (var tab in tabs)
+        {
+            play.Tap(tab);
+            Pause(play, gallery, $"{screen}-{tab.Split("Tab")[^1].ToLowerInvariant()}");
+        }
+    }
+
+    static void Pause(Playthrough play, Gallery gallery, string shot)
+    {
+        play.Wait(1);
+        gallery.Shot(shot);
+    }
+}
