@@ -25,7 +25,8 @@ public static class ItemCatalogue
         };
         map.AddManager(items, Shelf(items.items));
 
-        var tools = Content.Load<Dictionary<string, Tool>>("catalogues/tools.yaml").Select(tool => OnObject(tool.Key, tool.Value)).ToList();
+        var tools = Content.Load<Dictionary<string, Tool>>("catalogues/tools.yaml")
+            .Select(tool => OnObject(tool.Key, tool.Value)).ToList();
         map.AddManager(new Tools { tools = tools }, Shelf(tools));
 
         var recipes = LoadRecipes(items.items);

@@ -85,7 +85,8 @@ public class InventoryTests
     public void Time_away_counts_once_and_a_restored_craft_outlives_its_card()
     {
         using var play = Playthrough.AfterTutorial();
-        CraftsManager.instance.crafts.Add("plank", new() { craftingItemName = "plank", recipeName = "plank", quantityToCraft = 50 });
+        CraftsManager.instance.crafts.Add("plank",
+            new() { craftingItemName = "plank", recipeName = "plank", quantityToCraft = 50 });
         play.Restart(hours: 1 / 60f);
         var gathered = CraftsManager.instance.crafts["plank"].currentCraftTime;
         Assert.InRange(gathered, 60, 90);
@@ -119,7 +120,8 @@ public class InventoryTests
         {
             var product = Item(recipe.itemName);
             Assert.Empty(product.levelLimits);
-            Assert.All(recipe.requireItems, required => Assert.True(facade.GetCraftByPrice(required.itemType, required.itemName) > 0));
+            Assert.All(recipe.requireItems,
+                required => Assert.True(facade.GetCraftByPrice(required.itemType, required.itemName) > 0));
             if (recipe.requireItems.TrueForAll(required => required.itemType == Kind.ITEM))
             {
                 var cost = recipe.requireItems.Sum(required => Item(required.itemName).buyValue * required.quantity);

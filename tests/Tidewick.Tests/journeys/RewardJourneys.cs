@@ -93,7 +93,8 @@ public class RewardJourneys
         play.CloseCalendar();
         var wheel = RouletteManager.instance;
         foreach (var settings in wheel.rouletteSlots)
-            settings.slot.reward = new Reward { type = Types.ItemType.ITEM, itemName = "Wood", quantity = 1 + (int)settings.rotation };
+            settings.slot.reward = new Reward { type = Types.ItemType.ITEM,
+                itemName = "Wood", quantity = 1 + (int)settings.rotation };
         Player.instance.SetCoin(4);
         play.Approach(Stage.All<ActionObject>().First(sign => sign.signKey == "spin").Owner);
         play.Until("FreeSpin");
@@ -141,7 +142,8 @@ public class RewardJourneys
         foreach (var species in (string[])["mackerel", "flounder", "perch"])
         {
             var fish = Fishs.GetFish(species)!;
-            fish.Process(new InBattleFish { fish = fish, fishLevel = fish.fishLevels[0], size = fish.fishSize.X }, true, false, false);
+            fish.Process(new InBattleFish { fish = fish, fishLevel = fish.fishLevels[0], size = fish.fishSize.X },
+                true, false, false);
             play.Until(() => FishDiscoverManager.instance.canHide, "the discovery");
             Assert.False(play.Sees("RatingPrompt"));
             play.Press(Key.Enter);

@@ -13,7 +13,8 @@ static class ItemTours
         play.Tap("Information");
         Pause(play, gallery, "boat-information");
         play.TapAt(Sight.Window.Center);
-        Visit(play, gallery, "shop", "Houses", "ShopTabRecipes", "ShopTabFurniture", "ShopTabIsland", "Terrain", "ShopTabSupplies", "Outfits");
+        Visit(play, gallery, "shop", "Houses", "ShopTabRecipes",
+            "ShopTabFurniture", "ShopTabIsland", "Terrain", "ShopTabSupplies", "Outfits");
         Visit(play, gallery, "shop", "ShopTabBoosts");
         play.Tap("SeeBoosts");
         play.Tap("WatchBoots");

@@ -17,12 +17,15 @@ public static class BoatCards
             Ui.Group("Unlocked",
                 Window(out card.boatImg),
                 Heading().Ref(out card.boatName),
-                Ui.Row(28, Figure("icons/floors", out card.floorCountText, 30), Figure("icons/crate", out card.capacityCountText, 30)).InColumn(-84),
+                Ui.Row(28, Figure("icons/floors", out card.floorCountText, 30),
+                    Figure("icons/crate", out card.capacityCountText, 30)).InColumn(-84),
                 Requirements(ColumnWidth).Aligned(TextAlign.Center).InColumn(-146).Ref(out card.content),
                 Status("Owned", "card_owned").InColumn(-258),
                 BuyButton(out card.moneyView).Size(250, 84).InColumn(-254),
-                Ui.IconButton("Information", "icons/information", 60, card.ShowInfo).At(Anchor.TopLeft, 26, -26)).Ref(out card.unlockedScreen),
-            Locked(card, card.ShipLevel, Window(out card.boatImgLocked), Ui.Term("card_locked", 34, TextStyle.Heading).Size(ColumnWidth, 48).InColumn(-120)))
+                Ui.IconButton("Information", "icons/information", 60, card.ShowInfo).At(Anchor.TopLeft, 26, -26))
+                    .Ref(out card.unlockedScreen),
+            Locked(card, card.ShipLevel, Window(out card.boatImgLocked),
+                Ui.Term("card_locked", 34, TextStyle.Heading).Size(ColumnWidth, 48).InColumn(-120)))
             .Size(Size.X, Size.Y);
     }
 
@@ -36,18 +39,21 @@ public static class BoatCards
             Figure("icons/tiles", out card.sqrMetersText, 30).InColumn(-84),
             Requirements(ColumnWidth).Aligned(TextAlign.Center).InColumn(-146).Ref(out card.content),
             Button("Enquire", "card_see_more", ButtonStyle.Primary, card.CommingSoonText).Size(250, 84).InColumn(-254),
-            Locked(card, card.HouseLevel, Window(out card.houseImgLocked), Figure("icons/tiles", out card.sqrMetersTextLocked, 30).InColumn(-84)))
+            Locked(card, card.HouseLevel, Window(out card.houseImgLocked),
+                Figure("icons/tiles", out card.sqrMetersTextLocked, 30).InColumn(-84)))
             .Size(Size.X, Size.Y);
     }
 
     public static void AddInformationScreen(MapScene map)
     {
         var view = map.AddManager(new ShipInfoScreenView { baseItem = Requirement(), sqmFloor = new Label[MostFloors] });
-        var floors = Enumerable.Range(0, MostFloors).Select(i => Ui.Text("Floor", 26, TextStyle.Soft).Size(500, 34).Ref(out view.sqmFloor[i]));
+        var floors = Enumerable.Range(0, MostFloors)
+            .Select(i => Ui.Text("Floor", 26, TextStyle.Soft).Size(500, 34).Ref(out view.sqmFloor[i]));
         map.AddCanvas("BoatInformation", UiOrder.Screen + 1,
             Ui.Modal("BoatInformation",
                 Ui.Ribbon(Ui.Text("Name", 46, TextStyle.Outlined).Ref(out view.boatName)),
-                Ui.Picture("Sea", "shop/tip-scene", Ui.Group("Scale", Ui.Icon("Boat", null, 100).Size(400, 250).At(0, -6).Ref(out view.boatImg)))
+                Ui.Picture("Sea", "shop/tip-scene",
+                    Ui.Group("Scale", Ui.Icon("Boat", null, 100).Size(400, 250).At(0, -6).Ref(out view.boatImg)))
                     .Size(760, 279),
                 Ui.Row(12,
                     Fact("card_floors", Figure("icons/floors", out view.floorCountText, 32)),
@@ -62,11 +68,13 @@ public static class BoatCards
     }
 
     static SceneObject Fact(string term, SceneObject figure) =>
-        Ui.Inset("Fact", Ui.Term(term, 24).Across(Anchor.Top, 34, -10, margin: 8), figure.CenteredOn(Anchor.Bottom, 0, 36)).Size(181, 110);
+        Ui.Inset("Fact", Ui.Term(term, 24).Across(Anchor.Top, 34, -10, margin: 8), figure.CenteredOn(Anchor.Bottom, 0, 36))
+            .Size(181, 110);
 
     /// <summary>The picture's parent is what gets scaled to the boat's size.</summary>
     static SceneObject Window(out Image picture) =>
-        Ui.Group("Window", Ui.Icon("Picture", null, 100).Size(290, 250).Ref(out picture)).Size(330).CenteredOn(Anchor.Left, 180, -6);
+        Ui.Group("Window", Ui.Icon("Picture", null, 100).Size(290, 250).Ref(out picture))
+            .Size(330).CenteredOn(Anchor.Left, 180, -6);
 
     static SceneObject Heading() => Ui.Text("Name", 36, TextStyle.Heading).Size(ColumnWidth, 48).InColumn(-28);
 

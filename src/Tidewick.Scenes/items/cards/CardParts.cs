@@ -37,7 +37,8 @@ public static class CardParts
     /// <summary>Says, in the button's place, why there is nothing to press.</summary>
     public static SceneObject Status(string name, string term) =>
         Ui.Group(name,
-            Ui.Row(6, Ui.Icon("Tick", "ui/tick", 40), Ui.Term(term, 27, TextStyle.Heading).Tint(Palette.DeepGain).Snug())).InButtonRow();
+            Ui.Row(6, Ui.Icon("Tick", "ui/tick", 40), Ui.Term(term, 27, TextStyle.Heading).Tint(Palette.DeepGain).Snug()))
+                .InButtonRow();
 
     /// <summary>Dims the picture and shows the level that unlocks it. A click anywhere on the card explains the lock.</summary>
     public static SceneObject Lock(out Label level, Action? onClick)
@@ -83,7 +84,8 @@ public static class CardParts
         return row;
     }
 
-    public static SceneObject Requirements(float width) => Ui.Row(5).Named("Requirements").Unfitted().Size(width, 88).Aligned(TextAlign.Left);
+    public static SceneObject Requirements(float width) =>
+        Ui.Row(5).Named("Requirements").Unfitted().Size(width, 88).Aligned(TextAlign.Left);
 
     extension(SceneObject widget)
     {
@@ -92,7 +94,8 @@ public static class CardParts
         public SceneObject InButtonRow() => widget.Size(ButtonWidth, ButtonHeight).At(Anchor.Bottom, -1, 28);
 
         /// <summary>One of two low buttons that share the room of the detail line and the button; 0 is the lower.</summary>
-        public SceneObject InSmallButtonRow(int row) => widget.Size(ButtonWidth, SmallButtonHeight).At(Anchor.Bottom, -1, 26 + 54 * row);
+        public SceneObject InSmallButtonRow(int row) =>
+            widget.Size(ButtonWidth, SmallButtonHeight).At(Anchor.Bottom, -1, 26 + 54 * row);
     }
 
     static SceneObject CaptionedPriceButton(string name, string term, ButtonStyle style, MoneyView view)

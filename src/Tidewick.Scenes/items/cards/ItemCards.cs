@@ -29,7 +29,8 @@ public static class ItemCards
             Ui.Group("Plain", Picture(150).Ref(out card.itemImage)).Ref(out card.centralArea),
             Ui.Group("Described",
                 Picture(150).Ref(out card.itemImage2),
-                Ui.Text("Description", 19, TextStyle.Soft).Size(220, 42).InDetailRow().Ref(out card.descText)).Ref(out card.centralAreaWithDesc),
+                Ui.Text("Description", 19, TextStyle.Soft).Size(220, 42).InDetailRow().Ref(out card.descText))
+                    .Ref(out card.centralAreaWithDesc),
             Name().Ref(out card.itemName),
             Count(out card.quantityText).Ref(out card.quantityParent),
             BuyButton(out card.moneyView),
@@ -53,7 +54,8 @@ public static class ItemCards
         var card = new RodBaseView();
         var body = TieredCard("Body", out card.frame,
             Picture(156).Ref(out card.itemImagem),
-            Ui.Picture("Harpoon", "ui/tag-teal", Ui.Term("card_harpoon", 21, TextStyle.Outlined).Outline(Palette.DeepTeal).Fill(8, 2, 8, 6))
+            Ui.Picture("Harpoon", "ui/tag-teal", Ui.Term("card_harpoon", 21, TextStyle.Outlined)
+                .Outline(Palette.DeepTeal).Fill(8, 2, 8, 6))
                 .Size(136, 38).CenteredOn(Anchor.Top, 0, -12).Ref(out card.rainBuffObj),
             Name().Ref(out card.itemNameText),
             Ui.Row(10, Figure("icons/sun", out card.dayText, 22), Figure("icons/moon", out card.nightText, 22)).InDetailRow(),

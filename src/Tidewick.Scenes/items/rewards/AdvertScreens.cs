@@ -18,7 +18,8 @@ public static class AdvertScreens
         var tip = new FishingTipCard { tips = settings.tips };
         return new SceneObject("AdsManager", new AdsManager { applicationKey = settings.applicationKey }, overlay,
             Ui.Canvas("Adverts", UiOrder.Advert,
-                Ui.Group("AdvertOverlay", Ui.Backdrop(), Ui.Term("advert_loading", 48, TextStyle.Outlined)).Inactive().Ref(out overlay.screen),
+                Ui.Group("AdvertOverlay", Ui.Backdrop(), Ui.Term("advert_loading", 48, TextStyle.Outlined))
+                    .Inactive().Ref(out overlay.screen),
                 Ui.Group("Tips", tip, TipCard(tip).Inactive().Ref(out tip.card))));
     }
 
@@ -28,7 +29,8 @@ public static class AdvertScreens
         map.AddCanvas("EnergyOffer", UiOrder.Popup,
             Ui.Modal("EnergyOffer",
                 Ui.Ribbon(Ui.Term("energy_title", 46, TextStyle.Outlined)),
-                Ui.Row(24, Ui.Icon("Coffee", "items/coffee", 200), Ui.Icon("Gives", "ui/next", 70), Ui.Icon("Energy", "icons/energy", 180)),
+                Ui.Row(24, Ui.Icon("Coffee", "items/coffee", 200),
+                    Ui.Icon("Gives", "ui/next", 70), Ui.Icon("Energy", "icons/energy", 180)),
                 Ui.Term("energy_offer", 36).Wrapped(720),
                 VideoButton("WatchForEnergy", "advert_watch", offer.Watch).Size(360, 104).With(new VideoButtonController()),
                 Ui.CloseButton(offer.Dispose))
@@ -39,7 +41,8 @@ public static class AdvertScreens
     /// <summary>A button whose icon says that a video comes first.</summary>
     public static SceneObject VideoButton(string name, string term, Action watch, ButtonStyle style = ButtonStyle.Primary) =>
         Ui.BlankButton(name, style, watch).With(
-            Ui.Row(10, Ui.Icon("Video", "icons/video", 50), Ui.Term(term, 34, TextStyle.Outlined).Outline(Ui.OutlineOf(style)).Snug()).At(0, 5));
+            Ui.Row(10, Ui.Icon("Video", "icons/video", 50), Ui.Term(term, 34, TextStyle.Outlined)
+                .Outline(Ui.OutlineOf(style)).Snug()).At(0, 5));
 
     static SceneObject TipCard(FishingTipCard tip)
     {
@@ -49,7 +52,8 @@ public static class AdvertScreens
         return Ui.Area("FishingTip", new WidgetGroup(), Ui.Solid("Sea", Color.Hex("#1A5F8F")),
             Ui.Panel("Panel",
                 Ui.Ribbon(Ui.Term("advert_title", 46, TextStyle.Outlined)),
-                Ui.Icon("Scene", "shop/tip-scene").At(Anchor.Top, 0, -84).With(Ui.Icon("Bobber", "items/bobber", 170).At(0, -36).Animated(bobbing)),
+                Ui.Icon("Scene", "shop/tip-scene").At(Anchor.Top, 0, -84)
+                    .With(Ui.Icon("Bobber", "items/bobber", 170).At(0, -36).Animated(bobbing)),
                 Ui.Text("Tip", 42).Size(880, 150).At(Anchor.Top, 0, -430).Ref(out tip.text),
                 bar).Size(1060, 720)).PopsIn();
     }

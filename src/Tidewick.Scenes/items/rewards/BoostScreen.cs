@@ -9,7 +9,8 @@ public static class BoostScreen
         var cards = Ui.Row(14,
             Boost("Coffee", "bronze", "items/coffee", "coffee", "boost_coffee_desc", boosts.WatchCoffe, out boosts.energySpr),
             Boost("Gem", "legendary", "icons/gem", "boost_gem", "boost_gem_desc", boosts.WatchGem, out boosts.coinSpr),
-            Boost("Boots", "platinum", "icons/boots", "velocity_boots", "velocity_boots_desc", boosts.WatchBoots, out boosts.bootsSpr)
+            Boost("Boots", "platinum", "icons/boots", "velocity_boots",
+                "velocity_boots_desc", boosts.WatchBoots, out boosts.bootsSpr)
                 .With(Countdown(out boosts.bootsRect, out boosts.bootsTextTime).Ref(out boosts.cooldownBarBoots)),
             Boost("Experience", "gold", "icons/double-exp", "double_exp", "double_exp_desc", boosts.WatchEXP, out boosts.expSpr)
                 .With(Countdown(out boosts.expRect, out boosts.expTextTime).Ref(out boosts.cooldownBarExp)));
@@ -18,7 +19,8 @@ public static class BoostScreen
             Ui.Window("BoostScreen", "boost_title", 1560, 680, boosts.Hide, cards).PopsIn().Inactive().Ref(out boosts.screen));
     }
 
-    static SceneObject Boost(string name, string frame, string art, string title, string description, Action watch, out Image picture) =>
+    static SceneObject Boost(string name, string frame, string art,
+        string title, string description, Action watch, out Image picture) =>
         Ui.Picture(name, $"ui/card-{frame}",
             Ui.Icon("Picture", art, 180).CenteredOn(Anchor.Top, 0, -140).Ref(out picture),
             Ui.Term(title, 32, TextStyle.Heading).Across(Anchor.Top, 44, -272, margin: 30),

@@ -18,7 +18,8 @@ public static class CalendarScreen
 
         // The calendar closes through the animator of its first child, so it sits on the canvas itself.
         map.AddCanvas("DailyReward", UiOrder.Screen + 1, calendar,
-            Ui.Window("Calendar", "calendar_title", 1720, 720, calendar.Hide, days, Ui.Term("calendar_hint", 30, TextStyle.Soft).Across(Anchor.Bottom, 56, 6))
+            Ui.Window("Calendar", "calendar_title", 1720, 720, calendar.Hide,
+                days, Ui.Term("calendar_hint", 30, TextStyle.Soft).Across(Anchor.Bottom, 56, 6))
                 .Animated(Motion.Open(), Motion.Close("Dispose").AtEnd<EventUtil>(events => events.HideDailyReward()))
                 .With(new EventUtil()).Inactive().Ref(out calendar.screen));
     }
@@ -28,7 +29,8 @@ public static class CalendarScreen
         var calendar = map.Find<DailyRewardManager>();
         map.Find("DailyRewardButton").With(
             Ui.Badge("GiftWaiting").Animated(Bounce("")).Ref(out calendar.rewardEffectObj).Ref(out calendar.rewardEffectAnimator),
-            Ui.Picture("NextGift", "ui/tag-navy", Ui.Text("Time", 20, TextStyle.Outlined).Fill(6, 2, 6, 5).Ref(out calendar.rewardRemainTime))
+            Ui.Picture("NextGift", "ui/tag-navy", Ui.Text("Time", 20, TextStyle.Outlined)
+                .Fill(6, 2, 6, 5).Ref(out calendar.rewardRemainTime))
                 .Size(108, 34).CenteredOn(Anchor.Bottom, 0, 2).Inactive());
     }
 
@@ -42,7 +44,8 @@ public static class CalendarScreen
         Ui.Picture("Day", "calendar/day", cell, new WidgetGroup(),
             Ui.Icon("Window", "calendar/day-window").At(Anchor.Top, -1, -13).Ref(out cell.dividedBG),
             Celebrations.Rays(230).CenteredOn(Anchor.Top, 0, -146).Ref(out cell.rotateEffect),
-            Ui.Text("Number", 34, TextStyle.Heading).Tint(Color.White.WithAlpha(0.7f)).Size(52, 44).At(Anchor.TopLeft, 18, -214).Ref(out cell.dayNumber),
+            Ui.Text("Number", 34, TextStyle.Heading).Tint(Color.White.WithAlpha(0.7f))
+                .Size(52, 44).At(Anchor.TopLeft, 18, -214).Ref(out cell.dayNumber),
             Ui.Icon("Picture", null, 140).CenteredOn(Anchor.Top, 0, -146).Animated(Bounce("")).Ref(out cell.itemImage),
             Ui.Icon("Header", "calendar/day-header").CenteredOn(Anchor.Top, 0, -10).Ref(out cell.divided)
                 .With(Ui.Text("Day", 28, TextStyle.Outlined).Fill(10, 4, 10, 8).Ref(out cell.dayText)),

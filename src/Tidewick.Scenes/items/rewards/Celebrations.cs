@@ -30,7 +30,8 @@ public static class Celebrations
             Stage("RewardPopup", "reward_title", view,
                 Ui.Icon("Picture", null, 300).At(0, 50).Ref(out view.itemImage),
                 Ui.Picture("Quantity", "ui/tag-teal",
-                    Ui.Text("Count", 48, TextStyle.Outlined).Outline(Palette.DeepTeal).Fill(12, 4, 12, 10).Ref(out view.itemQuantity))
+                    Ui.Text("Count", 48, TextStyle.Outlined).Outline(Palette.DeepTeal)
+                        .Fill(12, 4, 12, 10).Ref(out view.itemQuantity))
                     .Size(170, 76).At(0, -130),
                 Ui.Text("Name", 60, TextStyle.Outlined).Size(1300, 90).At(0, -226).Ref(out view.itemName))
             .Animated(Entrance().AtEnd<EventUtil>(events => events.CanHideRewardScreen())).Inactive().Ref(out popup.screen));
@@ -44,7 +45,8 @@ public static class Celebrations
                 AvatarFigure.Build(AvatarRig.MaleSkin, "cheer", 430).At(-170, 40).Ref(out levelUp.maleSkeleton),
                 AvatarFigure.Build(AvatarRig.FemaleSkin, "cheer", 430).At(-170, 40).Ref(out levelUp.femaleSkeleton),
                 Ui.Icon("Star", "icons/star", 340).At(160, 40).With(
-                    Ui.Text("Level", 120, TextStyle.Outlined).Outline(Ui.OutlineOf(ButtonStyle.Gold)).Fill(80, 100, 80, 80).Ref(out levelUp.levelText)),
+                    Ui.Text("Level", 120, TextStyle.Outlined).Outline(Ui.OutlineOf(ButtonStyle.Gold))
+                        .Fill(80, 100, 80, 80).Ref(out levelUp.levelText)),
                 Ui.Term("level_up_hint", 44, TextStyle.Outlined).Size(1300, 70).At(0, -236))
             .Animated(
                 Entrance().Then("Loop"),
@@ -58,7 +60,8 @@ public static class Celebrations
 
     static SceneObject Stage(string name, string titleTerm, params IEnumerable<Entity?> parts) =>
         Ui.Group(name, new WidgetGroup(), new EventUtil(), Ui.Backdrop(),
-            Ui.Group("Panel", Rays(860).At(0, 50), Sparkles(), Ui.Ribbon(Ui.Term(titleTerm, 50, TextStyle.Outlined))).Size(1400, 660).With(parts),
+            Ui.Group("Panel", Rays(860).At(0, 50), Sparkles(), Ui.Ribbon(Ui.Term(titleTerm, 50, TextStyle.Outlined)))
+                .Size(1400, 660).With(parts),
             Ui.Term("reward_continue", 32, TextStyle.Outlined).Size(800, 50).At(0, -400));
 
     static SceneObject Sparkles() =>

@@ -56,7 +56,8 @@ public static class WheelScreen
         Ui.Icon("Rim", "wheel/rim", Diameter).With(
             Ui.Group("Bulbs", Ui.Picture("Even", "wheel/bulbs-1"), Ui.Picture("Odd", "wheel/bulbs-2"))
                 .Animated(Twinkle("Roulette1", 1.2f), Twinkle("Roulette2", 0.7f)).Ref(out wheel.shinnySpotAnimator),
-            Ui.Picture("Face", "wheel/face", wheel.rouletteSlots.Select(settings => settings.slot.Owner)).Ref(out wheel.rotatePoint),
+            Ui.Picture("Face", "wheel/face", wheel.rouletteSlots.Select(settings => settings.slot.Owner))
+                .Ref(out wheel.rotatePoint),
             Ui.Icon("Hub", "wheel/hub"),
             Ui.Icon("Pointer", "wheel/pointer").CenteredOn(Anchor.Top, 0, -40).With(new EventUtil())
                 .Animated(new Clip("Rest", 1), Tick()).Ref(out wheel.pointerAnimator));
@@ -65,9 +66,11 @@ public static class WheelScreen
     {
         var slot = new RouletteSlot { reward = prize.reward };
         Ui.Group("Slot", slot,
-            Ui.Icon("Wedge", "wheel/slot").CenteredOn(Anchor.Center, 0, -2).Pivoted(Anchor.Bottom).Ref(out slot.baseSlot).Ref(out slot.baseImg).With(
+            Ui.Icon("Wedge", "wheel/slot").CenteredOn(Anchor.Center, 0, -2)
+                .Pivoted(Anchor.Bottom).Ref(out slot.baseSlot).Ref(out slot.baseImg).With(
                 Ui.Icon("Picture", null, 84).At(Anchor.Top, 0, -36).Ref(out slot.img),
-                Ui.Text("Quantity", 36, TextStyle.Outlined).Size(92, 46).At(Anchor.Top, 0, -124).Ref(out slot.text))).Turned(-angle);
+                Ui.Text("Quantity", 36, TextStyle.Outlined).Size(92, 46).At(Anchor.Top, 0, -124).Ref(out slot.text)))
+                    .Turned(-angle);
         return new RouletteSlotSettings { slot = slot, rotation = angle, isSpecialSlot = prize.special };
     }
 
@@ -77,5 +80,6 @@ public static class WheelScreen
             .Alpha("Odd", new Curve((0, 0.3f), (0.5f, 1), (1, 0.3f)));
 
     static Clip Tick() =>
-        new Clip("Play", 0.16f).Rotate("", new Curve((0, 0), (0.3f, -22), (1, 0))).Event<EventUtil>(0, _ => SoundManager.PlayAudio("wheel_tick"));
+        new Clip("Play", 0.16f).Rotate("", new Curve((0, 0), (0.3f, -22), (1, 0)))
+            .Event<EventUtil>(0, _ => SoundManager.PlayAudio("wheel_tick"));
 }

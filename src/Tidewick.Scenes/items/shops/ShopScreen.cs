@@ -14,7 +14,8 @@ public static class ShopScreen
             Stall(Ui.Icon("Keeper", "shop/keeper").At(Anchor.Bottom, 0, -64), Ui.Term("shop_keeper", 31)),
             Ui.CloseButton(shop.Hide).Named("ShopClose"),
             Motion.Close(),
-            new("ShopTabRods", "shop_rods", "icons/rod", Ui.Group("Rods", Speech("shop_says_rods"), Shelf(Area.RODS, ItemCards.Rod()))),
+            new("ShopTabRods", "shop_rods", "icons/rod",
+                Ui.Group("Rods", Speech("shop_says_rods"), Shelf(Area.RODS, ItemCards.Rod()))),
             new("ShopTabBoats", "shop_boats", "icons/sailboat", SubTabs(out _,
                 new("Boats", "shop_boats", "icons/sailboat", Shelf(Area.SHIPS, BoatCards.Boat())),
                 new("Houses", "shop_houses", "icons/cottage", Shelf(Area.HOUSE, BoatCards.House())))),
@@ -61,7 +62,8 @@ public static class ShopScreen
             Speech("shop_says_boosts"),
             Ui.Inset("Offer",
                 Ui.Column(36,
-                    Ui.Picture("Sea", "shop/tip-scene", Ui.Row(60, boosts.Select(art => Ui.Icon("Boost", art, 190)))).Size(1110, 407),
+                    Ui.Picture("Sea", "shop/tip-scene", Ui.Row(60, boosts.Select(art => Ui.Icon("Boost", art, 190))))
+                        .Size(1110, 407),
                     Ui.Term("shop_boosts_pitch", 38).Wrapped(1250),
                     Ui.Button("SeeBoosts", "shop_see_boosts", onClick: link.Open).Size(440, 110))).Fill(ListLeft + 6, 2, 12, 2));
     }

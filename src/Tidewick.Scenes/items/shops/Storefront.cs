@@ -10,15 +10,18 @@ static class Storefront
     /// <summary>One tab and what it shows. The tutorial knows a main tab by its name.</summary>
     public sealed record Tab(string Name, string Term, string Icon, SceneObject Page);
 
-    public static SceneObject Screen(TabbedScreen manager, SceneObject header, SceneObject stall, SceneObject close, Clip hide, params Tab[] tabs)
+    public static SceneObject Screen(TabbedScreen manager, SceneObject header,
+        SceneObject stall, SceneObject close, Clip hide, params Tab[] tabs)
     {
         var width = Math.Min(290, 1640f / tabs.Length);
-        var buttons = Ui.Row(4, Switch(out manager.mainButtonManager, tabs, tab => Ui.Tab(tab.Name, tab.Term, tab.Icon, width - 4).Target()));
+        var buttons = Ui.Row(4, Switch(out manager.mainButtonManager,
+            tabs, tab => Ui.Tab(tab.Name, tab.Term, tab.Icon, width - 4).Target()));
         var panel = Ui.Panel("Panel",
             Ui.Group("Body", stall, Ui.Group("Pages", tabs.Select(tab => tab.Page))).Fill(44, 50, 36, 62),
             buttons.CenteredOn(Anchor.TopLeft, 56, 26).Pivoted(Anchor.Left),
             close.Target()).Size(PanelWidth, PanelHeight).At(0, -82);
-        var screen = Ui.Group("Screen", new WidgetGroup(), new EventUtil(), Ui.Backdrop(), header, panel).Animated(Motion.Open(), hide);
+        var screen = Ui.Group("Screen", new WidgetGroup(), new EventUtil(), Ui.Backdrop(), header, panel)
+            .Animated(Motion.Open(), hide);
         return Ui.Group(manager.GetType().Name, manager, new Canvas { Order = UiOrder.Screen },
             screen.Inactive().Ref(out manager.screen).Ref(out manager.animator));
     }
@@ -49,7 +52,8 @@ static class Storefront
     /// <summary>A scrolling list beside the stall, refilled whenever it is shown.</summary>
     public static SceneObject List(ItemGenerator generator, SceneObject card, string emptyTerm)
     {
-        var list = Ui.CardList($"{generator.areaType}", card.Rect.SizeDelta, CardSpacing, out var content).Fill(ListLeft, -6, 0, -6);
+        var list = Ui.CardList($"{generator.areaType}", card.Rect.SizeDelta, CardSpacing, out var content)
+            .Fill(ListLeft, -6, 0, -6);
         content.Aligned(TextAlign.TopLeft).Get<Layout>().Padding = new Vector2(4, 10);
         (generator.content, generator.baseObject, generator.updateOnEnable) = (content, card, true);
         var empty = new EmptyListHint { content = content, hint = Ui.Term(emptyTerm, 40, TextStyle.Soft).Inactive() };
@@ -76,7 +80,8 @@ static class Storefront
     static SceneObject Sign(Tab tab) =>
         Ui.Area(tab.Name,
             Ui.Picture("Closed", "ui/pill", Ui.Term(tab.Term, 27).Fill(68, 6, 16, 14)),
-            Ui.Picture("Open", "ui/button-teal", Ui.Term(tab.Term, 27, TextStyle.Outlined).Outline(Palette.DeepTeal).Fill(68, 6, 16, 16)).Inactive(),
+            Ui.Picture("Open", "ui/button-teal", Ui.Term(tab.Term, 27, TextStyle.Outlined)
+                .Outline(Palette.DeepTeal).Fill(68, 6, 16, 16)).Inactive(),
             Ui.Icon("Icon", tab.Icon, 46).At(Anchor.Left, 18, 4)).Size(268, 68).Clickable();
 
     static SceneObject Target(this SceneObject widget) => widget.With(new CinematicIdentifier { identifier = widget.Name });

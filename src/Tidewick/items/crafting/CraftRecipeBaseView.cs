@@ -74,7 +74,8 @@ public sealed partial class CraftRecipeBaseView : Component
     {
         allRequires.ForEach(row => row.Consume());
         UpdateSiblingRequires();
-        CraftsManager.instance.crafts.TryAdd(key, new CraftingObject { craftingItemName = key, recipeName = reference!.recipeName });
+        CraftsManager.instance.crafts.TryAdd(key,
+            new CraftingObject { craftingItemName = key, recipeName = reference!.recipeName });
         var craft = CraftsManager.instance.crafts[key];
         craft.quantityToCraft++;
         ShowRunning(craft);

@@ -12,7 +12,8 @@ public sealed partial class ItemGenerator
             caught => slot.Make<FishCardView>(card => card.Build(caught)));
 
     IEnumerable<Component> SpeciesCards(Slot slot, IEnumerable<Fish> species) =>
-        species.Where(fish => ignoreHide || !fish.hideStore).Select(fish => slot.Make<FishCardView>(card => card.Build(fish, null)));
+        species.Where(fish => ignoreHide || !fish.hideStore)
+            .Select(fish => slot.Make<FishCardView>(card => card.Build(fish, null)));
 
     static ItemCardView ItemCard(Slot slot, ItemValues item) => slot.Make<ItemCardView>(card => card.Build(item));
 
