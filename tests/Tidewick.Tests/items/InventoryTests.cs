@@ -56,7 +56,7 @@ public class InventoryTests
         Assert.Equal(8, Player.instance.GetMoney());
 
         Item("CapsuleNight").Use();
-        Assert.False(TimeSystem.instance.isNight());
+        Assert.False(TimeSystem.isNight());
 
         play.Give("Sofa", 3).RemoveGlobal(2);
         Assert.Equal(1, Item("Sofa").count);

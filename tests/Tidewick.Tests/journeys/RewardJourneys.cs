@@ -96,7 +96,7 @@ public class RewardJourneys
             settings.slot.reward = new Reward { type = Types.ItemType.ITEM,
                 itemName = "Wood", quantity = 1 + (int)settings.rotation };
         Player.instance.SetCoin(4);
-        play.Approach(Stage.All<ActionObject>().First(sign => sign.signKey == "spin").Owner);
+        play.Approach(Stage.All<ProgressiveAction>().First(sign => sign.signKey == "spin").Owner);
         play.Until("FreeSpin");
 
         play.Tap("FreeSpin");

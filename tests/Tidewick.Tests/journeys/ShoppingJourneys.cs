@@ -53,7 +53,7 @@ public class ShoppingJourneys
         play.TapOnCard(play.ItemCard("WormBait").useBtnWithText);
         Assert.Equal((1, 1, true), (Owned("Coffee"), Owned("WormBait"), BaitManager.instance.HasSizeBuff()));
         play.TapOnCard(play.ItemCard("CapsuleNight").useBtnWithText);
-        Assert.True(TimeSystem.instance.isNight());
+        Assert.True(TimeSystem.isNight());
 
         play.Tap("Keepsakes");
         play.TapOnCard(play.ItemCard("GhostFishersMask").equipButton!);
