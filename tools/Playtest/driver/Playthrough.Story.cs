@@ -53,6 +53,36 @@ public sealed partial class Playthrough
         return condition();
     }, what, seconds);
 
+    /// <summary>Tells an examiner or a rival that the player is ready.</summary>
+    public void StartTrial(string host)
+    {
+        TalkTo(host);
+        Answer(Character(host).alwaysAskForShopFirstTime ? ["Answer1", "Answer1"] : ["Answer1"]);
+        Until(() => Story.isOnCinematic, "the trial to begin", Patience);
+    }
+
+    public void WatchToTheEnd()
+    {
+        WatchUntil(() => !Story.isOnCinematic, "the sequence to end", seconds: 240);
+        Wait(0.5f);
+        ReadOn();
+    }
+
+    /// <summary>Sails to a map and closes what opens by itself there.</summary>
+    public void Visit(string scene)
+    {
+        SailTo(scene);
+        CloseCalendar();
+    }
+
+    /// <summary>Spares a journey the fishing.</summary>
+    public void Stow(string species, int count, int level = 0)
+    {
+        Runtime.Enter();
+        for (int i = 0; i < count; i++)
+            Fishs.GetFish(species)!.Add(1, 1, level, false);
+    }
+
     /// <summary>Lands whatever bites for as long as a sequence lets the player fish.</summary>
     public void FishWhileAllowed(int atMost = int.MaxValue)
     {

@@ -1,0 +1,212 @@
+namespace Tidewick.Tests;
+
+public class QuestJourneys
+{
+    const string Accept = "I'll do it!";
+
+    static QuestLogManager Quests => QuestLogManager.instance;
+
+    [Fact]
+    public void The_guides_first_quest_goes_from_its_offer_through_the_log_to_its_reward()
+    {
+        using var play = Playthrough.AfterTutorial(seed: 7);
+        Assert.True(play.Character("Tobren").hasQuestIcon!.ActiveSelf);
+        play.TalkTo("Tobren");
+        play.Answer(Accept);
+
+        play.Tap("Quests");
+        play.See("0/3");
+        play.Tap("QuestRow");
+        play.UntilGone("0/3");
+        play.Tap("QuestLogScreen/Close");
+        play.UntilGone("QuestLogScreen");
+        Assert.True(play.Character("Tobren").questInProgressIcon!.ActiveSelf);
+
+        play.Restart();
+        play.CloseCalendar();
+        Assert.False(Quests.GetQuest("quest_1")!.IsColapsed());
+        play.Stow("anchovy", 2);
+        play.CatchFish("anchovy");
+        play.ReadOn();
+        play.Until(() => play.Character("Tobren").finishedQuestIcon!.ActiveSelf, "the marker to change");
+
+        int money = Player.instance.money;
+        play.TalkTo("Tobren");
+        play.Answer("Complete");
+        Assert.Equal((money + 150, 0), (Player.instance.money, Fishs.GetFish("anchovy")!.Quantity()));
+
+        play.Restart();
+        play.CloseCalendar();
+        Assert.Empty(Quests.questLogs);
+        play.TalkTo("Tobren");
+        play.See("The pier has a hole");
+    }
+
+    [Fact]
+    public void A_timed_quest_keeps_counting_over_travel_and_a_restart_until_the_stew_burns()
+    {
+        using var play = Playthrough.AfterTutorial(seed: 7);
+        play.Visit("SouthParadise");
+        play.TalkTo("Dulce");
+        play.Answer("Chat", Accept);
+        play.Wait(20);
+
+        play.Visit("MyIsland");
+        float elapsed = Assert.Single(CronometerManager.instance.cronometers).specialReference!.fVariable;
+        Assert.InRange(elapsed, 20, 60);
+        play.Visit("SouthParadise");
+        play.Restart();
+        Assert.InRange(Assert.Single(CronometerManager.instance.cronometers).specialReference!.fVariable, elapsed, 120);
+        Assert.True(Stage.Find("Stew").Exists());
+
+        play.Until(() => WorldChange.IsSet("Stew Burnt"), "the countdown to end", 300);
+        play.Step(2);
+        Assert.False(Stage.Find("Stew").Exists());
+        Assert.True(Stage.Find("BurntStew")!.Find("Look")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_exam_can_be_failed_retried_given_up_and_then_passed()
+    {
+        using var play = Playthrough.AfterTutorial(seed: 7);
+        play.Visit("SouthParadise");
+        play.TalkTo("Quill");
+        play.Answer(Accept);
+
+        play.StartTrial("Quill");
+        foreach (string answer in new[] { "Try again", "Give up" })
+        {
+            play.FishWhileAllowed(atMost: 1);
+            play.WatchUntil(() => play.CanTap(answer), "the defeat screen");
+            play.Tap(answer);
+        }
+        play.WatchToTheEnd();
+        Assert.Equal((0, ""), (Items.instance.GetItem("FIFCard")!.globalCount, Global.instance.forceFish));
+
+        play.StartTrial("Quill");
+        play.FishWhileAllowed(atMost: 3);
+        play.WatchToTheEnd();
+        Assert.Equal(1, Items.instance.GetItem("FIFCard")!.globalCount);
+        Assert.Equal(0, Fishs.GetFish("tagged_trout")!.Quantity());
+        Assert.NotNull(play.Character("Quill").TryGetOtherDialogue());
+    }
+
+    [Fact]
+    public void A_rival_casts_and_scores_and_a_lost_duel_can_be_won_the_next_time()
+    {
+        using var play = Playthrough.AfterTutorial(seed: 7);
+        play.Visit("SouthParadise");
+        play.TalkTo("Nico");
+        play.Answer(Accept);
+        var nico = play.Character("Nico").Owner.Get<NpcController>();
+
+        nico.difficulty = Types.OpponentDifficulty.KESTRAN;
+        play.StartTrial("Nico");
+        play.WatchUntil(() => nico.line!.Owner.ActiveSelf, "Nico to cast");
+        play.Until(() => ChallengeManager.instance.enemyGraphic.challengerCount > 0, "Nico to score", 90);
+        play.WatchToTheEnd();
+        Assert.True(Quests.HasQuest("duel_nico"));
+
+        nico.difficulty = Types.OpponentDifficulty.VERY_EASY;
+        play.StartTrial("Nico");
+        play.FishWhileAllowed();
+        play.WatchToTheEnd();
+        Assert.True(WorldChange.IsSet("duel_nico done"));
+        Assert.Equal(1, Items.instance.GetItem("DuelToken")!.globalCount);
+    }
+
+    [Fact]
+    public void The_legendary_rod_is_lent_for_one_battle()
+    {
+        using var play = Playthrough.AfterTutorial(seed: 7);
+        play.Hook("moonlit_koi");
+        play.Tap("Borrow it");
+        Assert.Equal("legendary_rod", Rods.GetRod()!.uniqueName);
+
+        play.Tap("GiveUp");
+        play.Until(() => !FishCatchManager.IsOpen, "the battle to close");
+        play.Step(2);
+
+        Assert.Equal("driftwood_rod", Rods.GetRod()!.uniqueName);
+        Assert.False(Rods.GetRod("legendary_rod")!.available);
+    }
+
+    [Fact]
+    public void The_shopkeeper_goes_to_work_serves_her_customer_and_locks_up_at_night()
+    {
+        using var play = Playthrough.AfterTutorial(seed: 7);
+        TimeSystem.instance.time = 5.5f;
+        play.Visit("SouthParadise");
+        var marisol = play.Character("Marisol");
+        Assert.Equal("marisol_off_duty", marisol.dialogueTimeline);
+        play.Until(() => marisol.dialogueTimeline == "marisol_at_work", "Marisol to reach her shop", 240);
+
+        TimeSystem.instance.time = 9;
+        play.Approach(Stage.Find("tackle_shop door")!);
+        play.Until(() => Playthrough.InDialogue, "her greeting");
+        play.Answer("Not now");
+        Assert.True(NpcShopManager.instance.screen.ActiveSelf);
+        play.Press(Key.Escape);
+        play.Until(() => !NpcShopManager.instance.screen.ActiveSelf, "the store to close");
+
+        TimeSystem.instance.time = 20;
+        play.DismissNotice("We're closing");
+        play.Until(() => Player.instance.externalInternal == Types.PlayerInternalExternal.EXTERNAL, "to be shown out");
+        play.Wait(1.5f);
+        play.Approach(Stage.Find("tackle_shop door")!);
+        play.Until("We are open from 8h to 20h");
+    }
+
+    [Fact]
+    public void The_ferry_leads_to_the_secret_society_and_on_to_the_end_of_the_blizzard()
+    {
+        using var play = Playthrough.AfterTutorial(seed: 7);
+        TimeSystem.instance.time = 20;
+        play.Visit("SouthParadise");
+        play.Give("FIFCard");
+        TakeFerry(play, "Barracuda", refused: "Virovedad");
+
+        play.Stow("squid", 2);
+        Finish(play, "Mouse");
+        play.TalkTo("Mouse");
+        play.Answer(Accept);
+        play.TalkTo("Sable");
+        play.ReadOn();
+        play.Stow("octopus", 1);
+        play.Stow("piranha", 2);
+        Finish(play, "Sable");
+        Assert.True(WorldChange.IsSet(WorldChange.SocietyMember));
+        Assert.Equal(1, Items.instance.GetItem("GhostFishersMask")!.globalCount);
+
+        play.Give("FIFCardD");
+        TakeFerry(play, "Virovedad");
+        play.Give("Coal", 5);
+        play.Give("Wood", 10);
+        Finish(play, "Yrsa");
+        play.Stow("cod", 3);
+        Finish(play, "Olek", "Chat");
+        Finish(play, "Yrsa");
+        play.WatchToTheEnd();
+        Assert.True(WorldChange.IsSet("Fim da Nevasca Intensa"));
+        Assert.False(Stage.Find("ColdBeacon").Exists());
+    }
+
+    static void TakeFerry(Playthrough play, string to, string? refused = null)
+    {
+        play.TalkTo("Bento");
+        play.ReadOn();
+        Assert.False(refused is not null && play.CanTap(refused));
+        play.Tap(to);
+        play.Until(() => Stage.SceneName == to, "the crossing");
+        play.UntilLoaded();
+        play.CloseCalendar();
+    }
+
+    static void Finish(Playthrough play, string giver, params string[] greeting)
+    {
+        play.TalkTo(giver);
+        play.Answer([.. greeting, Accept]);
+        play.TalkTo(giver);
+        play.Answer([.. greeting, "Complete"]);
+    }
+}

@@ -1,0 +1,58 @@
+namespace Tidewick.Tests;
+
+public class TutorialJourneys
+{
+    [Fact]
+    public void A_newcomer_lands_a_fish_within_five_minutes_and_sails_through_the_whole_tutorial()
+    {
+        using var play = Playthrough.NewGame(seed: 7);
+        play.ChooseCharacter();
+        play.FollowTutorial(stopAt: _ => Fishs.GetFish("anchovy")!.Quantity() > 0);
+        Assert.InRange(play.Frames / Clock.FramesPerSecond, 1, 300);
+
+        play.FollowTutorial();
+
+        play.WatchUntil(() => DailyRewardManager.instance.IsOpen(), "the calendar");
+        Assert.DoesNotContain(play.RecentLog, line => line.Message.Contains("passed over"));
+        Assert.Empty(QuestLogManager.instance.questLogs);
+        Assert.InRange(Player.instance.money, 0, 890);
+        play.Restart();
+        AssertTheTutorialIsBehind(play);
+    }
+
+    [Theory]
+    [InlineData(CinematicStep.CHANGE_BATTLE_STATE)]
+    [InlineData(CinematicStep.FOCUS_CANVAS)]
+    public void A_skip_in_the_middle_of_a_lesson_frees_the_player_and_keeps_its_gifts(CinematicStep lesson)
+    {
+        using var play = Playthrough.NewGame(seed: 7);
+        play.ChooseCharacter();
+        play.FollowTutorial(stopAt: step => step.cinematicStep == lesson);
+        play.Wait(1);
+        Player.instance.SetMoney(300);
+
+        play.Tap("Skip");
+        play.Tap("MessageBox/Yes");
+        play.Until(() => !CinematicSystem.instance.isOnCinematic, "the tutorial to end");
+
+        Assert.Equal((false, false, 0), (Global.instance.freezeBattle, Global.instance.forceUnlockFishing, Global.instance.forceFishLevel));
+        Assert.Equal(0, Player.instance.money);
+        Assert.Empty(Stage.All<ImportantAnimation>().Where(pulse => pulse.Owner.HasRect && pulse.Owner.TryGet<Canvas>().Exists()));
+
+        play.Reopen();
+        play.UntilLoaded();
+        AssertTheTutorialIsBehind(play);
+        Assert.Equal(1, Items.instance.GetItem("AquariumSmall")!.globalCount);
+        var start = Player.instance.Owner.Position;
+        play.TapWorld(start + new Vector3(3, 0, 0));
+        play.Until(() => Player.instance.Owner.Position.X > start.X + 2, "the avatar to walk");
+    }
+
+    static void AssertTheTutorialIsBehind(Playthrough play)
+    {
+        play.CloseCalendar();
+        Assert.False(CinematicSystem.instance.isOnCinematic);
+        Assert.True(Ships.instance.GetShip("WoodBoat")!.hasShip);
+        Assert.True(play.CanTap("Map"));
+    }
+}

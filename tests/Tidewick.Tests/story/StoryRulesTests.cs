@@ -1,0 +1,119 @@
+using static Tidewick.Types;
+
+namespace Tidewick.Tests;
+
+public sealed class StoryRulesTests : IDisposable
+{
+    readonly Playthrough play = Playthrough.AfterTutorial(seed: 3);
+
+    public void Dispose() => play.Dispose();
+
+    [Fact]
+    public void A_star_requirement_takes_the_one_fish_that_meets_it_and_unknown_names_are_never_met()
+    {
+        play.Stow("anchovy", 2);
+        play.Stow("sardine", 1, level: 2);
+        var stars = new Quest { type = Types.ItemType.FISH, itemName = "anchovy", condition = QuestCondition.STAR_EQUAL, value = 3 };
+        Assert.False(stars.Completed(true));
+
+        play.Stow("anchovy", 1, level: 2);
+        Assert.True(stars.Completed(true));
+        stars.Process();
+        Assert.Equal([0, 0], Fishs.instance.inventoryFishs.Where(fish => fish.fish == "anchovy").Select(fish => fish.level));
+
+        Assert.True(new Quest { type = Types.ItemType.ROD, itemName = "driftwood_rod", condition = QuestCondition.HAS_ITEM }.Completed(true));
+        Assert.False(new Quest { type = Types.ItemType.ITEM, itemName = "Unobtainium", condition = QuestCondition.QUANTITY_SMALLER_THAN, value = 1 }.Completed(true));
+        Assert.False(new Dialogue { condition = DialogueCondition.HAS_ITEM, conditionName = "Wood;>=" }.CanGetDialogue());
+    }
+
+    [Fact]
+    public void Completing_a_rewardless_quest_by_its_message_stops_its_only_countdown()
+    {
+        var countdown = new SpecialQuestAction { specialAction = SpecialAction.CRONOMETER, fValue = 1, c_SetWorldChange = true };
+        countdown.setWorldChange.worldBool = new WorldBool("Stew Burnt", true);
+        var msg = new Msg { uid = "errand", questName = "errand", questSettings = { quests = [new Quest { specialQuestAction = [countdown] }] } };
+        QuestLogManager.instance.AddQuest(msg.ToQuestLog("tobren"));
+        QuestLogManager.instance.InitSpecialActions();
+        Assert.Single(CronometerManager.instance.cronometers);
+
+        QuestLogManager.instance.CompleteQuest(msg);
+        play.Wait(2);
+
+        Assert.False(WorldChange.IsSet("Stew Burnt"));
+    }
+
+    [Fact]
+    public void A_save_with_more_flags_than_the_game_knows_still_loads()
+    {
+        SecurePrefs.set("world_change_values", string.Concat(Enumerable.Repeat("1|", 500)));
+        WorldChange.instance.load();
+        play.Step();
+
+        Assert.True(WorldChange.IsSet("met drift"));
+    }
+
+    [Fact]
+    public void A_progressive_variant_shows_every_text_and_stays_on_the_last()
+    {
+        var variant = new Dialogue { progressionType = DialogueProgression.PROGRESSIVE, texts = ["a", "b", "c"] };
+        var msg = new Msg { dialogues = [variant] };
+
+        Assert.Equal(["a", "b", "c", "c"], Enumerable.Range(0, 4).Select(_ => msg.TakeText(variant)));
+    }
+
+    [Fact]
+    public void A_sequence_saves_the_money_as_it_starts_and_ends_even_when_its_steps_are_faulty()
+    {
+        var first = Stage.Create("First").Add(new CinematicIdentifier { identifier = "Twin" });
+        var second = Stage.Create("Second").Add(new CinematicIdentifier { identifier = "Twin" });
+        play.Step();
+        second.Owner.Destroy();
+        var sequence = Stage.Create("Faulty").Add(new Cinematic
+        {
+            steps =
+            [
+                new() { index = 0 },
+                new() { index = 1, cinematicStep = CinematicStep.WAIT_ACTIVE_DEACTIVE, waitActiveDeactive = { identifierName = "Nobody" } },
+                new() { index = 2, cinematicStep = CinematicStep.WAIT, wait = { time = 1 }, forceNext = 99 },
+            ],
+        });
+        Player.instance.SetMoney(4321);
+        sequence.ActiveThisCinematic();
+        Assert.Contains(SecurePrefs.instance.data, entry => entry.Value.ToString()!.Contains("4321"));
+
+        play.Until(() => !CinematicSystem.instance.isOnCinematic, "the sequence to end", 2);
+
+        Assert.Equal(1, SecurePrefs.getInt("cinematic_Faulty"));
+        Assert.Same(first, CinematicSystem.instance.GetCinematicIdentifier("Twin"));
+    }
+
+    [Fact]
+    public void Every_link_of_every_character_leads_to_a_message_and_every_step_gets_a_caption()
+    {
+        var quests = new HashSet<string>();
+        foreach (string scene in new[] { "SouthParadise", "Barracuda", "Virovedad", "MyIsland" })
+        {
+            play.Visit(scene);
+            foreach (var npc in Stage.All<NpcSettings>(includeInactive: true))
+            {
+                var links = npc.msgs.SelectMany(LinksOf).Where(link => link >= 0);
+                Assert.All(links, link => Assert.Contains(npc.msgs, msg => msg.id == link));
+                Assert.All(npc.shopItem.items, entry => Assert.True(entry.GetSkin() is not null || entry.GetItemValues() is not null, entry.name));
+                quests.UnionWith(npc.msgs.Where(msg => msg.WillStartQuest()).Select(msg => msg.questName));
+            }
+            Stage.Create("Captions").Add<AutoAllBuilder>().UpdateAllTags();
+            Assert.All(Stage.All<Cinematic>(), sequence => Assert.EndsWith("- : FIM", sequence.stepsDic[sequence.stepsDic.Count - 1].tag));
+        }
+
+        Assert.Equal(30, quests.Count);
+        Assert.All(quests, quest => Assert.True(Localisation.Has(quest) && Localisation.Has(quest + "_desc"), quest));
+    }
+
+    static IEnumerable<int> LinksOf(Msg msg) =>
+    [
+        msg.nextMsg, msg.yesMsg, msg.noMsg, msg.onCompleteMissionIndex,
+        msg.onEndForceMissionIndex, msg.onEndForceIndexYesMsg, msg.onEndForceIndexNoMsg,
+        .. msg.dialogues.Select(variant => variant.nextIndex),
+        .. msg.dialogues.SelectMany(variant => variant.customButtons).SelectMany(button => new[] { button.msgIndex, button.onEndForceIndexMsg }),
+    ];
+}

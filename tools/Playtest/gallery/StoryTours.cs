@@ -1,0 +1,86 @@
+namespace Tidewick.Playtest;
+
+static class StoryTours
+{
+    [GalleryTour(FromLogo = true)]
+    static void Tutorial(Playthrough play, Gallery gallery)
+    {
+        play.UntilLoaded();
+        play.ChooseCharacter();
+        CinematicSettings? pictured = null;
+        play.FollowTutorial(stopAt: step =>
+        {
+            if (step != pictured && AsksSomething(step))
+            {
+                pictured = step;
+                play.Wait(0.6f);
+                gallery.Shot($"tutorial-{step.index:000}");
+            }
+            return false;
+        });
+    }
+
+    [GalleryTour]
+    static void Quests(Playthrough play, Gallery gallery)
+    {
+        OpenLog(play, gallery, "quest-log-empty");
+        play.TalkTo("Tobren");
+        play.ReadOn();
+        gallery.Shot("dialogue-offer");
+        play.Answer("DialogueBox/Yes");
+        play.Visit("SouthParadise");
+        play.TalkTo("Dulce");
+        play.ReadOn();
+        gallery.Shot("dialogue-greeting");
+        play.Answer("Answer1", "DialogueBox/Yes");
+        play.TalkTo("Wren");
+        play.Answer("DialogueBox/Yes");
+        play.Stow("anchovy", 3);
+        gallery.Shot("quest-countdown");
+        OpenLog(play, gallery, "quest-log");
+        play.Give("FIFCardD");
+        play.TalkTo("Bento");
+        play.ReadOn();
+        gallery.Shot("dialogue-ferry");
+    }
+
+    [GalleryTour]
+    static void Trials(Playthrough play, Gallery gallery)
+    {
+        play.Hook("moonlit_koi");
+        play.Wait(1);
+        gallery.Shot("offer");
+        play.Tap("OfferScreen/Decline");
+        play.LoseBattle();
+
+        play.Visit("SouthParadise");
+        play.TalkTo("Nico");
+        play.Answer("DialogueBox/Yes");
+        play.StartTrial("Nico");
+        play.WatchUntil(() => ChallengeManager.instance.inChallenge, "the duel");
+        play.Wait(3);
+        gallery.Shot("duel-rival");
+        play.WatchToTheEnd();
+
+        play.TalkTo("Quill");
+        play.Answer("DialogueBox/Yes");
+        play.StartTrial("Quill");
+        play.FishWhileAllowed(atMost: 0);
+        play.Until("LoseScreen");
+        play.Wait(0.5f);
+        gallery.Shot("exam-failed");
+    }
+
+    static bool AsksSomething(CinematicSettings step) =>
+        step.focusCanvas.focusState || step.cinematicStep is CinematicStep.CONTINUE_IF or CinematicStep.WAIT_ON_TRIGGER_ENTER
+            or CinematicStep.WAIT_TO_PUT_MOBILE or CinematicStep.MOVE_CAMERA || step.waitFishingState.state;
+
+    static void OpenLog(Playthrough play, Gallery gallery, string picture)
+    {
+        play.Tap("Quests");
+        play.Wait(0.6f);
+        gallery.Shot(picture);
+        play.Tap("QuestLogScreen/Close");
+        play.UntilGone("QuestLogScreen");
+    }
+}
