@@ -43,20 +43,6 @@ public sealed partial class Playthrough
         return false;
     }, "the tutorial to go on", TutorialPatience);
 
-    /// <summary>Holds the joystick towards a point on the water until the condition holds.</summary>
-    public void SteerTowards(Vector3 goal, Func<bool> arrived)
-    {
-        const float reach = 150;
-        var stick = InputJoystick.instance.Owner.GetInChildren<Image>()!.Owner.Rect.WorldBox.Center;
-        Hold(stick);
-        Until(() =>
-        {
-            MoveTo(stick + (goal - Player.instance.Owner.Position).WithY(0).Normalized().XZ() * reach, frames: 4);
-            return arrived();
-        }, "the boat to arrive");
-        Release();
-    }
-
     void Obey(CinematicSettings step)
     {
         switch (step)
@@ -74,11 +60,10 @@ public sealed partial class Playthrough
                 FightBattle();
                 break;
             case { cinematicStep: CinematicStep.WAIT_TO_PUT_MOBILE }:
-                Wait(0.5f);
-                Drag(Story.GetCinematicIdentifier("FurnitureShip")!.Owner.Rect.WorldBox.Center, Sight.Window.Center);
+                Furnish("AquariumSmall", line: 0, column: 0);
                 break;
             case { cinematicStep: CinematicStep.WAIT_ON_TRIGGER_ENTER }:
-                SteerTowards(step.waitOnTriggerEnter.onTriggerEnterChecker!.Owner.Position, () => Story.GetActualStep() != step);
+                SteerUntil(step.waitOnTriggerEnter.onTriggerEnterChecker!.Owner.Position, () => Story.GetActualStep() != step);
                 break;
             case { cinematicStep: CinematicStep.CONTINUE_IF, ContinueIf.items: [var task] }:
                 Perform(task);
@@ -101,13 +86,23 @@ public sealed partial class Playthrough
         else if (task.isntRiding)
         {
             var port = LandingManager.instance.GetDefaultLandingArea()!;
-            SteerTowards(port.playerPoint.Position, () => InputJoystick.instance.landingButton.Owner.ActiveInHierarchy);
+            SteerUntil(port.playerPoint.Position, () => InputJoystick.instance.landingButton.Owner.ActiveInHierarchy);
             Tap(InputJoystick.instance.landingButton.Owner);
         }
         else if (task.name == "Wood")
         {
             GatherWood();
         }
+    }
+
+    void SteerUntil(Vector3 goal, Func<bool> arrived)
+    {
+        Until(() =>
+        {
+            SteerTo(goal, reach: float.MaxValue);
+            return arrived();
+        }, "the boat to arrive");
+        Release();
     }
 
     void GatherWood()

@@ -37,7 +37,7 @@ static class StoryProps
         {
             prop.OnLayer(Layers.Unpickable).With(
                 new CircleCollider { Radius = entry.volume, IsTrigger = true },
-                new TriggerContactChecker { tags = [StoryTags.Player] });
+                new TriggerContactChecker { tags = [StoryTags.Player, StringsProvider._COLLIDERTAG_SHIP_] });
         }
 
         if (entry.@while is { } shownBy)
