@@ -46,15 +46,15 @@ public class QuestJourneys
     public void A_timed_quest_keeps_counting_over_travel_and_a_restart_until_the_stew_burns()
     {
         using var play = Playthrough.AfterTutorial(seed: 7);
-        play.Visit("SouthParadise");
+        play.GoToMap("SouthParadise");
         play.TalkTo("Dulce");
         play.Answer("Chat", Accept);
         play.Wait(20);
 
-        play.Visit("MyIsland");
+        play.GoToMap("MyIsland");
         float elapsed = Assert.Single(CronometerManager.instance.cronometers).specialReference!.fVariable;
         Assert.InRange(elapsed, 20, 60);
-        play.Visit("SouthParadise");
+        play.GoToMap("SouthParadise");
         play.Restart();
         Assert.InRange(Assert.Single(CronometerManager.instance.cronometers).specialReference!.fVariable, elapsed, 120);
         Assert.True(Stage.Find("Stew").Exists());
@@ -69,7 +69,7 @@ public class QuestJourneys
     public void The_exam_can_be_failed_retried_given_up_and_then_passed()
     {
         using var play = Playthrough.AfterTutorial(seed: 7);
-        play.Visit("SouthParadise");
+        play.GoToMap("SouthParadise");
         play.TalkTo("Quill");
         play.Answer(Accept);
 
@@ -95,7 +95,7 @@ public class QuestJourneys
     public void A_rival_casts_and_scores_and_a_lost_duel_can_be_won_the_next_time()
     {
         using var play = Playthrough.AfterTutorial(seed: 7);
-        play.Visit("SouthParadise");
+        play.GoToMap("SouthParadise");
         play.TalkTo("Nico");
         play.Answer(Accept);
         var nico = play.Character("Nico").Owner.Get<NpcController>();
@@ -136,7 +136,7 @@ public class QuestJourneys
     {
         using var play = Playthrough.AfterTutorial(seed: 7);
         TimeSystem.instance.time = 5.5f;
-        play.Visit("SouthParadise");
+        play.GoToMap("SouthParadise");
         var marisol = play.Character("Marisol");
         Assert.Equal("marisol_off_duty", marisol.dialogueTimeline);
         play.Until(() => marisol.dialogueTimeline == "marisol_at_work", "Marisol to reach her shop", 240);
@@ -162,7 +162,7 @@ public class QuestJourneys
     {
         using var play = Playthrough.AfterTutorial(seed: 7);
         TimeSystem.instance.time = 20;
-        play.Visit("SouthParadise");
+        play.GoToMap("SouthParadise");
         play.Give("FIFCard");
         TakeFerry(play, "Barracuda", refused: "Virovedad");
 

@@ -37,7 +37,7 @@ public class TutorialJourneys
 
         Assert.Equal((false, false, 0), (Global.instance.freezeBattle, Global.instance.forceUnlockFishing, Global.instance.forceFishLevel));
         Assert.Equal(0, Player.instance.money);
-        Assert.Empty(Stage.All<ImportantAnimation>().Where(pulse => pulse.Owner.HasRect && pulse.Owner.TryGet<Canvas>().Exists()));
+        Assert.DoesNotContain(Stage.All<ImportantAnimation>(), pulse => pulse.Owner.TryGet<Canvas>().Exists());
 
         play.Reopen();
         play.UntilLoaded();

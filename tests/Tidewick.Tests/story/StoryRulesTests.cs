@@ -79,7 +79,7 @@ public sealed class StoryRulesTests : IDisposable
         });
         Player.instance.SetMoney(4321);
         sequence.ActiveThisCinematic();
-        Assert.Contains(SecurePrefs.instance.data, entry => entry.Value.ToString()!.Contains("4321"));
+        Assert.Contains(SecurePrefs.instance.data.Entries, entry => entry.Value.ToString()!.Contains("4321"));
 
         play.Until(() => !CinematicSystem.instance.isOnCinematic, "the sequence to end", 2);
 
@@ -93,7 +93,7 @@ public sealed class StoryRulesTests : IDisposable
         var quests = new HashSet<string>();
         foreach (string scene in new[] { "SouthParadise", "Barracuda", "Virovedad", "MyIsland" })
         {
-            play.Visit(scene);
+            play.GoToMap(scene);
             foreach (var npc in Stage.All<NpcSettings>(includeInactive: true))
             {
                 var links = npc.msgs.SelectMany(LinksOf).Where(link => link >= 0);

@@ -69,7 +69,7 @@ public sealed partial class Playthrough
     }
 
     /// <summary>Sails to a map and closes what opens by itself there.</summary>
-    public void Visit(string scene)
+    public void GoToMap(string scene)
     {
         SailTo(scene);
         CloseCalendar();

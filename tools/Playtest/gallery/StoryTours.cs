@@ -28,7 +28,7 @@ static class StoryTours
         play.ReadOn();
         gallery.Shot("dialogue-offer");
         play.Answer("DialogueBox/Yes");
-        play.Visit("SouthParadise");
+        play.GoToMap("SouthParadise");
         play.TalkTo("Dulce");
         play.ReadOn();
         gallery.Shot("dialogue-greeting");
@@ -53,7 +53,7 @@ static class StoryTours
         play.Tap("OfferScreen/Decline");
         play.LoseBattle();
 
-        play.Visit("SouthParadise");
+        play.GoToMap("SouthParadise");
         play.TalkTo("Nico");
         play.Answer("DialogueBox/Yes");
         play.StartTrial("Nico");
