@@ -79,7 +79,7 @@ public sealed class StoryRulesTests : IDisposable
         });
         Player.instance.SetMoney(4321);
         sequence.ActiveThisCinematic();
-        Assert.Contains(SecurePrefs.instance.data.Entries, entry => entry.Value.ToString()!.Contains("4321"));
+        Assert.Contains(SecurePrefs.instance.data!.data, entry => entry.Value.ToString()!.Contains("4321"));
 
         play.Until(() => !CinematicSystem.instance.isOnCinematic, "the sequence to end", 2);
 
