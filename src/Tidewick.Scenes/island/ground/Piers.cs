@@ -18,7 +18,7 @@ public static class Piers
     }
 
     /// <summary>The collider makes a tap on the planks a walk rather than a cast into the water beneath. What stands on them lies higher.</summary>
-    static Component[] Deck(Vector3 middle, Vector3 size) =>
+    public static Component[] Deck(Vector3 middle, Vector3 size) =>
         [new NavSurface { Center = middle, Size = size }, new BoxCollider { Center = middle.WithY(-500), Size = size }];
 
     static SceneObject Post(float x, float z) => Props.Picture("Post", "island/pier-post", SortingLayers.Default, order: 1)

@@ -23,7 +23,7 @@ public sealed class TownFeature : Feature
     static SceneObject Pier(PierEntry entry)
     {
         float outward = entry.pointsEast ? 1 : -1, length = entry.spans * PierSpan + 0.5f;
-        var deck = new NavSurface { Center = new Vector3(outward * length / 2, 0, 0), Size = new Vector3(length, 1, 1) };
+        var deck = Piers.Deck(new Vector3(outward * length / 2, 0, 0), new Vector3(length, 1, 1));
         return new SceneObject("Pier", deck).With(Enumerable.Range(0, entry.spans).Select(span =>
             Props.Picture("Span", "scenery/pier", SortingLayers.Default, order: -span)
                 .Set<SpriteRenderer>(picture => picture.FlipX = entry.pointsEast)

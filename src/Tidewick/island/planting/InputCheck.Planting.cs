@@ -66,6 +66,13 @@ public sealed partial class InputCheck
 
     void LeaveSpot()
     {
+        // Letting go counts as leaving, and comes just before the drag's end, which must still find the spot marked.
+        if (Input.PointerUp && Planting.IsDragging())
+        {
+            CallAfter(0, LeaveSpot);
+            return;
+        }
+
         if (OpenScreens.Planting && plantController.Exists())
         {
             Planting.SetController();
