@@ -6,6 +6,9 @@ public sealed partial class InputPointClickUI
 
     static bool MayLeave => !FishingOnly && (!PlayState.InCinematic || Global.instance.tutorialShipEnter);
 
+    /// <summary>Interiors stand on top of the world, and only the camera's mask keeps their colliders from taking its taps.</summary>
+    static int ShownLayers => Camera.Main.CullingMask & Layers.Pickable;
+
     /// <summary>Finds the action under the tap. Water in reach and the boat answer at once and give no action.</summary>
     public ActionObject? GetActionObject(out Vector3 pos)
     {
@@ -19,7 +22,7 @@ public sealed partial class InputPointClickUI
         if (PickingBlocked || !MayLeave)
             return null;
 
-        var hit = Physics.Pick(TapPoint);
+        var hit = Physics.Pick(TapPoint, ShownLayers);
         return hit.Exists() && hit.Owner.Tag == WorldTags.ExitButton ? hit.Owner.TryGet<ExitButton>() : null;
     }
 
@@ -97,7 +100,7 @@ public sealed partial class InputPointClickUI
 
     ActionObject? Resolve(Vector3 point)
     {
-        var hits = Physics.PickAll(point);
+        var hits = Physics.PickAll(point, ShownLayers);
         var hit = hits.FirstOrDefault(collider => collider.Owner.Tag != WorldTags.FishingWater) ?? hits.FirstOrDefault();
         if (!hit.Exists() || !EvalueAllowFromVisit(hit))
             return null;
