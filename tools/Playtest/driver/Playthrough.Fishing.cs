@@ -77,6 +77,28 @@ public sealed partial class Playthrough
         (Global.instance.forceFish, Global.instance.forceFishLevel) = ("", 0);
     }
 
+    /// <summary>Spares a journey the fishing: registers a catch of middling size without a popup or experience.</summary>
+    public Fish GiveFish(string species, int level = 0)
+    {
+        Runtime.Enter();
+        var fish = Fishs.GetFish(species) ?? throw Failure($"There is no species '{species}'.");
+        var caught = new InBattleFish { fish = fish, level = level, fishLevel = fish.GetFishLevel(level), size = fish.TypicalCatch().size };
+        fish.Process(caught, showRewardMsg: false, addXp: false, isReward: true);
+        return fish;
+    }
+
+    /// <summary>Spares a journey the shopping: fills the slots with spells that are ready to cast.</summary>
+    public void LearnSpells(params Types.Effect[] effects)
+    {
+        Runtime.Enter();
+        foreach (var (slot, spell) in effects.Select(effect => EffectAttrs.GetSpell(effect)!).Index())
+        {
+            spell.available = spell.buyed = 1;
+            spell.currentCooldownTime = spell.CurrentLevel.cooldown;
+            EffectAttrs.EquipSpell(spell, slot);
+        }
+    }
+
     Vector3? WaterInReach() => NearestWater(Fishing.instance.fishingDist() - 0.3f);
 
     /// <summary>Ordinary water: nothing else lies over it and it hides no secret.</summary>

@@ -1,0 +1,91 @@
+namespace Tidewick.Tests;
+
+public sealed class CatalogueTests
+{
+    [Fact]
+    public void Every_area_of_every_map_has_fish_by_day_and_by_night_and_every_skill_has_a_card()
+    {
+        using var play = Playthrough.AfterTutorial();
+        var species = Fishs.instance.fishs;
+        var gaps = from map in GameStart.PlayedMaps
+                   from area in Enum.GetValues<Types.FishingArea>()
+                   where area is >= Types.FishingArea.RED and <= Types.FishingArea.PURPLE
+                   let locals = species.Where(fish => fish.localizations.Exists(place => place.map == map.Kind && place.area == area && place.chance > 0))
+                   where !locals.Any(fish => fish.day) || !locals.Any(fish => fish.night)
+                   select (map.Kind, area);
+        Assert.Empty(gaps);
+        Assert.All(species.SelectMany(fish => fish.fishValues.skills), skill => Assert.NotNull(EffectAttrs.GetSpell(skill.effect)));
+    }
+
+    [Fact]
+    public void Bites_follow_the_hour_and_never_repeat_a_species_three_times()
+    {
+        using var play = Playthrough.AfterTutorial();
+        var battle = FishCatchManager.instance;
+        TimeSystem.instance.SetTime(23);
+        List<Fish> bites = [];
+        for (var cast = 0; cast < 200; cast++)
+        {
+            battle.StartHunt(new Int3(0, 0, 0), Types.FishingArea.GREEN);
+            bites.Add(battle.currentFish!.fish);
+            battle.EndHunt();
+        }
+        Assert.Equal(["catfish", "loach"], bites.Select(fish => fish.name).Distinct().Order());
+        Assert.DoesNotContain(bites.Zip(bites.Skip(1), bites.Skip(2)), run => run.First == run.Second && run.Second == run.Third);
+
+        battle.StartHunt(new Int3(0, 0, 0), Types.FishingArea.PINK);
+        Assert.Equal((false, false, 1), (FishCatchManager.IsOpen, Global.instance.lockGame, Clock.Scale));
+    }
+
+    [Fact]
+    public void Old_records_are_read_and_a_backpack_that_disagrees_with_them_is_rebuilt()
+    {
+        using var play = Playthrough.AfterTutorial();
+        SecurePrefs.set("fish_data", "9;1;0;1;extinct;1;1;1;0;0|2;0,5;1;1;perch;4;3;3;1;0|1;0,3;2;1;anchovy;1;1;1;0;0;0;0;1;0;0;0,3|");
+        SecurePrefs.set("inventorty_fish_data", "anchovy;0,3;2|");
+
+        Fishs.instance.load();
+
+        var perch = Fishs.GetFish("PERCH")!;
+        Assert.Equal((2, 0.5f, 4, false), (perch.quantity, perch.sizeRecord, perch.encounters, perch.KnowLevel(1)));
+        Assert.Equal(0.3f, Fishs.GetFish("anchovy")!.GetSizePerLevel(2));
+        Assert.Equal([("anchovy", 1), ("perch", 1), ("perch", 1)], Fishs.instance.inventoryFishs.Select(held => (held.fish, held.level)));
+        Assert.Contains(play.RecentLog, line => line.Message == "OLD SAVE CANT HAVE SIZE PER LEVEL!");
+    }
+
+    [Fact]
+    public void A_lent_rod_is_not_in_hand_after_a_restart()
+    {
+        using var play = Playthrough.AfterTutorial();
+        Rods.GetRod("bamboo_rod")!.Equip();
+        ItemGetManager.instance.AddItem(Types.ItemType.ROD, "legendary_rod", 1, true);
+
+        play.Restart();
+
+        Assert.Equal("bamboo_rod", Rods.GetRod().uniqueName);
+        Assert.False(Rods.GetRod("legendary_rod")!.available);
+    }
+
+    [Fact]
+    public void The_catch_that_completes_the_book_reports_it()
+    {
+        using var play = Playthrough.AfterTutorial();
+        foreach (var fish in Fishs.instance.fishs.Where(fish => fish.name != "cod" && !fish.hideStore))
+            fish.DiscoverWithoutUpdateNpcsQuestIcon();
+        bool IsReported() => play.Within(2, () => SecurePrefs.instance.achievements.GetValueOrDefault("fish_book_complete"));
+
+        play.GiveFish("anchovy");
+        Assert.False(IsReported());
+        play.GiveFish("cod");
+        Assert.True(IsReported());
+    }
+
+    [Theory]
+    [InlineData(0, 1, 2)]
+    [InlineData(1, 0, 1)]
+    [InlineData(-1, -1, 0)]
+    [InlineData(-4, -1, 1)]
+    [InlineData(-1, 1, 2)]
+    public void A_harpoon_is_aimed_up_down_or_sideways(float x, float z, int direction) =>
+        Assert.Equal(direction, Fishing.HarpoonDirection(new Vector3(x, -99, z)));
+}

@@ -1,0 +1,184 @@
+namespace Tidewick.Tests;
+
+/// <summary>From the tap on water to the fish in the pouch.</summary>
+public sealed class FishingJourneys
+{
+    static FishCatchManager Battle => FishCatchManager.instance;
+
+    [Fact]
+    public void A_first_catch_keeps_its_records_over_a_restart()
+    {
+        using var play = Playthrough.AfterTutorial(seed: 7);
+        Global.instance.forceFish = "anchovy";
+        var energy = Player.instance.curEnergy;
+        play.TapNearestWater();
+        play.WinBattle(dismissCard: false);
+        var size = Battle.currentFish!.size;
+        play.See("New fish!");
+        play.DismissNewFish();
+        Assert.False(play.Sees("New fish!"));
+        Assert.Equal(energy - Player.instance.fishingEnergyCost, Player.instance.curEnergy, tolerance: 0.5f);
+
+        play.Restart();
+
+        var anchovy = Fishs.GetFish("anchovy")!;
+        Assert.Equal((true, 1, 1, 1), (anchovy.know, anchovy.quantity, anchovy.encounters, anchovy.wins));
+        Assert.Equal(size, anchovy.sizeRecord, precision: 4);
+        play.OpenPouch("Fish");
+        play.See(FishText.Metres(size));
+    }
+
+    [Fact]
+    public void A_cast_can_be_cancelled_and_a_battle_lost_or_given_up()
+    {
+        using var play = Playthrough.AfterTutorial();
+        var water = play.TapNearestWater();
+        play.Wait(1.5f);
+        play.TapWorld(water);
+        Assert.False(Fishing.instance.isFishing);
+        Assert.True(play.CanTap("Pouch"));
+
+        play.Hook("sardine");
+        play.LoseBattle();
+        play.Hook("sardine");
+        play.Tap("GiveUp");
+        play.TapAt(play.Reach("GiveUp"));
+        play.UntilGone("BattleScreen");
+        var sardine = Fishs.GetFish("sardine")!;
+        Assert.Equal((2, 1, 1, 0), (sardine.encounters, sardine.loses, sardine.giveUps, sardine.quantity));
+        Assert.Equal(1, Clock.Scale);
+
+        TilemapLayerArea.instance.tilemap.SetTile(new Int3((int)water.X, (int)water.Z, 0), null);
+        play.TapWorld(water);
+        play.Wait(0.5f);
+        Assert.False(Fishing.instance.isFishing);
+    }
+
+    [Fact]
+    public void Selling_from_one_card_leaves_the_same_species_at_another_level()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.GiveFish("perch", level: 0);
+        play.GiveFish("perch", level: 2);
+        var perch = play.GiveFish("perch", level: 2);
+        var money = Player.instance.money;
+        play.OpenPouch("Fish");
+
+        var card = play.Card<FishCardView>(card => card.inventoryFishReference!.level == 2);
+        play.TapOnCard(card.moneyView!.Owner);
+        play.TapOnCard(card.moneyView.Owner);
+        play.Wait(2);
+
+        Assert.False(card.Exists());
+        Assert.Equal(0, Assert.Single(Fishs.instance.inventoryFishs).level);
+        Assert.Equal(money + 2 * (perch.price + 28), Player.instance.money);
+    }
+
+    [Fact]
+    public void The_hour_and_the_weather_change_what_a_bought_rod_pulls()
+    {
+        using var play = Playthrough.AfterTutorial();
+        LevelManager.instance.level = 8;
+        Player.instance.AddMoney(5000, false, null);
+        play.OpenShop("ShopTabRods");
+        foreach (var name in new[] { "harpoon", "moonlight_rod" })
+            play.TapOnCard(play.Card<RodBaseView>(card => card.reference.uniqueName == name).moneyView.Owner);
+        play.Tap("ShopClose");
+        WeatherManager.instance.lockWeather = true;
+
+        (string Rod, float Hour, Types.Weather Weather, string Force)[] cases =
+        [
+            ("moonlight_rod", 12, Types.Weather.SUNNY, "14-44"),
+            ("moonlight_rod", 23, Types.Weather.SUNNY, "17-54"),
+            ("moonlight_rod", 23, Types.Weather.RAINING, "14-49"),
+            ("moonlight_rod", 12, Types.Weather.SNOW, "10-37"),
+            ("harpoon", 12, Types.Weather.RAINING, "18-56"),
+            ("harpoon", 12, Types.Weather.STORM, "15-51"),
+        ];
+        foreach (var (rod, hour, weather, force) in cases)
+        {
+            Assert.True(Rods.GetRod(rod)!.available);
+            Rods.SelectRod(rod);
+            TimeSystem.instance.SetTime(hour);
+            WeatherManager.instance.SetWeather(weather);
+            play.Hook("anchovy");
+            play.See(force);
+            Assert.Equal(force, $"{Battle.player.myBar.minValue}-{Battle.player.myBar.maxValue}");
+            play.Tap("GiveUp");
+            play.UntilGone("BattleScreen");
+        }
+    }
+
+    [Fact]
+    public void A_spell_is_bought_moved_fully_upgraded_and_cast_at_a_fish_that_fights_back()
+    {
+        using var play = Playthrough.AfterTutorial();
+        LevelManager.instance.level = 20;
+        EffectAttrs.instance.UpdateSpells();
+        Player.instance.AddMoney(20_000, false, null);
+        play.OpenPouch("PouchTabSpells");
+        var strength = play.Card<SkillCardView>(card => card.reference!.type == Types.Effect.STRENGTH);
+        var assist = play.Card<SkillCardView>(card => card.reference!.type == Types.Effect.ASSITENCE);
+        play.TapOnCard(assist.moneyBtn.Owner);
+        play.TapOnCard(strength.moneyBtn.Owner);
+        Assert.Equal([2, 1, 0, 0], EffectAttrs.instance.actual);
+        play.TapOnCard(strength.overrideBtn);
+        play.Tap("SpellSlot3");
+        play.TapOnCard(assist.equipBtn);
+        Assert.Equal([1, 0, 2, 0], EffectAttrs.instance.actual);
+
+        while (Array.Find(strength.upgradeButton, button => button.Owner.ActiveInHierarchy) is { } upgrade)
+            play.TapOnCard(upgrade.Owner);
+        var money = Player.instance.money;
+        strength.UpgradeSpell();
+        Assert.Equal((4, money), (strength.reference!.level, Player.instance.money));
+        play.Tap("PouchClose");
+
+        Rods.GetRod("coral_rod")!.Equip();
+        play.Hook("icefish");
+        var bar = Battle.player.myBar;
+        var usual = bar.maxValue;
+        play.Tap("Spell1");
+        Assert.Equal(usual + 15, bar.maxValue);
+        play.Until(() => Battle.player.silenced, "the fish to silence the angler");
+        play.Step(2);
+        Assert.False(play.CanTap("Spell3"));
+        Assert.Contains(Types.Effect.SILENCE, Battle.fish.skillInCooldown.Select(skill => skill.effect));
+        Battle.battleValue.addValue(60);
+        play.Until(() => bar.freezed, "the fish to freeze the angler's bar");
+        play.Until(() => bar.maxValue == usual && !bar.freezed, "the effects to wear off");
+    }
+
+    [Fact]
+    public void The_book_turns_its_pages_and_a_chart_lists_a_maps_fish()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.GiveFish("anchovy", level: 1);
+        play.Give("BarracudaChart");
+        play.Tap("Album");
+        play.See("Size: 0.40m");
+        foreach (var (tab, pages) in new[] { ("Silver", 6), ("Gold", 5), ("Platinum", 4), ("Diamond", 3), ("Legendary", 2), ("Relic", 2) })
+        {
+            play.Tap(tab + "Tab");
+            play.See($"02/0{pages}");
+        }
+        play.Tap("BossTab");
+        play.See("01/01");
+        play.Tap("GoldTab");
+        foreach (var (arrow, counter) in new[] { ("Next", "04"), ("Next", "05"), ("Next", "05"), ("Previous", "04"), ("Previous", "02") })
+        {
+            play.Tap(arrow + "Page");
+            play.See(counter + "/05");
+        }
+        play.Tap("Close");
+        play.Until(() => !FishpediaManager.instance.Exists(), "the book to close");
+
+        play.OpenPouch("Food");
+        play.TapOnCard(play.ItemCard("BarracudaChart").useBtnForAction!);
+        var areas = AreaMapManager.instance.content.GetAllInChildren<FishShowMap>().Select(icon => icon.areaReference).ToList();
+        Assert.Equal(areas.OrderDescending(), areas);
+        Assert.Equal(5, areas.Distinct().Count());
+        play.Tap("Close");
+        play.UntilGone("AreaMapScreen");
+    }
+}
