@@ -14,9 +14,11 @@ static class DuelBoard
                 AvatarRig.Widget("Female", Types.Genre.FEMALE, FigureHeight)).At(Anchor.Left, 10),
             Ui.Term("duel_versus", 30, TextStyle.Heading).Size(56, 44),
             Side("Rival", out duel.enemyGraphic, facesRight: false,
-                new SceneObject("Figure", rival, new SkeletonImage()).Size(FigureHeight * 0.8f, FigureHeight)).At(Anchor.Right, -10));
+                new SceneObject("Figure", rival, new SkeletonImage()).Size(FigureHeight * 0.8f, FigureHeight))
+                    .At(Anchor.Right, -10));
         (duel.playerGraphic.opponentGraphic, duel.enemyGraphic.opponentGraphic) = (duel.enemyGraphic, duel.playerGraphic);
-        return board.Size(440, 116).At(Anchor.TopLeft, 24, -250).Set<Image>(paper => paper.CatchesPointer = false).Inactive().Ref(out duel.screen);
+        return board.Size(440, 116).At(Anchor.TopLeft, 24, -250).Set<Image>(paper => paper.CatchesPointer = false).Inactive()
+            .Ref(out duel.screen);
     }
 
     static SceneObject Side(string name, out ChallengeGraphic side, bool facesRight, params SceneObject[] figures)

@@ -58,7 +58,8 @@ public sealed class BattleTests(ITestOutputHelper output)
             Battle.PushContinue();
             (Battle.player.myBar.value, Battle.fish.myBar.value, Battle.fish.inverted) = (player, fish, inverted);
             Battle.PushFish();
-            Assert.True(Battle.battleResultController.results[Enum.Parse<Types.BattleResult>(grade)].ActiveSelf, $"{player} against {fish}");
+            Assert.True(Battle.battleResultController.results[Enum.Parse<Types.BattleResult>(grade)].ActiveSelf,
+                $"{player} against {fish}");
             play.Wait(0.8f);
             Assert.Equal(damage, Battle.battleValue.value);
             Battle.EndHunt();

@@ -41,7 +41,8 @@ public sealed class CatalogueTests
     public void Old_records_are_read_and_a_backpack_that_disagrees_with_them_is_rebuilt()
     {
         using var play = Playthrough.AfterTutorial();
-        SecurePrefs.set("fish_data", "9;1;0;1;extinct;1;1;1;0;0|2;0,5;1;1;perch;4;3;3;1;0|1;0,3;2;1;anchovy;1;1;1;0;0;0;0;1;0;0;0,3|");
+        SecurePrefs.set("fish_data",
+            "9;1;0;1;extinct;1;1;1;0;0|2;0,5;1;1;perch;4;3;3;1;0|1;0,3;2;1;anchovy;1;1;1;0;0;0;0;1;0;0;0,3|");
         SecurePrefs.set("inventorty_fish_data", "anchovy;0,3;2|");
 
         Fishs.instance.load();
@@ -49,7 +50,8 @@ public sealed class CatalogueTests
         var perch = Fishs.GetFish("PERCH")!;
         Assert.Equal((2, 0.5f, 4, false), (perch.quantity, perch.sizeRecord, perch.encounters, perch.KnowLevel(1)));
         Assert.Equal(0.3f, Fishs.GetFish("anchovy")!.GetSizePerLevel(2));
-        Assert.Equal([("anchovy", 1), ("perch", 1), ("perch", 1)], Fishs.instance.inventoryFishs.Select(held => (held.fish, held.level)));
+        Assert.Equal([("anchovy", 1), ("perch", 1), ("perch", 1)],
+            Fishs.instance.inventoryFishs.Select(held => (held.fish, held.level)));
         Assert.Contains(play.RecentLog, line => line.Message == "OLD SAVE CANT HAVE SIZE PER LEVEL!");
     }
 

@@ -157,7 +157,8 @@ public sealed class FishingJourneys
         play.Give("BarracudaChart");
         play.Tap("Album");
         play.See("Size: 0.40m");
-        foreach (var (tab, pages) in new[] { ("Silver", 6), ("Gold", 5), ("Platinum", 4), ("Diamond", 3), ("Legendary", 2), ("Relic", 2) })
+        foreach (var (tab, pages) in new[] { ("Silver", 6), ("Gold", 5), ("Platinum", 4), ("Diamond", 3), ("Legendary", 2),
+            ("Relic", 2) })
         {
             play.Tap(tab + "Tab");
             play.See($"02/0{pages}");
@@ -165,7 +166,8 @@ public sealed class FishingJourneys
         play.Tap("BossTab");
         play.See("01/01");
         play.Tap("GoldTab");
-        foreach (var (arrow, counter) in new[] { ("Next", "04"), ("Next", "05"), ("Next", "05"), ("Previous", "04"), ("Previous", "02") })
+        foreach (var (arrow, counter) in new[] { ("Next", "04"), ("Next", "05"), ("Next", "05"), ("Previous", "04"),
+            ("Previous", "02") })
         {
             play.Tap(arrow + "Page");
             play.See(counter + "/05");

@@ -40,9 +40,11 @@ static partial class BattleScreen
     static SceneObject TugEnd(Anchor side, string disc, Color outline, out Label limit, out SceneObject exhaustion) =>
         Ui.Icon("End", disc, 112).CenteredOn(side, side == Anchor.Left ? -40 : 40, -2).With(
             Ui.Text("Limit", 38, TextStyle.Outlined).Outline(outline).Fill(10, 6, 10, 14).Ref(out limit),
-            Ui.Icon("Exhausted", "battle/exhausted", 64).CenteredOn(Anchor.Bottom, 0, -24).Animated(Throb()).Inactive().Ref(out exhaustion));
+            Ui.Icon("Exhausted", "battle/exhausted", 64).CenteredOn(Anchor.Bottom, 0, -24).Animated(Throb()).Inactive()
+                .Ref(out exhaustion));
 
-    static Clip Throb(string state = "Throb") => new Clip(state, 0.7f).Looping().Scale("", new Curve((0, 1), (0.5f, 1.15f), (1, 1)));
+    static Clip Throb(string state = "Throb") =>
+        new Clip(state, 0.7f).Looping().Scale("", new Curve((0, 1), (0.5f, 1.15f), (1, 1)));
 
     static BattleBar ForceBar(bool isPlayer) => new()
     {
@@ -92,7 +94,8 @@ static partial class BattleScreen
                 Number("Max").CenteredOn(Anchor.Right, 0, -42).Ref(out bar.maxText),
                 Following(valueEnd,
                     Ui.Icon("Knob", "battle/force-knob"),
-                    Ui.Text("Pushed", 36, TextStyle.Outlined).Outline(outline).Size(110, 46).At(66, 2).Ref(out bar.barValueText).Inactive()
+                    Ui.Text("Pushed", 36, TextStyle.Outlined).Outline(outline).Size(110, 46).At(66, 2).Ref(out bar.barValueText)
+                        .Inactive()
                         .Animated(new Clip("Show", 1.1f)
                             .Scale("", new Curve((0, 0.4f), (0.12f, 1.25f), (0.25f, 1), (1, 1)))
                             .Alpha("", Curve.Linear((0, 1), (0.85f, 1), (1, 0))))))
@@ -120,7 +123,8 @@ static partial class BattleScreen
         {
             Unscaled = true,
             Initial = "Hidden",
-            Clips = [new Clip("Hidden", 1).Alpha("", 0, 0), new Clip("Show", 0.25f).Alpha("", 1, 1).Scale("", 1.8f, 1, Ease.OutBack)],
+            Clips = [new Clip("Hidden", 1).Alpha("", 0, 0),
+                new Clip("Show", 0.25f).Alpha("", 1, 1).Scale("", 1.8f, 1, Ease.OutBack)],
             Transitions =
             [
                 new Transition("Hidden", "Show", mark => mark.GetBool("Show")),

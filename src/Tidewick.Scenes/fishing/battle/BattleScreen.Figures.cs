@@ -38,7 +38,8 @@ static partial class BattleScreen
             new SceneObject("WinningPoint").Size(0).At(300, 50).Ref(out battle.winningPoint),
             Ui.Group("FishPivot",
                 Ui.Group(Swimmer,
-                    Ui.Icon("Glow", "ui/glow").Size(820, 440).Set<Image>(glow => glow.KeepAspect = false).Tint(Color.Hex("#D9FFF680")),
+                    Ui.Icon("Glow", "ui/glow").Size(820, 440).Set<Image>(glow => glow.KeepAspect = false)
+                        .Tint(Color.Hex("#D9FFF680")),
                     Ui.Group("Body", battle.fishAnimator, new EventUtil(), picture)),
                 Ui.Group("OverFish").Ref(out battle.fish.skillViewManager.effectOverCard))
             .Size(480, 320).Ref(out battle.fishPivot));
@@ -56,7 +57,8 @@ static partial class BattleScreen
             new Clip("Push", 0.6f).Then("Swim")
                 .Move("", new Curve((0, 0), (0.15f, 60), (1, 0)), new Curve((0, 0), (0.15f, 26), (1, 0)))
                 .Rotate("", new Curve((0, 4), (0.15f, 16), (0.4f, -8), (0.65f, 8), (1, 4)))
-                .Scale("", new Curve((0, 1), (0.15f, 1.1f), (0.4f, 0.96f), (1, 1)), new Curve((0, 1), (0.15f, 0.9f), (0.4f, 1.05f), (1, 1)))
+                .Scale("", new Curve((0, 1), (0.15f, 1.1f), (0.4f, 0.96f), (1, 1)),
+                    new Curve((0, 1), (0.15f, 0.9f), (0.4f, 1.05f), (1, 1)))
                 .Event<EventUtil>(0.55f, events => events.SetFishingPushBoolToFalse()),
         ],
         Transitions = [new Transition("Swim", "Push", animator => animator.GetBool("Push"))],
@@ -83,7 +85,8 @@ static partial class BattleScreen
                 .Move("Skin", new Curve((0, 0), (0.25f, 14), (0.5f, -12), (0.75f, 12), (1, 0)), Curve.Linear((0, -110), (1, 560)))
                 .Alpha("Skin", Curve.Linear((0, 1), (0.45f, 0.9f), (1, 0)))
                 .ThenDestroy());
-        battle.bubblesController = new bubblesController { BuddleFilho = bubble, tempo = 0.14f, bubbleRespawnQuantity = 8, bubbleRespawnRange = 44 };
+        battle.bubblesController =
+            new bubblesController { BuddleFilho = bubble, tempo = 0.14f, bubbleRespawnQuantity = 8, bubbleRespawnRange = 44 };
         return Ui.Group("Bubbles", battle.bubblesController, new Clipper(),
                 new SceneObject("Seabed").Size(0).At(Anchor.Bottom, 0, 60).Ref(out battle.bubblesController.content))
             .Set<SceneObject>(BattleSea.Underwater);
@@ -103,7 +106,8 @@ static partial class BattleScreen
                     Ui.Icon("Day", "icons/sun", 38).Ref(out battle.fish.dayObj),
                     Ui.Icon("Night", "icons/moon", 38).Ref(out battle.fish.nightObj)).At(Anchor.Right, -164, 3),
                 Ui.Picture("Size", "ui/tag-teal",
-                    Ui.Text("FishSize", 28, TextStyle.Outlined).Outline(Palette.DeepTeal).Fill(12, 2, 12, 6).Ref(out battle.fishSize))
+                    Ui.Text("FishSize", 28, TextStyle.Outlined).Outline(Palette.DeepTeal).Fill(12, 2, 12, 6)
+                        .Ref(out battle.fishSize))
                 .Size(144, 50).At(Anchor.Right, -12, 3),
                 Ui.Row(0, [battle.fish.fishRankView, .. stars]).CenteredOn(Anchor.Top, -10, 12))
             .Size(860, 74).At(Anchor.Bottom, PanelX, 290);
@@ -114,8 +118,10 @@ static partial class BattleScreen
         var view = battle.fishingRodBattleView = new FishingRodBattleView();
         return Ui.Paper("RodPlate", view,
                 Ui.Icon("Rod", null, 84).At(Anchor.Left, 14, 4).Ref(out view.fishingRodImage).Ref(out battle.player.entityImage),
-                Ui.Text("PlayerName", 28, TextStyle.Heading).Aligned(TextAlign.Left).Fill(108, 10, 16, 68).Ref(out battle.player.entityName),
-                Ui.Text("Damage", 36, TextStyle.Outlined).Outline(DarkWood).Aligned(TextAlign.Left).Fill(110, 46, 100, 18).Ref(out view.fishingRodText),
+                Ui.Text("PlayerName", 28, TextStyle.Heading).Aligned(TextAlign.Left).Fill(108, 10, 16, 68)
+                    .Ref(out battle.player.entityName),
+                Ui.Text("Damage", 36, TextStyle.Outlined).Outline(DarkWood).Aligned(TextAlign.Left).Fill(110, 46, 100, 18)
+                    .Ref(out view.fishingRodText),
                 Ui.Row(2,
                     Ui.Icon("Day", "icons/sun", 40).Ref(out view.dayIcon),
                     Ui.Icon("Night", "icons/moon", 40).Ref(out view.nightIcon),

@@ -19,7 +19,8 @@ static class BattleSea
             Islet(),
             boat,
             Ui.Picture("Water", "battle/water").Set<SceneObject>(water => Below(water, Surface + WaveCrest - WaveHeight + 2)),
-            Ui.Group("Waves", new RollingWaves { Sprite = Art.Get("battle/waves") }).Across(Anchor.Center, WaveHeight, Surface + WaveCrest - WaveHeight / 2),
+            Ui.Group("Waves", new RollingWaves { Sprite = Art.Get("battle/waves") })
+                .Across(Anchor.Center, WaveHeight, Surface + WaveCrest - WaveHeight / 2),
             Ui.Group("Light", Rays()).Across(Anchor.Center, 0, Surface - WaveCrest),
             Shoals(),
             Seabed());
@@ -35,7 +36,8 @@ static class BattleSea
 
     static SceneObject Sky()
     {
-        var sky = Ui.Picture("Sky", "battle/sky", new SkyOfTheHour { Day = Art.Get("battle/sky"), Night = Art.Get("battle/sky-night") },
+        var sky = Ui.Picture("Sky", "battle/sky",
+            new SkyOfTheHour { Day = Art.Get("battle/sky"), Night = Art.Get("battle/sky-night") },
             Cloud(-930, 96, 0.9f), Cloud(-470, 36, 0.8f), Cloud(-40, 14, 1), Cloud(930, 170, 0.9f));
         sky.Rect.AnchorMin = new Vector2(0, 0.5f);
         sky.Rect.SetOffsets(new Vector2(0, Horizon - 2), Vector2.Zero);
@@ -43,7 +45,8 @@ static class BattleSea
     }
 
     static SceneObject Cloud(float x, float y, float scale) =>
-        Ui.Icon("Cloud", "battle/cloud").At(Anchor.Bottom, x, y).Scaled(scale).With(new Sway { Shift = 30, Period = 26, Phase = x });
+        Ui.Icon("Cloud", "battle/cloud").At(Anchor.Bottom, x, y).Scaled(scale)
+            .With(new Sway { Shift = 30, Period = 26, Phase = x });
 
     static SceneObject Islet() =>
         Ui.Icon("Islet", "battle/islet").At(Anchor.Left, 56, Horizon + 8).With(
@@ -59,7 +62,8 @@ static class BattleSea
     static SceneObject Shoals() =>
         Ui.Group("Shoals",
             Silhouette("anchovy", -660, 70, 110), Silhouette("anchovy", -570, 100, 94), Silhouette("anchovy", -560, 35, 110),
-            Silhouette("anchovy", -740, 20, 86), Silhouette("butterflyfish", 690, -40, 120), Silhouette("butterflyfish", 790, -6, 86));
+            Silhouette("anchovy", -740, 20, 86), Silhouette("butterflyfish", 690, -40, 120),
+            Silhouette("butterflyfish", 790, -6, 86));
 
     static SceneObject Silhouette(string fish, float x, float y, float size) =>
         Ui.Icon("Silhouette", "fish/" + fish, size).At(x, y).Tint(Distant).Set<Image>(image => image.Look = SpriteLook.White)

@@ -26,7 +26,8 @@ sealed class BentRod : Graphic
     protected override void OnUpdate()
     {
         var isPushing = Battle.fishAnimator.IsIn("Push") && Battle.fishAnimator.NormalizedTime < 0.4f;
-        var strain = Battle.battleValue.lose() ? 0 : Maths.Lerp(MostBend, LeastBend, Battle.posValue) + 3 * MathF.Sin(Clock.UnscaledTime * 11);
+        var strain = Battle.battleValue.lose() ? 0 : Maths.Lerp(MostBend, LeastBend,
+            Battle.posValue) + 3 * MathF.Sin(Clock.UnscaledTime * 11);
         var ease = Clock.UnscaledDelta * Stiffness;
         lean = Maths.Lerp(lean, isPushing ? PushDegrees : RestDegrees, ease);
         bend = Maths.Lerp(bend, isPushing ? MostBend : strain, ease);
@@ -49,7 +50,8 @@ sealed class BentRod : Graphic
             var place = Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateRotation(degrees * Maths.Deg2Rad) * Matrix3x2.CreateTranslation(joint);
             var drawn = segment < Segments - 1 ? length + Overlap : length;
             var local = new Box(new Vector2(-sprite.Pivot.X, 0), new Vector2(sprite.Size.X - sprite.Pivot.X, drawn));
-            list.Sprite(sprite, place * toScreen, local, color, uv: new Box(new Vector2(0, along), new Vector2(1, along + drawn / sprite.Size.Y)));
+            list.Sprite(sprite, place * toScreen, local, color,
+                uv: new Box(new Vector2(0, along), new Vector2(1, along + drawn / sprite.Size.Y)));
             Tip = joint + Up(degrees) * length * Scale * 0.35f;
             joint += Up(degrees) * length * Scale;
         }

@@ -18,7 +18,8 @@ sealed class TautLine : Graphic
         var span = Owner.ToLocal(Hook.Position).XY() - Rod.Tip;
         var along = Matrix3x2.CreateRotation(MathF.Atan2(span.Y, span.X)) * Matrix3x2.CreateTranslation(Rod.Tip);
         // Tiled, because one stretched sprite would be rasterised at the whole length of the line.
-        list.Tiled(line, along * toScreen, new Box(new Vector2(0, -HalfWidth), new Vector2(span.Length(), HalfWidth)), color, new Vector2(64, 2 * HalfWidth));
+        list.Tiled(line, along * toScreen, new Box(new Vector2(0, -HalfWidth), new Vector2(span.Length(), HalfWidth)), color,
+            new Vector2(64, 2 * HalfWidth));
 
         var crossing = (BattleSea.Surface - Rod.Tip.Y) / span.Y;
         if (crossing is > 0 and < 1)

@@ -10,7 +10,8 @@ static partial class FishBook
     static SceneObject SpeciesEntry() =>
         Ui.Card("Species",
                 Ui.Text("Fish_Name", 34, TextStyle.Heading).Across(Anchor.Top, 44, -10, margin: 24),
-                Ui.Row(10, Enumerable.Range(1, Fish.LevelCount).Select(LevelSlot)).Named("Fish_Levels").At(Anchor.BottomLeft, 18, 16),
+                Ui.Row(10, Enumerable.Range(1, Fish.LevelCount).Select(LevelSlot)).Named("Fish_Levels")
+                    .At(Anchor.BottomLeft, 18, 16),
                 Habits().Size(170, 170).At(Anchor.BottomRight, -14, 18))
             .Size(PageWidth, EntryHeight).With(new LegendaryShowcase());
 

@@ -12,7 +12,8 @@ static partial class FishBook
             Tabs(book).At(Anchor.TopLeft, 70, 80),
             Page("LeftPage", -PageOffset).Ref(out book._leftPage),
             Page("RightPage", PageOffset).Ref(out book._rightPage),
-            Ui.Pill("Counter", Ui.Text("Pages", 30, TextStyle.Heading).Fill(8, 4, 8, 10).Ref(out book._pagesText)).Size(170, 60).At(Anchor.Bottom, 0, 8),
+            Ui.Pill("Counter", Ui.Text("Pages", 30, TextStyle.Heading).Fill(8, 4, 8, 10).Ref(out book._pagesText)).Size(170, 60)
+                .At(Anchor.Bottom, 0, 8),
             Ui.IconButton("PreviousPage", "ui/previous", 96).CenteredOn(Anchor.Left, -16).Ref(out book._turnPageLeftButton),
             Ui.IconButton("NextPage", "ui/next", 96).CenteredOn(Anchor.Right, 16).Ref(out book._turnPageRightButton),
             Ui.CloseButton(null).CenteredOn(Anchor.TopRight, 4, -72).Ref(out book._closeButton));

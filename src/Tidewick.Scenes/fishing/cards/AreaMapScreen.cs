@@ -4,7 +4,8 @@ namespace Tidewick.Scenes;
 static class AreaMapScreen
 {
     static readonly Types.FishingArea[] Areas =
-        [Types.FishingArea.PURPLE, Types.FishingArea.BLUE, Types.FishingArea.LIGHTBLUE, Types.FishingArea.GREEN, Types.FishingArea.RED];
+        [Types.FishingArea.PURPLE, Types.FishingArea.BLUE, Types.FishingArea.LIGHTBLUE, Types.FishingArea.GREEN,
+            Types.FishingArea.RED];
 
     public static SceneObject Create(AreaMapManager chart)
     {
@@ -26,5 +27,6 @@ static class AreaMapScreen
         Ui.Icon(map.ToString(), "fishing/chart-" + FishText.Term(map).Replace('_', '-')).Fill(10).Inactive();
 
     static SceneObject Key(Types.FishingArea area) =>
-        Ui.Row(8, Ui.Icon("Colour", "ui/circle", 26).Tint(FishShowMap.AreaColor(area)!.Value), Ui.Term("area_" + FishText.Term(area), 26).Snug());
+        Ui.Row(8, Ui.Icon("Colour", "ui/circle", 26).Tint(FishShowMap.AreaColor(area)!.Value),
+            Ui.Term("area_" + FishText.Term(area), 26).Snug());
 }

@@ -13,7 +13,8 @@ static class FishingCatalogues
         var rods = LoadRods();
         map.AddManager(new Rods { rods = rods }, Shelf(rods.Select(rod => new SceneObject(rod.uniqueName, rod))));
 
-        List<Fish> species = [.. Content.LoadAll<SpeciesEntry>($"{Folder}/species").Select((entry, order) => entry.ToFish(balance, order))];
+        List<Fish> species =
+            [.. Content.LoadAll<SpeciesEntry>($"{Folder}/species").Select((entry, order) => entry.ToFish(balance, order))];
         map.AddManager(new Fishs { fishs = species }, Shelf(species.Select(fish => new SceneObject(fish.name, fish))));
     }
 
@@ -39,7 +40,8 @@ static class FishingCatalogues
         var spells = Content.Load<List<Spell>>($"{Folder}/spells.yaml");
         foreach (var spell in spells)
         {
-            Content.Require(spell.levels.All(level => level is { cooldown: > 0, timeToCharge: > 0 }), spell, "a level needs both its times");
+            Content.Require(spell.levels.All(level => level is { cooldown: > 0, timeToCharge: > 0 }), spell,
+                "a level needs both its times");
             spell.moneyType = Types.MoneyType.MONEY;
             spell.descriptionName = spell.showName + "_description";
             spell.analyticsName = spell.showName;

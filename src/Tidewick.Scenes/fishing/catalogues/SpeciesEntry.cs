@@ -94,7 +94,8 @@ public sealed class SpeciesEntry
             pullForce = force / 8f,
             barSpeed = force / 20f,
             defaultReactionTime = balance.reactionTime,
-            skills = [.. skills.Select(skill => balance.skills.GetValueOrDefault(skill) ?? throw Content.Mistake(this, $"no skill '{skill}'"))],
+            skills = [.. skills.Select(skill => balance.skills.GetValueOrDefault(skill)
+                ?? throw Content.Mistake(this, $"no skill '{skill}'"))],
         };
         return fight?.Into(values) ?? values;
     }

@@ -20,7 +20,8 @@ public static class SpellCards
                 Ui.Group("NotLearned", Description(out card.skillDescriptionText_notLearned)).Ref(out card.notLearnedArea),
                 Ui.Group("Bought", Description(out card.skillDescriptionText_buyed), Upgrade(card)).Ref(out card.buyedArea),
                 Ui.Group("Equipped", Description(out card.skillDescriptionText_equiped), Upgrade(card),
-                    Ui.Icon("Tick", "ui/tick", 52).At(Anchor.TopRight, -16, -16).Ref(out card.equipedBtn)).Ref(out card.equipedArea),
+                    Ui.Icon("Tick", "ui/tick", 52).At(Anchor.TopRight, -16, -16).Ref(out card.equipedBtn))
+                        .Ref(out card.equipedArea),
                 Ui.Text("Level", 36, TextStyle.Outlined).Size(48).At(Anchor.TopLeft, 18, -16).Ref(out card.skillLevelText),
                 SlotButton("Equip", "spell_equip", ButtonStyle.Primary, card.EquipSpell).Ref(out card.equipBtn),
                 SlotButton("Unequip", "spell_unequip", ButtonStyle.Quiet, card.UnequipSpell).Ref(out card.unequipBtn),
@@ -37,7 +38,8 @@ public static class SpellCards
     static SceneObject Upgrade(SkillCardView card)
     {
         var button = Ui.IconButton("Upgrade", "ui/plus", 58, card.UpgradeSpell).At(Anchor.BottomRight, -25, 26);
-        var greyed = Ui.Icon("UpgradeLocked", "ui/plus", 58).At(Anchor.BottomRight, -25, 26).Set<Image>(image => image.Look = SpriteLook.Grey);
+        var greyed = Ui.Icon("UpgradeLocked", "ui/plus", 58).At(Anchor.BottomRight, -25, 26)
+            .Set<Image>(image => image.Look = SpriteLook.Grey);
         var cost = Ui.Text("UpgradeCost", 22, TextStyle.Outlined).Size(220, 30).At(Anchor.Top, 0, -164);
         card.upgradeButton = [.. card.upgradeButton, button.Get<Button>()];
         card.upgradeLockedButton = [.. card.upgradeLockedButton, greyed];

@@ -6,9 +6,11 @@ static class SpellEffects
     public const string Sound = "Effects/SpellSound", Sparkles = "Effects/SpellSparkles";
 
     public static SceneObject CreateSound() =>
-        new SceneObject("SpellSound").Animated(new Clip("Play", 0.1f).Event<Animator>(0, _ => SoundManager.PlayAudio("spell")).ThenDestroy());
+        new SceneObject("SpellSound")
+            .Animated(new Clip("Play", 0.1f).Event<Animator>(0, _ => SoundManager.PlayAudio("spell")).ThenDestroy());
 
-    public static SceneObject CreateSparkles() => Glitter(burst: 22, speed: 300).Set<Particles>(sparks => sparks.DestroyWhenDone = true);
+    public static SceneObject CreateSparkles() =>
+        Glitter(burst: 22, speed: 300).Set<Particles>(sparks => sparks.DestroyWhenDone = true);
 
     public static SceneObject Glitter(int burst, float speed) =>
         new SceneObject("Glitter", new ParticleImage(), new Particles

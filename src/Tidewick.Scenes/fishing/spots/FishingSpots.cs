@@ -44,7 +44,8 @@ static class FishingSpots
             new SceneObject("Bubbles", new Particles
             {
                 Sprite = Art.Get("battle/bubble"), SortingLayer = SortingLayers.Effects, PlayOnEnable = false, Looping = false,
-                Duration = 12, Rate = 9, Lifetime = 0.9f, StartSize = 0.2f, EndSize = 2, StartSpeed = 0.3f, Area = new Vector2(0.5f, 0.3f),
+                Duration = 12, Rate = 9, Lifetime = 0.9f, StartSize = 0.2f, EndSize = 2, StartSpeed = 0.3f,
+                Area = new Vector2(0.5f, 0.3f),
             }).Placed(0, 0, -TapHeight));
 
     /// <summary>A boss stays until it is caught. One with several haunts moves on after every fight that it survives.</summary>
@@ -53,7 +54,8 @@ static class FishingSpots
         var haunts = new SceneObject("Haunts");
         List<EndAction> actions = [new() { onLose = false, worldChange = new WorldBool(entry.flag, true), reward = entry.rewards }];
         if (entry.haunts.Count > 1)
-            actions.Add(new EndAction { onWin = false, onGiveUp = true, action = Types.BattleEndAction.RANDOMIZE_ACTION, obj = haunts });
+            actions.Add(new EndAction { onWin = false, onGiveUp = true, action = Types.BattleEndAction.RANDOMIZE_ACTION,
+                obj = haunts });
 
         foreach (var (index, place) in entry.haunts.Index())
         {
@@ -72,7 +74,8 @@ static class FishingSpots
             new SceneObject(Orbit, OnWater("Shadow", "fishing/lurker").Placed(0, -1.1f).Scaled(0.7f)),
             new Animator
             {
-                Clips = [new Clip("Turn", 12).Looping().Rotate(Whirl, Curve.Linear((0, 0), (1, 360))).Rotate(Orbit, Curve.Linear((0, 0), (1, 720)))],
+                Clips = [new Clip("Turn", 12).Looping().Rotate(Whirl, Curve.Linear((0, 0), (1, 360)))
+                    .Rotate(Orbit, Curve.Linear((0, 0), (1, 720)))],
                 Initial = "Turn",
             });
 

@@ -12,7 +12,8 @@ public sealed class BaitManager : SaveLoad
 
     public void SetBait(BaitSettings b)
     {
-        var timer = Stage.Copy(Assets.Template(TimerTemplate)!, MainScreenManager.instance.Owner.Find(TimerArea)).Get<BaitController>();
+        var timer = Stage.Copy(Assets.Template(TimerTemplate)!, MainScreenManager.instance.Owner.Find(TimerArea))
+            .Get<BaitController>();
         timer.Set(b);
         baitSettings.Add(b.rarity, timer);
         if (b.rarity == Types.Rarity.LENDARY)

@@ -50,7 +50,8 @@ public sealed partial class BattleEntity : Component
     public void Damage(int damage)
     {
         if (entity == Types.Entity.FISH)
-            Stage.Copy(Battle.baseItem, Battle.content).Build(damage, Battle.pointerRect, damage > 0 ? Battle.goodColor : Battle.badColor);
+            Stage.Copy(Battle.baseItem, Battle.content)
+                .Build(damage, Battle.pointerRect, damage > 0 ? Battle.goodColor : Battle.badColor);
     }
 
     void BuildFish(Fish fish, int level, float barSpeed)

@@ -64,5 +64,6 @@ public sealed partial class FishCatchManager
         PlaceFish(posValue);
     }
 
-    void PlaceFish(float progress) => fishPivot.LocalPosition = Maths.Lerp(lostingPoint.LocalPosition, winningPoint.LocalPosition, progress);
+    void PlaceFish(float progress) =>
+        fishPivot.LocalPosition = Maths.Lerp(lostingPoint.LocalPosition, winningPoint.LocalPosition, progress);
 }

@@ -136,7 +136,8 @@ public sealed partial class FishCatchManager : Component
         player.BuildEntity(Hooked.fish, Hooked.level);
         fish.BuildEntity(Hooked.fish, Hooked.level);
         var values = Hooked.fish.fishValues;
-        battleValue.start(values.resistence + Hooked.fishLevel.resistenceNumber, values.pullForce + Hooked.fishLevel.pullForceNumber);
+        battleValue.start(values.resistence + Hooked.fishLevel.resistenceNumber,
+            values.pullForce + Hooked.fishLevel.pullForceNumber);
         ShowAngler();
     }
 

@@ -5,5 +5,6 @@ static class WidgetSizing
 {
     public static float Width(this SceneObject widget) => widget.Rect.SizeDelta.X;
 
-    public static void SetWidth(this SceneObject widget, float width) => widget.Rect.SizeDelta = widget.Rect.SizeDelta with { X = width };
+    public static void SetWidth(this SceneObject widget, float width) =>
+        widget.Rect.SizeDelta = widget.Rect.SizeDelta with { X = width };
 }

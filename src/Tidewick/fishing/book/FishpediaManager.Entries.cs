@@ -6,7 +6,8 @@ public sealed partial class FishpediaManager
     public void SetupFish(Fish currentFish, SceneObject fishBase)
     {
         WriteName(fishBase, "Fish/", currentFish);
-        var slots = Enumerable.Range(1, Fish.LevelCount).Select(number => fishBase.Find($"Fish_Levels/Fish_lvl_{number}")!).ToArray();
+        var slots = Enumerable.Range(1, Fish.LevelCount).Select(number => fishBase.Find($"Fish_Levels/Fish_lvl_{number}")!)
+            .ToArray();
         var info = fishBase.Find("Fish_Info")!;
         if (currentFish.rarity == Types.Rarity.LENDARY)
         {

@@ -40,7 +40,8 @@ public sealed partial class Fishing : Component
 
     public bool IsFishing() => isFishing;
 
-    public int fishingDist() => fishingDistance + (Player.instance.driving.Exists() ? Ships.instance.GetActual().extraFishingDistance : 0);
+    public int fishingDist() =>
+        fishingDistance + (Player.instance.driving.Exists() ? Ships.instance.GetActual().extraFishingDistance : 0);
 
     public Animator PlayerAnimator() => Player.instance.genre == Types.Genre.FEMALE ? playerFemaleAnim : playerMaleAnim;
 
@@ -142,7 +143,8 @@ public sealed partial class Fishing : Component
     bool IsUndisturbed => !forceEndFishing && !IsBoxOpen;
 
     /// <returns>2 for a shot up the screen, 0 for one down it and 1 for one to the side.</returns>
-    public static int HarpoonDirection(Vector3 heading) => Maths.Repeat(MathF.Atan2(heading.X, heading.Z) * Maths.Rad2Deg, 360) switch
+    public static int HarpoonDirection(Vector3 heading) =>
+        Maths.Repeat(MathF.Atan2(heading.X, heading.Z) * Maths.Rad2Deg, 360) switch
     {
         > 305 or < 55 => 2,
         > 125 and <= 253 => 0,

@@ -9,7 +9,8 @@ public sealed partial class Rods
     {
         var kept = rods.Where(rod => !rod.temporary).ToList();
         var inHand = GetRod().temporary && Strongest(kept) is { } own ? own.id : actual;
-        SecurePrefs.set(Key, SaveText.Record(inHand) + string.Concat(kept.Select(rod => SaveText.Record(rod.uniqueName, rod.available))));
+        SecurePrefs.set(Key,
+            SaveText.Record(inHand) + string.Concat(kept.Select(rod => SaveText.Record(rod.uniqueName, rod.available))));
     });
 
     public override void load() => GuardLoad(() =>
