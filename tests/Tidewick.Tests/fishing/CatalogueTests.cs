@@ -10,7 +10,8 @@ public sealed class CatalogueTests
         var gaps = from map in GameStart.PlayedMaps
                    from area in Enum.GetValues<Types.FishingArea>()
                    where area is >= Types.FishingArea.RED and <= Types.FishingArea.PURPLE
-                   let locals = species.Where(fish => fish.localizations.Exists(place => place.map == map.Kind && place.area == area && place.chance > 0))
+                   let locals = species.Where(fish =>
+                       fish.localizations.Exists(place => place.map == map.Kind && place.area == area && place.chance > 0))
                    where !locals.Any(fish => fish.day) || !locals.Any(fish => fish.night)
                    select (map.Kind, area);
         Assert.Empty(gaps);

@@ -82,8 +82,8 @@ public sealed partial class Playthrough
     {
         Runtime.Enter();
         var fish = Fishs.GetFish(species) ?? throw Failure($"There is no species '{species}'.");
-        var caught = new InBattleFish { fish = fish, level = level, fishLevel = fish.GetFishLevel(level),
-            size = fish.TypicalCatch().size };
+        var size = fish.TypicalCatch().size;
+        var caught = new InBattleFish { fish = fish, level = level, fishLevel = fish.GetFishLevel(level), size = size };
         fish.Process(caught, showRewardMsg: false, addXp: false, isReward: true);
         return fish;
     }

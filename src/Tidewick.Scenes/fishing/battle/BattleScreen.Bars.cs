@@ -123,8 +123,11 @@ static partial class BattleScreen
         {
             Unscaled = true,
             Initial = "Hidden",
-            Clips = [new Clip("Hidden", 1).Alpha("", 0, 0),
-                new Clip("Show", 0.25f).Alpha("", 1, 1).Scale("", 1.8f, 1, Ease.OutBack)],
+            Clips =
+            [
+                new Clip("Hidden", 1).Alpha("", 0, 0),
+                new Clip("Show", 0.25f).Alpha("", 1, 1).Scale("", 1.8f, 1, Ease.OutBack),
+            ],
             Transitions =
             [
                 new Transition("Hidden", "Show", mark => mark.GetBool("Show")),

@@ -26,8 +26,8 @@ sealed class BentRod : Graphic
     protected override void OnUpdate()
     {
         var isPushing = Battle.fishAnimator.IsIn("Push") && Battle.fishAnimator.NormalizedTime < 0.4f;
-        var strain = Battle.battleValue.lose() ? 0 : Maths.Lerp(MostBend, LeastBend,
-            Battle.posValue) + 3 * MathF.Sin(Clock.UnscaledTime * 11);
+        var tremble = 3 * MathF.Sin(Clock.UnscaledTime * 11);
+        var strain = Battle.battleValue.lose() ? 0 : Maths.Lerp(MostBend, LeastBend, Battle.posValue) + tremble;
         var ease = Clock.UnscaledDelta * Stiffness;
         lean = Maths.Lerp(lean, isPushing ? PushDegrees : RestDegrees, ease);
         bend = Maths.Lerp(bend, isPushing ? MostBend : strain, ease);
@@ -47,7 +47,8 @@ sealed class BentRod : Graphic
         {
             var along = (float)segment / Segments;
             var degrees = lean + (rod.isHarpoon ? MostBend / 2 : bend * along * along);
-            var place = Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateRotation(degrees * Maths.Deg2Rad) * Matrix3x2.CreateTranslation(joint);
+            var place = Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateRotation(degrees * Maths.Deg2Rad)
+                * Matrix3x2.CreateTranslation(joint);
             var drawn = segment < Segments - 1 ? length + Overlap : length;
             var local = new Box(new Vector2(-sprite.Pivot.X, 0), new Vector2(sprite.Size.X - sprite.Pivot.X, drawn));
             list.Sprite(sprite, place * toScreen, local, color,

@@ -27,5 +27,6 @@ sealed class SwimmingFish : Graphic
 
     /// <param name="along">0 at the tail and 1 at the head, which keeps still on its hook.</param>
     static float Lift(float along) =>
-        TailBeat * (1 - along) * (1 - along) * MathF.Sin((Clock.UnscaledTime * BeatsPerSecond + along * WavesAlongBody) * MathF.Tau);
+        TailBeat * (1 - along) * (1 - along)
+        * MathF.Sin((Clock.UnscaledTime * BeatsPerSecond + along * WavesAlongBody) * MathF.Tau);
 }

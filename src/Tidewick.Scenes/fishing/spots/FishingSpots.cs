@@ -54,8 +54,7 @@ static class FishingSpots
         var haunts = new SceneObject("Haunts");
         List<EndAction> actions = [new() { onLose = false, worldChange = new WorldBool(entry.flag, true), reward = entry.rewards }];
         if (entry.haunts.Count > 1)
-            actions.Add(new EndAction { onWin = false, onGiveUp = true, action = Types.BattleEndAction.RANDOMIZE_ACTION,
-                obj = haunts });
+            actions.Add(new() { onWin = false, onGiveUp = true, action = Types.BattleEndAction.RANDOMIZE_ACTION, obj = haunts });
 
         foreach (var (index, place) in entry.haunts.Index())
         {

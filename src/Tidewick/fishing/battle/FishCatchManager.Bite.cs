@@ -19,8 +19,7 @@ public sealed partial class FishCatchManager
         if (!species.Exists())
             return null;
         var level = ChooseLevel(species, boss, area);
-        return new InBattleFish { fish = species, level = level, fishLevel = species.GetFishLevel(level),
-            size = DrawSize(species) };
+        return new() { fish = species, level = level, fishLevel = species.GetFishLevel(level), size = DrawSize(species) };
     }
 
     Fish? DrawSpecies(Types.FishingArea area)

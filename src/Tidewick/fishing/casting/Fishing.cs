@@ -145,11 +145,11 @@ public sealed partial class Fishing : Component
     /// <returns>2 for a shot up the screen, 0 for one down it and 1 for one to the side.</returns>
     public static int HarpoonDirection(Vector3 heading) =>
         Maths.Repeat(MathF.Atan2(heading.X, heading.Z) * Maths.Rad2Deg, 360) switch
-    {
-        > 305 or < 55 => 2,
-        > 125 and <= 253 => 0,
-        _ => 1,
-    };
+        {
+            > 305 or < 55 => 2,
+            > 125 and <= 253 => 0,
+            _ => 1,
+        };
 
     void Face(Vector3 target)
     {
