@@ -23,7 +23,7 @@ public sealed class BattleTests(ITestOutputHelper output)
             var start = Clock.UnscaledTime;
             Assert.True(play.FightBattle());
             seconds.Add(Clock.UnscaledTime - start);
-            CloseRewards();
+            FishDiscoverManager.instance.Hide();
         }
         output.WriteLine(string.Join(" ", seconds.Order().Select(time => $"{time:0}")));
         Assert.InRange(seconds.Order().ElementAt(seconds.Count / 2), 10, 25);
@@ -124,6 +124,4 @@ public sealed class BattleTests(ITestOutputHelper output)
         Battle.StartHunt(new Int3(0, 0, 0), Types.FishingArea.RED);
         return Battle.currentFish!.fish;
     }
-
-    static void CloseRewards() => FishDiscoverManager.instance.Hide();
 }

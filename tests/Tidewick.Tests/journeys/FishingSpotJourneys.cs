@@ -42,6 +42,7 @@ public sealed class FishingSpotJourneys
     {
         using var play = Playthrough.AfterTutorial(seed: 5);
         play.SailTo("SouthParadise");
+        play.CloseCalendar();
         var secret = Stage.All<SecretSpot>().Single(spot => spot.uniqueID == "south_1").Owner.Position.WithY(0);
         play.StandNear(secret);
         play.TapWorld(secret);

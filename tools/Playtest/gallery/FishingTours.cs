@@ -29,6 +29,7 @@ static class FishingTours
         Rods.GetRod("glacier_rod")!.Equip();
         play.LearnSpells(Types.Effect.STRENGTH, Types.Effect.EXAUST, Types.Effect.FREEZE, Types.Effect.SILENCE);
         play.Hook("sunveil_monarch", level: 1);
+        play.Tap("Decline");
         play.Wait(1.2f);
         play.Tap("Spell1");
         play.Tap("Spell2");
@@ -92,6 +93,7 @@ static class FishingTours
     static void FishingSpots(Playthrough play, Gallery gallery)
     {
         play.SailTo("SouthParadise");
+        play.CloseCalendar();
         play.Give("WormBait").Use(null);
         play.Give("LegendaryBait").Use(null);
         var boss = BossManager.instance.bosses[0].Owner.Position;

@@ -60,6 +60,9 @@ public sealed class SpeciesEntry
         fishDrops = balance.drops,
     };
 
+    /// <summary>Where a chart shows it: bosses keep to the reef and legendary fish to the open sea.</summary>
+    Types.FishingArea HauntedArea => rarity == Types.Rarity.BOSS ? Types.FishingArea.PURPLE : Types.FishingArea.BLUE;
+
     string SpritePath()
     {
         var path = "fish/" + name.Replace('_', '-');
@@ -80,7 +83,7 @@ public sealed class SpeciesEntry
         return
         [
             .. bites.SelectMany(map => map.Value.Select(area => Place(map.Key, area.Key, area.Value))),
-            .. haunts.Select(map => Place(map, Types.FishingArea.BLUE, weight: 0)),
+            .. haunts.Select(map => Place(map, HauntedArea, weight: 0)),
         ];
     }
 

@@ -10,7 +10,7 @@ public static class SpellCards
         var card = new SkillCardView();
         var pips = Pips();
         card.upgradeBarView = [pips.Get<UpgradeBarview>()];
-        return CardParts.Card("SpellCard", "harbour", card,
+        return CardParts.Card("SpellCard", "diamond", card,
                 Ui.Icon("Spell", null, 108).At(Anchor.Top, 0, -26).Ref(out card.skillImage),
                 pips,
                 CardParts.Name().Ref(out card.skillNameText),
