@@ -25,8 +25,10 @@ public sealed class FishingSpotJourneys
         var spot = LegendaryManager.instance.legendaries[0].Owner;
         Assert.True(FishingSpotManager.instance.IsInDeedSea(new Vector3(spot.Position.X, spot.Position.Z, 0)));
 
-        play.Drift(spot.Position + new Vector3(4, 0, 0));
-        play.TapWorld(spot.Position + new Vector3(2, 0, 0));
+        play.Board();
+        Ship.instance.Owner.Position = spot.Position + new Vector3(0, 0, 4);
+        play.Wait(2);
+        play.TapWorld(Player.instance.Owner.Position.WithY(0) - new Vector3(0, 0, 2));
         play.UntilBite();
         Assert.Equal("moonlit_koi", Battle.currentFish!.fish.name);
         play.Until(() => OfferManager.instance.IsOpen(), "the loan");
