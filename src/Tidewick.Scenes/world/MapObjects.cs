@@ -45,7 +45,7 @@ static class MapObjects
     static SceneObject? FixtureOf(string spot) => spot switch
     {
         "start" => new SceneObject(WorldTags.StartPos).Tagged(WorldTags.StartPos),
-        "first_start" => new SceneObject(WorldTags.StartFirstTimePos, Lamps.Glow(RoomLightRadius)).Tagged(WorldTags.StartFirstTimePos),
+        "first_start" => new SceneObject(WorldTags.StartFirstTimePos).Tagged(WorldTags.StartFirstTimePos),
         "mail" => Signs.Mailbox(),
         "spin" => Signs.PrizeWheel(),
         _ when spot.EndsWith("_door") => Doorways.Entrance(),
