@@ -52,6 +52,9 @@ sealed class SampleIsland
         save.set("cur_exp=", 0);
         save.set("player_data", SaveText.Join(
             0, 0, SceneNames.MyIsland, (int)Types.PlayerInternalExternal.EXTERNAL, 0, money, 0, true, player));
+
+        // The first world flag is the finished tutorial.
+        save.set("world_change_values", "1|");
         save.set("first_time_island", 1);
         save.set("island_tiles", Tiles());
         save.set("island_objects", Objects());

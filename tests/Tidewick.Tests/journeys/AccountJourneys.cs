@@ -22,6 +22,7 @@ public class AccountJourneys
     public void A_catch_and_a_full_purse_reach_the_achievements_and_leaderboards()
     {
         using var play = Playthrough.AfterTutorial();
+        play.StandNear(new Vector3(-6, 0, -10));
         play.CatchFish();
         Player.instance.AddMoney(50_000 - Player.instance.money, false);
 

@@ -78,7 +78,10 @@ static class HomeIsland
     static void RevealAfterTutorial(MapScene map, SceneObject revealed)
     {
         var tutorialOver = new StateConditions { state = Types.ActiveState.ACTIVE, conditions = [new WorldBool("Tutorial", true)] };
-        map.Find("Mailbox").SetParent(revealed);
+
+        // Flags switch nothing on a visit, where the mailbox has to greet the visitor.
+        if (!Visiting.IsVisiting)
+            map.Find("Mailbox").SetParent(revealed);
         map.Find("PrizeWheelStand").SetParent(revealed);
         map.Scene.With(new SceneObject("AfterTutorialSwitch", new OnQuestState { stateObj = revealed, stateConditions = tutorialOver }));
     }
