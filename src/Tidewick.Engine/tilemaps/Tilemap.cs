@@ -9,7 +9,7 @@ public sealed partial class Tilemap : Component
     static readonly Int3[] Neighbours = [new(0, 1), new(1, 0), new(0, -1), new(-1, 0), new(1, 1), new(1, -1), new(-1, -1), new(-1, 1)];
 
     [Copied] readonly Dictionary<Int3, Tile?[]> chunks = [];
-    (Int3 Key, Tile?[]? Tiles) recent;
+    (Int3? Key, Tile?[]? Tiles) recent;
     CellBounds? bounds;
 
     /// <summary>Told the block of cells in which tiles have changed.</summary>
@@ -77,7 +77,7 @@ public sealed partial class Tilemap : Component
     Tile?[]? ChunkOf(Int3 cell)
     {
         var key = KeyOf(cell);
-        if (recent.Tiles is null || recent.Key != key)
+        if (recent.Key != key)
             recent = (key, chunks.GetValueOrDefault(key));
         return recent.Tiles;
     }
@@ -99,19 +99,21 @@ public sealed partial class Tilemap : Component
     void Write(IEnumerable<(Int3 Cell, Tile? Tile)> changes)
     {
         var changed = default(CellBounds);
+        bool onlyAdded = true;
         foreach (var (cell, tile) in changes)
         {
             if (GetTile(cell) == tile)
                 continue;
-            var chunk = ChunkOf(cell) ?? (chunks[KeyOf(cell)] = new Tile?[ChunkSide * ChunkSide]);
+            var chunk = ChunkOf(cell) ?? (recent.Tiles = chunks[KeyOf(cell)] = new Tile?[ChunkSide * ChunkSide]);
             chunk[SlotOf(cell)] = tile;
             spawns |= tile is RuleTile { Spawns: true };
+            onlyAdded &= tile is not null;
             changed = changed.Including(cell);
             DropObject(cell);
         }
         if (changed.IsEmpty)
             return;
-        bounds = null;
+        bounds = onlyAdded ? bounds?.Including(changed.Min).Including(changed.Max - new Int3(1, 1, 1)) : null;
         RefreshSpawns(new CellBounds(changed.Min - new Int3(1, 1), changed.Max + new Int3(1, 1)));
         Announce(changed);
     }

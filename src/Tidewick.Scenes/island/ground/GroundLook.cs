@@ -46,7 +46,15 @@ static class GroundLook
 
     static Tilemap[] LandOf(GroundLayers ground) => [ground.Sand, ground.Grass, ground.Slope, ground.Soil, ground.Detail];
 
-    static Func<Int3, bool> AnyOf(Tilemap[] layers) => cell => Array.Exists(layers, layer => layer.HasTile(cell));
+    static Func<Int3, bool> AnyOf(Tilemap[] layers) => cell =>
+    {
+        foreach (var layer in layers)
+        {
+            if (layer.HasTile(cell))
+                return true;
+        }
+        return false;
+    };
 
     /// <summary>Each kind runs on under a later neighbour, so that no gap opens between their rounded outlines.</summary>
     static IEnumerable<Renderer> Overlapping(Tilemap layer, params (string Art, Tile Tile)[] kinds) => kinds.Select((kind, index) =>

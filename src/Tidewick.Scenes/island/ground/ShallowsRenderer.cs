@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Tidewick.Scenes;
@@ -19,11 +20,11 @@ sealed class ShallowsRenderer : PatchRenderer<List<Vertex>>
     /// <summary>The coast is at its left end, and its right end is clear.</summary>
     public Sprite Bands { get; init; }
 
-    protected override int Reach => 5;
+    protected override int Reach => 4;
 
     protected override List<Vertex> Build(CellBounds corners)
     {
-        var margin = new Int3(Reach - 1, Reach - 1);
+        var (margin, origin) = (new Int3(Reach - 1, Reach - 1), OriginOf(corners));
         var coast = new CellBounds(corners.Min - margin, corners.Max + margin)
             .Where(corner => CoastPiece.CoveredAround(corner, Covers) is > 0 and < 4)
             .SelectMany(corner => CoastPiece.Around(corner, Covers)).SelectMany(piece => piece.Outline).Select(point => point.At).ToArray();
@@ -31,15 +32,13 @@ sealed class ShallowsRenderer : PatchRenderer<List<Vertex>>
         if (coast.Length == 0)
             return patch;
 
-        var nodes = new Vertex[Nodes, Nodes];
-        for (int y = 0; y < Nodes; y++)
+        var nodes = new Vertex[Nodes * Nodes];
+        for (int i = 0; i < nodes.Length; i++)
         {
-            for (int x = 0; x < Nodes; x++)
-            {
-                nodes[x, y] = NodeAt(OriginOf(corners) + new Vector2(x, y) / NodesPerCell, coast);
-                if (x > 0 && y > 0)
-                    AddIfShown(patch, nodes[x - 1, y - 1], nodes[x, y - 1], nodes[x, y], nodes[x - 1, y]);
-            }
+            var (row, column) = Math.DivRem(i, Nodes);
+            nodes[i] = NodeAt(origin + new Vector2(column, row) / NodesPerCell, coast);
+            if (row > 0 && column > 0)
+                AddIfShown(patch, nodes[i - Nodes - 1], nodes[i - Nodes], nodes[i], nodes[i - 1]);
         }
         return patch;
     }
@@ -65,12 +64,23 @@ sealed class ShallowsRenderer : PatchRenderer<List<Vertex>>
             AddQuad(patch, a, b, c, d);
     }
 
+    /// <summary>Runs for thousands of nodes at every stroke, so it cannot wait for the runtime to find it worth optimising.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static float DistanceToCoast(Vector2 place, Vector2[] coast)
+    {
+        float nearest = Width * Width;
+        foreach (var point in coast)
+        {
+            float x = point.X - place.X, y = point.Y - place.Y;
+            if (x * x + y * y < nearest)
+                nearest = x * x + y * y;
+        }
+        return MathF.Sqrt(nearest);
+    }
+
     Vertex NodeAt(Vector2 place, Vector2[] coast)
     {
         bool isLand = Covers(new Int3(Maths.RoundToInt(place.X), Maths.RoundToInt(place.Y)));
-        float nearest = isLand ? 0 : Width * Width;
-        foreach (var point in coast)
-            nearest = MathF.Min(nearest, Vector2.DistanceSquared(point, place));
-        return new Vertex(place + Drop, new Vector2(MathF.Sqrt(nearest) / Width, 0.5f), Color.White);
+        return new Vertex(place + Drop, new Vector2(isLand ? 0 : DistanceToCoast(place, coast) / Width, 0.5f), Color.White);
     }
 }
