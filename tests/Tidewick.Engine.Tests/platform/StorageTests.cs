@@ -1,0 +1,51 @@
+namespace Tidewick.Engine.Tests;
+
+public sealed class StorageTests : TestRuntime
+{
+    [Fact]
+    public void A_damaged_preference_file_is_set_aside_and_the_previous_one_used()
+    {
+        Save("old");
+        Save("new");
+        File.WriteAllText(Path.Combine(DataPath, "preferences.json"), "{ \"key\": \"ne");
+        Restart();
+
+        Assert.Equal("old", Preferences.GetString("key"));
+        Assert.Single(Directory.GetFiles(DataPath, "*.damaged-*"));
+    }
+
+    [Theory]
+    [InlineData("create")]
+    [InlineData("write")]
+    [InlineData("flush")]
+    [InlineData("keep")]
+    [InlineData("rename")]
+    public void A_save_that_fails_at_any_step_leaves_the_last_whole_one(string failingStep)
+    {
+        Save("older");
+        Save("old");
+        Runtime.Data.BeforeStep = step =>
+        {
+            if (step.StartsWith(failingStep))
+                throw new IOException("The disk is full.");
+        };
+        Assert.Throws<IOException>(() => Save("new"));
+        Restart();
+
+        Assert.Equal("old", Preferences.GetString("key"));
+    }
+
+    [Fact]
+    public void A_second_run_on_the_same_folder_is_refused_and_paths_stay_inside_it()
+    {
+        var refusal = Assert.Throws<DataFolderException>(() => new Runtime(new RuntimeOptions { DataPath = DataPath }));
+        Assert.Contains("already running", refusal.Message);
+        Assert.Throws<ArgumentException>(() => DataFolder.WriteText("../outside", ""));
+    }
+
+    static void Save(string value)
+    {
+        Preferences.SetString("key", value);
+        Preferences.Save();
+    }
+}
