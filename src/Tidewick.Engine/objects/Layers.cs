@@ -7,7 +7,7 @@ public static class Layers
     public const int MyShip = 7, Interior = 8, Click = 9, ClickFloor = 10, Agriculture = 11;
 
     public const int Everything = ~0;
-    public const int Pickable = ~(1 << Unpickable | 1 << ClickFloor);
+    public const int Pickable = ~(1 << Unpickable);
 
     static readonly string[] Names =
         ["Default", "Light", "Unpickable", "Minimap", "Water", "Ui", "Hidden", "MyShip", "Interior", "Click", "ClickFloor", "Agriculture"];

@@ -1,6 +1,6 @@
 namespace Tidewick.Scenes;
 
-/// <summary>The duel's scoreboard. It stays in view during a battle, under the give-up button.</summary>
+/// <summary>The duel's scoreboard. It stays in view during a battle, clear of the bars and the HUD's buttons.</summary>
 static class DuelBoard
 {
     const float FigureHeight = 130;
@@ -17,7 +17,7 @@ static class DuelBoard
                 new SceneObject("Figure", rival, new SkeletonImage()).Size(FigureHeight * 0.8f, FigureHeight))
                     .At(Anchor.Right, -10));
         (duel.playerGraphic.opponentGraphic, duel.enemyGraphic.opponentGraphic) = (duel.enemyGraphic, duel.playerGraphic);
-        return board.Size(440, 116).At(Anchor.TopLeft, 24, -250).Set<Image>(paper => paper.CatchesPointer = false).Inactive()
+        return board.Size(440, 116).At(Anchor.TopLeft, 150, -290).Set<Image>(paper => paper.CatchesPointer = false).Inactive()
             .Ref(out duel.screen);
     }
 

@@ -21,9 +21,10 @@ public sealed class BattleTests(ITestOutputHelper output)
         {
             Open(species);
             var start = Clock.UnscaledTime;
-            Assert.True(play.FightBattle());
+            play.PushUntilDecided();
+            Assert.True(Battle.battleValue.win());
             seconds.Add(Clock.UnscaledTime - start);
-            FishDiscoverManager.instance.Hide();
+            Battle.EndHunt();
         }
         output.WriteLine(string.Join(" ", seconds.Order().Select(time => $"{time:0}")));
         Assert.InRange(seconds.Order().ElementAt(seconds.Count / 2), 10, 25);
@@ -72,8 +73,7 @@ public sealed class BattleTests(ITestOutputHelper output)
         using var play = Playthrough.AfterTutorial();
         var anchovy = Open("anchovy");
         Battle.battleValue.addValue(100);
-        play.Tap("GiveUp");
-        play.UntilGone("BattleScreen");
+        play.GiveUp();
         Assert.Equal((1, 0), (anchovy.wins, anchovy.giveUps));
 
         Open("anchovy");

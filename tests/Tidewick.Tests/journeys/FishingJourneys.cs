@@ -43,7 +43,7 @@ public sealed class FishingJourneys
         play.Hook("sardine");
         play.Tap("GiveUp");
         play.TapAt(play.Reach("GiveUp"));
-        play.UntilGone("BattleScreen");
+        play.UntilBattleCloses();
         var sardine = Fishs.GetFish("sardine")!;
         Assert.Equal((2, 1, 1, 0), (sardine.encounters, sardine.loses, sardine.giveUps, sardine.quantity));
         Assert.Equal(1, Clock.Scale);
@@ -104,8 +104,7 @@ public sealed class FishingJourneys
             play.Hook("anchovy");
             play.See(force);
             Assert.Equal(force, $"{Battle.player.myBar.minValue}-{Battle.player.myBar.maxValue}");
-            play.Tap("GiveUp");
-            play.UntilGone("BattleScreen");
+            play.GiveUp();
         }
     }
 

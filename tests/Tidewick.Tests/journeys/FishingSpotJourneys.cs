@@ -20,7 +20,7 @@ public sealed class FishingSpotJourneys
 
         play.Hook("mullet");
         Assert.InRange(Battle.currentFish!.size, 0.5f, 0.8f);
-        play.Tap("GiveUp");
+        play.GiveUp();
         play.Until(() => LegendaryManager.instance.legendaries.Count > 0, "a legendary fish to surface", seconds: 14);
         var spot = LegendaryManager.instance.legendaries[0].Owner;
         Assert.True(FishingSpotManager.instance.IsInDeedSea(new Vector3(spot.Position.X, spot.Position.Z, 0)));
@@ -51,8 +51,7 @@ public sealed class FishingSpotJourneys
         play.CloseReward("Sun Mask");
         play.TapWorld(secret);
         play.UntilBite();
-        play.Tap("GiveUp");
-        play.UntilGone("BattleScreen");
+        play.GiveUp();
 
         var lair = Assert.Single(BossManager.instance.bosses).Owner.Position;
         play.StandNear(lair);

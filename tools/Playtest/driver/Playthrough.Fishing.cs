@@ -11,7 +11,7 @@ public sealed partial class Playthrough
     /// <summary>Taps the closest fishable cell, first going to the map's shore when none is in reach.</summary>
     public Vector3 TapNearestWater()
     {
-        Runtime.Enter();
+        Within(Patience, () => CanTap("TapLayer"));
         if (WaterInReach() is null)
             StandNear(NearestWater(WaterSearchRadius) ?? LandingManager.instance.GetDefaultLandingArea()!.playerPoint.Position);
         var water = WaterInReach() ?? throw Failure("There is no water in reach.");
@@ -21,20 +21,27 @@ public sealed partial class Playthrough
 
     public void UntilBite() => Until(() => FishCatchManager.IsOpen, "a bite", BitePatience);
 
-    /// <summary>Waits for the bite and times pushes by the look of the bars until the battle closes.</summary>
+    /// <summary>Waits for the bite and times pushes by the look of the bars until the battle is decided.</summary>
+    public void PushUntilDecided()
+    {
+        UntilBite();
+        var angler = new BarWatcher(Battle);
+        Until(() =>
+        {
+            if (angler.WantsToPush() && Sight.TapPoint(Battle.weaponButton.Owner) is { } push)
+                TapAt(push);
+            return Battle.ending || !FishCatchManager.IsOpen;
+        }, "the battle to be decided", BattlePatience);
+    }
+
     /// <returns>Whether the fish was landed.</returns>
     public bool FightBattle()
     {
         UntilBite();
         var species = Battle.currentFish!.fish;
         var winsBefore = species.wins;
-        var angler = new BarWatcher(Battle);
-        Until(() =>
-        {
-            if (angler.WantsToPush() && Sight.TapPoint(Battle.weaponButton.Owner) is { } push)
-                TapAt(push);
-            return !FishCatchManager.IsOpen;
-        }, "the battle to end", BattlePatience);
+        PushUntilDecided();
+        UntilBattleCloses();
         return species.wins > winsBefore;
     }
 
@@ -51,8 +58,16 @@ public sealed partial class Playthrough
     public void LoseBattle()
     {
         UntilBite();
-        Until(() => !FishCatchManager.IsOpen, "the fish to get away", BattlePatience);
+        UntilBattleCloses();
     }
+
+    public void GiveUp()
+    {
+        Tap("GiveUp");
+        UntilBattleCloses();
+    }
+
+    public void UntilBattleCloses() => Until(() => !FishCatchManager.IsOpen, "the battle to close", BattlePatience);
 
     public void DismissNewFish()
     {
@@ -110,7 +125,7 @@ public sealed partial class Playthrough
         return offsets.SelectMany(dx => offsets.Select(dz => Vector3.Round(avatar) + new Vector3(dx, 0, dz)))
             .Where(cell => Vector3.Distance(cell, avatar) <= radius && FishingSpotManager.instance.GetFishingArea(cell))
             .OrderBy(cell => Vector3.Distance(cell, avatar))
-            .Where(cell => Physics.Pick(cell) is { Owner.Tag: "FishingWater" })
+            .Where(cell => Physics.PickAll(cell, Camera.Main.CullingMask & Layers.Pickable) is [{ Owner.Tag: "FishingWater" }])
             .Where(cell => !SecretSpotManager.instance.secretSpots.Keys.Any(secret => secret.X == cell.X && secret.Z == cell.Z))
             .Select(cell => (Vector3?)cell)
             .FirstOrDefault();

@@ -18,7 +18,7 @@ static partial class BattleScreen
     {
         var tug = battle.battleValue = new BattleValue { resizeSmooth = 8, valueMoveSmooth = 6 };
         var value = Ui.Text("Value", 34, TextStyle.Outlined).Outline(DarkWood).Fill(8, 2, 8, 8).Ref(out tug.valueText)
-            .Animated(new Clip("Idle", 1), ValueFlash("Good", Palette.Gain), ValueFlash("Bad", Palette.Alert));
+            .Animated(ValueAtRest(), ValueFlash("Good", Palette.Gain), ValueFlash("Bad", Palette.Alert));
         return Ui.Group("Tug", tug,
                 Ui.Picture("Track", "battle/tug").Fill(-20, -18, -20, -30),
                 TugEnd(Anchor.Left, "ui/disc-coral", Palette.DeepAlert, out tug.minText, out battle.negativeExaust),
@@ -31,6 +31,8 @@ static partial class BattleScreen
                 .Size(60).Ref(out tug.valueView).Ref(out battle.pointerRect))
             .Size(1000, 48).At(Anchor.Top, -60, -52);
     }
+
+    static Clip ValueAtRest() => new Clip("Idle", 1).Track<Label>("", (label, _) => label.Color = Color.White);
 
     static Clip ValueFlash(string state, Color color) =>
         new Clip(state, 0.6f).Then("Idle")

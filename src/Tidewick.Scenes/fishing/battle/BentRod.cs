@@ -5,7 +5,7 @@ sealed class BentRod : Graphic
 {
     const int Segments = 14;
     const float Scale = 3.3f;
-    const float RestDegrees = 56, PushDegrees = 30;
+    const float RestDegrees = 56, PushDegrees = 38, HarpoonDip = 12;
     const float LeastBend = 34, MostBend = 78;
     const float Stiffness = 14;
 
@@ -46,7 +46,7 @@ sealed class BentRod : Graphic
         for (var segment = 0; segment < Segments; segment++)
         {
             var along = (float)segment / Segments;
-            var degrees = lean + (rod.isHarpoon ? MostBend / 2 : bend * along * along);
+            var degrees = lean + (rod.isHarpoon ? HarpoonDip : bend * along * along);
             var place = Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateRotation(degrees * Maths.Deg2Rad)
                 * Matrix3x2.CreateTranslation(joint);
             var drawn = segment < Segments - 1 ? length + Overlap : length;

@@ -30,7 +30,7 @@ public static class SpellCards
     }
 
     static SceneObject Description(out Label label) =>
-        Ui.Text("Description", 19, TextStyle.Soft).Size(224, 50).At(Anchor.Top, 0, -232).Ref(out label);
+        Ui.Text("Description", 19, TextStyle.Soft).Size(212, 50).At(Anchor.Top, 0, -232).Ref(out label);
 
     static SceneObject SlotButton(string name, string term, ButtonStyle style, Action onClick) =>
         Ui.Button(name, term, style, onClick).Size(150, 58).At(Anchor.BottomLeft, 24, 26).Set<Label>(label => label.FontSize = 26);
