@@ -28,7 +28,7 @@ public class AvatarJourneys
         ConfirmCard(play, "FemaleCard");
         play.Runtime.Input.Type(";|/../x1234567");
         play.Press(Key.Enter);
-        play.Tap("Yes");
+        play.Tap("MessageBox/Yes");
         play.UntilGone("NameScreen");
         Assert.Equal((Genre.FEMALE, "default_f", "AlBo..x123"), (Avatar.genre, Avatar.anim.Skin, Avatar.playerName));
     }
@@ -39,7 +39,7 @@ public class AvatarJourneys
         using var play = Playthrough.AfterTutorial();
         Skins.instance.GetSkin("RAINCOAT_F")!.hasSkin = true;
         Avatar.SetTotalTrees(37);
-        play.Tap("Avatar");
+        play.OpenPastAdvert("Avatar", "Female");
         play.See("37");
         play.See($"0/{Global.instance.totalChests}");
         play.Tap("Female");
@@ -71,8 +71,8 @@ public class AvatarJourneys
         play.Wait(0.5f);
         play.Press(Key.Escape, 0.5f);
 
-        play.StandNear(new Vector3(-3, 0, -4));
-        var goal = Navigation.Nearest(new Vector3(2, 0, -4), 2)!.Value;
+        play.StandNear(new Vector3(-8, 0, -6));
+        var goal = Navigation.Nearest(new Vector3(-3, 0, -6), 2)!.Value;
         play.TapWorld(goal);
         play.Until(() => Vector3.Distance(Avatar.Owner.Position, goal) < 0.1f, "the walk to end");
         Assert.Equal(-1, Avatar.anim.Owner.LocalScale.X);
@@ -85,7 +85,7 @@ public class AvatarJourneys
         Assert.Equal(InputJoystick.instance.radius, InputJoystick.instance.knob.Rect.AnchoredPosition.Length(), 0.1f);
         play.Release();
         play.Wait(0.5f);
-        Assert.True(Avatar.Owner.Position.X < goal.X - 1.5f);
+        Assert.InRange(Avatar.Owner.Position.X, goal.X - 5, goal.X - 1.5f);
         Assert.Equal(Vector3.Zero, Avatar.agent.Velocity);
 
         play.Approach(play.NearestThing("Sign"));
@@ -102,7 +102,7 @@ public class AvatarJourneys
         Assert.True(Avatar.HasAction());
 
         play.TapWorld(play.FindWater(cell => !Avatar.CanCastTo(cell)));
-        Avatar.CancelAction();
+        Assert.False(Avatar.HasAction());
         Avatar.agent.ResetPath();
         play.Wait(0.2f);
         var stoppedAt = Avatar.Owner.Position;

@@ -9,7 +9,7 @@ public class TravelJourneys
     {
         using var play = Playthrough.AfterTutorial();
         play.ReachLevel(3);
-        play.Tap("Map");
+        play.OpenPastAdvert("Map", "my-island");
         play.Tap("uncharted");
         play.DismissNotice("this fog");
         play.Tap("virovedad");
@@ -21,8 +21,7 @@ public class TravelJourneys
         play.Press(Key.Escape, 0.5f);
         Assert.Equal((1, MainCamera.instance.normalMask), (Clock.Scale, Camera.Main.CullingMask));
 
-        play.Tap("Map");
-        play.Wait(1);
+        play.OpenPastAdvert("Map", "my-island");
         play.Tap("south-paradise");
         play.Tap("SetSail");
         play.Until(() => Stage.SceneName == "SouthParadise", "the journey");

@@ -57,8 +57,8 @@ public class WaterJourneys
         Assert.Single(Stage.All<AudioSource>(), source => source.Clip == motor);
 
         var mooring = Ship.instance.Owner.Position;
-        play.Steer(-Vector2.UnitX, seconds: 1);
-        Assert.True(Avatar.Owner.Position.X < mooring.X - 1);
+        play.Steer(Vector2.UnitX, seconds: 1);
+        Assert.True(Avatar.Owner.Position.X > mooring.X + 1);
         CastNearby(play);
         play.TapWorld(Avatar.Owner.Position + new Vector3(0, 0, 3));
         play.Until(() => !IsCasting, "the cast to be called off", 1);
@@ -66,7 +66,7 @@ public class WaterJourneys
         ContainerManager.instance.SpawnContainer();
         play.Step(2);
         var container = ContainerManager.instance.GetContainer()!;
-        container.Owner.Parent!.Position = Avatar.Owner.Position + new Vector3(-5, 0, -2);
+        container.Owner.Parent!.Position = Avatar.Owner.Position + new Vector3(5, 0, -2);
         var wealth = Avatar.money + Avatar.coin;
         play.TapThing(container.Owner);
         Assert.False(container.Exists());
@@ -74,7 +74,8 @@ public class WaterJourneys
         while (RewardManager.instance.screen.ActiveSelf)
             play.Press(Key.Enter, 1);
 
-        play.Steer((mooring - Ship.instance.Owner.Position).XZ(), seconds: 1.5f);
+        play.SteerTo(mooring);
+        play.Release();
         play.Tap("Land");
         play.Until(() => !Avatar.driving.Exists(), "the landing");
         play.Wait(1);

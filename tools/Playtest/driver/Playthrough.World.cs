@@ -26,7 +26,7 @@ public sealed partial class Playthrough
     {
         Until(words);
         Wait(0.6f);
-        TapAt(Sight.Window.Center);
+        TapAt(MsgInfoManager.instance.text.Owner.Rect.WorldBox.Center);
         Until(() => !MsgInfoManager.IsShow, "the notice to close", Patience);
     }
 
@@ -37,13 +37,26 @@ public sealed partial class Playthrough
         MapTravelManager.instance.SelectMap(scene);
         Until(() => Stage.SceneName == scene, $"the journey to {scene}");
         UntilLoaded();
+        CloseCalendar();
+    }
+
+    /// <summary>Opens a screen from the HUD and waits out the advert that may come with it.</summary>
+    public void OpenPastAdvert(string button, string control)
+    {
+        Tap(button);
+        Wait(1);
+        Until(() => CanTap(control), $"'{control}' to come within reach");
+        Wait(1);
     }
 
     /// <summary>Plays a new game up to the choice of a character.</summary>
     public void UntilNameScreen()
     {
         UntilLoaded();
-        Until("NameScreen");
+        Until(() => CanTap("ConsentScreen/Accept") || CanTap("FemaleCard"), "the first screen");
+        if (CanTap("ConsentScreen/Accept"))
+            Tap("ConsentScreen/Accept");
+        Until(() => CanTap("FemaleCard"), "the name screen");
     }
 
     /// <summary>Sets the level without the celebration.</summary>

@@ -12,6 +12,7 @@ static class WorldTours
         gallery.Shot("name-screen");
         play.Tap("Confirm");
         play.DismissNotice("type your name");
+        play.See("NameField");
         play.Type("Marlo");
         gallery.Shot("name-typing");
     }
@@ -20,8 +21,7 @@ static class WorldTours
     static void Profile(Playthrough play, Gallery gallery)
     {
         Skins.instance.skins.ForEach(skin => skin.hasSkin = true);
-        play.Tap("Avatar");
-        play.Wait(0.6f);
+        play.OpenPastAdvert("Avatar", "Female");
         gallery.Shot("avatar-screen");
     }
 
@@ -29,8 +29,7 @@ static class WorldTours
     static void WorldMap(Playthrough play, Gallery gallery)
     {
         play.ReachLevel(3);
-        play.Tap("Map");
-        play.Wait(1);
+        play.OpenPastAdvert("Map", "my-island");
         gallery.Shot("world-map");
         play.Tap("south-paradise");
         play.Wait(1);
@@ -40,7 +39,8 @@ static class WorldTours
     [GalleryTour]
     static void Woodcutting(Playthrough play, Gallery gallery)
     {
-        var tree = play.NearestThing("Tree").Get<ProgressiveAction>();
+        play.SailTo("SouthParadise");
+        var tree = play.NearestThing("Palm").Get<ProgressiveAction>();
         play.Approach(tree.Owner);
         play.Until(() => tree.currentResistence < tree.resistence, "the first hit");
         play.Wait(0.1f);

@@ -3,7 +3,7 @@ namespace Tidewick.Scenes;
 /// <summary>The warm lights of the night.</summary>
 public static class Lamps
 {
-    static readonly Color Warm = Color.Hex("#C08A2C");
+    static readonly Color Warm = Color.Hex("#A07428");
 
     /// <summary>A pool of light, which is lost in the daylight.</summary>
     public static SceneObject Glow(float radius)

@@ -16,7 +16,7 @@ static class TravelPanel
                         Ui.Icon("Preview", null).Size(PictureWidth, 361).Ref(out panel.mapPreview),
                         Progress("Fish", "fish/clownfish", out panel.fishiesText, out panel.checkFishObj),
                         Progress("Quests", "icons/quests", out panel.questsText, out panel.checkQuestObj)).At(Anchor.TopLeft, 60, -84),
-                    Ui.Inset("Species", Ui.CardList("List", panel.fishShowMap.Owner.Rect.Size, 10, out panel.content).Fill(10))
+                    Ui.Inset("Species", Ui.CardList("List", new Vector2(128, 116), 10, out panel.content).Fill(10))
                         .Fill(PictureWidth + 84, 84, 60, 172),
                     Ui.Text("Cost", 34).Size(PictureWidth, 60).At(Anchor.BottomLeft, 60, 82).Ref(out panel.costText),
                     Ui.Button("SetSail", "set_sail", onClick: panel.Travel).Size(420, 100).At(Anchor.BottomRight, -220, 60).Ref(out panel.travelBtn))

@@ -21,7 +21,8 @@ static class ViewModes
 
     static SceneObject Joystick()
     {
-        var joystick = new InputJoystick { radius = 92 };
+        // The avatar caps the factor at its own speed, which the boots raise.
+        var joystick = new InputJoystick { radius = 92, factor = 10 };
         return Ui.Group("Controls",
             Ui.Icon("Joystick", "world/joystick-ring", 280).CenteredOn(Anchor.BottomLeft, 240, 290)
                 .Set<Image>(ring => ring.CatchesPointer = true).Ref(out joystick.backGroundImage)

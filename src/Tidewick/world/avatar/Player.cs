@@ -75,6 +75,7 @@ public sealed partial class Player : SaveLoad
         }
 
         ShowMapWeather();
+        RefreshPortrait();
     }
 
     protected override void OnCreate()
