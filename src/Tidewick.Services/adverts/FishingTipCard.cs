@@ -16,7 +16,7 @@ public sealed class FishingTipCard : Component, IClickHandler
 
     protected override void OnCreate() => firstTip = Dice.Range(0, tips.Length);
 
-    protected override void OnLateUpdate()
+    protected override void OnUpdate()
     {
         card.SetActive(Adverts.IsPlaying);
         if (!Adverts.IsPlaying)

@@ -31,6 +31,7 @@ public class InventoryTests
     public void A_loan_never_costs_the_player_what_they_own()
     {
         using var play = Playthrough.AfterTutorial();
+        Items.instance.items.ForEach(item => item.ResetItem());
         play.Give("Wood", 4);
         ItemGetManager.instance.AddItem(Kind.ITEM, "Wood", 1, temporary: true);
         ItemGetManager.instance.AddItem(Kind.ITEM, "Pearl", 1, temporary: true);

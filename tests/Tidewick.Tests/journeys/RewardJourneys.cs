@@ -72,7 +72,7 @@ public class RewardJourneys
         play.WatchVideo("ClaimByVideo");
         play.CloseReward("Coins");
         play.CloseCalendar();
-        play.See("23h 59m");
+        play.See("24h 0m");
         Assert.Equal(before + 150, Player.instance.GetMoney());
 
         play.Restart(hours: 50);

@@ -57,6 +57,7 @@ public class ShoppingJourneys
 
         play.Tap("Keepsakes");
         play.TapOnCard(play.ItemCard("GhostFishersMask").equipButton!);
+        play.Tap("Food");
         play.TapOnCard(play.ItemCard("SouthParadiseChart").useBtnForAction!);
         Assert.True(AreaMapManager.instance.screen.ActiveSelf);
         play.Restart();
@@ -182,6 +183,7 @@ public class ShoppingJourneys
         play.Press(Key.Escape);
 
         play.Tap("Avatar");
+        play.UntilGone("AdvertOverlay");
         play.TapOnCard(play.Card<AvatarItemView>(card => card.reference == worn).equipButton);
         Assert.Same(worn, Player.instance.currentSkin);
         Assert.True(play.Card<AvatarItemView>(card => card.reference == outfit).equipButton.ActiveSelf);

@@ -40,7 +40,7 @@ public sealed partial class Playthrough
         Until(() => AdsManager.Network.IsRewardedVideoAvailable && CanTap(button), "a video to be ready");
         Tap(button);
         See("FishingTip");
-        UntilGone("FishingTip");
+        UntilGone("AdvertOverlay");
     }
 
     public void CloseReward(string words = "RewardPopup")

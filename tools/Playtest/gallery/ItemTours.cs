@@ -32,7 +32,7 @@ static class ItemTours
         gallery.Shot("pouch-food");
         Visit(play, gallery, "pouch", "Fish", "Materials", "Keepsakes", "PouchTabSpells", "PouchTabGear", "Tools");
         play.Tap("PouchTabCrafting");
-        play.Tap("Craft");
+        play.Tap(play.Card<CraftRecipeBaseView>(card => card.CanCraft()).craftButton.Owner);
         play.Wait(3);
         gallery.Shot("pouch-crafting");
     }
@@ -89,9 +89,7 @@ static class ItemTours
             ItemGetManager.instance.AddItem(Types.ItemType.FISH, fish, 2);
         foreach (var recipe in Recipes.instance.recipes.Take(6))
             recipe.SetOwned(true);
-        play.Wait(1);
-        if (FishDiscoverManager.instance.screen.ActiveSelf)
-            FishDiscoverManager.instance.Hide();
+        play.Wait(6);
     }
 
     static void Visit(Playthrough play, Gallery gallery, string screen, params string[] tabs)

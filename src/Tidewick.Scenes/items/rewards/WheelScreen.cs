@@ -33,7 +33,7 @@ public static class WheelScreen
         var gemFace = Ui.Row(10,
             Ui.Icon("Gem", "icons/gem", 54),
             Ui.Text("Price", 42, TextStyle.Outlined).Outline(Ui.OutlineOf(ButtonStyle.Gem)).Snug().Ref(out gems.payText)).At(0, 6);
-        var screen = Ui.Window("Wheel", "wheel_title", 1460, 960, wheel.Hide,
+        var screen = Ui.Window("Wheel", "wheel_title", 1460, 930, wheel.Hide,
             Wheel(wheel).At(Anchor.Left, 10, -14),
             Ui.Column(20,
                 Ui.Term("wheel_hint", 32).Wrapped(440),
@@ -41,6 +41,7 @@ public static class WheelScreen
                 Option(video, AdvertScreens.VideoButton("VideoSpin", "advert_watch", video.WatchSpin, ButtonStyle.Gold)),
                 Option(gems, Ui.BlankButton("GemSpin", ButtonStyle.Gem, gems.PaySpin).With(gemFace)),
                 Ui.Text("Countdown", 30, TextStyle.Heading).Size(440, 44).Ref(out wheel.remainingText)).At(Anchor.Right, -40));
+        screen.Find("Panel")!.At(0, -62);
         wheel.exitButton = screen.Find("Panel/Close")!.Get<Button>();
         map.AddCanvas("Wheel", UiOrder.Screen, screen.PopsIn().Inactive().Ref(out wheel.screen));
     }

@@ -7,6 +7,9 @@ static class Storefront
 
     const float PanelWidth = 1800, PanelHeight = 880, CardSpacing = 8;
 
+    // Opaque, because the title lies where the HUD has its clock.
+    static readonly Color DeepSea = Color.Hex("#1A5F8F");
+
     /// <summary>One tab and what it shows. The tutorial knows a main tab by its name.</summary>
     public sealed record Tab(string Name, string Term, string Icon, SceneObject Page);
 
@@ -20,7 +23,7 @@ static class Storefront
             Ui.Group("Body", stall, Ui.Group("Pages", tabs.Select(tab => tab.Page))).Fill(44, 50, 36, 62),
             buttons.CenteredOn(Anchor.TopLeft, 56, 26).Pivoted(Anchor.Left),
             close.Target()).Size(PanelWidth, PanelHeight).At(0, -82);
-        var screen = Ui.Group("Screen", new WidgetGroup(), new EventUtil(), Ui.Backdrop(), header, panel)
+        var screen = Ui.Group("Screen", new WidgetGroup(), new EventUtil(), Ui.Backdrop().Tint(DeepSea), header, panel)
             .Animated(Motion.Open(), hide);
         return Ui.Group(manager.GetType().Name, manager, new Canvas { Order = UiOrder.Screen },
             screen.Inactive().Ref(out manager.screen).Ref(out manager.animator));

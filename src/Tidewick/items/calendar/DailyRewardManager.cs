@@ -72,7 +72,7 @@ public sealed partial class DailyRewardManager : SaveLoad
 
         var claimable = HasRewardToClaim();
         var left = TimeSpan.FromDays(elapsed.Days + 1) - elapsed;
-        rewardRemainTime.Text = $"{left.Hours}h {left.Minutes}m";
+        rewardRemainTime.Text = $"{(int)left.TotalHours}h {left.Minutes}m";
         rewardRemainTime.Owner.Parent!.SetActive(!claimable);
         rewardEffectObj.SetActive(claimable);
         rewardEffectAnimator.Enabled = claimable;
