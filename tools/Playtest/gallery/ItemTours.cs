@@ -79,6 +79,7 @@ static class ItemTours
     static void StockUp(Playthrough play)
     {
         LevelManager.instance.level = 8;
+        EffectAttrs.instance.UpdateSpells();
         Player.instance.SetMoney(12_480);
         foreach (var type in (ItemType[])[ItemType.MATERIAL, ItemType.CONSUMABLE, ItemType.QUEST_ITEM])
         {

@@ -20,7 +20,7 @@ public static class PouchScreen
                 new("Food", "pouch_food", "items/fried-anchovy", Pocket(Area.CONSUMABLES, ItemCards.Consumable())),
                 new("Fish", "pouch_fish", "fish/anchovy", Pocket(Area.FISH, FishCards.Backpack())),
                 new("Materials", "shop_materials", "items/wood", Pocket(Area.MATERIAL, ItemCards.Material())),
-                new("Keepsakes", "pouch_keepsakes", "items/golden-key", Pocket(Area.QUEST_ITEM, ItemCards.Keepsake())))),
+                new("Keepsakes", "pouch_keepsakes", "items/locket", Pocket(Area.QUEST_ITEM, ItemCards.Keepsake())))),
             new("PouchTabSpells", "pouch_spells", "icons/star", Ui.Group("Spells",
                 Speech("pouch_says_spells"),
                 Pocket(Area.SKILL, SpellCards.Card()).Fill(ListLeft, SpellSlotsHeight, 0, -6).Ref(out pouch.skillsItemGenerator),
