@@ -1,0 +1,208 @@
+namespace Tidewick.Tests;
+
+public class InterfaceJourneys
+{
+    static MainScreenManager Hud => MainScreenManager.instance;
+
+    [Fact]
+    public void A_tutorial_line_types_out_and_the_tutorial_is_skipped_only_on_yes()
+    {
+        using var play = Playthrough.NewGame();
+        play.Tap("Decline");
+        play.NameCharacter();
+        play.WatchUntil(() => Stage.First<Typewriter>() is { typeWriterFinished: false, index: > 3 }, "a line to type out");
+        var writer = Stage.First<Typewriter>()!;
+        play.TapAt(Sight.Window.Size * new Vector2(0.5f, 0.12f));
+        Assert.True(writer.typeWriterFinished);
+        Assert.Contains("<color=yellow>", writer.text.Text);
+
+        play.Tap("Skip");
+        play.Tap("No");
+        play.Wait(1);
+        Assert.True(CinematicSystem.instance.IsTutorial());
+        play.Tap("Skip");
+        play.Tap("Yes");
+        play.UntilGone("Skip");
+        play.Until("Pouch");
+    }
+
+    [Fact]
+    public void The_tray_folds_for_the_shop_where_a_purchase_flies_to_the_counter_and_leaves_a_notice()
+    {
+        using var play = Playthrough.AfterTutorial();
+        Player.instance.SetMoney(1234567);
+        play.See(1234567.ToString("#,##0"));
+        play.Tap("Build");
+        play.Until(() => Hud.GetTrayState() && play.CanTap("EditBoat"), "the tray to unfold");
+
+        play.Tap("MoneyPlus");
+        play.UntilGone("EditBoat");
+        play.Tap("ShopTabSupplies");
+        var card = play.Card<ItemCardView>(shown => shown.reference.moneyType == Types.MoneyType.MONEY);
+        play.TapOnCard(card.Owner.GetInChildren<MoneyView>()!.Owner);
+        play.Until(() => Stage.All<ScreenEffectItem>().Count == 3, "three coins");
+        Assert.Same(card.reference, Assert.Single(NoticeListManager.instance.noticeItems).GetReference());
+
+        play.Press(Key.Escape);
+        play.Until(() => !ShopScreenManager.instance.Exists(), "the shop to close");
+        play.Until(() => !NoticeListManager.instance.Exists(), "the notice to go");
+        Assert.False(play.Sees("ExitDialog"));
+    }
+
+    [Fact]
+    public void Fishing_locks_the_buttons_and_its_experience_arrives_with_the_icons()
+    {
+        using var play = Playthrough.AfterTutorial(seed: 7);
+        int before = LevelManager.instance.exp;
+        play.TapNearestWater();
+        play.Until(() => Fishing.instance.isFishing, "the cast");
+        Assert.False(play.CanTap("Pouch"));
+
+        play.WinBattle();
+        play.Until(() => !ScreenEffectManager.instance.started && Stage.All<ScreenEffectItem>().Count == 0, "the icons to land");
+        Assert.True(LevelManager.instance.exp > before);
+        Assert.Equal(LevelManager.instance.exp, Hud.expBar.currentValue);
+
+        play.Tap("Album");
+        play.Until(() => Stage.All<BlackWhiteGroup>().Any(IsGrey), "an unknown fish");
+
+        static bool IsGrey(BlackWhiteGroup card) => card.Owner.GetAllInChildren<Image>().Any(image => image.Look == SpriteLook.Grey);
+    }
+
+    [Fact]
+    public void Settings_take_effect_and_come_back_after_leaving_by_the_exit_dialog()
+    {
+        var host = new Host();
+        using var play = Playthrough.AfterTutorial(new PlayOptions { Host = host });
+        play.Tap("Settings");
+        play.Tap("MusicSlider");
+        Assert.InRange(Mixer.Get(Mixer.Music), -42, -38);
+        play.Tap("Joystick");
+        Assert.True(InputJoystick.instance.knobImg.Enabled);
+
+        play.Tap("Community");
+        play.Press(Key.Escape);
+        Assert.Null(host.LastLink);
+        play.Tap("Community");
+        play.Tap("Yes");
+        Assert.EndsWith("/community", host.LastLink);
+
+        play.Tap("Português");
+        play.Tap("Não");
+        play.See("Recovery code");
+        play.Tap("Português");
+        play.Tap("Sim");
+        play.UntilGone("MessageBox");
+        play.Press(Key.Escape);
+
+        play.Press(Key.Escape);
+        Assert.Equal(0, Clock.Scale);
+        play.Tap("Ficar");
+        Assert.Equal(1, Clock.Scale);
+        play.Press(Key.Escape);
+        play.Tap("Salvar e sair");
+        play.Until(() => play.Runtime.HasQuit, "the game to quit");
+        play.Reopen();
+        play.Until("Conferindo as marés");
+        play.UntilLoaded();
+        Assert.InRange(Mixer.Get(Mixer.Music), -42, -38);
+        Assert.Equal("Portuguese", Global.instance.language);
+    }
+
+    [Fact]
+    public void After_six_bad_codes_no_more_are_checked()
+    {
+        using var play = Playthrough.AfterTutorial(new PlayOptions { Host = new Host { Clipboard = "guess" } });
+        play.Tap("Settings");
+        for (int attempt = 0; attempt < 6; attempt++)
+        {
+            play.Tap("Paste");
+            play.Tap("Redeem");
+            play.Until("INVALID CODE!");
+            play.UntilGone("INVALID CODE!");
+        }
+
+        play.Tap("Paste");
+        play.Tap("Redeem");
+
+        play.See("Too many wrong codes");
+        Assert.Equal(6, ConfigScreenManager.instance.tries);
+    }
+
+    [Fact]
+    public void An_exception_stops_the_game_without_saving_and_the_report_can_be_sent_once_online()
+    {
+        var host = new Host();
+        using var play = Playthrough.AfterTutorial(new PlayOptions { Host = host });
+        play.ExpectsFailure = true;
+        SecurePrefs.ForceSaveGame();
+        byte[] saved = DataFolder.ReadBytes(SecurePrefs.SaveFile);
+        Log.Error("only a line");
+        Log.Exception(new InvalidOperationException("SetVerticesDirty"));
+        Assert.False(DumpManager.instance.IsOpen());
+
+        host.IsOnline = false;
+        Player.instance.SetMoney(1);
+        Log.Exception(new InvalidOperationException("the mast fell"));
+        play.See("the mast fell");
+        Assert.False(play.CanTap("Send") || Player.instance.Exists());
+        host.IsOnline = true;
+        List<string> written = [];
+        Runtime.Service<LocalCloud>().Requests.Interfere = (_, path) =>
+        {
+            written.Add(path);
+            return null;
+        };
+        play.Tap("Send");
+        play.Until(() => play.Runtime.HasQuit, "the game to quit");
+
+        Assert.Contains(written, path => path.Contains("000-Logs"));
+        Assert.Equal(saved, DataFolder.ReadBytes(SecurePrefs.SaveFile));
+    }
+
+    [Fact]
+    public void A_visit_has_no_daily_reward_and_no_exit_dialog_and_home_is_as_it_was()
+    {
+        using var play = Playthrough.AfterTutorial();
+        Player.instance.SetMoney(555);
+        play.Tap("Social");
+        play.Until("Visit");
+        play.Tap("Visit");
+        play.Until(() => Visiting.IsVisiting && SceneNames.IsBoot(Stage.SceneName), "the visit to begin");
+        play.UntilLoaded();
+
+        play.Press(Key.Escape);
+        Assert.DoesNotContain(["ExitDialog", "DailyRewardButton", "Build", "ConsentScreen"], play.Sees);
+        play.Tap("GoHome");
+        play.Until(() => !SecurePrefs.IsAway && !LoadScreenManager.instance.screen.ActiveSelf, "the return", 60);
+
+        Assert.Equal(555, Player.instance.money);
+        play.Until("DailyRewardButton");
+    }
+
+    [Fact]
+    public void The_developer_panel_exists_only_when_switched_on_and_changes_the_game()
+    {
+        using var play = Playthrough.AfterTutorial();
+        Assert.False(HackButtons.instance.Exists());
+        Global.instance.developerPanel = true;
+        play.SailTo("SouthParadise");
+        play.CloseCalendar();
+        var (sex, money) = (Player.instance.genre, Player.instance.money);
+
+        play.Tap("Settings");
+        play.Tap("Developer");
+        var flag = Stage.First<WorldChangeHackButton>()!;
+        bool state = flag.reference!.state;
+        play.Tap(flag.toggle.Owner);
+        play.Tap("FishPage");
+        var fish = Stage.First<FishHackButton>()!;
+        play.Tap(fish.Owner);
+        play.Tap("GrantsPage");
+        play.Tap("AddMoney");
+        play.Tap("SwitchSex");
+
+        Assert.Equal((!state, 1, money + 1000), (flag.reference.state, fish.reference.Quantity(), Player.instance.money));
+        Assert.NotEqual(sex, Player.instance.genre);
+    }
+}

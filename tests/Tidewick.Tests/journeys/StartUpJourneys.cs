@@ -1,0 +1,124 @@
+namespace Tidewick.Tests;
+
+public class StartUpJourneys
+{
+    static RequestQueue Cloud => Runtime.Service<LocalCloud>().Requests;
+
+    [Fact]
+    public void A_first_start_signs_in_plays_music_and_asks_for_consent_once()
+    {
+        using var play = new Playthrough(new PlayOptions());
+        play.Until("Checking the tides");
+        play.Until("Waking the fish");
+        play.UntilLoaded();
+        Assert.True(GameServicesManager.isAuthenticated);
+        Assert.Equal("my_island", Assert.Single(Stage.All<AudioSource>(), IsMusic).Clip!.Name);
+
+        play.Tap("Privacy policy");
+        play.See("Your saved game");
+        play.Press(Key.Escape);
+        play.Tap("Accept");
+        play.SkipTutorial();
+        play.Restart();
+
+        Assert.True(Global.instance.consentWithDataCollection);
+        Assert.False(play.Sees("ConsentScreen"));
+    }
+
+    [Fact]
+    public void A_failed_sign_in_can_be_tried_again_or_left_behind()
+    {
+        using var play = new Playthrough(new PlayOptions());
+        Cloud.Interfere = (call, _) => call == CloudCall.SignIn ? new Interference { Fails = true } : null;
+        play.Until("couldn't sign you in");
+        play.Wait(1);
+        play.TapAt(new Vector2(50, 50));
+        play.Tap("Try again");
+        play.UntilGone("couldn't sign you in");
+        play.Until("couldn't sign you in");
+        play.Tap("Play offline");
+        play.UntilLoaded();
+
+        Assert.False(GameServicesManager.isAuthenticated);
+    }
+
+    [Theory]
+    [InlineData("Yes")]
+    [InlineData("No")]
+    public void An_empty_profile_is_offered_its_cloud_save(string answer)
+    {
+        using var play = Playthrough.AfterTutorial();
+        Player.instance.SetMoney(4321);
+        QuitByDialog(play);
+        foreach (string file in Directory.GetFiles(play.DataPath, "preferences*").Append(Path.Combine(play.DataPath, SecurePrefs.SaveFile)))
+            File.Delete(file);
+
+        play.Reopen();
+        play.Until("save with more progress");
+        play.Tap(answer);
+        play.UntilLoaded();
+
+        Assert.Equal(answer == "Yes", Player.instance.money == 4321);
+    }
+
+    [Fact]
+    public void The_cloud_copy_of_the_very_same_save_is_not_restored_over_it()
+    {
+        using var play = Playthrough.AfterTutorial();
+        Preferences.SetString("left_by_a_restore", "no");
+        Clock.Scale = 0;
+        SecurePrefs.instance.totalTime = 0;
+        SecurePrefs.instance.totalTimeBeforeSave = 1234.5674f;
+        QuitByDialog(play);
+
+        play.Reopen();
+        play.UntilLoaded();
+
+        Assert.True(LoadScreenManager.instance.hasSaveData);
+        Assert.True(Preferences.Has("left_by_a_restore"));
+    }
+
+    [Fact]
+    public void Travel_saves_first_and_cross_fades_to_each_maps_music()
+    {
+        using var play = Playthrough.AfterTutorial();
+        Player.instance.SetMoney(777);
+        play.SailTo("SouthParadise");
+        Assert.Equal(777, Player.instance.money);
+        Assert.Contains(";777;", SecurePrefs.getString("player_data"));
+        play.Until(() => !BGMManager.instance.fading, "the music to settle");
+        Assert.Equal("south_paradise", Assert.Single(Stage.All<AudioSource>(), IsMusic).Clip!.Name);
+        Assert.All(LoadScreenManager.objectToEnable.Where(waiting => waiting.Exists()), waiting => Assert.True(waiting.ActiveSelf));
+
+        play.CloseCalendar();
+        play.Resize(1024, 768);
+        Assert.All(["Pouch", "Build", "Settings", "Avatar", "GemPlus"], button => Assert.True(play.CanTap(button), button));
+        play.Restart();
+        Assert.Equal("SouthParadise", Stage.SceneName);
+
+        play.SailTo(SceneNames.MyIsland);
+        Assert.True(SaveLoad.CanSave());
+    }
+
+    [Fact]
+    public void A_save_that_names_the_boot_scene_opens_the_island()
+    {
+        using var play = Playthrough.AfterTutorial();
+        Maps.instance.currentMap = SceneNames.Load;
+        SecurePrefs.ForceSaveGame();
+
+        play.Restart();
+
+        Assert.Equal(SceneNames.MyIsland, Stage.SceneName);
+    }
+
+    static bool IsMusic(AudioSource source) => source is { Bus: Mixer.Music, IsPlaying: true };
+
+    static void QuitByDialog(Playthrough play)
+    {
+        play.Until(() => Cloud.IsIdle, "earlier uploads to finish");
+        play.Press(Key.Escape);
+        play.Tap("Save and quit");
+        play.Until(() => play.Runtime.HasQuit, "the game to quit");
+    }
+}
