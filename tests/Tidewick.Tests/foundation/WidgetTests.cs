@@ -53,6 +53,21 @@ public class WidgetTests : BareStore
     }
 
     [Fact]
+    public void A_card_greyed_twice_gets_its_colours_back_with_one_reset()
+    {
+        Live(new Global());
+        var (picture, frame) = (new Image(), new Image());
+        var card = Live(new BlackWhiteGroup(), Ui.Group("Picture", picture), Ui.Group("Frame", frame).Tagged(BlackWhiteGroup.IgnoreTag));
+
+        card.set();
+        card.set();
+        Assert.Equal((SpriteLook.Grey, SpriteLook.Normal), (picture.Look, frame.Look));
+
+        card.reset();
+        Assert.Equal(SpriteLook.Normal, picture.Look);
+    }
+
+    [Fact]
     public void A_queued_menu_waits_for_the_current_one_and_back_returns_to_that()
     {
         var menus = Live(new MenuManager());

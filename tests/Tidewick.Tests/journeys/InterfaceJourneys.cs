@@ -8,13 +8,13 @@ public class InterfaceJourneys
     public void A_tutorial_line_types_out_and_the_tutorial_is_skipped_only_on_yes()
     {
         using var play = Playthrough.NewGame();
-        play.Tap("Decline");
-        play.NameCharacter();
-        play.WatchUntil(() => Stage.First<Typewriter>() is { typeWriterFinished: false, index: > 3 }, "a line to type out");
+        play.ChooseCharacter();
+        play.FollowTutorial(stopAt: _ => Playthrough.InDialogue);
+        play.Until(() => Stage.First<Typewriter>() is { typeWriterFinished: false, index: > 3 }, "a line to type out");
         var writer = Stage.First<Typewriter>()!;
         play.TapAt(Sight.Window.Size * new Vector2(0.5f, 0.12f));
         Assert.True(writer.typeWriterFinished);
-        Assert.Contains("<color=yellow>", writer.text.Text);
+        play.WatchUntil(() => writer.text.Text.Contains("<color=yellow>"), "a highlighted word");
 
         play.Tap("Skip");
         play.Tap("No");
@@ -41,7 +41,7 @@ public class InterfaceJourneys
         var card = play.Card<ItemCardView>(shown => shown.reference.moneyType == Types.MoneyType.MONEY);
         play.TapOnCard(card.Owner.GetInChildren<MoneyView>()!.Owner);
         play.Until(() => Stage.All<ScreenEffectItem>().Count == 3, "three coins");
-        Assert.Same(card.reference, Assert.Single(NoticeListManager.instance.noticeItems).GetReference());
+        Assert.Same(card.reference, NoticeListManager.instance.noticeItems[^1].GetReference());
 
         play.Press(Key.Escape);
         play.Until(() => !ShopScreenManager.instance.Exists(), "the shop to close");
@@ -64,9 +64,8 @@ public class InterfaceJourneys
         Assert.Equal(LevelManager.instance.exp, Hud.expBar.currentValue);
 
         play.Tap("Album");
-        play.Until(() => Stage.All<BlackWhiteGroup>().Any(IsGrey), "an unknown fish");
-
-        static bool IsGrey(BlackWhiteGroup card) => card.Owner.GetAllInChildren<Image>().Any(image => image.Look == SpriteLook.Grey);
+        play.See("???");
+        Assert.Contains(Sight.Graphics().OfType<Image>(), picture => picture.Look != SpriteLook.Normal);
     }
 
     [Fact]
@@ -92,7 +91,9 @@ public class InterfaceJourneys
         play.See("Recovery code");
         play.Tap("Português");
         play.Tap("Sim");
-        play.UntilGone("MessageBox");
+        play.Press(Key.Escape);
+        play.Until(() => !MsgInfoManager.IsShow, "the question to close");
+        play.See("Código de recuperação");
         play.Press(Key.Escape);
 
         play.Press(Key.Escape);

@@ -18,6 +18,7 @@ public class StartUpJourneys
         play.See("Your saved game");
         play.Press(Key.Escape);
         play.Tap("Accept");
+        play.ChooseCharacter();
         play.SkipTutorial();
         play.Restart();
 

@@ -25,8 +25,7 @@ static class FoundationTours
     {
         gallery.Shot("hud");
         play.Tap("Build");
-        play.Give("Wood", 12);
-        play.Give("Apple", 3);
+        NoticeListManager.Show(play.Give("Wood", 12), 12);
         Player.instance.AddMoney(120, true, null);
         LevelManager.instance.AddExp(21, true);
         UpperInfoManager.instance.Show(Localisation.Translate("far_away"), Color.White);

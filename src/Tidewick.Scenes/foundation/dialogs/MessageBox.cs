@@ -25,7 +25,7 @@ static class MessageBox
             .Inactive().Ref(out box.screen).Ref(out box.animator));
     }
 
-    static SceneObject Answers(MsgInfoManager box) => Ui.Row(28,
+    static SceneObject Answers(MsgInfoManager box) => Ui.Row(28, new WidgetGroup(),
         Ui.Button("No", null, ButtonStyle.Quiet, box.NoButton).With(new BackButton()).Ref(out box.noButton),
         Ui.Button("Yes", null, ButtonStyle.Primary, box.YesButton).Ref(out box.yesButton),
         Ui.Button("Complete", null, ButtonStyle.Primary, box.CompleteButton).Ref(out box.completeButton),

@@ -25,7 +25,9 @@ public class MsgInfoManager : Component
     public SceneObject rectBotton, rectMiddle, rectUp;
     public Types.MsgInfoPos position;
     public SceneObject darkBG;
-    public SceneObject buttonRow;
+
+    /// <summary>Locked while the box closes, so that a double click cannot answer twice.</summary>
+    public WidgetGroup buttonRow;
 
     /// <summary>Keeps clicks from what lies behind a box that waits for an answer.</summary>
     public SceneObject blocker;
@@ -106,6 +108,7 @@ public class MsgInfoManager : Component
         if (!screen.ActiveSelf)
             return;
         text.Text = text.Text.Replace(Typewriter.HighlightStart, "").Replace(Typewriter.HighlightEnd, "");
+        buttonRow.Interactable = false;
         animator.Play("Dispose");
     }
 
@@ -190,7 +193,8 @@ public class MsgInfoManager : Component
 
     void FitToButtons()
     {
-        buttonRow.SetActive(HasButtons);
+        buttonRow.Interactable = true;
+        buttonRow.Owner.SetActive(HasButtons);
         blocker.SetActive(HasButtons);
     }
 

@@ -5,7 +5,7 @@ public class BackButton : Component
 {
     public Button? button;
 
-    public bool CanInvokeClick() => button.Exists() && button.Interactable && button.Owner.ActiveInHierarchy;
+    public bool CanInvokeClick() => button.Exists() && button.IsUsable;
 
     public void SimulateClick()
     {
