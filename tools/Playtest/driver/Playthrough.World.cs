@@ -86,7 +86,8 @@ public sealed partial class Playthrough
             let cell = new Vector3(x, 0, z)
             let pixel = Camera.Main.WorldToScreen(cell).XY()
             where Sight.Window.Contains(pixel) && Runtime.Slot<CanvasSystem>().Pick(pixel)?.TryGet<InputPointClickUI>() is not null
-            where Physics.PickAll(cell) is { Count: > 0 } hits && hits.All(hit => hit.Owner.Tag == WorldTags.FishingWater)
+            where Physics.PickAll(cell, Camera.Main.CullingMask & Layers.Pickable) is { Count: > 0 } hits
+                && hits.All(hit => hit.Owner.Tag == WorldTags.FishingWater)
             where FishingSpotManager.instance.GetFishingArea(cell) && suits(cell)
             orderby Vector3.Distance(cell, here)
             select (Vector3?)cell;

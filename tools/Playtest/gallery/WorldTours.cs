@@ -11,7 +11,7 @@ static class WorldTours
         play.Wait(0.3f);
         gallery.Shot("name-screen");
         play.Tap("Confirm");
-        play.DismissNotice("type your name");
+        play.DismissNotice(Localisation.Translate("you_selected_the_characters_name"));
         play.See("NameField");
         play.Type("Marlo");
         gallery.Shot("name-typing");
