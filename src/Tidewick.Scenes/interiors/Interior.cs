@@ -7,7 +7,10 @@ static class Interior
     public const float Cell = 1.4f;
 
     /// <summary>The share of the view's height that the editor's tray and top bar leave free.</summary>
-    const float FreeShare = 0.64f;
+    const float FreeShare = 0.6f;
+
+    /// <summary>How far the middle of that free part is above the middle of the view, in camera sizes.</summary>
+    const float CentreLift = 0.22f;
 
     const float SmallestCameraSize = 4.5f;
 
@@ -46,6 +49,6 @@ static class Interior
     public static SceneObject Framing(Box ground)
     {
         var size = Math.Max(ground.Size.Y / 2 / FreeShare, SmallestCameraSize);
-        return new SceneObject("Framing", new EditorFraming { cameraSize = size }).Placed(ground.Center.X, ground.Center.Y - size * 0.24f);
+        return new SceneObject("Framing", new EditorFraming { cameraSize = size }).Placed(ground.Center.X, ground.Center.Y - size * CentreLift);
     }
 }

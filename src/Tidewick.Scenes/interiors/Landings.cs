@@ -12,11 +12,12 @@ static class Landings
     {
         Content.Require(!entry.id.Contains(','), entry, "an id may hold no comma");
         var (ashore, mooring) = (map.Locate(entry.ashore), map.Locate(entry.mooring));
-        var seaward = (mooring - ashore).Normalized();
+        var seaward = entry.seaIsWest ? -Vector3.UnitX : Vector3.UnitX;
         var area = new LandingArea
         {
             uniqueID = entry.id,
             isDefaultPort = entry.isDefaultPort,
+            isOffshore = entry.isOffshore,
             playerPoint = new SceneObject("PlayerPoint") { LocalPosition = ashore },
             boatPoints = [.. boats.Select(BoatPoint)],
         };
@@ -38,5 +39,7 @@ static class Landings
         public Place ashore = Vector2.Zero;
         public Place mooring = Vector2.Zero;
         public bool isDefaultPort = false;
+        public bool isOffshore = false;
+        public bool seaIsWest = false;
     }
 }

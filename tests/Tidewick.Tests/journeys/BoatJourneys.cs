@@ -3,11 +3,11 @@ namespace Tidewick.Tests;
 public class BoatJourneys
 {
     [Fact]
-    public void A_boat_is_steered_to_the_islet_and_still_lies_there_after_a_restart()
+    public void A_boat_is_steered_to_the_beach_and_still_lies_there_after_a_restart()
     {
         using var play = Playthrough.AfterTutorial();
-        var islet = LandingManager.instance.landingAreas.Single(area => !area.isDefaultPort);
-        var (boat, mooring) = (Ship.instance, islet.boatPoints[0].Position);
+        var beach = Landing("HomeBeach");
+        var (boat, mooring) = (Ship.instance, beach.boatPoints[0].Position);
         var facingAtRest = boat.dir;
         play.Board();
         play.SteerTo(boat.Owner.Position + boat.Owner.Forward * 10);
@@ -18,15 +18,32 @@ public class BoatJourneys
         play.SteerTo(boat.Owner.Position - boat.Owner.Forward * 5);
         Assert.NotEqual(facingAtRest, boat.dir);
 
+        play.SteerTo(boat.Owner.Position.WithZ(mooring.Z - 2));
         play.SteerTo(mooring);
         play.Release();
         play.Tap("Land");
         play.Wait(3);
         Assert.False(Player.instance.driving.Exists());
-        Assert.InRange(Vector3.Distance(Player.instance.Owner.Position, islet.playerPoint.Position), 0, 1);
+        Assert.InRange(Vector3.Distance(Player.instance.Owner.Position, beach.playerPoint.Position), 0, 1);
 
         play.Restart();
         Assert.Equal(mooring, Ship.instance.Owner.Position);
+    }
+
+    [Fact]
+    public void A_boat_left_at_the_islet_comes_home_only_once_the_avatar_has()
+    {
+        using var play = Playthrough.AfterTutorial();
+        var (landings, islet) = (LandingManager.instance, Landing("HomeIslet"));
+        play.StandNear(islet.playerPoint.Position);
+        landings.SetLandingArea(islet);
+        play.Wait(3);
+        Assert.Same(islet, landings.currentLandingArea);
+
+        play.Board();
+        play.Restart();
+        play.Wait(2);
+        Assert.Equal(Landing("HomePier").boatPoints[0].Position, Ship.instance.Owner.Position);
     }
 
     [Fact]
@@ -97,12 +114,14 @@ public class BoatJourneys
         using var play = Playthrough.AfterTutorial();
         if (map != Stage.SceneName)
             play.SailTo(map);
+        play.CloseCalendar();
         var landings = LandingManager.instance;
         var port = landings.GetDefaultLandingArea().playerPoint.Position;
         foreach (var area in landings.landingAreas)
         {
-            Assert.True(Navigation.HasCompletePath(port, area.playerPoint.Position), $"{area.uniqueID} cannot be walked to");
+            Assert.True(area.isOffshore || Navigation.HasCompletePath(port, area.playerPoint.Position), $"{area.uniqueID} is cut off");
             Assert.DoesNotContain(area.boatPoints, point => Navigation.IsWalkable(point.Position));
+            play.StandNear(area.playerPoint.Position);
             landings.SetLandingArea(area);
             play.Board();
             play.SteerTo(Ship.instance.Owner.Position + Ship.instance.Owner.Forward * 4, seconds: 5);
@@ -111,4 +130,6 @@ public class BoatJourneys
             play.Wait(3);
         }
     }
+
+    static LandingArea Landing(string id) => LandingManager.instance.landingAreas.Single(area => area.uniqueID == id);
 }

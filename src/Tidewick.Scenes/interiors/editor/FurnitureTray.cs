@@ -38,7 +38,7 @@ static class FurnitureTray
 
     static SceneObject Tabs(MyShipScreen editor)
     {
-        var all = Tab(editor, MyShipScreen.FurnitureTab, "AllFurniture", "icons/crate", "shop_furniture").OnClick(editor.ListCategory, Category.NONE);
+        var all = Tab(editor, MyShipScreen.FurnitureTab, "AllFurniture", "icons/cottage", "shop_furniture").OnClick(editor.ListCategory, Category.NONE);
         editor.boatButton = Tab(editor, MyShipScreen.BoatsTab, "BoatsTab", "icons/sailboat", "shop_boats");
         var categories = Categories.Select((tab, index) =>
             Tab(editor, MyShipScreen.FirstCategoryTab + index, $"{tab.Category}", $"icons/{tab.Icon}").OnClick(editor.ListCategory, tab.Category))

@@ -16,6 +16,9 @@ public class LandingArea : Component
 
     public bool isDefaultPort;
 
+    /// <summary>Cannot be walked to from the default port.</summary>
+    public bool isOffshore;
+
     public SceneObject? GetPoint() => Array.Find(boatPoints, point => point.Name == Ship.instance.ship.uniqueName);
 
     // Delayed until every component has started, and so until the remembered area has been restored.

@@ -4,6 +4,7 @@ namespace Tidewick;
 public class LandingManager : SaveLoad
 {
     const string SaveKey = "last_ship_pos";
+    const float StrandedCheckSeconds = 1;
 
     public LandingArea? currentLandingArea;
     public LandingArea? currentPassingLandingArea;
@@ -66,6 +67,17 @@ public class LandingManager : SaveLoad
     {
         Instance.Set(this);
         landingAreas = [.. Owner.GetAllInChildren<LandingArea>()];
+        CallRepeating(StrandedCheckSeconds, StrandedCheckSeconds, FetchStrandedBoat);
+    }
+
+    /// <summary>Saves, loads and editors put the avatar back on the main island, where a boat left offshore would be lost.</summary>
+    void FetchStrandedBoat()
+    {
+        var avatar = Player.instance;
+        if (currentLandingArea.OrNull() is not { isOffshore: true } area || !avatar.Exists() || avatar.driving.Exists())
+            return;
+        if (!Navigation.HasCompletePath(avatar.Owner.Position, area.playerPoint.Position))
+            SetLandingArea(GetDefaultLandingArea());
     }
 
     void Restore()
