@@ -40,7 +40,8 @@ public sealed class FoundationFeature : Feature
     static Global GameSettings()
     {
         var game = Content.Load<Global>("catalogues/settings.yaml");
-        game.color = new Gradient((0, Color.White), (0.33f, Color.Hex("#E4FFE0")), (0.66f, Color.Hex("#FFF6C8")), (1, Color.Hex("#FFC58A")));
+        game.color = new Gradient((0, Color.White), (0.33f, Color.Hex("#E4FFE0")), (0.66f, Color.Hex("#FFF6C8")),
+            (1, Color.Hex("#FFC58A")));
         game.floorDestroyCheckerMask = Layers.Mask(Layers.Default);
         game.localizedFonts = [.. Localisation.Languages.Select(FontsOf)];
         return game;
@@ -48,6 +49,9 @@ public sealed class FoundationFeature : Feature
 
     static LocalizedFont FontsOf(string language) => new()
     {
-        language = language, font = Assets.Font("SemiBold")!, sdfFont = Assets.Font("Bold")!, sdfFontOutline = Assets.Font("BoldOutline")!,
+        language = language,
+        font = Assets.Font("SemiBold")!,
+        sdfFont = Assets.Font("Bold")!,
+        sdfFontOutline = Assets.Font("BoldOutline")!,
     };
 }

@@ -1,6 +1,6 @@
 namespace Tidewick.Scenes;
 
-/// <summary>Makes a template of every score: "Sounds/pop" plays as soon as it is copied, "Music/my_island" when it is told to.</summary>
+/// <summary>Makes a template of every score. A sound plays as soon as it is copied, and music when it is told to.</summary>
 static class SoundTemplates
 {
     /// <summary>Music that belongs to no map is asked for by name, so it is in the sound table too.</summary>

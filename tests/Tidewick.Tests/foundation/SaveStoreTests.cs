@@ -7,7 +7,8 @@ public class SaveStoreTests : BareStore
     [Fact]
     public void Entries_survive_a_restart_in_another_locale_and_untouched_ones_stay_in_the_file()
     {
-        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+        CultureInfo.CurrentCulture =
+            new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
         SecurePrefs.set("size", 1234.56789f);
         SecurePrefs.set("name", "Inês ~ 3");
         Store.saveData(uploadData: false);
@@ -17,7 +18,8 @@ public class SaveStoreTests : BareStore
         SecurePrefs.set("level", -4);
         Store.saveData(uploadData: false);
 
-        Assert.Equal((1234.568f, "Inês ~ 3", -4), (SecurePrefs.getFloat("size"), SecurePrefs.getString("name"), SecurePrefs.getInt("level")));
+        Assert.Equal((1234.568f, "Inês ~ 3", -4),
+            (SecurePrefs.getFloat("size"), SecurePrefs.getString("name"), SecurePrefs.getInt("level")));
         Assert.Equal(1234.56789f, DataHash.FromBytes(SaveFile).data["size"]);
         Assert.False(Preferences.Has("nameC"));
         Assert.Equal(0, SecurePrefs.getInt("size"));
@@ -81,7 +83,8 @@ public class SaveStoreTests : BareStore
         byte[] before = SaveFile;
 
         Assert.Throws<InvalidDataException>(() => Store.OverrwriteLocalSaveWithCloudSave([9, 0, 0, 0, 200], main: true));
-        Assert.Throws<ArgumentException>(() => Store.OverrwriteLocalSaveWithCloudSave(Blob(("a>", 1), ("b>", 2), ("a", 3)), main: true));
+        Assert.Throws<ArgumentException>(() =>
+            Store.OverrwriteLocalSaveWithCloudSave(Blob(("a>", 1), ("b>", 2), ("a", 3)), main: true));
 
         Assert.Equal(before, SaveFile);
         Assert.Equal((10, 10), (SecurePrefs.getInt("money"), Store.GetData()!.data["money"]));

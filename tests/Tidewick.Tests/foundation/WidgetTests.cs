@@ -57,7 +57,8 @@ public class WidgetTests : BareStore
     {
         Live(new Global());
         var (picture, frame) = (new Image(), new Image());
-        var card = Live(new BlackWhiteGroup(), Ui.Group("Picture", picture), Ui.Group("Frame", frame).Tagged(BlackWhiteGroup.IgnoreTag));
+        var card = Live(new BlackWhiteGroup(), Ui.Group("Picture", picture), Ui.Group("Frame", frame)
+            .Tagged(BlackWhiteGroup.IgnoreTag));
 
         card.set();
         card.set();

@@ -13,6 +13,7 @@ public class StartUpJourneys
         play.UntilLoaded();
         Assert.True(GameServicesManager.isAuthenticated);
         Assert.Equal("my_island", Assert.Single(Stage.All<AudioSource>(), IsMusic).Clip!.Name);
+        Assert.False(play.Sees("Minimap"), "a new game starts indoors");
 
         play.Tap("Privacy policy");
         play.See("Your saved game");
@@ -24,6 +25,7 @@ public class StartUpJourneys
 
         Assert.True(Global.instance.consentWithDataCollection);
         Assert.False(play.Sees("ConsentScreen"));
+        play.See("Minimap");
     }
 
     [Fact]
@@ -51,7 +53,8 @@ public class StartUpJourneys
         using var play = Playthrough.AfterTutorial();
         Player.instance.SetMoney(4321);
         QuitByDialog(play);
-        foreach (string file in Directory.GetFiles(play.DataPath, "preferences*").Append(Path.Combine(play.DataPath, SecurePrefs.SaveFile)))
+        foreach (string file in Directory.GetFiles(play.DataPath, "preferences*")
+            .Append(Path.Combine(play.DataPath, SecurePrefs.SaveFile)))
             File.Delete(file);
 
         play.Reopen();

@@ -37,6 +37,7 @@ static class FoundationTours
     [GalleryTour]
     static void Settings(Playthrough play, Gallery gallery)
     {
+        play.UntilGone("NoticeList");
         Open(play, gallery, "Settings", "settings");
         Open(play, gallery, "Community", "question");
         play.Tap("No");

@@ -69,7 +69,8 @@ public sealed partial class ScoreReader
                 settings[setting] = Number(value);
                 break;
             case ["voice", var name, var kind, .. var rest] when rest.Length % 2 == 0:
-                lines[name] = new Line(rest.Chunk(2).Aggregate(Voice.OfKind(kind), (voice, pair) => voice.With(pair[0], Number(pair[1]))));
+                lines[name] =
+                    new Line(rest.Chunk(2).Aggregate(Voice.OfKind(kind), (voice, pair) => voice.With(pair[0], Number(pair[1]))));
                 break;
             case ["phrase", var name, .. var rest]:
                 phrases[name] = [.. phrases.GetValueOrDefault(name, []), .. rest];

@@ -8,7 +8,8 @@ public sealed record Voice(Overtone[] Overtones, float Attack, float Decay, floa
 {
     static readonly Dictionary<string, Voice> Kinds = new()
     {
-        ["pluck"] = new([new(1, 1, 1), new(2, 0.5f, 1.7f), new(3, 0.26f, 2.6f), new(4, 0.12f, 3.8f), new(5, 0.07f, 5), new(7, 0.03f, 9)],
+        ["pluck"] =
+            new([new(1, 1, 1), new(2, 0.5f, 1.7f), new(3, 0.26f, 2.6f), new(4, 0.12f, 3.8f), new(5, 0.07f, 5), new(7, 0.03f, 9)],
             Attack: 0.004f, Decay: 0.55f, Release: 0.35f),
         ["harp"] = new([new(1, 1, 1), new(2, 0.28f, 2), new(3, 0.12f, 3.5f), new(4, 0.04f, 6)], 0.005f, 0.9f, 1.2f),
         ["bass"] = new([new(1, 1, 1), new(2, 0.45f, 1.8f), new(3, 0.16f, 3), new(4, 0.06f, 5)], 0.008f, 0.7f, 0.12f),
@@ -18,7 +19,8 @@ public sealed record Voice(Overtone[] Overtones, float Attack, float Decay, floa
         ["wood"] = new([new(1, 1, 1), new(1.58f, 0.5f, 1.5f), new(2.71f, 0.3f, 2.4f), new(4.3f, 0.12f, 4)], 0.001f, 0.03f, 0.12f),
         ["drum"] = new([new(1, 1, 1), new(1.6f, 0.2f, 2.5f), new(2.3f, 0.08f, 4)], 0.002f, 0.09f, 0.25f),
         ["flute"] = new([new(1, 1, 1), new(2, 0.2f, 1), new(3, 0.07f, 1)], 0.06f, 4, 0.18f) { Vibrato = 0.004f },
-        ["reed"] = new([new(1, 1, 1), new(1.004f, 0.5f, 1), new(2, 0.45f, 1), new(3.006f, 0.3f, 1), new(4, 0.12f, 1), new(5, 0.07f, 1)],
+        ["reed"] =
+            new([new(1, 1, 1), new(1.004f, 0.5f, 1), new(2, 0.45f, 1), new(3.006f, 0.3f, 1), new(4, 0.12f, 1), new(5, 0.07f, 1)],
             0.05f, 5, 0.14f),
         ["pad"] = new([new(1, 1, 1), new(1.003f, 0.6f, 1), new(1.998f, 0.22f, 1), new(3, 0.05f, 1)], 0.7f, 12, 1),
         ["noise"] = new([], 0.005f, float.PositiveInfinity, 0.05f),

@@ -16,7 +16,8 @@ static class LoadingScreen
                 Ui.Text("Status", 40, TextStyle.Outlined).Size(1400, 56).At(Anchor.Bottom, 0, 150).Ref(out loader.loadingText),
                 Ui.Pill("Progress",
                     Ui.Picture("Track", "ui/bar-track",
-                        Ui.Picture("Fill", "ui/bar-gold").Pivoted(Anchor.Left).Fill(5).Ref(out loader.loadingBarFill)).Fill(14, 12, 14, 18))
+                        Ui.Picture("Fill", "ui/bar-gold").Pivoted(Anchor.Left).Fill(5).Ref(out loader.loadingBarFill))
+                            .Fill(14, 12, 14, 18))
                     .Size(860, 72).At(Anchor.Bottom, 0, 66))
             .Ref(out loader.screen));
     }

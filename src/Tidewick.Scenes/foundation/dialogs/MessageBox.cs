@@ -15,7 +15,8 @@ static class MessageBox
             Ui.Group("Screen", new WidgetGroup(), new EventUtil(),
                 Ui.Area("Blocker").Ref(out box.blocker),
                 Ui.Backdrop().Ref(out box.darkBG),
-                Ui.Picture("Panel", "hud/notice-board", new ColumnLayout { Spacing = 28, Padding = new Vector2(Margin, 58), FitHeight = true },
+                Ui.Picture("Panel", "hud/notice-board",
+                    new ColumnLayout { Spacing = 28, Padding = new Vector2(Margin, 58), FitHeight = true },
                     Ui.Text("Message", 38).Tint(Palette.Paper).Wrapped(Width - 2 * Margin).Ref(out box.text),
                     Answers(box).Ref(out box.buttonRow))
                 .Size(Width, 200).Set<Image>(image => image.CatchesPointer = true).Ref(out box.defaultDialogue))
@@ -31,14 +32,17 @@ static class MessageBox
         Ui.Button("Complete", null, ButtonStyle.Primary, box.CompleteButton).Ref(out box.completeButton),
         Ui.Button("Ok", "message_cancel", ButtonStyle.Quiet, box.Dispose).With(new BackButton()).Ref(out box.okButton),
         GemPrice(box.moneyView = new MoneyView { stateButton = Types.MoneyViewButton.BUY }),
-        Ui.Button("Proceed", "login_proceed", ButtonStyle.Quiet).Size(340, 92).OnClick(box.SetOutputValue, "proceed").Ref(out box.proceedButton),
-        Ui.Button("TryAgain", "login_try_again").Size(340, 92).OnClick(box.SetOutputValue, LoadScreenManager.TryAgain).Ref(out box.loginButton));
+        Ui.Button("Proceed", "login_proceed", ButtonStyle.Quiet).Size(340, 92).OnClick(box.SetOutputValue, "proceed")
+            .Ref(out box.proceedButton),
+        Ui.Button("TryAgain", "login_try_again").Size(340, 92).OnClick(box.SetOutputValue, LoadScreenManager.TryAgain)
+            .Ref(out box.loginButton));
 
     static SceneObject GemPrice(MoneyView price)
     {
         var gem = Ui.Icon("Gem", "icons/gem", 52);
         price.moneyTypesObjects = [.. Enum.GetValues<Types.MoneyType>().Select(_ => gem)];
         return Ui.BlankButton("PayWithGems", ButtonStyle.Gem, price.Click).With(price,
-            Ui.Row(10, gem, Ui.Text("Price", 38, TextStyle.Outlined).Outline(Ui.OutlineOf(ButtonStyle.Gem)).Snug().Ref(out price.moneyText)).At(0, 5));
+            Ui.Row(10, gem, Ui.Text("Price", 38, TextStyle.Outlined).Outline(Ui.OutlineOf(ButtonStyle.Gem)).Snug()
+                .Ref(out price.moneyText)).At(0, 5));
     }
 }

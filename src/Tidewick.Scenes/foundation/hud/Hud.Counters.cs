@@ -50,13 +50,15 @@ static partial class Hud
     }
 
     static SceneObject Figure(string name, string skin) =>
-        Ui.Group(name, new Skeleton { Rig = AvatarRig.Rig, Skin = skin, Clip = "idle" }, new SkeletonImage()).Size(122, 152).At(0, -22);
+        Ui.Group(name, new Skeleton { Rig = AvatarRig.Rig, Skin = skin, Clip = "idle" }, new SkeletonImage()).Size(122, 152)
+            .At(0, -22);
 
     static SceneObject LevelBadge(BarController experience)
     {
         var badge = new LevelUpBar { bar = experience };
         return Ui.Icon("Level", "icons/star", 74).With(badge,
             badge.animator = new Animator { Unscaled = true, Clips = [Springs.Bump("Play")] },
-            Ui.Text("Number", 28, TextStyle.Outlined).Outline(Ui.OutlineOf(ButtonStyle.Gold)).Fill(12, 18, 12, 10).Ref(out badge.levelText));
+            Ui.Text("Number", 28, TextStyle.Outlined).Outline(Ui.OutlineOf(ButtonStyle.Gold)).Fill(12, 18, 12, 10)
+                .Ref(out badge.levelText));
     }
 }

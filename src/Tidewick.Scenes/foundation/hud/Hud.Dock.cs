@@ -49,9 +49,11 @@ static partial class Hud
             Clips =
             [
                 new Clip("Folded", 0).Scale("", 0, 0).AtEnd<EventUtil>(hooks => hooks.Disable()),
-                new Clip("Show", 0.22f).Scale("", 0, 1, Ease.OutBack).Move("", new Vector2(0, -TrayStep / 2), Vector2.Zero, Ease.OutCubic),
+                new Clip("Show", 0.22f).Scale("", 0, 1, Ease.OutBack)
+                    .Move("", new Vector2(0, -TrayStep / 2), Vector2.Zero, Ease.OutCubic),
                 new Clip("Hide", 0.12f).Scale("", 1, 0, Ease.InQuad).AtEnd<EventUtil>(hooks => hooks.Disable()),
             ],
-            Transitions = [new Transition("Folded", "Show", _ => MainScreenManager.instance.tray is { trayState: true, doingAnimation: false })],
+            Transitions = [new Transition("Folded", "Show", _ =>
+                MainScreenManager.instance.tray is { trayState: true, doingAnimation: false })],
         });
 }

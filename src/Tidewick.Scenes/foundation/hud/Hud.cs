@@ -23,7 +23,8 @@ static partial class Hud
             Ui.Group("DragLayer", new Canvas { Order = UiOrder.Effects }).Pivoted(Anchor.BottomLeft).Ref(out drag.dragDropView),
             SkipButton(hud));
         hud.expBarAvatar = hud.expBar;
-        hud.disableButtonsWhenFishing = [.. root.GetAllInChildren<Button>(includeInactive: true).Where(button => button.Owner != hud.skipButton)];
+        hud.disableButtonsWhenFishing =
+            [.. root.GetAllInChildren<Button>(includeInactive: true).Where(button => button.Owner != hud.skipButton)];
         root.With(new OnQuestState
         {
             stateObj = map.Find("MapSlot"),
@@ -38,7 +39,8 @@ static partial class Hud
         var daily = Ui.RoundButton(MainScreenManager.DailyRewardButtonName, "hud/gift", hud.ShowDailyReward, "hud_daily", 100);
         var social = Ui.RoundButton("Social", "hud/friends", hud.ShowSocial, "hud_friends", 100);
         var settings = Ui.RoundButton("Settings", "icons/settings", hud.ShowConfig, size: 80).CenteredOn(Anchor.TopRight, -62, -318);
-        var atHome = Ui.Column(26, daily.With(new DailyRewardButton { rewardBtnImage = daily.Get<Image>() }), social).At(Anchor.TopLeft, 30, -200);
+        var atHome = Ui.Column(26, daily.With(new DailyRewardButton { rewardBtnImage = daily.Get<Image>() }), social)
+            .At(Anchor.TopLeft, 30, -200);
         hud.disableButtons = [daily, social, settings];
         visit.objectsToDeactiveOnMultiplayerView = [.. visit.objectsToDeactiveOnMultiplayerView, atHome];
         return Ui.Group("SideButtons", atHome, settings);
@@ -58,5 +60,6 @@ static partial class Hud
             .With(new Canvas { Order = UiOrder.Skip }, new StaysClickable()).Inactive().Ref(out hud.skipButton);
 
     /// <summary>Lets sequences point at the widget.</summary>
-    static SceneObject Identified(this SceneObject widget, string identifier) => widget.With(new CinematicIdentifier { identifier = identifier });
+    static SceneObject Identified(this SceneObject widget, string identifier) =>
+        widget.With(new CinematicIdentifier { identifier = identifier });
 }

@@ -6,7 +6,8 @@ static class Notices
     public static SceneObject List()
     {
         var list = new NoticeListManager();
-        return Ui.Column(4, list, new Canvas { Order = UiOrder.Effects }).Named("NoticeList").At(Anchor.TopLeft, 22, -476).Ref(out list.content);
+        return Ui.Column(4, list, new Canvas { Order = UiOrder.Effects }).Named("NoticeList").At(Anchor.TopLeft, 22, -476)
+            .Ref(out list.content);
     }
 
     public static SceneObject Row()

@@ -16,7 +16,8 @@ static class DeveloperPanel
             Ui.Group("Pages",
                 Ui.CardList("Flags", new Vector2(620, 72), 10, out hacks.worldChangeContent).Ref(out hacks.worldChangeScreen),
                 Ui.CardList("Fish", new Vector2(144, 112), 12, out hacks.fishHackContent).Ref(out hacks.fishScreen),
-                Ui.CardList("Grants", new Vector2(400, 110), 20, out hacks.itemCardViewContent).Ref(out hacks.itemScreen)).Fill(8, 112, 0, 0))
+                Ui.CardList("Grants", new Vector2(400, 110), 20, out hacks.itemCardViewContent).Ref(out hacks.itemScreen))
+                    .Fill(8, 112, 0, 0))
             .PopsIn().Inactive().Ref(out hacks.screen));
         hacks.itemCardViewContent.With(
             Grant("AddMoney", "icons/coin", "+1000").OnClick(hacks.AddMoney, 1000),

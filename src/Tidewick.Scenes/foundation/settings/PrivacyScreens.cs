@@ -35,6 +35,7 @@ static class PrivacyScreens
                 Ui.Term($"privacy_{section}", 30, TextStyle.Soft).Aligned(TextAlign.TopLeft).Wrapped(PolicyWidth),
                 Ui.Gap(12));
         }
-        return Ui.Window("PrivacyPolicy", "privacy_title", PolicyWidth + 170, 880, policy.Hide, text).PopsIn().Inactive().Ref(out policy.screen);
+        return Ui.Window("PrivacyPolicy", "privacy_title", PolicyWidth + 170, 880, policy.Hide, text).PopsIn().Inactive()
+            .Ref(out policy.screen);
     }
 }

@@ -32,7 +32,8 @@ static class SettingsScreen
     static SceneObject Volume(string name, string icon, string term, BarColor color, Action changed) => Ui.Row(14,
         Ui.Icon("Icon", icon, 56),
         Ui.Term(term, 30).Aligned(TextAlign.Left).Size(120, 44),
-        Ui.Slider(name + "Slider", Mixer.Silence, 0, color: color).Size(360, 64).Set<Slider>(slider => slider.Changed.Subscribe(_ => changed())));
+        Ui.Slider(name + "Slider", Mixer.Silence, 0, color: color).Size(360, 64)
+            .Set<Slider>(slider => slider.Changed.Subscribe(_ => changed())));
 
     static SceneObject Movement() => Card("settings_movement", Ui.Row(24,
         MoveChoice("MoveByTap", Types.MoveType.TOUCH, "hud/hand", "settings_move_tap"),
@@ -40,7 +41,10 @@ static class SettingsScreen
 
     static SceneObject MoveChoice(string name, Types.MoveType mode, string icon, string term)
     {
-        var choice = new MoveToggleButton { moveType = mode, selectedSprite = Art.Get("ui/button-green"), nullSprite = Art.Get("ui/button-wood") };
+        var choice = new MoveToggleButton
+        {
+            moveType = mode, selectedSprite = Art.Get("ui/button-green"), nullSprite = Art.Get("ui/button-wood"),
+        };
         return Ui.BlankButton(name, ButtonStyle.Quiet, choice.Select).Size(276, 130).Ref(out choice.image).With(choice,
             Ui.Icon("Icon", icon, 76).At(Anchor.Left, 20, 5),
             Ui.Term(term, 34, TextStyle.Outlined).Outline(Palette.Ink).Fill(100, 10, 16, 20),
@@ -66,7 +70,8 @@ static class SettingsScreen
         Ui.Field("CodeField", "settings_code_hint", LongestCode).Size(576, 78).Ref(out settings.codeField),
         Ui.Row(24,
             Ui.Button("Paste", "settings_paste", ButtonStyle.Quiet, settings.PasteFromClipboard).Size(276, 76),
-            Ui.Button("Redeem", "settings_redeem", ButtonStyle.Primary, settings.TryCode).Size(276, 76).Ref(out settings.recoveryButton))));
+            Ui.Button("Redeem", "settings_redeem", ButtonStyle.Primary, settings.TryCode).Size(276, 76)
+                .Ref(out settings.recoveryButton))));
 
     static SceneObject Links(ConfigScreenManager settings, MainScreenManager hud) => Ui.Row(72,
         Link("Achievements", "hud/trophy", "settings_achievements", hud.ShowAchievements),

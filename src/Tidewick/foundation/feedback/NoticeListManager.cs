@@ -21,7 +21,10 @@ public class NoticeListManager : Component
     }
 
     public static void Show(Fish fish, int quantity) => Show(
-        new ItemValues { showName = fish.showName, spritePath = fish.spritePath, globalCount = fish.Quantity(), uniqueName = fish.name },
+        new ItemValues
+        {
+            showName = fish.showName, spritePath = fish.spritePath, globalCount = fish.Quantity(), uniqueName = fish.name,
+        },
         quantity);
 
     public void Remove(NoticeItemBase row)
