@@ -12,11 +12,12 @@ public sealed class StoryFeature : Feature
         StoryPopups.BuildCountdowns(map);
         DialogueBox.Build(map);
         map.AddManager(new CinematicSystem { highlightOrder = UiOrder.Highlight });
-        map.AddManager(new NPCs());
+        var registry = map.AddManager(new NPCs());
         map.AddManager(new Routines());
 
         var names = new StoryNames(map);
         var cast = new Cast(map, names);
+        registry.elsewhere = cast.Abroad();
         cast.MoveIn(map.AddManager(new NPCsManager()));
         foreach (var prop in map.Entries<PropEntry>("story_props"))
             StoryProps.Put(prop, map, names, map.Scene);

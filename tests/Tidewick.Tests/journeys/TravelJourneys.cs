@@ -23,6 +23,8 @@ public class TravelJourneys
 
         play.OpenPastAdvert("Map", "my-island");
         play.Tap("south-paradise");
+        play.See("Quests completed: 0/");
+        Assert.False(play.Sees("Quests completed: 0/0"));
         play.Tap("SetSail");
         play.Until(() => Stage.SceneName == "SouthParadise", "the journey");
         play.UntilLoaded();

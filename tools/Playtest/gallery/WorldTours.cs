@@ -51,6 +51,31 @@ static class WorldTours
     }
 
     [GalleryTour]
+    static void Angling(Playthrough play, Gallery gallery)
+    {
+        play.StandOnShore();
+        play.TapWorld(play.FindWater(cell => Player.instance.CanCastTo(cell) && Vector3.Distance(cell, Player.instance.Owner.Position) > 2.2f));
+        play.Wait(2);
+        gallery.Shot("casting");
+    }
+
+    [GalleryTour]
+    static void FoulWeather(Playthrough play, Gallery gallery)
+    {
+        play.SailTo("Barracuda");
+        play.StandNear(Stage.First<StaticCar>()!.Owner.Position + new Vector3(10, 0, -2));
+        WeatherManager.instance.SetWeather(Types.Weather.RAINING);
+        TimeSystem.instance.SetTime(21);
+        play.Wait(3);
+        gallery.Shot("barracuda-rainy-night");
+        play.SailTo("Virovedad");
+        TimeSystem.instance.SetTime(12);
+        WeatherManager.instance.SetWeather(Types.Weather.SNOW);
+        play.Wait(2);
+        gallery.Shot("virovedad-blizzard");
+    }
+
+    [GalleryTour]
     static void Skies(Playthrough play, Gallery gallery)
     {
         play.StandNear(Stage.FindWithTag(WorldTags.StartPos)!.Position);

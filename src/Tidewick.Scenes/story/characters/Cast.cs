@@ -9,6 +9,14 @@ sealed class Cast(MapScene map, StoryNames names)
 
     public NpcController? Find(string id) => residents.GetValueOrDefault(id);
 
+    public List<NpcSettings> Abroad() =>
+    [
+        .. from sheet in names.Cast.Values
+           from home in sheet.lives.Keys
+           where home != map.Kind
+           select Conversations.Of(sheet, home, names),
+    ];
+
     public void MoveIn(NPCsManager manager)
     {
         var home = new SceneObject("NPCs");

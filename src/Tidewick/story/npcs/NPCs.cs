@@ -6,6 +6,9 @@ public class NPCs : Component
     const int FramesBetweenMarkerRefreshes = 600;
 
     public List<NpcSettings> npcs = [];
+
+    /// <summary>The characters of the other maps, who are only counted, for the world map.</summary>
+    public List<NpcSettings> elsewhere = [];
     public bool forceUpdate;
 
     public static NPCs instance => Instance.Get<NPCs>();
@@ -32,7 +35,7 @@ public class NPCs : Component
 
     public void Remove(NpcSettings npc) => forceUpdate |= npcs.Remove(npc);
 
-    public List<NpcSettings> GetNpcs(Types.Maps map) => npcs.FindAll(npc => npc.map == map);
+    public List<NpcSettings> GetNpcs(Types.Maps map) => [.. npcs.Concat(elsewhere).Where(npc => npc.map == map)];
 
     public NpcSettings? GetNpc(string name) =>
         npcs.Find(npc => npc.Owner.Name == name || npc.uniqueID == name || npc.dialogueTimeline == name);
