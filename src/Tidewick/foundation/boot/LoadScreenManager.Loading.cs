@@ -131,8 +131,11 @@ public partial class LoadScreenManager
         {
             // The catalogue was still asleep when the entitlements were read.
             Global.instance.GrantMissingMasterKey();
-            QuestLogManager.instance.InitSpecialActions();
         }
+
+        // Every map rebuilds the log from the save, without its countdowns.
+        if (QuestLogManager.instance.Exists())
+            QuestLogManager.instance.InitSpecialActions();
         firstLoad = false;
         Maps.instance.currentMap = scene;
         if (Returning.IsReturning)
