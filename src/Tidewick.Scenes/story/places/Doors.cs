@@ -19,6 +19,10 @@ static class Doors
 {
     const string IndoorMusic = "music_indoors";
     const string MapMusic = "default";
+
+    /// <summary>The wall keeps walkers this far from the door itself.</summary>
+    const float DoorstepDepth = 0.45f;
+
     static readonly Vector3 Threshold = new(1.3f, 1, 0.7f);
     static readonly Vector3 WholeRoom = new(16, 1, 14);
 
@@ -31,7 +35,9 @@ static class Doors
         (entrance.hasRestriction, entrance.openAt, entrance.returnSafePoint) = (door.open is not null, door.open ?? default, outside);
         if (door.greeter is { } id)
             entrance.npcInteractionOnEndTeleport = (cast.Find(id) ?? throw Content.Mistake(door, $"'{id}' does not live here")).npcSettings;
-        map.Put(Doorways.Entrance().With(Trigger(entrance, Threshold)).Named(door.building + " door"), door.building + "_door");
+        var doorstep = Trigger(entrance, Threshold).Placed(0, -DoorstepDepth);
+        var doorway = Doorways.Entrance().With(doorstep).Set<ExitButton>(tap => tap.point = doorstep);
+        map.Put(doorway.Named(door.building + " door"), door.building + "_door");
 
         var exit = Passage(door, outside, Types.PlayerInternalExternal.EXTERNAL, MapMusic);
         map.Put(Doorways.Exit().With(Trigger(exit, Threshold)).Named(door.building + " exit"), door.building + "_exit");

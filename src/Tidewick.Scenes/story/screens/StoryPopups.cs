@@ -42,6 +42,6 @@ static class StoryPopups
             Ui.Text("Time", 42, TextStyle.Heading).Fill(66, 6, 16, 10).Ref(out timer.cronometerText)).Size(220, 72);
 
         var countdowns = map.AddManager(new CronometerManager { cronometer = timer });
-        map.AddCanvas("Countdowns", UiOrder.Battle + 1, Ui.Column(20).At(Anchor.TopLeft, 56, -210).Ref(out countdowns.cronometerContent));
+        map.AddCanvas("Countdowns", UiOrder.Battle + 1, Ui.Column(20).At(Anchor.TopLeft, 190, -200).Ref(out countdowns.cronometerContent));
     }
 }
