@@ -142,7 +142,7 @@ public class QuestJourneys
         play.Until(() => marisol.dialogueTimeline == "marisol_at_work", "Marisol to reach her shop", 240);
 
         TimeSystem.instance.time = 9;
-        play.Approach(Stage.Find("tackle_shop door")!);
+        TapShopDoor(play);
         play.Until(() => Playthrough.InDialogue, "her greeting");
         play.Answer("Not now");
         Assert.True(NpcShopManager.instance.screen.ActiveSelf);
@@ -153,7 +153,7 @@ public class QuestJourneys
         play.DismissNotice("We're closing");
         play.Until(() => Player.instance.externalInternal == Types.PlayerInternalExternal.EXTERNAL, "to be shown out");
         play.Wait(1.5f);
-        play.Approach(Stage.Find("tackle_shop door")!);
+        TapShopDoor(play);
         play.Until("We are open from 8h to 20h");
     }
 
@@ -189,6 +189,13 @@ public class QuestJourneys
         play.WatchToTheEnd();
         Assert.True(WorldChange.IsSet("Fim da Nevasca Intensa"));
         Assert.False(Stage.Find("ColdBeacon").Exists());
+    }
+
+    static void TapShopDoor(Playthrough play)
+    {
+        var doorstep = Stage.Find("tackle_shop door")!.Position;
+        play.StandNear(doorstep - 2 * Vector3.UnitZ);
+        play.TapWorld(doorstep + Vector3.UnitZ);
     }
 
     static void TakeFerry(Playthrough play, string to, string? refused = null)

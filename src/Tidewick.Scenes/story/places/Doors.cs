@@ -19,10 +19,6 @@ static class Doors
 {
     const string IndoorMusic = "music_indoors";
     const string MapMusic = "default";
-
-    /// <summary>The wall keeps walkers this far from the door itself.</summary>
-    const float DoorstepDepth = 0.45f;
-
     static readonly Vector3 Threshold = new(1.3f, 1, 0.7f);
     static readonly Vector3 WholeRoom = new(16, 1, 14);
 
@@ -35,12 +31,11 @@ static class Doors
         (entrance.hasRestriction, entrance.openAt, entrance.returnSafePoint) = (door.open is not null, door.open ?? default, outside);
         if (door.greeter is { } id)
             entrance.npcInteractionOnEndTeleport = (cast.Find(id) ?? throw Content.Mistake(door, $"'{id}' does not live here")).npcSettings;
-        var doorstep = Trigger(entrance, Threshold).Placed(0, -DoorstepDepth);
-        var doorway = Doorways.Entrance().With(doorstep).Set<ExitButton>(tap => tap.point = doorstep);
-        map.Put(doorway.Named(door.building + " door"), door.building + "_door");
+        var doorstep = new Place(door.building + "_door", new Vector2(0, -Doorways.DoorstepDepth));
+        map.Put(Trigger(entrance, Threshold).Named(door.building + " door"), doorstep);
 
         var exit = Passage(door, outside, Types.PlayerInternalExternal.EXTERNAL, MapMusic);
-        map.Put(Doorways.Exit().With(Trigger(exit, Threshold)).Named(door.building + " exit"), door.building + "_exit");
+        map.Put(Trigger(exit, Threshold).Named(door.building + " exit"), door.building + "_exit");
 
         if (door.open is { } hours)
             map.Put(ClosingTime(door, outside, hours), door.building + "_inside");

@@ -3,8 +3,15 @@ namespace Tidewick.Scenes;
 /// <summary>Doors that can be tapped. The tap walks the avatar to the threshold, where the story's trigger takes it through.</summary>
 public static class Doorways
 {
+    /// <summary>The wall keeps walkers this far from the door itself.</summary>
+    public const float DoorstepDepth = 0.45f;
+
     /// <summary>Covers the door that a building shows above its threshold.</summary>
-    public static SceneObject Entrance() => Doorway("Door", new Vector2(1.4f, 2.2f));
+    public static SceneObject Entrance()
+    {
+        var door = Doorway("Door", new Vector2(1.4f, 2.2f));
+        return door.With(door.Get<ExitButton>().point = new SceneObject("Doorstep").Placed(0, -DoorstepDepth));
+    }
 
     public static SceneObject Exit()
     {
