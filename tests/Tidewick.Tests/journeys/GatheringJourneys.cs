@@ -33,6 +33,20 @@ public class GatheringJourneys
     }
 
     [Fact]
+    public void A_ripe_plant_is_harvested_without_energy_and_starts_to_grow_again()
+    {
+        using var play = Playthrough.AfterTutorial();
+        var plant = Stage.First<PlantStages>()!;
+        var ripe = plant.plantSettings.stages.Count() - 1;
+        plant.SetPlantStage(ripe);
+        Avatar.SetEnergy(0);
+
+        play.Approach(plant.Owner.GetInChildren<ProgressiveAction>()!.Owner);
+        play.Until(() => Owned("Apple") > 0, "the apples");
+        Assert.Equal(ripe - 1, plant.growIndex);
+    }
+
+    [Fact]
     public void A_hard_rock_asks_for_a_better_pickaxe_and_yields_to_one()
     {
         using var play = Playthrough.AfterTutorial();
