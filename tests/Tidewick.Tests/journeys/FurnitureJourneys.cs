@@ -72,9 +72,9 @@ public class FurnitureJourneys
         play.Tap("Turn/Face");
         play.Tap("Floor2");
         play.Furnish("Bed", 1, 0);
-        SwitchTo(play, "WoodBoat");
+        play.SwitchBoat("WoodBoat");
         play.Furnish("Globe", 0, 0);
-        SwitchTo(play, "Puffin");
+        play.SwitchBoat("Puffin");
         string[] onPuffin = ["Bed 1:1,0", "Table 0:1,0"];
         Assert.Equal(onPuffin, Placed);
         play.LeaveEditor();
@@ -100,7 +100,7 @@ public class FurnitureJourneys
         SecurePrefs.TrySave();
         play.OpenEditor("EditBoat");
         play.Furnish("Globe", 0, 0);
-        SwitchTo(play, "WoodBoat");
+        play.SwitchBoat("WoodBoat");
         play.Restart();
         play.TakeBoat("Sailfin");
         Assert.Equal(1, Owned("Globe") + Placed.Count);
@@ -130,15 +130,68 @@ public class FurnitureJourneys
         Assert.Equal(arranged, Placed);
     }
 
+    [Fact]
+    public void A_save_forced_on_a_red_piece_leaves_it_on_the_boat_and_the_house_untouched()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.Stock("Table", "Stool");
+        play.TakeBoat("Puffin");
+        play.OpenEditor("EditBoat");
+        play.Furnish("Stool", 1, 0);
+        play.Furnish("Table", 0, 0);
+        play.TapAt(play.CellOnScreen(0, 1));
+        play.Tap("Turn/Face");
+        SecurePrefs.ForceSaveGame();
+        Assert.Same(MyShip.instance, MyShip.Focus);
+
+        play.Restart();
+        Assert.Equal(["Stool 0:1,0", "Table 0:0,0"], Placed);
+        Assert.Equal(27, HouseController.instance.currentInstantiatedHouse.furnitures.Count);
+    }
+
+    [Fact]
+    public void The_furniture_of_the_house_cannot_be_picked_outside_its_own_editor()
+    {
+        using var play = Playthrough.AfterTutorial();
+        var stove = HouseController.instance.currentInstantiatedHouse.furnitures.Single(piece => piece.ItemName == "Stove");
+        var onStove = stove.getPos() + Vector3.UnitZ * 0.7f;
+        play.OpenEditor("EditBoat");
+        MainCamera.instance.zeroPos(onStove);
+        play.Step(2);
+        play.TapWorld(onStove);
+        Assert.Null(Game.instance.selected);
+    }
+
+    [Fact]
+    public void A_zoom_just_before_the_drop_cannot_put_a_piece_in_the_sea()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.Stock("Stool");
+        play.OpenEditor("EditBoat");
+        play.CarryFromTray("Stool", 1, 0);
+        MainCamera.instance.setSize(MainCamera.instance.maxSize);
+        play.Release();
+        Assert.Equal((0, 1), (Placed.Count, Owned("Stool")));
+    }
+
+    [Fact]
+    public void A_piece_that_was_being_dragged_when_the_editor_closed_can_be_picked_again()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.Stock("Stool");
+        play.OpenEditor("EditBoat");
+        play.Furnish("Stool", 0, 0);
+        play.TapAt(play.CellOnScreen(0, 0));
+        play.Hold(play.CellOnScreen(0, 0));
+        play.MoveTo(play.CellOnScreen(0, 1));
+        play.Press(Key.Escape, seconds: 1);
+        play.Release();
+        play.OpenEditor("EditBoat");
+        play.TapAt(play.CellOnScreen(0, 1));
+        Assert.Same(MyShip.instance.furnitures.Single(), Game.instance.selected);
+    }
+
     static int Owned(string piece) => Items.instance.GetItem(piece)!.globalCount;
 
     static Color TintOf(Furniture piece) => piece.Owner.GetInChildren<SpriteRenderer>()!.Color;
-
-    static void SwitchTo(Playthrough play, string boat)
-    {
-        play.Tap("BoatsTab");
-        play.Wait(0.2f);
-        play.Tap(Stage.All<ItemView>().Single(entry => entry.shipReference?.uniqueName == boat).Owner);
-        play.Wait(0.4f);
-    }
 }

@@ -34,6 +34,15 @@ public sealed partial class Playthrough
         Wait(0.6f);
     }
 
+    /// <summary>Picks a boat from the editor's list and returns to the furniture tab.</summary>
+    public void SwitchBoat(string name)
+    {
+        Tap("BoatsTab");
+        Wait(0.2f);
+        Tap(Stage.All<ItemView>().Single(entry => entry.shipReference?.uniqueName == name).Owner);
+        Wait(0.4f);
+    }
+
     /// <summary>The pixel over the middle of a cell of the interior being furnished.</summary>
     public Vector2 CellOnScreen(int line, int column)
     {

@@ -53,7 +53,12 @@ public class Ships : SaveLoad
             unsavedRecords[interior.forceUID] = interior.PackedRecord();
     }
 
-    public string? TakeUnsavedRecord(string interior) => unsavedRecords.Remove(interior, out var record) ? record : null;
+    /// <summary>An interior that has been built again saves its furniture itself.</summary>
+    public void ForgetFurniture(string interior) => unsavedRecords.Remove(interior);
+
+    /// <summary>The furniture of an interior as it was put away or else as it was last saved.</summary>
+    public IEnumerable<FurnitureRecord> StoredRecords(string interior) =>
+        unsavedRecords.TryGetValue(interior, out var record) ? FurnitureRecord.ReadPacked(record) : MyShip.ReadStored(interior);
 
     public override void save() => GuardSave(() =>
     {

@@ -64,7 +64,10 @@ public class DragDropItem : ItemView, IDragStartHandler, IDragHandler, IDragEndH
     {
         if (!dragImage.Exists())
             return;
+
+        // A zoom since the last move has changed the cells under the icon.
         var interior = MyShip.Focus;
+        interior.showBlocks(Template, PiecePosition);
         if (CanDrag && Template.readyToPlace && interior.canPlace(Template, PiecePosition))
         {
             var piece = Stage.Copy(Template);

@@ -34,7 +34,8 @@ public partial class Furniture
 
     public virtual void OnClick(PointerEvent pointer)
     {
-        if (Owner.Tag == IgnoreClickTag)
+        // The boat's editor does not draw the house, but its camera can be panned there and still meets the pieces.
+        if (Owner.Tag == IgnoreClickTag || Interior != MyShip.Focus)
             Game.instance.selected = null;
         else if (!isDrag)
             Game.instance.selected = this;
@@ -55,14 +56,17 @@ public partial class Furniture
             Game.instance.selected = null;
             return;
         }
-        var interior = MyShip.Focus;
-        var cells = (Camera.Main.ScreenToWorld(pointer.Position) - Camera.Main.ScreenToWorld(pointer.PressPosition)) / interior.blockSize;
+        var dragged = Camera.Main.ScreenToWorld(pointer.Position) - Camera.Main.ScreenToWorld(pointer.PressPosition);
+        var cells = dragged / Interior.blockSize;
         var (line, column) = (Maths.RoundToInt(cells.Z + startTile.y), Maths.RoundToInt(cells.X + startTile.x));
         if ((line, column) != (i, j) && isInsideShip(new Vector3(column, line, 0)))
-            interior.moveObject(this, line, column);
+            Interior.moveObject(this, line, column);
     }
 
     public virtual void OnDragEnd(PointerEvent pointer) => isDrag = false;
 
     public void OnScroll(PointerEvent pointer) => MainCamera.instance.scroll(pointer.Scroll);
+
+    // A drag that the closing editor cuts short never ends, and would block every later tap.
+    protected override void OnDisable() => isDrag = false;
 }

@@ -36,13 +36,13 @@ public partial class Furniture
     }
 
     bool Fits(int turned) =>
-        lines * cols == 1 || (MyShip.Focus.HasTiles(this, i, j, turned) && MyShip.Focus.validObject(this, i, j, turned));
+        lines * cols == 1 || (Interior.HasTiles(this, i, j, turned) && Interior.validObject(this, i, j, turned));
 
     void Stand(int turned)
     {
         standingRotation = null;
         Face(turned);
-        MyShip.Focus.add(this, MyShip.Focus.getCurrentFloor());
+        Interior.add(this, Interior.getCurrentFloor());
         Tint(IsSelected ? Color.Green : Color.White);
     }
 

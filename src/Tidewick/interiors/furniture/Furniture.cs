@@ -38,6 +38,9 @@ public partial class Furniture : Component
 
     public string ItemName => Owner.Get<ItemValues>().name;
 
+    /// <summary>The interior that it stands in. A save makes the house the focus for a moment, so the focus would not do.</summary>
+    MyShip Interior => Owner.GetInParent<MyShip>(includeInactive: true)!;
+
     public virtual Vector3 getPos() => Owner.Position;
 
     public virtual Quaternion getRot() => Owner.Rotation;
@@ -74,14 +77,13 @@ public partial class Furniture : Component
 
     /// <param name="position">The anchor as (column, line).</param>
     public bool isInsideShip(Vector3 position) =>
-        readyToPlace = MyShip.Focus.HasTiles(this, Maths.FloorToInt(position.Y), Maths.FloorToInt(position.X), rotation);
+        readyToPlace = Interior.HasTiles(this, Maths.FloorToInt(position.Y), Maths.FloorToInt(position.X), rotation);
 
     public virtual void remove() => backToInventory();
 
     public virtual void backToInventory()
     {
-        if (MyShip.Focus.Exists())
-            MyShip.Focus.remove(this);
+        Interior.OrNull()?.remove(this);
         if (Items.instance.GetItem(Owner.Name) is { } item)
             item.addGlobal(canSetDirt: false, showNoticeList: true);
         else

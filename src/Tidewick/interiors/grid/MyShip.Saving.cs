@@ -12,6 +12,10 @@ public partial class MyShip
         SecurePrefs.set(DataKey(interior), record);
     }
 
+    public static IEnumerable<FurnitureRecord> ReadStored(string interior) => SecurePrefs.hasKey(DataKey(interior))
+        ? FurnitureRecord.ReadPacked(SecurePrefs.getString(DataKey(interior), ""))
+        : FurnitureRecord.ReadKeyByKey(interior);
+
     public override void save() => GuardSave(() =>
     {
         BringHouseToOrigin();
@@ -78,23 +82,15 @@ public partial class MyShip
     {
         try
         {
-            foreach (var record in StoredRecords())
+            foreach (var record in Ships.instance.StoredRecords(forceUID))
                 Restore(record);
+            Ships.instance.ForgetFurniture(forceUID);
             return true;
         }
         catch (FormatException)
         {
             return false;
         }
-    }
-
-    IEnumerable<FurnitureRecord> StoredRecords()
-    {
-        if (Ships.instance.TakeUnsavedRecord(forceUID) is { } unsaved)
-            return FurnitureRecord.ReadPacked(unsaved);
-        return SecurePrefs.hasKey(DataKey(forceUID))
-            ? FurnitureRecord.ReadPacked(SecurePrefs.getString(DataKey(forceUID), ""))
-            : FurnitureRecord.ReadKeyByKey(forceUID);
     }
 
     void Restore(FurnitureRecord record)

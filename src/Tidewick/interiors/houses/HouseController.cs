@@ -38,7 +38,14 @@ public class HouseController : Component
     public void ResetHouse() => Switch(editing: false);
 
     /// <summary>Ends the edit mode that a load or a save needed, unless the player is furnishing the house.</summary>
-    public void ResetHouseSoon() => CallAfter(0, ResetUnlessFurnished);
+    public void ResetHouseSoon()
+    {
+        // Even for one frame, the house would take the drops and turns meant for the boat.
+        if (MyShipScreen.instance.editMode == Types.EditType.BOAT)
+            ResetHouse();
+        else
+            CallAfter(0, ResetUnlessFurnished);
+    }
 
     protected override void OnCreate()
     {
