@@ -34,7 +34,7 @@ static class MapObjects
 
         foreach (var chest in map.Entries<ChestEntry>("chests"))
             map.Put(Chests.Create(chest.id), chest.at);
-        foreach (var sign in map.Entries<SignEntry>("signs"))
+        foreach (var sign in map.Entries<SignEntry>("signs").Where(sign => sign.link != ""))
             map.Put(sign.link is null ? Signs.Post(sign.term) : Signs.Link(sign.link), sign.at);
         foreach (var group in map.Entries<GatherableEntry>("gatherables"))
             PlaceGatherables(map, group);

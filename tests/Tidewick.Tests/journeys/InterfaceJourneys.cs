@@ -50,6 +50,44 @@ public class InterfaceJourneys
     }
 
     [Fact]
+    public void Notices_lie_under_windows_and_only_the_newest_is_lifted_over_the_shop()
+    {
+        using var play = Playthrough.AfterTutorial();
+        var (wood, stone) = (play.Give("Wood", 1), play.Give("Stone", 1));
+        Array.ForEach([wood, stone, wood], item => NoticeListManager.Show(item, 1));
+        var list = NoticeListManager.instance;
+        int OrderOver(SceneObject window) => list.Owner.Get<Canvas>().Order - window.GetInParent<Canvas>()!.Order;
+
+        play.Tap("Settings");
+        Assert.True(OrderOver(ConfigScreenManager.instance.screen) < 0);
+        play.Tap("Close");
+        play.Tap("MoneyPlus");
+        play.Wait(0.5f);
+
+        Assert.True(OrderOver(ShopScreenManager.instance.screen) > 0);
+        var shown = Assert.Single(list.noticeItems, row => list.Owner.Rect.WorldBox.Contains(row.Owner.Rect.WorldBox.Center));
+        Assert.Same(wood, shown.GetReference());
+    }
+
+    [Fact]
+    public void Rain_is_heard_while_it_falls_and_the_whole_landscape_goes_quiet_for_a_pause()
+    {
+        using var play = Playthrough.AfterTutorial();
+        var patter = Stage.First<RainSound>()!.audioSource;
+        Assert.False(patter.IsPlaying);
+
+        WeatherManager.instance.SetWeather(Types.Weather.RAINING);
+        play.Wait(2);
+        Assert.True(patter is { IsPlaying: true, Volume: > 0.5f });
+        SoundManager.instance.PauseAllAudios(true);
+        Assert.DoesNotContain(Stage.All<AudioSource>(), source => source.IsPlaying);
+        SoundManager.instance.PauseAllAudios(false);
+
+        WeatherManager.instance.SetWeather(Types.Weather.SUNNY);
+        play.Until(() => !patter.IsPlaying, "the rain to die away");
+    }
+
+    [Fact]
     public void Fishing_locks_the_buttons_and_its_experience_arrives_with_the_icons()
     {
         using var play = Playthrough.AfterTutorial(seed: 7);
@@ -73,7 +111,10 @@ public class InterfaceJourneys
     {
         var host = new Host();
         using var play = Playthrough.AfterTutorial(new PlayOptions { Host = host });
+        foreach (var link in Stage.All<LinkButton>(includeInactive: true))
+            link.address = link.Owner.Name == "Community" ? "https://example.org/community" : "";
         play.Tap("Settings");
+        Assert.False(play.Sees("Help"), "a link without an address is hidden");
         play.Tap("MusicSlider");
         Assert.InRange(Mixer.Get(Mixer.Music), -42, -38);
         play.Tap("Joystick");
@@ -166,6 +207,7 @@ public class InterfaceJourneys
     {
         using var play = Playthrough.AfterTutorial();
         Player.instance.SetMoney(555);
+        ConfigScreenManager.instance.BGMSlider.Value = -30;
         play.Tap("Social");
         play.Until("Visit");
         play.Tap("Visit");
@@ -174,6 +216,7 @@ public class InterfaceJourneys
 
         play.Press(Key.Escape);
         Assert.DoesNotContain(["ExitDialog", "DailyRewardButton", "Build", "ConsentScreen"], play.Sees);
+        Assert.Equal(-30, Mixer.Get(Mixer.Music));
         play.Tap("GoHome");
         play.Until(() => !SecurePrefs.IsAway && !LoadScreenManager.instance.screen.ActiveSelf, "the return", 60);
 

@@ -32,14 +32,17 @@ static class FoundationTours
         ScreenEffectManager.instance.ActiveEffect(ScreenEffectManager.AnimType.TOUCHING_WATER);
         play.Wait(0.55f);
         gallery.Shot("hud-gains");
+        ScreenEffectManager.instance.DeactiveEffects();
+        Open(play, gallery, "MoneyPlus", "notice-in-shop");
     }
 
     [GalleryTour]
     static void Settings(Playthrough play, Gallery gallery)
     {
-        play.UntilGone("NoticeList");
         Open(play, gallery, "Settings", "settings");
-        Open(play, gallery, "Community", "question");
+        ConfigScreenManager.instance.OpenURL("https://example.org");
+        play.Wait(0.5f);
+        gallery.Shot("question");
         play.Tap("No");
         play.Tap("Close");
         play.Press(Key.Escape);

@@ -3,19 +3,24 @@ namespace Tidewick.Scenes;
 /// <summary>The settings screen: four cards over a row of round buttons.</summary>
 static class SettingsScreen
 {
-    const string CommunityAddress = "https://tidewick.example/community";
-    const string SupportAddress = "https://tidewick.example/help";
     const int LongestCode = 64;
 
     static readonly Vector2 CardSize = new(640, 250);
 
+    sealed class Addresses
+    {
+        public string community = "";
+        public string help = "";
+    }
+
     public static void Build(MapScene map, MainScreenManager hud)
     {
         var settings = map.AddManager(new ConfigScreenManager());
+        var addresses = Content.Load<Addresses>("catalogues/links.yaml");
         var canvas = map.AddCanvas("SettingsCanvas", UiOrder.Screen,
             Ui.Window("SettingsScreen", "settings_title", 1420, 860, settings.Hide,
                 Ui.Grid(2, CardSize, 20, Sound(settings), Movement(), Code(settings), Languages()).At(Anchor.Top, 0, -14),
-                Links(settings, hud).At(Anchor.Bottom, 0, 42).Ref(out SceneObject links))
+                Links(hud, addresses).At(Anchor.Bottom, 0, 42).Ref(out SceneObject links))
             .PopsIn().Inactive().Ref(out settings.screen));
         if (Global.instance.Exists() && Global.instance.developerPanel)
             links.With(Link("Developer", "icons/hammer", "developer_title", DeveloperPanel.Build(map, canvas).Open));
@@ -73,14 +78,20 @@ static class SettingsScreen
             Ui.Button("Redeem", "settings_redeem", ButtonStyle.Primary, settings.TryCode).Size(276, 76)
                 .Ref(out settings.recoveryButton))));
 
-    static SceneObject Links(ConfigScreenManager settings, MainScreenManager hud) => Ui.Row(72,
+    static SceneObject Links(MainScreenManager hud, Addresses addresses) => Ui.Row(72,
         Link("Achievements", "hud/trophy", "settings_achievements", hud.ShowAchievements),
         Link("Leaderboards", "hud/podium", "settings_leaderboard", hud.ShowLeaderboard),
         Link("SignIn", "hud/cloud", "settings_sign_in", hud.TryLogin),
-        Link("Community", "hud/chat", "settings_community").OnClick(settings.OpenURL, CommunityAddress),
-        Link("Help", "hud/lifebuoy", "settings_support").OnClick(settings.OpenURL, SupportAddress),
+        WebLink("Community", "hud/chat", "settings_community", addresses.community),
+        WebLink("Help", "hud/lifebuoy", "settings_support", addresses.help),
         Link("Privacy", "hud/shield", "settings_privacy", static () => PrivacyPolicyScreenManager.instance.Show()));
 
-    static SceneObject Link(string name, string icon, string term, Action? onClick = null) =>
+    static SceneObject WebLink(string name, string icon, string term, string address)
+    {
+        var link = new LinkButton { address = address };
+        return Link(name, icon, term, link.Open).With(link);
+    }
+
+    static SceneObject Link(string name, string icon, string term, Action onClick) =>
         Ui.RoundButton(name, icon, onClick).With(Ui.Term(term, 26).Size(186, 34).CenteredOn(Anchor.Bottom, 0, -18));
 }

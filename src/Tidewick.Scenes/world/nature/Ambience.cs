@@ -1,6 +1,6 @@
 namespace Tidewick.Scenes;
 
-/// <summary>The sounds of sea, day and night, and the gulls overhead.</summary>
+/// <summary>The sounds of sea, rain, day and night, and the gulls overhead.</summary>
 static class Ambience
 {
     public static void Add(MapScene map) => map.Scene.With(new SceneObject("Ambience",
@@ -9,16 +9,23 @@ static class Ambience
         Timed("Night", Sound(map.Kind == Types.Maps.VIROVEDAD ? "wind_loop" : "night_loop", 0.4f), atNight: true),
         Gulls()));
 
+    public static SceneObject Patter(Particles rain)
+    {
+        var source = Sound("rain_loop", volume: 0);
+        source.Enabled = false;
+        return new SceneObject("Patter", source, new AudioSourceController(), new RainSound { audioSource = source, rain = rain });
+    }
+
     static AudioSource Sound(string name, float volume, bool loops = true) =>
         new() { Clip = AudioClip.Load("sounds/" + name), Volume = volume, Loop = loops, PlayOnCreate = loops };
 
     static SceneObject Timed(string name, AudioSource source, bool atNight) =>
-        new(name, source, new DayNightSound { audioSource = source, activeOnNight = atNight });
+        new(name, source, new AudioSourceController(), new DayNightSound { audioSource = source, activeOnNight = atNight });
 
     static SceneObject Gulls()
     {
         var cry = Sound("gull", 0.2f, loops: false);
-        return new SceneObject("Gulls", cry, new SeagullController
+        return new SceneObject("Gulls", cry, new AudioSourceController(), new SeagullController
         {
             seagulls = [Gull(0.8f), Gull(1)],
             audio = cry,

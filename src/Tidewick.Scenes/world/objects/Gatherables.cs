@@ -75,7 +75,7 @@ public static class Gatherables
 
     static Clip Fall() => Ending(0.8f, "tree_fall").Rotate("Figure", new Curve((0, 0), (0.2f, 5), (0.5f, -18), (0.85f, -84), (1, -80)));
 
-    static Clip Crumble(bool isRock) => Ending(0.3f, isRock ? "rock_break" : "chop")
+    static Clip Crumble(bool isRock) => Ending(0.3f, isRock ? "rock_break" : "collect")
         .Scale("Figure", new Curve((0, 1), (0.3f, 1.2f), (1, 1.3f)), new Curve((0, 1), (0.3f, 1.1f), (1, 0.3f)));
 
     static Clip Ending(float seconds, string sound) => new Clip("Destroy", seconds)

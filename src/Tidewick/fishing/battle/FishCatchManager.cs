@@ -53,6 +53,7 @@ public sealed partial class FishCatchManager : Component
         }
         currentFish = bite;
         bite.fish.AddEncounters();
+        SoundManager.PlayAudio(bite.fish.rarity == Types.Rarity.BOSS ? "monster_roar" : "bite");
 
         screen.SetActive(true);
         PlayScreenState("CallBattleAnim");

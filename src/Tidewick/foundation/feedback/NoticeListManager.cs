@@ -43,10 +43,14 @@ public class NoticeListManager : Component
         if (row.Exists())
         {
             row.UpdateItem(quantity);
-            return;
         }
-        row = Create<NoticeItemBase>(RowTemplate, content);
-        row.Build(item, quantity);
-        noticeItems.Add(row);
+        else
+        {
+            row = Create<NoticeItemBase>(RowTemplate, content);
+            row.Build(item, quantity);
+            noticeItems.Add(row);
+        }
+
+        row.Owner.MoveToFirst();
     }
 }

@@ -14,9 +14,13 @@ public partial class ConfigScreenManager : SaveLoad
     public static ConfigScreenManager instance => Instance.Find<ConfigScreenManager>(includeInactive: true);
 
     /// <summary>For the music of the first load, which starts before this screen exists.</summary>
-    public static void ApplySavedMusicVolume() => Mixer.Set(Mixer.Music, SecurePrefs.getFloat(MusicKey));
+    public static void ApplySavedMusicVolume() => Mixer.Set(Mixer.Music, SecurePrefs.getFloat(MusicKey, forceMain: true));
 
-    public void Show() => screen.SetActive(true);
+    public void Show()
+    {
+        screen.GetAllInChildren<LinkButton>(includeInactive: true).ForEach(link => link.Refresh());
+        screen.SetActive(true);
+    }
 
     public void Hide() => screen.SetActive(false);
 
@@ -41,8 +45,9 @@ public partial class ConfigScreenManager : SaveLoad
 
     public override void load() => GuardLoad(() =>
     {
-        BGMSlider.Value = SecurePrefs.getFloat(MusicKey, 0f);
-        SFXSlider.Value = SecurePrefs.getFloat(EffectsKey, 0f);
+        // The player's own volumes also hold on a friend's island.
+        BGMSlider.Value = SecurePrefs.getFloat(MusicKey, 0f, forceMain: true);
+        SFXSlider.Value = SecurePrefs.getFloat(EffectsKey, 0f, forceMain: true);
         UpdateBGMSlider();
         UpdateSFXSlider();
     });

@@ -12,6 +12,7 @@ public partial class MyShip
         {
             Items.instance.GetItem(o.ItemName)?.remove();
             placeObject(o, line, column, 0, getCurrentFloor());
+            SoundManager.PlayAudio("place");
         }
         if (tutorialTrigger && PlayState.InCinematic && PlayState.InTutorial)
             Global.instance.putMobileTrigger = true;

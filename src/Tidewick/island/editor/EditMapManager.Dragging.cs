@@ -89,6 +89,7 @@ public sealed partial class EditMapManager
         if (fits)
         {
             env.Place();
+            SoundManager.PlayAudio("place");
             return;
         }
         env.Owner.DestroyNow();

@@ -78,6 +78,7 @@ public sealed partial class CraftRecipeBaseView : Component
             new CraftingObject { craftingItemName = key, recipeName = reference!.recipeName });
         var craft = CraftsManager.instance.crafts[key];
         craft.quantityToCraft++;
+        SoundManager.PlayAudio("craft");
         ShowRunning(craft);
     }
 

@@ -108,6 +108,7 @@ public partial class NpcSettings : SaveLoad
         {
             if (msg.dialogueType == Types.DialogueType.MAP_TRANSITION)
             {
+                SoundManager.PlayAudio("ferry_horn");
                 LoadScreenManager.instance.LoadScene(msg.action, MapTransitionDelay);
                 MsgManager.instance.Hide(true);
             }
