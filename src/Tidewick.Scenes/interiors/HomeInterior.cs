@@ -20,7 +20,8 @@ static class HomeInterior
 
         var grid = Interior.Grid("FirstHouse", floor);
         grid.isFirstHouse = true;
-        var house = new SceneObject("FirstHouse", grid, new SceneObject("Root", new SceneObject("Surround", dark), room, floor.floor, outline));
+        var house = new SceneObject("FirstHouse", grid,
+            new SceneObject("Root", new SceneObject("Surround", dark), room, floor.floor, outline));
         house.OnLayer(Layers.Interior).LocalPosition = Site;
 
         var door = new Vector3(DoorColumn + 0.5f, 0, DoorLine + 1) * Interior.Cell;

@@ -38,7 +38,8 @@ static class Interior
         floor.bounds.Size = size;
         floor.floor = new SceneObject(name, floor._tileMap, floor._objects);
         floor._tileMap.SetTiles(
-            from line in Enumerable.Range(firstLine, lines) from column in Enumerable.Range(firstColumn, columns) select new Int3(column, line),
+            from line in Enumerable.Range(firstLine, lines)
+            from column in Enumerable.Range(firstColumn, columns) select new Int3(column, line),
             Walkable);
         return floor;
     }
@@ -49,6 +50,7 @@ static class Interior
     public static SceneObject Framing(Box ground)
     {
         var size = Math.Max(ground.Size.Y / 2 / FreeShare, SmallestCameraSize);
-        return new SceneObject("Framing", new EditorFraming { cameraSize = size }).Placed(ground.Center.X, ground.Center.Y - size * CentreLift);
+        return new SceneObject("Framing", new EditorFraming { cameraSize = size })
+            .Placed(ground.Center.X, ground.Center.Y - size * CentreLift);
     }
 }

@@ -16,6 +16,17 @@ public class InteriorRecordTests
         Assert.DoesNotContain(Stage.Roots, root => root.Name.StartsWith("Stool"));
     }
 
+    [Fact]
+    public void A_piece_that_keeps_its_pose_reads_it_from_behind_its_markers()
+    {
+        using var play = Playthrough.AfterTutorial();
+        Items.instance.GetItem("Globe")!.Owner.Get<Furniture>().savePosition = true;
+        const string record = "Puffin;0;1;2;0;Globe;1;0,5;90;-0,25;(3.25, 0.00, -1.50);3,25;0;-1,5;0;1;0;0|";
+        SecurePrefs.set(Key, record);
+        play.TakeBoat("Puffin");
+        Assert.Equal(record, MyShip.instance.PackedRecord());
+    }
+
     [Theory]
     [InlineData("Puffin;0;one;0;0;Stool;0;|")]
     [InlineData("Puffin;0;0;0;0;Stool;2;0,5;90;0,5;|")]

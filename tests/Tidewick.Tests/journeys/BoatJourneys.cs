@@ -57,19 +57,22 @@ public class BoatJourneys
         Assert.Equal(Types.EditType.NONE, MyShipScreen.instance.editMode);
 
         play.SailTo("SouthParadise");
-        MyShipScreen.instance.EditHouseWithFade();
+        play.Tap("Build");
+        play.Tap("EditHouse");
         play.DismissNotice("home island");
         Assert.Equal(Types.EditType.NONE, MyShipScreen.instance.editMode);
     }
 
     [Fact]
-    public void A_boat_bought_at_sea_keeps_its_spray_and_can_still_land()
+    public void A_boat_bought_at_sea_keeps_its_spray_and_deck_furniture_and_can_still_land()
     {
         using var play = Playthrough.AfterTutorial();
+        SecurePrefs.set("Skipjack_FurnituresData", "Skipjack;0;0;0;0;Globe;0;|");
         play.Board();
         play.TakeBoat("Skipjack");
         play.DismissNotice("Step ashore first");
         var (boat, mooring) = (Ship.instance, Ship.instance.Owner.Position);
+        Assert.Single(boat.Owner.Tree(includeInactive: false), part => part.Name == "Globe");
         play.SteerTo(mooring + boat.Owner.Forward * 10);
         Assert.NotEqual(0, boat.particles[0].Live.Length);
         play.SteerTo(mooring);
@@ -79,7 +82,7 @@ public class BoatJourneys
     }
 
     [Fact]
-    public void Paint_reaches_the_boat_only_when_it_is_saved()
+    public void Paint_reaches_the_boat_only_when_it_is_saved_and_outlasts_a_visit()
     {
         using var play = Playthrough.AfterTutorial();
         var original = HullColour();
@@ -89,6 +92,12 @@ public class BoatJourneys
         Repaint("Save");
         Assert.Equal(Color.Hex("#B07CF5").ToHex(), HullColour().ToHex());
         play.Restart();
+        Assert.Equal(Color.Hex("#B07CF5").ToHex(), HullColour().ToHex());
+
+        play.CloseCalendar();
+        play.Visit("Tobias");
+        Assert.Equal(original.ToHex(), HullColour().ToHex());
+        play.GoHome();
         Assert.Equal(Color.Hex("#B07CF5").ToHex(), HullColour().ToHex());
 
         void Repaint(string answer)
@@ -129,6 +138,20 @@ public class BoatJourneys
             play.Tap("Land");
             play.Wait(3);
         }
+    }
+
+    [Fact]
+    public void Six_facings_divide_the_headings_unevenly()
+    {
+        using var play = Playthrough.AfterTutorial();
+        var boat = Ship.instance;
+        boat.defaultController = true;
+        float[] headings = [0, 44, 46, 134, 136, 179, 181, 224, 226, 314, 316];
+        Assert.Equal([5, 5, 4, 4, 9, 9, 8, 8, 7, 7, 6], headings.Select(heading =>
+        {
+            boat.Owner.Angles = new Vector3(0, heading, 0);
+            return boat.GetUpdatedDir();
+        }));
     }
 
     static LandingArea Landing(string id) => LandingManager.instance.landingAreas.Single(area => area.uniqueID == id);

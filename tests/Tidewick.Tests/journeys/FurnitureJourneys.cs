@@ -131,6 +131,44 @@ public class FurnitureJourneys
     }
 
     [Fact]
+    public void A_bought_piece_placed_in_another_port_sails_home_on_the_boat()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.SailTo("SouthParadise");
+        Player.instance.SetMoney(1000);
+        play.OpenShop("ShopTabFurniture");
+        play.TapOnCard(play.Card<FurnitureCardView>(card => card.reference.name == "Armchair").moneyView.Owner);
+        play.Wait(1);
+        play.Tap("ShopClose");
+        play.OpenEditor("EditBoat");
+        play.Furnish("Armchair", 0, 0);
+        play.LeaveEditor();
+        play.SailTo("MyIsland");
+        Assert.Equal(["Armchair 0:0,0"], Placed);
+        Assert.Equal(0, Owned("Armchair"));
+    }
+
+    [Fact]
+    public void The_avatar_can_walk_out_from_under_a_piece_that_was_put_on_it()
+    {
+        using var play = Playthrough.AfterTutorial();
+        var site = HouseController.instance.houseStartPos;
+        play.Stock("Wardrobe");
+        play.Approach(Stage.First<ExitButton>()!.Owner);
+        play.Until(() => Player.instance.externalInternal == Types.PlayerInternalExternal.INTERNAL, "the avatar to go in");
+        play.Wait(2);
+        Player.instance.TeleportPlayer(site + new Vector3(3.5f, 0, 2.1f));
+        play.OpenEditor("EditHouse");
+        play.Furnish("Wardrobe", 1, 2);
+        Assert.Equal(0, Owned("Wardrobe"));
+        play.LeaveEditor();
+
+        var freeFloor = site + new Vector3(4.9f, 0, 0);
+        play.TapWorld(freeFloor);
+        play.Until(() => Vector3.Distance(Player.instance.Owner.Position, freeFloor) < 0.5f, "the avatar to walk off", seconds: 5);
+    }
+
+    [Fact]
     public void A_save_forced_on_a_red_piece_leaves_it_on_the_boat_and_the_house_untouched()
     {
         using var play = Playthrough.AfterTutorial();

@@ -39,12 +39,14 @@ static class BoatInterior
         if (deck.room is null)
         {
             var outline = boat.Picture.Bounds;
-            floor.floor.With(Interior.Framing(new Box((outline.Min - boat.deck) / BoatDesign.DeckScale, (outline.Max - boat.deck) / BoatDesign.DeckScale)));
+            Vector2 Enlarged(Vector2 point) => (point - boat.deck) / BoatDesign.DeckScale;
+            floor.floor.With(Interior.Framing(new Box(Enlarged(outline.Min), Enlarged(outline.Max))));
             return floor;
         }
         var depths = Props.Picture("Depths", "interiors/sea", SortingLayers.Ground, order: 1)
             .Set<SpriteRenderer>(water => (water.Size, water.Color) = (SeaSize, Color.Hex("#7088B0")));
-        floor.floor.With(depths, Props.Picture("Room", deck.room, SortingLayers.Ground, order: 2), Interior.Framing(Art.Get(deck.room).Bounds));
+        floor.floor.With(depths, Props.Picture("Room", deck.room, SortingLayers.Ground, order: 2),
+            Interior.Framing(Art.Get(deck.room).Bounds));
         return floor;
     }
 }

@@ -18,7 +18,8 @@ static class DrivableBoat
             mobileAreasParent = [.. Marks(right, "Deck").Zip(Marks(left, "Deck"), (normal, mirrored) =>
                 new MobileArea { mobileNormal = normal, mobileInverted = mirrored })],
             touchColliders = [.. right.GetAllInChildren<BoxCollider>(true), .. left.GetAllInChildren<BoxCollider>(true)],
-            boatColliderObjects = [new SceneObject("Keel", new CircleCollider { IsTrigger = true, Radius = HullRadius }).OnLayer(Layers.Unpickable)],
+            boatColliderObjects =
+                [new SceneObject("Keel", new CircleCollider { IsTrigger = true, Radius = HullRadius }).OnLayer(Layers.Unpickable)],
         };
         ship.pivot = new SceneObject("Pivot", ship.swing, right, new SceneObject("Unused").Inactive(), left);
 
@@ -95,6 +96,7 @@ static class DrivableBoat
     static Animator WakeEffect(string art)
     {
         var spread = new Clip("Spread", 1.3f).Scale("", 0.55f, 1.2f, Ease.OutQuad).Alpha("", 0.75f, 0, Ease.OutQuad).ThenDestroy();
-        return Props.Picture("Wake", $"boats/{art}", SortingLayers.Water, WakeOrder).Add(new Animator { Clips = [spread], Initial = spread.Name });
+        return Props.Picture("Wake", $"boats/{art}", SortingLayers.Water, WakeOrder)
+            .Add(new Animator { Clips = [spread], Initial = spread.Name });
     }
 }

@@ -42,7 +42,8 @@ static class FurnitureEditor
                 Pinned("Repaint", Ui.Icon("Face", "interiors/paint", 96)).Inactive().Ref(out overlay.paintButton))
             .Animated(pop).Inactive().Ref(out overlay.screen);
 
-        static SceneObject Pinned(string name, SceneObject face) => new SceneObject(name, new UIObject { alwaysVisible = true }, face).Size(1);
+        static SceneObject Pinned(string name, SceneObject face) =>
+            new SceneObject(name, new UIObject { alwaysVisible = true }, face).Size(1);
     }
 
     static SceneObject FloorSelector(int count)

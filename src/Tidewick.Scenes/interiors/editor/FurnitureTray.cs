@@ -31,19 +31,23 @@ static class FurnitureTray
         return tray.With(
             Tabs(editor).At(Anchor.TopLeft, 44, TabHeight - 4).Ref(out editor.tabsButtons),
             Ui.Panel("Panel",
-                List("FurnitureList", Types.ItemGeneratorArea.FURNITURES, Entry(new DragDropItem(), 160), "furnish_empty").Ref(out editor.itemsListView),
+                List("FurnitureList", Types.ItemGeneratorArea.FURNITURES, Entry(new DragDropItem(), 160), "furnish_empty")
+                    .Ref(out editor.itemsListView),
                 List("BoatList", Types.ItemGeneratorArea.SHIPS, BoatEntry()).Inactive().Ref(out editor.shipsListView)),
-            Ui.IconButton("Fold", "interiors/fold", 88, editor.showHideArea.showHide).With(editor.showHideArea).At(Anchor.TopRight, -40, 86));
+            Ui.IconButton("Fold", "interiors/fold", 88, editor.showHideArea.showHide)
+                .With(editor.showHideArea).At(Anchor.TopRight, -40, 86));
     }
 
     static SceneObject Tabs(MyShipScreen editor)
     {
-        var all = Tab(editor, MyShipScreen.FurnitureTab, "AllFurniture", "icons/cottage", "shop_furniture").OnClick(editor.ListCategory, Category.NONE);
+        var all = Tab(editor, MyShipScreen.FurnitureTab, "AllFurniture", "icons/cottage", "shop_furniture")
+            .OnClick(editor.ListCategory, Category.NONE);
         editor.boatButton = Tab(editor, MyShipScreen.BoatsTab, "BoatsTab", "icons/sailboat", "shop_boats");
         var categories = Categories.Select((tab, index) =>
-            Tab(editor, MyShipScreen.FirstCategoryTab + index, $"{tab.Category}", $"icons/{tab.Icon}").OnClick(editor.ListCategory, tab.Category))
-            .ToList();
-        editor.furnButtons = [all.Get<FurnButton>(), editor.boatButton.Get<FurnButton>(), null, .. categories.Select(tab => tab.Get<FurnButton>())];
+            Tab(editor, MyShipScreen.FirstCategoryTab + index, $"{tab.Category}", $"icons/{tab.Icon}")
+                .OnClick(editor.ListCategory, tab.Category)).ToList();
+        editor.furnButtons =
+            [all.Get<FurnButton>(), editor.boatButton.Get<FurnButton>(), null, .. categories.Select(tab => tab.Get<FurnButton>())];
         return Ui.Row(6, all).With(categories).With(Ui.Gap(18), editor.boatButton).Named("Tabs");
     }
 

@@ -50,6 +50,7 @@ static class PaintShop
     static SceneObject Swatch(string hex)
     {
         var preset = new ColorPreset();
-        return Ui.IconButton(hex, "interiors/swatch", 72, preset.Select).Tint(Color.Hex(hex)).With(preset).Ref(out preset.colorReference);
+        return Ui.IconButton(hex, "interiors/swatch", 72, preset.Select).Tint(Color.Hex(hex))
+            .With(preset).Ref(out preset.colorReference);
     }
 }

@@ -42,6 +42,13 @@ static class FurniturePieces
         // The drag reads from this offset where the piece's origin lies under the middle of its icon.
         drag.Owner.LocalPosition = -drag.Sprite!.Bounds.Center.ToXZ();
         var extent = views.Select(view => view.Get<SpriteRenderer>().Bounds).Aggregate((all, one) => all.Including(one));
+        var tops = Array.ConvertAll(views, view => Above(view.Get<SpriteRenderer>().Bounds));
+        var pointer = Above(extent);
+
+        // The buttons keep one place in all rotations, so that the turn button can be tapped again and again.
+        var level = views[0].Get<SpriteRenderer>().Bounds.Center.Z;
+        var turn = new SceneObject("TurnPoint").Placed(extent.Min.X, level);
+        var putAway = new SceneObject("PutAwayPoint").Placed(extent.Max.X, level);
         foreach (var view in views.Skip(1))
             view.Inactive();
 
@@ -54,7 +61,12 @@ static class FurniturePieces
                 layer = (int)design.layer,
                 optimizeClick = design.layer != FurnitureLayer.Standing,
                 dragSprite = drag,
-                rotations = [.. design.Rotations.Select(rotation => new FurnitureRotation { blocks = rotation.Cells })],
+                rotations =
+                    [.. design.Rotations.Zip(tops, (way, top) => new FurnitureRotation { blocks = way.Cells, points = [top] })],
+                points = [pointer],
+                upgradePoint = pointer,
+                rotatePoint = turn,
+                removePoint = putAway,
                 originOffset = -origin,
                 boundsOffset = extent.Center,
                 bounds = extent,
@@ -62,8 +74,11 @@ static class FurniturePieces
             new FurnitureSkin { rotations = [.. views] },
             new Animator { Clips = [new Clip("Idle", 0), Hop], Transitions = [Transition.OnTrigger(null, Hop.Name, "isSelected")] },
             new SceneObject("Picture", new VerticalToDepth { height = -LayerDrop * (int)design.layer }).With(views),
-            drag.Owner);
+            drag.Owner,
+            new SceneObject("Points", pointer, turn, putAway).With(tops));
     }
+
+    static SceneObject Above(Bounds picture) => new SceneObject("Top").Placed(picture.Center.X, picture.Max.Z);
 
     static SceneObject View(FurnitureDesign design, string art, bool mirrored, bool[] cells, Vector3 origin)
     {

@@ -34,7 +34,8 @@ public partial class Ship
         if (mobileAreas.Count == 0 && ship.Exterior(0) is { } template)
         {
             var parents = mobileAreasParent[Ships.instance.actual];
-            mobileAreas.AddRange(Straightened(Stage.Copy(template, parents.mobileNormal)), Straightened(Stage.Copy(template, parents.mobileInverted)));
+            mobileAreas.Add(Straightened(Stage.Copy(template, parents.mobileNormal)));
+            mobileAreas.Add(Straightened(Stage.Copy(template, parents.mobileInverted)));
         }
         instantiatedFurnituresParent.ForEach(copy => copy.Destroy());
         instantiatedFurnituresParent.Clear();
@@ -63,8 +64,11 @@ public partial class Ship
         if (obj.Layer != Layers.Hidden)
             obj.Layer = Layers.Default;
         obj.LocalRotation = Quaternion.Identity;
-        foreach (var part in obj.GetAll<Component>().Where(part => part is VerticalToDepth or NavObstacle or ItemValues or Furniture or Collider))
-            part.DestroyNow();
+        foreach (var part in obj.GetAll<Component>())
+        {
+            if (part is VerticalToDepth or NavObstacle or ItemValues or Furniture or Collider)
+                part.DestroyNow();
+        }
         foreach (var renderer in obj.GetAll<SpriteRenderer>())
             (renderer.SortingLayer, renderer.SortingOrder, renderer.InsideMask) = (SortingLayers.Objects, 0, masked);
     }

@@ -62,7 +62,8 @@ public class Ships : SaveLoad
 
     public override void save() => GuardSave(() =>
     {
-        SecurePrefs.set(SaveKey, SaveText.Record(actual) + string.Concat(Boats.Select(boat => SaveText.Record(boat.uniqueName, boat.hasShip))));
+        var ownership = string.Concat(Boats.Select(boat => SaveText.Record(boat.uniqueName, boat.hasShip)));
+        SecurePrefs.set(SaveKey, SaveText.Record(actual) + ownership);
         foreach (var (interior, record) in unsavedRecords)
             MyShip.Store(interior, record);
         unsavedRecords.Clear();
@@ -83,7 +84,8 @@ public class Ships : SaveLoad
             shipsDic.Add(boat.uniqueName, boat);
     }
 
-    ShipSettings? Named(string name) => Boats.FirstOrDefault(boat => boat.showName == name || boat.Owner.Name == name || boat.uniqueName == name);
+    ShipSettings? Named(string name) =>
+        Boats.FirstOrDefault(boat => boat.showName == name || boat.Owner.Name == name || boat.uniqueName == name);
 
     void Read(string[] records)
     {

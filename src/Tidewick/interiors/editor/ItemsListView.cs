@@ -16,7 +16,8 @@ public class ItemsListView : Component
     public List<ItemView> itemsList = [];
     public List<ItemValues> items = [];
 
-    IEnumerable<ItemView> Entries => view.Children.Where(child => child.Name.EndsWith("(Clone)")).Select(child => child.Get<ItemView>());
+    IEnumerable<ItemView> Entries =>
+        view.Children.Where(child => child.Name.EndsWith("(Clone)")).Select(child => child.Get<ItemView>());
 
     /// <param name="rarity">Has no effect: the order is always the catalogue's.</param>
     public void generate(int rarity)

@@ -39,7 +39,8 @@ public sealed record FurnitureRecord(string ItemName, int Floor, int Line, int C
     {
         var fields = SaveText.Fields(entry);
         string Text(int at) => at < fields.Length ? fields[at] : throw new FormatException($"Too few fields in {entry}");
-        int Whole(int at) => SaveText.TryParseInt(Text(at), out var value) ? value : throw new FormatException($"No number in {entry}");
+        int Whole(int at) =>
+            SaveText.TryParseInt(Text(at), out var value) ? value : throw new FormatException($"No number in {entry}");
         float Number(int at) => Rounded(Global.FloatParseSecure(Text(at), entry));
         Vector3 Point(int at) => new(Number(at), Number(at + 1), Number(at + 2));
 
@@ -57,7 +58,8 @@ public sealed record FurnitureRecord(string ItemName, int Floor, int Line, int C
     {
         int Whole(string name) => SecurePrefs.getInt($"{interior}Furniture{name}{index}", 0);
         float Number(string name, float fallback) => SecurePrefs.getFloat($"{interior}{name}{index}", fallback);
-        Vector3 Point(string name, Vector3 now) => new(Number(name + "X", now.X), Number(name + "Y", now.Y), Number(name + "Z", now.Z));
+        Vector3 Point(string name, Vector3 now) =>
+            new(Number(name + "X", now.X), Number(name + "Y", now.Y), Number(name + "Z", now.Z));
         float MarkerAxis(int marker, char axis) => SecurePrefs.getFloat($"{interior}Furniture{index}_block{marker}_Pos{axis}", 0);
 
         var markers = Enumerable.Range(0, Math.Max(SecurePrefs.getInt($"{interior}Furniture{index}_blockCount", 0), 0))

@@ -51,7 +51,8 @@ public partial class MyShip : SaveLoad
         (tileMap, objectsTransform, currentFloorMap) = (floors[a]._tileMap, floors[a]._objects, floors[a].floorMap);
     }
 
-    public Furniture? getFurn(int line, int column, int layer) => currentFloorMap[layer].GetValueOrDefault(new Vector2Int(column, line));
+    public Furniture? getFurn(int line, int column, int layer) =>
+        currentFloorMap[layer].GetValueOrDefault(new Vector2Int(column, line));
 
     public bool validObject(Furniture o) => validObject(o, o.i, o.j, o.rotation);
 
