@@ -57,6 +57,54 @@ public sealed class CatalogueTests
     }
 
     [Fact]
+    public void A_save_with_one_key_for_each_field_keeps_its_fish_rods_and_spells()
+    {
+        using var play = Playthrough.AfterTutorial();
+        foreach (var key in new[] { "fish_data", "rods_data", "spells_data" })
+            SecurePrefs.deleteKey(key);
+        (string Key, int Value)[] entries =
+        [
+            ("fish_1_quantity", 2), ("fish_1_know", 1), ("fish_1_level_record", 2), ("rods2.a=", 1), ("actual_rod=", 2),
+            ("buyed_spell_1=", 1), ("level_spell_1=", 2), ("actual_spell_3=", 1),
+        ];
+        foreach (var (key, value) in entries)
+            SecurePrefs.set(key, value);
+        SecurePrefs.set("fish_1_size_record", 0.75f);
+
+        Fishs.instance.load();
+        Rods.instance.load();
+        EffectAttrs.instance.load();
+        play.Restart();
+
+        var fish = Fishs.instance.fishs[1];
+        Assert.Equal((true, 2, 0.75f), (fish.know, fish.levelRecord, fish.sizeRecord));
+        Assert.Equal([fish.name, fish.name], Fishs.instance.inventoryFishs.Select(held => held.fish));
+        Assert.Equal([0, 2], Rods.instance.rods.Where(rod => rod.available).Select(rod => rod.id));
+        Assert.Equal(2, Rods.instance.actual);
+        Assert.Equivalent(new { id = 1, buyed = 1, level = 2 }, EffectAttrs.GetSpellToSlot(3));
+    }
+
+    [Fact]
+    public void The_farm_stocks_the_backpack_without_records_and_a_fish_is_only_used_up_when_it_helps()
+    {
+        using var play = Playthrough.AfterTutorial();
+        new AutoFishing { quantidadeAtual = 3, rarity = Types.Rarity.DIAMOND }.getfishfarm();
+        Assert.Empty(Fishs.instance.inventoryFishs);
+        new AutoFishing { quantidadeAtual = 3, rarity = Types.Rarity.PLATINUM }.getfishfarm();
+        var tuna = Fishs.GetFish("bluefin_tuna")!;
+        Assert.Equal((3, 0, false), (tuna.quantity, tuna.globalQuantity, tuna.know));
+
+        tuna.onUseAttrs = new OnUseAttr { canUse = true, onUseAddEnergy = 5, onUseAddTime = -1, onUseSetTime = -1 };
+        Player.instance.AddEnergy(1000, false, null);
+        tuna.Use();
+        Assert.Equal(3, tuna.quantity);
+        Player.instance.DecayEnergy(5);
+        tuna.Use();
+        Assert.Equal((2, 2), (tuna.quantity, Fishs.instance.inventoryFishs.Count));
+        play.Until(() => Player.instance.curEnergy == Player.instance.GetEnergy(), "the energy to fly in", seconds: 3);
+    }
+
+    [Fact]
     public void A_lent_rod_is_not_in_hand_after_a_restart()
     {
         using var play = Playthrough.AfterTutorial();
@@ -81,6 +129,21 @@ public sealed class CatalogueTests
         Assert.False(IsReported());
         play.GiveFish("cod");
         Assert.True(IsReported());
+    }
+
+    [Fact]
+    public void A_cast_without_a_tile_lands_on_water_at_the_rim_of_its_reach()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.StandOnShore();
+        var (cast, avatar) = (Fishing.instance, Player.instance.Owner.Position);
+
+        cast.goFish(null, 0, 0, 0);
+        play.Step(2);
+
+        var centre = new Vector2(MathF.Floor(avatar.X), MathF.Floor(avatar.Z));
+        Assert.Contains(cast.targetTile, cast.waterTiles);
+        Assert.All(cast.waterTiles, tile => Assert.InRange(Vector2.Distance(tile.Position.XZ(), centre), 3, 4.25f));
     }
 
     [Theory]

@@ -98,7 +98,12 @@ public sealed class FishingJourneys
         foreach (var (rod, hour, weather, force) in cases)
         {
             Assert.True(Rods.GetRod(rod)!.available);
-            Rods.SelectRod(rod);
+            if (Rods.GetRod().uniqueName != rod)
+            {
+                play.OpenPouch("PouchTabGear", "Rods");
+                play.TapOnCard(play.Card<RodBaseView>(card => card.reference.uniqueName == rod && !card.buy).equipButton.Owner);
+                play.Tap("PouchClose");
+            }
             TimeSystem.instance.SetTime(hour);
             WeatherManager.instance.SetWeather(weather);
             play.Hook("anchovy");
@@ -132,6 +137,7 @@ public sealed class FishingJourneys
         strength.UpgradeSpell();
         Assert.Equal((4, money), (strength.reference!.level, Player.instance.money));
         play.Tap("PouchClose");
+        play.Restart();
 
         Rods.GetRod("coral_rod")!.Equip();
         play.Hook("icefish");
@@ -181,5 +187,13 @@ public sealed class FishingJourneys
         Assert.Equal(5, areas.Distinct().Count());
         play.Tap("Close");
         play.UntilGone("AreaMapScreen");
+        play.Tap("PouchClose");
+
+        play.OpenPastAdvert("Map", "my-island");
+        play.Tap("my-island");
+        play.See("Fish discovered: 1/");
+        var icons = MapTravelMsgManager.instance.content.GetAllInChildren<FishShowMap>();
+        Assert.Contains(icons, icon => icon.reference.name == "anchovy" && icon.Owner.ActiveInHierarchy);
+        Assert.DoesNotContain(icons, icon => icon.reference.name == "cod");
     }
 }

@@ -69,6 +69,64 @@ public sealed class FishingSpotJourneys
         Assert.DoesNotContain(Stage.All<SecretSpot>(), spot => spot.uniqueID == "south_1");
     }
 
+    [Theory]
+    [InlineData("MyIsland")]
+    [InlineData("SouthParadise")]
+    [InlineData("Barracuda")]
+    [InlineData("Virovedad")]
+    public void Every_secret_spot_pays_and_the_boat_can_fish_wherever_a_legend_may_surface(string map)
+    {
+        using var play = Playthrough.AfterTutorial();
+        if (map != Stage.SceneName)
+            play.SailTo(map);
+        foreach (var secret in Stage.All<SecretSpot>())
+        {
+            var cell = secret.Owner.Position.WithY(0);
+            play.StandNear(cell);
+            play.TapWorld(cell);
+            play.Until(() => !secret.Exists(), $"{secret.uniqueID} to pay", seconds: 10);
+            play.CloseReward();
+        }
+
+        var water = FishingSpotManager.instance;
+        var range = Enumerable.Range(-100, 200).ToList();
+        var deep = range.SelectMany(x => range.Select(z => new Vector3(x, z, 0))).Where(water.IsInDeedSea).ToList();
+        Assert.InRange(deep.Count, 4_000, 40_000);
+        Assert.DoesNotContain(deep, cell => !water.IsInFishingArea(cell));
+
+        play.Board();
+        var (boat, mooring) = (Ship.instance.Owner, Ship.instance.Owner.Position);
+        play.SteerTo(mooring + boat.Forward * 10);
+        var farthest = deep.Select(cell => new Vector3(cell.X, 0, cell.Y)).MaxBy(cell => Vector3.Dot(cell, boat.Forward));
+        play.SteerTo(farthest, seconds: 90);
+        play.Release();
+        play.Wait(2);
+        play.TapWorld(play.FindWater(Player.instance.CanCastTo));
+        play.UntilBite();
+    }
+
+    [Fact]
+    public void A_roaming_boss_can_be_hooked_at_each_haunt_and_says_when_it_moves_on()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.SailTo("Barracuda");
+        HashSet<BossController> met = [];
+        var haunts = BossManager.instance.bosses[0].Owner.Parent!.Children.Count;
+        for (var fight = 0; fight < 20 && met.Count < haunts; fight++)
+        {
+            var boss = Assert.Single(BossManager.instance.bosses);
+            var lair = boss.Owner.Position;
+            met.Add(boss);
+            play.StandNear(lair);
+            play.TapWorld(play.FindWater(cell => Player.instance.CanCastTo(cell) && Vector3.Distance(cell, lair) <= 3));
+            play.UntilBite();
+            Assert.Equal("captain_snap", Battle.currentFish!.fish.name);
+            play.GiveUp();
+            play.DismissNotice(Localisation.Translate("boss_moved_on"));
+        }
+        Assert.Equal(3, met.Count);
+    }
+
     [Fact]
     public void A_timed_duel_is_won_by_a_lead_and_an_untimed_one_lost_by_a_tie()
     {

@@ -7,7 +7,8 @@ static partial class BattleScreen
     const float PanelX = -150;
 
     /// <summary>Both bars use it from the same left edge, so the longer fill is the stronger side.</summary>
-    const float UnitsPerForce = 12;
+    /// <remarks>The track must hold the strongest rod with a full Strength spell on top.</remarks>
+    const float UnitsPerForce = 10;
 
     const float WeakestForce = 1, StrongestForce = 100;
     const float BarLeft = 218, BarHeight = 48;

@@ -6,7 +6,7 @@ static partial class BattleScreen
     const float SpellRingRadius = 222;
 
     /// <summary>Degrees round the push button, counter-clockwise from the right.</summary>
-    static readonly float[] SpellAngles = [198, 163, 128, 93];
+    static readonly float[] SpellAngles = [200, 163, 125, 90];
 
     static SceneObject GiveUp(FishCatchManager battle) =>
         Ui.Button("GiveUp", "battle_give_up", ButtonStyle.Navy, battle.ForceExit).Size(240, 84).At(Anchor.TopLeft, 28, -26)

@@ -3,6 +3,11 @@ namespace Tidewick.Scenes;
 /// <summary>The card of a fish, in the pouch and in the new-fish popup.</summary>
 public static class FishCards
 {
+    const float PlateWidth = 208, DetailWidth = 192;
+
+    /// <summary>Backs the texts that take the rarity's colour, because the pale ones would be lost on paper.</summary>
+    static readonly Color PlateColor = Color.Hex("#27224A");
+
     public static SceneObject Backpack()
     {
         var face = Face(out var card);
@@ -13,9 +18,10 @@ public static class FishCards
     public static SceneObject Trophy(out FishCardView card)
     {
         var face = Face(out card);
-        card.fishName.Owner.At(Anchor.Top, 0, -212);
-        card.fishAreaFound.Owner.At(Anchor.Top, 0, -254);
-        card.fishSizeRecord.Owner.Size(228, 50).At(Anchor.Top, 0, -288);
+        card.fishName.Owner.At(Anchor.Top, 0, -206);
+        card.fishAreaFound.Owner.Parent!.Size(PlateWidth, 92).At(Anchor.Top, 0, -248);
+        card.fishAreaFound.Owner.At(Anchor.Top, 0, -8);
+        card.fishSizeRecord.Owner.Size(DetailWidth, 50).At(Anchor.Top, 0, -34);
         card.fishSizeRecord.FontSize = 40;
         return face;
     }
@@ -34,13 +40,17 @@ public static class FishCards
                 Ui.Row(0, card.fishStarLevel).At(Anchor.TopLeft, 20, -160),
                 Ui.Row(2, card.fishConditions.Select(mark => mark.Owner)).At(Anchor.TopRight, -20, -163),
                 CardParts.Name().Ref(out card.fishName),
-                Detail("Map").At(Anchor.Top, 0, -232).Ref(out card.fishAreaFound),
-                Detail("Size").At(Anchor.Top, 0, -258).Ref(out card.fishSizeRecord))
+                Plate("Details",
+                        Detail("Map").At(Anchor.Top, 0, -1).Ref(out card.fishAreaFound),
+                        Detail("Size").At(Anchor.Top, 0, -24).Ref(out card.fishSizeRecord))
+                    .Size(PlateWidth, 52).At(Anchor.Top, -1, -234))
             .Ref(out card.cardImage);
     }
 
-    /// <summary>Outlined, because it is tinted with the rarity's colour, and some of those are pale.</summary>
-    static SceneObject Detail(string name) => Ui.Text(name, 21, TextStyle.Outlined).Outline(Color.Hex("#4D2A1B")).Size(228, 28);
+    static SceneObject Plate(string name, params IEnumerable<Entity?> parts) =>
+        Ui.Picture(name, "ui/rounded", parts).Tint(PlateColor).Set<Image>(plate => plate.BorderScale = 0.55f);
+
+    static SceneObject Detail(string name) => Ui.Text(name, 21, TextStyle.Heading).Size(DetailWidth, 27);
 
     static Image Condition(string name) => Ui.Icon(name, "fishing/mark-" + name, 30).Get<Image>();
 }

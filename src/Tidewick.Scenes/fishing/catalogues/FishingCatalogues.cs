@@ -47,6 +47,8 @@ static class FishingCatalogues
             spell.analyticsName = spell.showName;
             spell.sfxPath = SpellEffects.Sound;
             spell.overCardEffectPath = SpellEffects.Sparkles;
+            // Charges are not saved: without a starting stock, every journey and restart would leave the spells empty.
+            spell.RefillCharges();
         }
         return spells;
     }

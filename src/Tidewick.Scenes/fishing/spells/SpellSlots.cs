@@ -12,7 +12,7 @@ static class SpellSlots
     {
         var face = Slot(slots, slot, "Spell", out var button).OnClick(button.UseSpell);
         var strip = Ui.Solid("Cooldown", Color.Hex("#5CE0FF")).Size(266, 30).At(Anchor.Left, 17).Ref(out button.cooldownBar);
-        return face.With(Ui.Picture("Strip", "ui/bar-track", strip).Size(300, 56).CenteredOn(Anchor.Bottom, 0, 10)
+        return face.With(Ui.Picture("Strip", "ui/bar-track", strip).Size(300, 56).CenteredOn(Anchor.Bottom, 0, 18)
             .Scaled(StripScale));
     }
 

@@ -57,10 +57,17 @@ public sealed partial class Fish
         Achievements.Score("catches", total > HighestCatchScore ? 0 : total);
     }
 
-    public void SetSizeRecord(float value, bool force = false) => sizeRecord = NewSizeRecord(sizeRecord, value, force);
+    public void SetSizeRecord(float value, bool force = false)
+    {
+        sizeRecord = force ? value : Math.Max(value, sizeRecord);
+        AnnounceSize(value);
+    }
 
-    public void SetSizeRecordPerLevel(float value, int level, bool force = false) =>
-        sizeRecordPerLevel[level] = NewSizeRecord(sizeRecordPerLevel[level], value, force);
+    public void SetSizeRecordPerLevel(float value, int level, bool force = false)
+    {
+        sizeRecordPerLevel[level] = force ? value : Math.Max(value, sizeRecordPerLevel[level]);
+        AnnounceSize(value);
+    }
 
     public void SetLevelRecord(int value, bool force = false)
     {
@@ -83,10 +90,9 @@ public sealed partial class Fish
 
     static int AtLeastOne(int count) => count == 0 ? 1 : count;
 
-    static float NewSizeRecord(float record, float size, bool force)
+    static void AnnounceSize(float size)
     {
         RefreshQuestMarkers();
         Achievements.ReportReached((int)size, (1, "fish_size_1"), (3, "fish_size_3"), (6, "fish_size_6"));
-        return force ? size : Math.Max(size, record);
     }
 }
