@@ -113,6 +113,19 @@ public class BoatJourneys
         static Color HullColour() => Ship.instance.Owner.Get<BoatColorController>().boatColorParts[0].part2Renderer!.Color;
     }
 
+    [Fact]
+    public void A_paint_shop_opened_as_the_editor_fades_out_closes_with_it()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.OpenEditor("EditBoat");
+        var paint = play.Reach("Paint");
+        play.Press(Key.Escape);
+        play.TapAt(paint);
+        play.Wait(1);
+        play.OpenEditor("EditHouse");
+        Assert.False(play.Sees("PaintShop"));
+    }
+
     [Theory]
     [InlineData("MyIsland")]
     [InlineData("SouthParadise")]

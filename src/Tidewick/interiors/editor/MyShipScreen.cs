@@ -57,6 +57,10 @@ public partial class MyShipScreen : Component
     public void close()
     {
         Game.instance.selected = null;
+
+        // Opened during the closing fade, the paint shop would cover the next editor, even that of the house.
+        if (ShipColorManager.instance.screen.ActiveSelf)
+            ShipColorManager.instance.CancelAndExit();
         SetMode(Types.EditType.NONE, ScreensManager.screens.MAIN);
         Ship.instance.BuildMobile();
     }
