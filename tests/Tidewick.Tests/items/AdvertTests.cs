@@ -55,4 +55,23 @@ public class AdvertTests
         play.Wait(5);
         Assert.Equal((9, gems, 0), (wheel.spinButtons.Sum(button => button.totalCharges), Player.instance.GetCoin(), AdvertsShown));
     }
+
+    [Fact]
+    public void A_wheel_closed_behind_its_video_comes_back_for_the_spin()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.CloseCalendar();
+        var wheel = RouletteManager.instance;
+        Array.ForEach(wheel.rouletteSlots, settings => settings.slot.reward = new Reward { type = Types.ItemType.GEM, quantity = 1 });
+        var gems = Player.instance.GetCoin();
+        wheel.Show();
+        play.Tap("VideoSpin");
+        play.See("FishingTip");
+        play.Press(Key.Escape);
+        play.UntilGone("AdvertOverlay");
+
+        Assert.True(wheel.IsOpen());
+        play.CloseReward();
+        Assert.Equal(gems + 1, Player.instance.GetCoin());
+    }
 }

@@ -135,4 +135,60 @@ public class InventoryTests
         var prizes = RouletteManager.instance.rouletteSlots.Select(settings => settings.slot.reward);
         Assert.All(calendar.Concat(prizes), reward => Assert.NotNull(reward.GetItemSprite()));
     }
+
+    [Fact]
+    public void A_friends_stock_is_cut_to_size_and_never_becomes_the_players()
+    {
+        using var play = Playthrough.AfterTutorial();
+        using var cloud = play.OpenCloud();
+        var hoarder = TestSaves.Record("Hoarder", "hoarder");
+        play.Give("Stone", 3);
+        SocialPlayer.PublishLevel(hoarder.Publish(cloud.Nodes.Root), 3, 0);
+        SecurePrefs.ForceSaveGame();
+        var save = new DataHash { data = new(SecurePrefs.instance.data!.data) { ["items_save"] = $"Wood,{int.MaxValue};" } };
+        cloud.Files.Write(hoarder.SavePath, save.save().ToArray());
+
+        play.Visit("Hoarder");
+        Assert.Equal(9_999, Item("Wood").globalCount);
+        SecurePrefs.ForceSaveGame();
+        play.GoHome();
+        Assert.Equal((0, 3), (Item("Wood").globalCount, Item("Stone").globalCount));
+    }
+
+    [Theory]
+    [InlineData("a/b", true)]
+    [InlineData("", false)]
+    public void The_level_goes_to_the_cloud_under_one_path_segment_or_not_at_all(string saveId, bool sent)
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.Wait(2);
+        var written = new List<string>();
+        play.Interfere((_, path) =>
+        {
+            written.Add(path);
+            return null;
+        });
+
+        Global.instance.saveUID = saveId;
+        LevelManager.instance.SaveToCloud();
+        play.Step(2);
+        Assert.Equal(sent ? 2 : 0, written.Count);
+        Assert.All(written, path => Assert.Equal(5, path.Split('/').Length));
+    }
+
+    [Fact]
+    public void A_composed_picture_is_put_together_once_however_often_its_card_is_drawn()
+    {
+        using var play = Playthrough.AfterTutorial();
+        var wood = play.Give("Wood", 3);
+        Sprite?[] parts = [Item("Stone").Sprite, Item("Pearl").Sprite];
+        wood.useExampleAsImage = true;
+        wood.exampleRenderers = [.. parts.Select(part => Scenes.Ui.Icon("Part", null, 60).Set<Image>(image => image.Sprite = part).Get<Image>())];
+
+        play.OpenPouch("Materials");
+        var card = play.ItemCard("Wood");
+        play.Tap(card.moneyBtn!.Owner);
+        var shown = card.Owner.GetAllInChildren<Image>().Where(image => image.Owner.Name.StartsWith("Picture"));
+        Assert.Equal(parts, shown.Select(image => image.Sprite));
+    }
 }

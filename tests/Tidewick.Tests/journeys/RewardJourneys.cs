@@ -76,14 +76,24 @@ public class RewardJourneys
         Assert.Equal(before + 150, Player.instance.GetMoney());
 
         play.Restart(hours: 50);
-        new Reward { type = Types.ItemType.PREMIUM_REMOVE_ADS }.Process();
-        play.CloseReward();
+        play.CloseCalendar();
         play.Tap("DailyRewardButton");
         play.See("Missed");
+        Assert.Equal(
+            [COLLECTED, MISSED, AVAILABLE_TO_COLLECT, LOCKED], DailyRewardManager.instance.rewards.Take(4).Select(day => day.state));
+
+        // The seventh day's gift is the end of adverts.
+        play.Restart(hours: 4 * 24);
+        play.CloseCalendar();
+        play.Tap("DailyRewardButton");
+        play.WatchVideo("ClaimByVideo");
+        play.CloseReward();
+        play.Restart(hours: 24);
+        play.CloseCalendar();
+        play.Tap("DailyRewardButton");
         play.Tap("Claim");
-        play.CloseReward("Gems");
-        Assert.Equal([COLLECTED, MISSED, COLLECTED, LOCKED], DailyRewardManager.instance.rewards.Take(4).Select(day => day.state));
-        Assert.Equal(0, Runtime.Slot<FishingTipAdverts>().AdvertsShown);
+        play.CloseReward("Coins");
+        Assert.Equal((before + 750, 0), (Player.instance.GetMoney(), Runtime.Slot<FishingTipAdverts>().AdvertsShown));
     }
 
     [Fact]
@@ -119,13 +129,28 @@ public class RewardJourneys
     }
 
     [Fact]
-    public void The_stove_makes_crafts_instant()
+    public void The_chefs_quests_raise_the_level_and_earn_a_stove_that_makes_crafts_instant()
     {
         using var play = Playthrough.AfterTutorial();
         play.CloseCalendar();
         play.Give("Wood", 2);
-        new Reward { type = Types.ItemType.ULTRA_STOVE }.Process();
-        play.CloseReward("Ultra Stove");
+        play.Give("Coconut", 2);
+        play.Stow("sergeant_major", 2);
+        play.Stow("parrotfish", 1);
+        play.GoToMap("SouthParadise");
+        for (var quest = 0; quest < 2; quest++)
+        {
+            play.TalkTo("Dulce");
+            play.Answer("Chat", "I'll do it!");
+            play.TalkTo("Dulce");
+            play.Answer("Chat", "Complete");
+            play.Wait(3);
+            play.WatchUntil(() => !Player.instance.IsSomeScreenActive() && !LevelUpScreenManager.instance.enqueued
+                && RewardManager.instance.queue.Count == 0, "the rewards to be shown");
+        }
+        Assert.True(LevelManager.instance.level > 1);
+        Assert.Equal(1, Items.instance.GetItem("PremiumStove")!.globalCount);
+
         play.OpenPouch("PouchTabCrafting");
         play.TapOnCard(play.Card<CraftRecipeBaseView>(card => card.reference!.itemName == "Plank").craftButton.Owner);
         Assert.Equal(1, Items.instance.GetItem("Plank")!.globalCount);
@@ -138,12 +163,13 @@ public class RewardJourneys
     {
         using var play = Playthrough.AfterTutorial();
         play.CloseCalendar();
+        LevelManager.instance.level = 20;
+        Rods.GetRod("moonlight_rod")!.Equip();
         var asked = 0;
         foreach (var species in (string[])["mackerel", "flounder", "perch"])
         {
-            var fish = Fishs.GetFish(species)!;
-            fish.Process(new InBattleFish { fish = fish, fishLevel = fish.fishLevels[0], size = fish.fishSize.X },
-                true, false, false);
+            play.Hook(species);
+            play.WinBattle(dismissCard: false);
             play.Until(() => FishDiscoverManager.instance.canHide, "the discovery");
             Assert.False(play.Sees("RatingPrompt"));
             play.Press(Key.Enter);
@@ -154,5 +180,21 @@ public class RewardJourneys
             }
         }
         Assert.Equal(timesAsked, asked);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(13)]
+    public void The_calendar_opens_with_today_in_reach(int today)
+    {
+        using var play = Playthrough.AfterTutorial();
+        Global.instance.firstRewardClaim = Clock.Now;
+        play.Restart(hours: 24 * today + 1);
+        play.CloseCalendar();
+
+        play.Tap("DailyRewardButton");
+        play.Wait(1);
+        play.WatchVideo("ClaimByVideo");
+        Assert.Equal(COLLECTED, DailyRewardManager.instance.rewards[today].state);
     }
 }

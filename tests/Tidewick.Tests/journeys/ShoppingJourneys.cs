@@ -156,30 +156,25 @@ public class ShoppingJourneys
     {
         using var play = Playthrough.AfterTutorial();
         play.CloseCalendar();
-        LevelManager.instance.level = 10;
+        LevelManager.instance.level = 20;
         Player.instance.SetMoney(50_000);
         Player.instance.SetCoin(500);
+        Rods.GetRod("moonlight_rod")!.Equip();
+        play.GoToMap("Virovedad");
+        play.WatchToTheEnd();
         var worn = Player.instance.currentSkin!;
-        var outfit = Skins.instance.skins.First(skin => skin.genre == worn.genre && !skin.hasSkin && skin != worn);
-        var seller = Stage.First<NpcSettings>(includeInactive: true)!;
-        seller.shopItem = new ShopItem
-        {
-            items =
-            [
-                new() { name = "Coffee" },
-                new() { name = "driftwood_rod", type = Types.ItemType.ROD },
-                new() { name = "bamboo_rod", type = Types.ItemType.ROD },
-                new() { name = outfit.uniqueName, type = Types.ItemType.SKIN },
-            ],
-        };
 
-        NpcShopManager.instance.Show(seller);
-        Assert.Equal(3, NpcShopManager.instance.instantiatedObjs.Count);
-        play.Tap(play.ItemCard("Coffee").moneyBtn!.Owner);
-        play.Tap(play.Card<RodBaseView>(_ => true).moneyView.Owner);
-        play.Tap(play.Card<AvatarItemView>(_ => true).moneyView.Owner);
-        Assert.Equal((1, 1, outfit), (Owned("Coffee"), Rods.instance.actual, Player.instance.currentSkin));
-        Assert.Single(NpcShopManager.instance.content.Children);
+        play.TalkTo("Olek");
+        play.Answer(Localisation.Translate("answer_shop"));
+        var rod = play.Card<RodBaseView>(_ => true);
+        Assert.Same(rod, Assert.Single(Stage.All<RodBaseView>()));
+        var skin = play.Card<AvatarItemView>(_ => true);
+        var outfit = skin.reference;
+        play.TapOnCard(play.ItemCard("Coffee").moneyBtn!.Owner);
+        play.TapOnCard(rod.moneyView.Owner);
+        play.TapOnCard(skin.moneyView.Owner);
+        Assert.Equal((1, "glacier_rod", outfit), (Owned("Coffee"), Rods.GetRod().uniqueName, Player.instance.currentSkin));
+        Assert.False(rod.Exists() || skin.Exists());
         play.Press(Key.Escape);
 
         play.Tap("Avatar");
@@ -198,5 +193,46 @@ public class ShoppingJourneys
         play.Tap("MoneyPlus");
         play.Wait(1);
         Assert.True(play.CanTap("SeeBoosts"));
+    }
+
+    [Fact]
+    public void A_craft_goes_on_showing_on_its_card_after_a_look_at_another_tab()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.Give("Wood", 2);
+        play.OpenPouch("PouchTabCrafting");
+        play.TapOnCard(PlankCard().craftButton.Owner);
+        play.Tap("PouchTabGear");
+        play.Tap("PouchTabCrafting");
+
+        var card = PlankCard();
+        Assert.True(card.progressBar.ActiveSelf);
+        play.Until(() => Owned("Plank") == 1, "the plank");
+        Assert.False(card.progressBar.ActiveSelf);
+
+        CraftRecipeBaseView PlankCard() => play.Card<CraftRecipeBaseView>(card => card.reference!.itemName == "Plank");
+    }
+
+    [Fact]
+    public void Gems_for_a_boats_missing_materials_are_refused_when_short_and_then_buy_the_boat()
+    {
+        using var play = Playthrough.AfterTutorial();
+        var (sailfin, box) = (Ships.instance.ships[1]!, MsgInfoManager.instance);
+        LevelManager.instance.level = sailfin.levelToBuy;
+        Player.instance.SetMoney(sailfin.price);
+        Player.instance.SetCoin(0);
+        play.OpenShop("ShopTabBoats");
+        var buy = play.Card<ShipCardView>(boat => boat.reference == sailfin).moneyView.Owner;
+
+        play.TapOnCard(buy);
+        play.Tap(box.moneyView.Owner);
+        play.DismissNotice("gems");
+        Assert.False(sailfin.hasShip);
+
+        Player.instance.SetCoin(box.moneyView.itemValue);
+        play.TapOnCard(buy);
+        play.Tap(box.moneyView.Owner);
+        play.CloseReward(Localisation.Translate(sailfin.showName));
+        Assert.Equal((true, 0, sailfin.price), (sailfin.hasShip, Player.instance.GetCoin(), Money));
     }
 }

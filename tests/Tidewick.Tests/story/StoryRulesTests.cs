@@ -98,7 +98,12 @@ public sealed class StoryRulesTests : IDisposable
             {
                 var links = npc.msgs.SelectMany(LinksOf).Where(link => link >= 0);
                 Assert.All(links, link => Assert.Contains(npc.msgs, msg => msg.id == link));
-                Assert.All(npc.shopItem.items, entry => Assert.True(entry.GetSkin() is not null || entry.GetItemValues() is not null, entry.name));
+                Assert.All(npc.shopItem.items, entry => Assert.True(entry.type switch
+                {
+                    Types.ItemType.SKIN => entry.GetSkin() is not null,
+                    Types.ItemType.ROD => entry.GetRod() is not null,
+                    _ => entry.GetItemValues() is not null,
+                }, entry.name));
                 quests.UnionWith(npc.msgs.Where(msg => msg.WillStartQuest()).Select(msg => msg.questName));
             }
             Stage.Create("Captions").Add<AutoAllBuilder>().UpdateAllTags();

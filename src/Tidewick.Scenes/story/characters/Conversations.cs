@@ -76,6 +76,7 @@ static class Conversations
         npc.shopItem.items =
         [
             .. store.items.Select(item => new ShopItems { name = names.Item(item, store) }),
+            .. store.rods.Select(rod => new ShopItems { name = names.Item(rod, store), type = Types.ItemType.ROD }),
             .. store.outfits.SelectMany(rail => rail.Value.Select(outfit => Outfit(outfit, rail.Key))),
         ];
 

@@ -48,6 +48,7 @@ public sealed class MoodSheet
 public sealed class StoreSheet
 {
     public string[] items = [];
+    public string[] rods = [];
     public Dictionary<Types.Genre, string[]> outfits = [];
 }
 

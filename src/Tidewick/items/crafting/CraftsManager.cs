@@ -18,10 +18,13 @@ public sealed class CraftsManager : SaveLoad
         for (var i = 0; i < crafts.Count; i++)
         {
             var craft = crafts.GetAt(i).Value;
-            if (craft.rawRecipeReference.Exists())
-                Advance(craft, craft.rawRecipeReference);
-            else
+            var recipe = craft.rawRecipeReference;
+
+            // A refilled list makes its cards before the old ones are gone, so a running craft must find its new card too.
+            if (!craft.recipeReference.Exists())
                 LookForCard(craft);
+            if (recipe.Exists())
+                Advance(craft, recipe);
 
             if (craft.quantityToCraft <= 0)
             {

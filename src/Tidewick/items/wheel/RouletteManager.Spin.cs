@@ -19,7 +19,13 @@ public sealed partial class RouletteManager
         UpdateLayouts();
     }
 
-    public void RewardSpin() => spinButtons[VideoButton].ProcessWatchSpin();
+    public void RewardSpin()
+    {
+        // The back key can close the wheel behind the video, and opening it in mid-spin would hide the prize unpaid.
+        if (!IsOpen())
+            Show();
+        spinButtons[VideoButton].ProcessWatchSpin();
+    }
 
     IEnumerator<Wait> SpinToPrize()
     {
