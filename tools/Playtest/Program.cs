@@ -9,6 +9,9 @@ const string Usage = """
           key NAME, wait SECONDS, until NAME [SECONDS], shot NAME, restart [HOURS], state
       monkey --frames N --seed N [--data DIR] [--after-tutorial]
       gallery DIR [--only TOUR]
+      kill --times N      kills the game while it saves, and checks each next start
+      damage --times N    feeds damaged saves to the reader and to visits
+      bench               prints the frame times and memory beside their goals
 
     All take --size WIDTHxHEIGHT and --language en|pt.
     """;
@@ -19,6 +22,10 @@ Action<Arguments>? command = args.FirstOrDefault() switch
     "play" => Script.Run,
     "monkey" => Monkey.Run,
     "gallery" => Gallery.Run,
+    "kill" => Kill.Run,
+    "kill-victim" => Kill.BeVictim,
+    "damage" => Damage.Run,
+    "bench" => Bench.Run,
     _ => null,
 };
 if (command is null)
