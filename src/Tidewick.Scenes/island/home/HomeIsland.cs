@@ -5,8 +5,6 @@ static class HomeIsland
 {
     const string Guide = "Tobren";
 
-    static readonly string[] SpotsOfTheHouse = ["house_door", "house_outside"];
-
     public static void Build(MapScene map, LocalSettings settings)
     {
         var terrain = HomeTerrain.Lay(map);
@@ -61,7 +59,8 @@ static class HomeIsland
     /// <summary>The house can be moved, so whatever others have put at its door goes with it.</summary>
     static void AttachDoor(MapScene map, SceneObject house)
     {
-        var places = SpotsOfTheHouse.Select(map.Spot).ToList();
+        var doorstep = map.Spot("house_door") - Vector3.UnitZ * Doorways.DoorstepDepth;
+        List<Vector3> places = [map.Spot("house_door"), doorstep, map.Spot("house_outside")];
         foreach (var thing in map.Scene.Tree().Where(thing => places.Exists(place => place.IsNear(thing.Position))))
         {
             if (!thing.IsChildOf(house) && thing.GetInChildren<NavAgent>() is null && thing.GetInParent<Cinematic>(includeInactive: true) is null)
