@@ -77,6 +77,9 @@ public partial class SecurePrefs
             TrySave();
     }
 
+    /// <summary>A destroyed component left in the registry would keep its whole map in memory.</summary>
+    protected override void OnSceneLoaded(string sceneName) => saveLoads.RemoveAll(saved => !saved.Exists());
+
     protected override void OnAppPause(bool paused)
     {
         PauseAudio(paused);
