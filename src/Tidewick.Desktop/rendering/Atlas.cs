@@ -7,11 +7,16 @@ namespace Tidewick.Desktop;
 sealed class Atlas(GraphicsDevice device) : IDisposable
 {
     const int PageSide = 2048;
-    const long PixelBudget = 24L * PageSide * PageSide;
+    const long SmallestBudget = 5L * PageSide * PageSide;
+    const long BudgetInScreenfuls = 12;
 
     readonly List<AtlasPage> pages = [];
 
     public long Frame { get; set; }
+
+    /// <summary>Sprites are painted at the size shown, so a larger window needs more room.</summary>
+    long PixelBudget => Math.Max(
+        SmallestBudget, BudgetInScreenfuls * device.PresentationParameters.BackBufferWidth * device.PresentationParameters.BackBufferHeight);
 
     public AtlasRegion Add(Raster raster)
     {

@@ -23,8 +23,6 @@ public sealed partial class Animator
 
     public void SetTrigger(string name) => SetBool(name, true);
 
-    public void ResetTrigger(string name) => SetBool(name, false);
-
     /// <summary>Whether the trigger was set; reading it resets it.</summary>
     public bool TakeTrigger(string name) => parameters.Remove(name, out float value) && value != 0;
 }

@@ -32,8 +32,6 @@ public sealed partial class Animator : Component
 
     public bool IsIn(string state) => State == state;
 
-    public bool HasState(string state) => Find(state) is not null;
-
     /// <summary>Without a time, a state that is already playing goes on. An inactive object ignores the call.</summary>
     public void Play(string state, float? normalizedTime = null)
     {

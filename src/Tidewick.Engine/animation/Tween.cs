@@ -64,12 +64,6 @@ public sealed class Tween
         }).Eased(Ease.Linear);
     }
 
-    public static void KillAll(SceneObject obj)
-    {
-        foreach (var tween in Runtime.Slot<AnimationSystem>().Tweens.Where(tween => tween.owner == obj))
-            tween.Kill();
-    }
-
     public Tween Eased(Ease easing)
     {
         ease = easing;

@@ -13,7 +13,6 @@ public static class Input
     public static bool PointerUp => State.WentUp;
     public static int TouchCount => State.IsHeld || State.WentUp ? 1 : 0;
     public static Vector2 Scroll => State.Scrolled;
-    public static bool IsPointerOverWidget => State.Router.IsOverWidget;
 
     public static Vector2 TouchPosition(int touch) => touch == 0 ? State.Position : throw new ArgumentOutOfRangeException(nameof(touch));
     public static bool AnyKeyHeld => State.HeldKeys.Count > 0;

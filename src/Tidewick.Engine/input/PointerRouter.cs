@@ -8,8 +8,6 @@ public sealed class PointerRouter
     readonly PointerEvent pointer = new();
     SceneObject? hovered, pressed, clickTarget;
 
-    internal bool IsOverWidget { get; private set; }
-
     /// <summary>What a press at this pixel would land on: the topmost widget, else a collider that the main camera lets through.</summary>
     public static SceneObject? Pick(Vector2 point) => Runtime.Slot<CanvasSystem>().Pick(point) ?? PickCollider(point);
 
@@ -33,7 +31,6 @@ public sealed class PointerRouter
         pointer.Position = input.Position;
         pointer.Scroll = input.Scrolled;
         var widget = Runtime.Slot<CanvasSystem>().Pick(input.Position);
-        IsOverWidget = widget is not null;
         bool isBusy = input.IsHeld || input.WentUp || input.Scrolled != default;
         pointer.Target = widget ?? (isBusy ? PickCollider(input.Position) : null);
 

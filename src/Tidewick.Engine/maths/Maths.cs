@@ -25,7 +25,6 @@ public static class Maths
     public static float Repeat(float value, float length) => value - MathF.Floor(value / length) * length;
     public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2) - length);
     public static float DeltaAngle(float from, float to) => 180 - Repeat(180 - (to - from), 360);
-    public static float LerpAngle(float from, float to, float t) => from + DeltaAngle(from, to) * Clamp01(t);
 
     public static bool Approximately(float a, float b) =>
         MathF.Abs(a - b) <= 1e-6f * MathF.Max(1, MathF.Max(MathF.Abs(a), MathF.Abs(b)));

@@ -40,7 +40,5 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
 
     public bool Contains(Vector3 point) => Vector3.Clamp(point, Min, Max) == point;
 
-    /// <summary>Adds <paramref name="amount"/> to every dimension, half on each side.</summary>
-    public Bounds Expanded(float amount) => new(Center, Size + new Vector3(amount));
     public Bounds Including(Bounds other) => Between(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 }

@@ -9,8 +9,6 @@ public sealed class Signal
     Listener[] listeners = [];
     [NotCopied] Action? subscribers;
 
-    public bool HasListeners => listeners.Length > 0 || subscribers is not null;
-
     public void Add(Action method) => listeners = [.. listeners, new Plain(RequireMethod(method))];
     public void Add<T>(Action<T> method, T constant) => listeners = [.. listeners, new WithConstant<T>(RequireMethod(method), constant)];
     public void Subscribe(Action listener) => subscribers += listener;

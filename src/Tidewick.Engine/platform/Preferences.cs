@@ -48,7 +48,7 @@ public static class Preferences
                 return null;
             try
             {
-                return JsonSerializer.Deserialize<Dictionary<string, string>>(DataFolder.ReadBytes(name));
+                return JsonSerializer.Deserialize<Dictionary<string, string>>(DataFolder.ReadBytes(name)) ?? throw new JsonException();
             }
             catch (JsonException)
             {

@@ -7,15 +7,6 @@ public static class Dice
 
     public static float Value => Generator.NextSingle();
 
-    public static Vector2 InsideUnitCircle
-    {
-        get
-        {
-            var (sin, cos) = MathF.SinCos(Value * MathF.Tau);
-            return new Vector2(cos, sin) * MathF.Sqrt(Value);
-        }
-    }
-
     /// <summary>The upper bound is left out; an empty range gives <paramref name="min"/>.</summary>
     public static int Range(int min, int max) => max <= min ? min : Generator.Next(min, max);
     public static float Range(float min, float max) => min + (max - min) * Value;

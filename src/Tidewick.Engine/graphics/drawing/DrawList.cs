@@ -87,6 +87,9 @@ public sealed partial class DrawList
         return pixels.Size is { X: > 0, Y: > 0 } && pixels.Overlaps(Viewport);
     }
 
+    bool FillsView(Box local, in Matrix3x2 toScreen) =>
+        toScreen is { M12: 0, M21: 0 } && local.Transformed(toScreen).Intersect(Viewport) == Viewport;
+
     void SetClip(Box pixels)
     {
         Viewport = pixels;
@@ -97,6 +100,14 @@ public sealed partial class DrawList
     {
         if (color.A <= 0 || !IsInView(local, toScreen))
             return;
+
+        // Clearing to a colour costs far less than painting a screenful of it.
+        if (commands is [.., { Kind: DrawKind.Target }] && sprite == Engine.Sprite.White && color.A >= 1 && blend == Blend.Normal
+            && FillsView(local, toScreen))
+        {
+            commands[^1] = commands[^1] with { Color = color };
+            return;
+        }
 
         commands.Add(new DrawCommand
         {

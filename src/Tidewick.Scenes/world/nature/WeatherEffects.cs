@@ -14,7 +14,7 @@ static class WeatherEffects
         map.Scene.With(Ambience.Patter(weather.rain[0]));
         new SceneObject("Splash", weather.splash = new Particles
         {
-            Sprite = Art.Get("world/splash"), SortingLayer = SortingLayers.Shadow, Burst = 1, Looping = false, DestroyWhenDone = true,
+            Sprite = Art.Get("world/splash"), SortingLayer = SortingLayers.Shadow, WorldSpace = true, PlayOnEnable = false,
             Lifetime = 0.3f, StartSize = 0.18f, EndSize = 2.6f, FadeOut = 0.8f,
         }).OnLayer(Layers.Ui);
     }

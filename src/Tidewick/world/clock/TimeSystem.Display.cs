@@ -22,10 +22,15 @@ public sealed partial class TimeSystem
 
     public Color Light => timeColor.Evaluate(time / DayLength);
 
+    static (int Width, int Height) LightResolution => (Display.Width / LightResolutionDivisor, Display.Height / LightResolutionDivisor);
+
     protected override void OnLateUpdate()
     {
         if (!Camera.Main.Exists())
             return;
+
+        if (lightCamera.Target is { } texture && (texture.Width, texture.Height) != LightResolution)
+            MakeLightTexture();
 
         var size = Camera.Main.Size;
         lightCamera.Size = size;
@@ -42,9 +47,16 @@ public sealed partial class TimeSystem
     {
         lightCamera.Owner.SetActive(true);
         dayNightMesh.Owner.SetActive(true);
-        var texture = new RenderTexture(Display.Width / LightResolutionDivisor, Display.Height / LightResolutionDivisor);
-        lightCamera.Target = texture;
         lightCamera.Depth = LightCameraDepth;
+        MakeLightTexture();
+    }
+
+    /// <summary>The texture must keep the window's shape, or the glows slide off their lamps.</summary>
+    void MakeLightTexture()
+    {
+        var texture = new RenderTexture(LightResolution.Width, LightResolution.Height);
+        lightCamera.Target?.Release();
+        lightCamera.Target = texture;
         lightMaterial.Show(texture);
     }
 

@@ -11,6 +11,8 @@ public sealed partial class WeatherManager
     public Particles[] snowStorm = [];
     public Particles splash;
 
+    Particles? splashes;
+
     static bool InBlizzard => CurrentMap == Types.Maps.VIROVEDAD && !WorldChange.IsSet(BlizzardOverFlag);
 
     public void ShowCurrentWeather()
@@ -49,8 +51,17 @@ public sealed partial class WeatherManager
         foreach (var drop in drops.Live)
         {
             if (drop.Remaining <= Clock.Delta + SplashLeadSeconds && view.Contains(drop.Position.XZ()) && Dice.Value >= SplashShare)
-                Stage.Copy(splash, drop.Position, splash.Owner.Rotation);
+                SplashAt(drop.Position);
         }
+    }
+
+    /// <summary>One copy of the template emits them all, since there are hundreds a second.</summary>
+    void SplashAt(Vector3 place)
+    {
+        if (!splashes.Exists())
+            splashes = Stage.Copy(splash);
+        splashes.Owner.Position = place;
+        splashes.Emit(1);
     }
 
     static void SetPlaying(Particles[] systems, bool playing)
