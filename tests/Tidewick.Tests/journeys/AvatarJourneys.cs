@@ -88,6 +88,12 @@ public class AvatarJourneys
         Assert.InRange(Avatar.Owner.Position.X, goal.X - 5, goal.X - 1.5f);
         Assert.Equal(Vector3.Zero, Avatar.agent.Velocity);
 
+        play.Hold(stick + new Vector2(40, 0));
+        Assert.NotEqual(Vector3.Zero, InputJoystick.instance.GetSpeed());
+        InputJoystick.instance.Owner.SetActive(false);
+        Assert.Equal(Vector3.Zero, InputJoystick.instance.GetSpeed());
+        play.Release();
+
         play.Approach(play.NearestThing("Sign"));
         play.Until(() => MsgInfoManager.IsShow, "the sign's message");
     }

@@ -27,6 +27,16 @@ public class AvatarRecordTests
     }
 
     [Fact]
+    public void The_energy_that_levels_add_is_not_cut_off_by_a_restart()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.ReachLevel(10);
+        Avatar.AddEnergy(1000);
+        play.Restart();
+        Assert.Equal(Avatar.startingEnergy + 10 * Avatar.energyPerLevel, Avatar.curEnergy);
+    }
+
+    [Fact]
     public void The_older_keys_are_read_when_there_is_no_record()
     {
         using var play = Playthrough.AfterTutorial();

@@ -42,6 +42,43 @@ public class WorldRulesTests
         play.Wait(2);
         Assert.Equal(day + 1, clock.day);
         Assert.InRange(clock.time, 0, 0.1f);
+
+        clock.speed = 0;
+        clock.SetTime(24);
+        play.Step(2);
+        Assert.Equal((0, day + 2), (clock.time, clock.day));
+    }
+
+    [Fact]
+    public void A_container_comes_while_the_game_is_closed_and_a_second_one_replaces_it_whole()
+    {
+        static List<SceneObject> Afloat() => Stage.All<Container>().ConvertAll(container => container.Owner.Parent!);
+        using var play = Playthrough.AfterTutorial();
+        play.SailTo("Barracuda");
+        play.Restart(hours: 1);
+        var first = Assert.Single(Afloat());
+
+        ContainerManager.instance.SpawnContainer();
+        play.Step(3);
+        Assert.Single(Afloat());
+        Assert.False(first.Exists());
+    }
+
+    [Fact]
+    public void The_master_key_opens_any_chest_and_a_save_made_by_its_prize_holds_it_open()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.Give("master_key");
+        play.Give("PlatinumKey");
+        var chest = Stage.First<Chest>()!;
+        chest.type = ChestType.PLATINUM;
+        chest.rewards = [new Reward { type = Types.ItemType.ULTRA_STOVE }];
+        var witness = new SaveWitness { key = "chest_" + chest.uniqueID };
+        SecurePrefs.instance.saveLoads.Add(chest.Owner.Add(witness));
+
+        chest.OpenChest();
+        Assert.Equal([1], witness.seen.Distinct());
+        Assert.Equal(1, Items.instance.GetItem("PlatinumKey")!.globalCount);
     }
 
     [Fact]
@@ -78,5 +115,17 @@ public class WorldRulesTests
         }
 
         Assert.Equal(Chests.Catalogue.Select(chest => chest.uniqueID).Order(), found.Order());
+    }
+
+    sealed class SaveWitness : SaveLoad
+    {
+        public string key = "";
+        public List<int> seen = [];
+
+        public override void save() => seen.Add(SecurePrefs.getInt(key, 0));
+
+        public override void load()
+        {
+        }
     }
 }

@@ -21,6 +21,16 @@ public sealed partial class Playthrough
         TapThing(thing);
     }
 
+    /// <summary>Taps a building's door, lets the view settle inside and cuts the keeper's greeting short.</summary>
+    public void GoIn(ExitButton door)
+    {
+        Approach(door.Owner);
+        Until(() => Player.instance.IsIndoors, $"the way in at {door.Owner.Position}", Patience);
+        Wait(1.5f);
+        if (InDialogue)
+            MsgManager.instance.HideTotal();
+    }
+
     /// <summary>Taps a notice away once it can be closed.</summary>
     public void DismissNotice(string words)
     {

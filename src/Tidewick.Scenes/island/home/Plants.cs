@@ -49,11 +49,12 @@ static class Plants
         var action = new ProgressiveAction
         {
             type = harvest is null ? Types.ActionType.GROWING_PLANT : Types.ActionType.COLLECT,
-            drops = new Drops { drops = harvest ?? [] },
+            collectObj = harvest is null ? [] : [Harvests.Picking(growth.art, harvest)],
             energyPerHit = 0,
         };
         var picture = Props.Picture("Picture", growth.art);
         var stage = new SceneObject(Art.Get(growth.art).Name, picture, new InputCheck(), Tappable.Shine(picture))
+            .With(action.collectObj.Select(picking => picking.Owner))
             .Animated(new Clip("Grow", 0.35f).Scale("Picture", 0.85f, 1, Ease.OutBack));
         return Tappable.Make(stage, action, Vector2.Max(Art.Get(growth.art).Bounds.Size * 0.9f, Vector2.One)).Inactive();
     }

@@ -13,10 +13,11 @@ public static class Lamps
             .Scaled(radius / sprite.Bounds.Max.X).OnLayer(Layers.Light);
     }
 
-    /// <summary>A picture, such as a lit window, that fades in over its parent as night falls.</summary>
+    /// <summary>A picture, such as a lit window, that fades in over its parent as night falls and shines through the dark.</summary>
     public static SceneObject LitPicture(string name, Sprite sprite)
     {
         var lit = new SpriteRenderer { Sprite = sprite, SortingLayer = SortingLayers.Objects };
-        return new SceneObject(name, lit, new DayNightSpriteTranstition { nightSpriteRenderer = lit }).Placed(0, 0, 0.01f);
+        var shine = new SceneObject("Shine", new SpriteRenderer { Sprite = sprite, Blend = Blend.Additive }).OnLayer(Layers.Light);
+        return new SceneObject(name, lit, new DayNightSpriteTranstition { nightSpriteRenderer = lit }, shine).Placed(0, 0, 0.01f);
     }
 }

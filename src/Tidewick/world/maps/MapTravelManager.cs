@@ -88,8 +88,9 @@ public sealed class MapTravelManager : Component
 
     public void SelectMap(string mapName)
     {
-        Player.instance.externalInternal = Types.PlayerInternalExternal.EXTERNAL;
+        // The load begins with a save, which must not call the avatar outdoors while it still stands in a room.
         LoadScreenManager.instance.LoadScene(mapName, SecondsBeforeLoad);
+        Player.instance.externalInternal = Types.PlayerInternalExternal.EXTERNAL;
     }
 
     protected override void OnCreate() => Initialize();
