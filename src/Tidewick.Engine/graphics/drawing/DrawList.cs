@@ -87,8 +87,16 @@ public sealed partial class DrawList
         return pixels.Size is { X: > 0, Y: > 0 } && pixels.Overlaps(Viewport);
     }
 
-    bool FillsView(Box local, in Matrix3x2 toScreen) =>
-        toScreen is { M12: 0, M21: 0 } && local.Transformed(toScreen).Intersect(Viewport) == Viewport;
+    bool FillsTarget(Box local, in Matrix3x2 toScreen) =>
+        outerClips.Count == 0 && toScreen is { M12: 0, M21: 0 } && local.Transformed(toScreen).Intersect(Viewport) == Viewport;
+
+    /// <summary>Clearing costs far less than painting a screenful, and spares drawing all that it would hide.</summary>
+    void ClearTarget(Color color)
+    {
+        var start = commands.FindLastIndex(static command => command.Kind == DrawKind.Target);
+        commands[start] = commands[start] with { Color = color };
+        CollectionsMarshal.SetCount(commands, start + 1);
+    }
 
     void SetClip(Box pixels)
     {
@@ -101,11 +109,9 @@ public sealed partial class DrawList
         if (color.A <= 0 || !IsInView(local, toScreen))
             return;
 
-        // Clearing to a colour costs far less than painting a screenful of it.
-        if (commands is [.., { Kind: DrawKind.Target }] && sprite == Engine.Sprite.White && color.A >= 1 && blend == Blend.Normal
-            && FillsView(local, toScreen))
+        if (sprite == Engine.Sprite.White && color.A >= 1 && blend == Blend.Normal && FillsTarget(local, toScreen))
         {
-            commands[^1] = commands[^1] with { Color = color };
+            ClearTarget(color);
             return;
         }
 
