@@ -1,6 +1,6 @@
 namespace Tidewick.Tests;
 
-public class IslandEditorJourneys
+public partial class IslandEditorJourneys
 {
     static EditMapManager Editor => EditMapManager.instance;
     static MapEditorController Terrain => MapEditorController.instance;

@@ -50,10 +50,15 @@ public sealed partial class Playthrough
 
     public void SelectDecoration(EnvironmentDecoration decoration) => TapAt(Grip(decoration));
 
-    public void MoveDecoration(EnvironmentDecoration decoration, float x, float z)
+    public void CarryDecoration(EnvironmentDecoration decoration, float x, float z)
     {
         Hold(Grip(decoration));
         CarryTo(x, z, decoration.isPier);
+    }
+
+    public void MoveDecoration(EnvironmentDecoration decoration, float x, float z)
+    {
+        CarryDecoration(decoration, x, z);
         Release();
     }
 

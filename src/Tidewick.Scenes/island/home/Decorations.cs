@@ -55,7 +55,7 @@ static class Decorations
         var thing = entry.form switch
         {
             Form.Flat => Props.Picture(entry.name, look.art, SortingLayers.Shadow),
-            Form.Gatherable => Gatherables.Create(Art.Get(look.art).Name),
+            Form.Gatherable => Gatherable(look),
             Form.Sign => Signs.Post("sign_garden"),
             Form.PlantSpot => Plants.Spot(look.art),
             Form.Pier => Piers.Little(env, look.art, middle, look.size.ToXZ(1)),
@@ -64,5 +64,14 @@ static class Decorations
         if (entry.light > 0)
             thing.With(Lamps.Glow(entry.light).Placed(0, 0.8f));
         return thing.Named(look.name ?? entry.name).Editable(env, look.size, look.middle);
+    }
+
+    /// <summary>Its stump keeps the place free for what grows back.</summary>
+    static SceneObject Gatherable(Look look)
+    {
+        var thing = Gatherables.Create(Art.Get(look.art).Name);
+        var space = EditorSpace.Taken("Space", new CircleCollider { Radius = look.size.X / 2 });
+        thing.Get<ProgressiveAction>().destroyedSprite!.With(space);
+        return thing;
     }
 }

@@ -52,6 +52,10 @@ public sealed class EnvironmentDecoration : Component
     {
         yield return Wait.While(() => LocalSettings.instance.OrNull()?.environmentDecoration.Count == 0);
         LocalSettings.instance.OrNull()?.environmentDecoration.Add(this);
+
+        // A tree may grow back while decorations are being arranged.
+        if (OpenScreens.IslandEditor && Editor.dragItemScreen.ActiveSelf)
+            EnableSpaceChecker();
     }
 
     public void UpdateDirectionDelayed()

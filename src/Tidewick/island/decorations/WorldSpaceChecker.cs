@@ -24,6 +24,18 @@ public sealed class WorldSpaceChecker : Component
 
     public bool HasColliderInside() => insideColliders.Count > 0;
 
+    internal void EndMove(bool fits)
+    {
+        Editor.ClearGraggingObjBig();
+        env!.moving = false;
+        if (fits)
+            return;
+        env.Owner.LocalRotation = startRotation;
+        env.PutAt(startPos);
+        insideColliders.Clear();
+        env.SetDeactivedState();
+    }
+
     protected override void OnEnable()
     {
         if (!env.Exists())
@@ -31,6 +43,13 @@ public sealed class WorldSpaceChecker : Component
     }
 
     protected override void OnTriggerEnter(Collider other) => NoteContact(other, begins: true);
+
+    /// <summary>The whole sea is one collider, so what already overhung the shore would never be seen to enter it.</summary>
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (other is TilemapCollider && !insideColliders.Contains(other))
+            NoteContact(other, begins: true);
+    }
 
     protected override void OnTriggerExit(Collider other) => NoteContact(other, begins: false);
 
@@ -60,15 +79,7 @@ public sealed class WorldSpaceChecker : Component
         // A press on the palette also reaches a decoration hidden beneath it, whose release must not end the palette's drag.
         if (!env.Exists() || Editor.draggingObjBig != env || Editor.IsDragging())
             return;
-        bool fits = env.CanPlace();
-        Editor.ClearGraggingObjBig();
-        env.moving = false;
-        if (fits)
-            return;
-        env.Owner.LocalRotation = startRotation;
-        env.PutAt(startPos);
-        insideColliders.Clear();
-        env.SetDeactivedState();
+        EndMove(env.CanPlace());
     }
 
     void NoteContact(Collider other, bool begins)

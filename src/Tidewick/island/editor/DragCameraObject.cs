@@ -28,10 +28,12 @@ public sealed class DragCameraObject : Component, IDragStartHandler, IDragHandle
 
     protected override void OnTouchDown()
     {
-        if (dragged || !(OpenScreens.Planting || CanGrabIsland))
+        if (dragged)
             return;
+
+        // Noted over the palette too: a press there may slide off it and become a pan.
         clickedStartPosition = Pointer;
-        if (!OpenScreens.Planting)
+        if (!OpenScreens.Planting && CanGrabIsland)
             EditMapManager.instance.ClearSelectedItem();
     }
 

@@ -35,11 +35,7 @@ public sealed partial class EditMapManager
             Drop(env, canDrop && env.CanPlace());
         if (controllerReference.OrNull() is { isOver: true } spot && draggingObj.OrNull()?.reference is { } seed)
             spot.SetSeed(seed, 0, 0, false);
-
-        ShowSeeds();
-        Terrain.moveBounds.SetActive(true);
-        draggingObj.OrNull()?.Owner.Destroy();
-        (draggingObj, originalReference, draggingTransform) = (null, null, null);
+        EndPaletteDrag();
     }
 
     public void SetGraggingObjBig(EnvironmentDecoration env)
@@ -79,6 +75,32 @@ public sealed partial class EditMapManager
         }
         if (MyIsland.instance.Exists() && env.Exists())
             DecorationRecords.Rewrite(env, start, startYaw);
+    }
+
+    void EndPaletteDrag()
+    {
+        ShowSeeds();
+        Terrain.moveBounds.SetActive(true);
+        draggingObj.OrNull()?.Owner.Destroy();
+        (draggingObj, originalReference, draggingTransform) = (null, null, null);
+    }
+
+    /// <summary>The back key can close the editor with the button held, and then nothing is left to hear the release.</summary>
+    void CancelGesture()
+    {
+        inputCheck.OrNull()?.Release();
+        ClearSelectedItem();
+        if (draggingObjBig.OrNull() is not { } env)
+            return;
+        if (IsDragging())
+        {
+            Drop(env, fits: false);
+            EndPaletteDrag();
+        }
+        else
+        {
+            env.worldSpaceChecker!.EndMove(fits: false);
+        }
     }
 
     void PickUp(EnvironmentDecoration env) => (draggingObjBig, draggingObjBig3DTo2D) = (env, env.Owner.GetInChildren<Object3DTo2D>());

@@ -83,6 +83,7 @@ public sealed partial class EditMapManager : Component
     public void Hide()
     {
         Clock.Scale = 1;
+        CancelGesture();
         RebakeWater();
         ShowCells(false);
         ClearPalette();
