@@ -8,6 +8,7 @@ const string Usage = """
           One command a line: look, tap NAME, tap-at X Y, tap-world X Z, drag X1 Y1 X2 Y2, scroll N, type TEXT,
           key NAME, wait SECONDS, until NAME [SECONDS], shot NAME, restart [HOURS], state
       monkey --frames N --seed N [--data DIR] [--after-tutorial]
+      campaign [--seed N] plays the whole story from a new game, and prints a timeline
       gallery DIR [--only TOUR]
       kill --times N      kills the game while it saves, and checks each next start
       damage --times N    feeds damaged saves to the reader and to visits
@@ -21,6 +22,7 @@ Action<Arguments>? command = args.FirstOrDefault() switch
 {
     "play" => Script.Run,
     "monkey" => Monkey.Run,
+    "campaign" => Campaign.Run,
     "gallery" => Gallery.Run,
     "kill" => Kill.Run,
     "kill-victim" => Kill.BeVictim,

@@ -99,12 +99,12 @@ public sealed partial class Playthrough
         Until(() => !Global.instance.forceUnlockFishing, "the clock to run out", 200);
     }
 
-    static bool IsPopupShown =>
+    public static bool IsPopupShown =>
         RewardManager.instance.screen.ActiveSelf || FishDiscoverManager.instance.screen.ActiveSelf
         || LevelUpScreenManager.instance.screen.ActiveSelf || MsgInfoManager.IsShow;
 
     /// <returns>Whether there was anything to tap away.</returns>
-    bool TapThroughText()
+    public bool TapThroughText()
     {
         Runtime.Enter();
         bool awaitsAnswer = Dialogue.yesButtonObj.ActiveSelf || Dialogue.completeButtonObj.ActiveSelf || Dialogue.customButton[0].Owner.ActiveSelf;
