@@ -16,6 +16,33 @@ public class AccountJourneys
         CloudBackendManager.LogEvent("greeted");
         play.Step(2);
         Assert.Contains(cloud.Events.All(), logged => logged.Name == "greeted");
+
+        play.ChooseCharacter();
+        play.Tap("CloseWelcome");
+        Assert.False(play.Sees("Welcome aboard"));
+    }
+
+    [Fact]
+    public void Events_during_a_slow_start_up_open_the_app_once_and_do_not_roll_the_game_back()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.Runtime.Quit();
+        play.Reopen();
+        play.Interfere((call, _) => call == CloudCall.StartUp ? new Interference { Fails = true } : null);
+        play.UntilLoaded();
+        using var cloud = play.OpenCloud();
+        var earlier = cloud.Events.All().Count;
+
+        play.Interfere((call, _) => call == CloudCall.StartUp ? new Interference { Delay = 1 } : null);
+        Global.instance.totalOpenChests = 7;
+        play.Until(() =>
+        {
+            CloudBackendManager.instance.InitializeBackend();
+            return CloudBackendManager.instance.backendInitialized;
+        }, "the back end");
+        play.Wait(3);
+        Assert.Single(cloud.Events.All().Skip(earlier), logged => logged.Name == "open_app");
+        Assert.Equal(7, Global.instance.totalOpenChests);
     }
 
     [Fact]
@@ -96,7 +123,7 @@ public class AccountJourneys
     {
         using var play = Playthrough.AfterTutorial();
         using var cloud = play.OpenCloud();
-        var user = Player.GetUserID();
+        var (user, saveId) = (Player.GetUserID(), Global.instance.saveUID);
         play.ExpectsFailure = true;
         Log.Exception(new InvalidOperationException("The anchor is on fire"));
         play.Until("Send");
@@ -107,7 +134,7 @@ public class AccountJourneys
         Assert.StartsWith("(version: 1,0,0 | build: 1) ", report.Key);
         Assert.Contains("The anchor is on fire", report.Text);
         var own = cloud.Nodes.Read([CloudPaths.Players, user]);
-        Assert.Single(own.Children, save => save.Child(CloudPaths.CrashLogs).Children.Count == 1);
+        Assert.Single(own.Child($"Marlo | {saveId}").Child(CloudPaths.CrashLogs).Children);
         Assert.Single(own.Child(CloudPaths.UserSettings).Children);
     }
 

@@ -36,6 +36,26 @@ public sealed class CodeJourneys : IDisposable
     }
 
     [Fact]
+    public void A_code_gives_money_energy_levels_tools_boats_and_flags()
+    {
+        const string Flag = "Fim da Nevasca Intensa";
+        var (player, axe, boat) = (Player.instance, Tools.instance.GetTool("Axe")!, Ships.instance.GetShip("Puffin")!);
+        player.SetEnergy(10);
+        var expected = (player.money + 777, LevelManager.instance.level + 1, axe.level + 1);
+        Register("ALL", "Rod=none|Ship=none|Tool=none,1|Fish=none,1,1,0|Fish=Anchovy,1,1,3|WorldChange=none,true|Attr=Luck,1"
+            + $"|Attr=Money,777|Attr=Energy,30|Attr=Level,1|Tool=Axe,1|Ship=Puffin|WorldChange={Flag},true");
+        play.EnterCode("ALL");
+        play.Wait(6);
+
+        Assert.Equal(expected, (player.money, LevelManager.instance.level, axe.level));
+        Assert.True(player.curEnergy >= 40);
+        Assert.True(boat.hasShip);
+        Assert.True(WorldChange.instance.GetWorldChange(Flag)!.state);
+        Assert.Equal(0, Fishs.GetFish("Anchovy")!.Quantity());
+        Assert.Equal(7, play.RecentLog.Count(line => line.Message.StartsWith("Skipped the recovery instruction")));
+    }
+
+    [Fact]
     public void A_restore_code_brings_back_an_earlier_save_for_good_and_is_kept_until_it_does()
     {
         const string Backup = "Saves/support/backup.dat";

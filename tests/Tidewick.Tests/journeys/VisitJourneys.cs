@@ -100,6 +100,43 @@ public sealed class VisitJourneys : IDisposable
     }
 
     [Theory]
+    [InlineData("boat")]
+    [InlineData("abroad")]
+    public void A_friend_still_playing_is_visited_on_foot_and_the_way_back_ends_on_the_map_that_was_left(string whereBothAre)
+    {
+        var settings = new OnlineSettings { Account = "Juniper", Database = Path.Combine(play.DataPath, "cloud.db") };
+        using var friend = Playthrough.AfterTutorial(new PlayOptions
+        {
+            Seed = 2,
+            Prepare = folder => File.WriteAllText(Path.Combine(folder, OnlineSettings.FileName), settings.ToJson()),
+        });
+        friend.Stow("Anchovy", 5);
+        SetOut(friend);
+        SetOut(play);
+        play.Stow("Anchovy", 2);
+        var map = Stage.SceneName;
+
+        play.Visit("Juniper");
+        Assert.Equal(SceneNames.MyIsland, Stage.SceneName);
+        play.OpenMailbox();
+        play.DismissNotice("caixa de correios de Juniper!");
+
+        play.GoHome();
+        Assert.Equal((map, 2), (Stage.SceneName, Fishs.GetFish("Anchovy")!.Quantity()));
+
+        void SetOut(Playthrough game)
+        {
+            game.Runtime.Enter();
+            if (whereBothAre == "abroad")
+                game.SailTo("SouthParadise");
+            if (whereBothAre == "boat")
+                game.Board();
+            SecurePrefs.ForceSaveGame();
+            game.Wait(1);
+        }
+    }
+
+    [Theory]
     [InlineData(null)]
     [InlineData(new byte[] { 9, 0, 0, 0, 200 })]
     public void A_visit_to_a_missing_or_unreadable_save_ends_at_home(byte[]? file)

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Tidewick.Tests;
 
 public class LocalCloudTests : BareRuntime
@@ -79,6 +81,22 @@ public class LocalCloudTests : BareRuntime
         Assert.Equal([(CloudPaths.News, true), (CloudPaths.Codes, false), (CloudPaths.Banned, true), (CloudPaths.News, false)], answers);
 
         void Read(string key) => cloud.Database.Root.Child(key).Read(read => answers.Add((key, read.Succeeded)));
+    }
+
+    [Fact]
+    public void A_locked_file_is_out_of_reach_only_until_it_is_released()
+    {
+        var statuses = new List<DependencyStatus>();
+        using (var other = new SqliteConnection($"Data Source={DatabasePath};Pooling=false"))
+        {
+            other.Open();
+            using var hold = other.BeginTransaction();
+            cloud.CheckDependencies(statuses.Add);
+            Wait(1);
+        }
+        cloud.CheckDependencies(statuses.Add);
+        Wait(1);
+        Assert.Equal([DependencyStatus.Unavailable, DependencyStatus.Available], statuses);
     }
 
     [Fact]

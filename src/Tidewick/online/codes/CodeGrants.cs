@@ -104,7 +104,7 @@ public static class CodeGrants
 
     static bool SetWorldFlag(string text)
     {
-        if (Fields(text) is not [var tag, var state, ..])
+        if (Fields(text) is not [var tag, var state, ..] || WorldChange.instance.GetWorldChange(tag) is null)
             return false;
         WorldChange.instance.SetWorldChange(tag, state == "true", false);
         return true;
