@@ -90,7 +90,9 @@ sealed partial class Campaign
         bool Suits(Vector3 cell) => AreaAt(cell) != Types.FishingArea.NONE && suits(cell);
         LeaveBuilding();
         var ashore = IsAboard ? LandingManager.instance.GetDefaultLandingArea().playerPoint.Position : Position;
-        if (WayOnFoot(ashore, point => CellsAround(point, shortCast).Count(cell => Suits(cell) && IsOpenWater(cell)) >= 2) is { } way)
+        bool IsStand(Vector3 point) =>
+            CellsAround(point, shortCast).Count(cell => Suits(cell) && IsOpenWater(cell)) >= 2 && IsUncovered(point);
+        if (WayOnFoot(ashore, IsStand) is { } way)
             WalkTo(way[^1], reach: 0.3f);
         else
             SailTo(point => DistanceTo(point) > 3 && CellsAround(point, 1.5f).All(Suits));

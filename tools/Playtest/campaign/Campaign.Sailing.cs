@@ -26,6 +26,7 @@ sealed partial class Campaign
         SailTo(cell => Vector3.Distance(cell, mooring) < 1.5f);
         play.Tap(InputJoystick.instance.landingButton.Owner);
         play.Until(() => !IsAboard && !IsInterrupted, "the avatar to land");
+        play.Wait(1);
     }
 
     void SailTo(Predicate<Vector3> isGoal)

@@ -4,7 +4,7 @@ namespace Tidewick.Playtest;
 sealed partial class Campaign
 {
     const float Stride = 0.5f;
-    const int MostTapsOnAWalk = 60;
+    const int MostTapsOnAWalk = 120;
 
     static Vector3 Position => Avatar.Owner.Position.WithY(0);
     static bool IsIndoors => Avatar.externalInternal == Types.PlayerInternalExternal.INTERNAL;
@@ -68,17 +68,26 @@ sealed partial class Campaign
     /// <summary>Taps the farthest bare ground in view along the way, and walks until there or interrupted.</summary>
     void StepTowards(Vector3 goal, Func<bool> isNearEnough)
     {
-        var way = WayOnFoot(Position, point => Vector2.Distance(point.XZ(), goal.XZ()) < Stride * 1.5f)
-            ?? throw play.Failure($"There is no path to {goal}.");
-        var aim = way.Append(goal.WithY(0)).Select(point => (Vector3?)point).LastOrDefault(point => IsBareGround(point!.Value));
+        var doorsteps = Doors().Select(door => door.Owner.Position.WithY(0)).Where(door => Vector3.Distance(door, goal.WithY(0)) > 1).ToList();
+        bool IsNearDoor(Vector3 point, float berth) => doorsteps.Exists(door => Vector3.Distance(door, point) < berth);
+        var from = Position;
+        var way = Route.Find(from, Stride, point => !Navigation.HasCompletePath(from, point) ? null : IsNearDoor(point, 1.7f) ? 20 : 1,
+            point => Vector2.Distance(point.XZ(), goal.XZ()) < Stride * 1.5f) ?? throw play.Failure($"There is no path to {goal}.");
+
+        // The avatar cuts corners, so a long step past a door would take it inside.
+        var ahead = way.Append(goal.WithY(0)).Take(way.Take(24).Any(point => IsNearDoor(point, 3)) ? 5 : 24);
+        var aim = ahead.Select(point => (Vector3?)point).LastOrDefault(point => IsBareGround(point!.Value));
         if (aim is null || DistanceTo(aim.Value) < Stride / 2)
-            aim = WayOnFoot(goal, IsBareGround)?[^1] ?? throw play.Failure("There is no ground to tap.");
+            aim = way.Skip(4).Select(point => (Vector3?)point).FirstOrDefault(point => IsBareGround(point!.Value))
+                ?? WayOnFoot(goal, IsBareGround)?[^1] ?? throw play.Failure("There is no ground to tap.");
         play.TapWorld(aim.Value);
         play.Wait(0.2f);
         play.Within(15, () => IsInterrupted || isNearEnough() || Avatar.agent.Velocity == Vector3.Zero);
         Settle();
     }
 
-    static bool IsBareGround(Vector3 point) =>
-        IsInView(point) && Tapped(point)?.Tag is not (WorldTags.ActionObject or WorldTags.FishingWater or WorldTags.Ship);
+    static bool IsBareGround(Vector3 point) => IsInView(point) && IsUncovered(point);
+
+    static bool IsUncovered(Vector3 point) =>
+        Tapped(point)?.Tag is not (WorldTags.ActionObject or WorldTags.FishingWater or WorldTags.Ship);
 }

@@ -95,7 +95,9 @@ public sealed partial class Fishing : Component
             Cancel();
             yield break;
         }
-        if (!forceEndFishing)
+        if (forceEndFishing)
+            MainScreenManager.instance.FishingLock(true);
+        else
             Bite(point);
         if (!IsBoxOpen)
         {

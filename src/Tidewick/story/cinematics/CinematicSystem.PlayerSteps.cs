@@ -152,6 +152,7 @@ public partial class CinematicSystem
         Player.instance.ResetToIddle();
         Fishing.instance.forceEndFishing = true;
         yield return Wait.RealSeconds(seconds);
+        yield return Wait.While(() => PlayState.Casting);
         Fishing.instance.forceEndFishing = false;
     }
 }
