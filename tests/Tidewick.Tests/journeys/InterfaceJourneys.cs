@@ -95,6 +95,11 @@ public class InterfaceJourneys
         play.TapNearestWater();
         play.Until(() => Fishing.instance.isFishing, "the cast");
         Assert.False(play.CanTap("Pouch"));
+        play.UntilBite();
+        play.Tap("Push");
+        play.Until(() => Stage.First<ResultView>() is { startEffect: true }, "a number to take off");
+        var number = Stage.First<ResultView>()!;
+        play.Until(() => !number.Exists(), "the number to land", 2);
 
         play.WinBattle();
         play.Until(() => !ScreenEffectManager.instance.started && Stage.All<ScreenEffectItem>().Count == 0, "the icons to land");
@@ -169,6 +174,17 @@ public class InterfaceJourneys
 
         play.See("Too many wrong codes");
         Assert.Equal(6, ConfigScreenManager.instance.tries);
+    }
+
+    [Fact]
+    public void Characters_are_animated_only_while_they_are_on_screen()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.SailTo("SouthParadise");
+        var onScreen = Stage.All<NPCMeshActive>().ToLookup(figure => figure.Owner.Get<Renderer>().IsVisible);
+
+        Assert.Equal([true], onScreen[true].Select(figure => figure.animator!.Enabled).Distinct());
+        Assert.Equal([false], onScreen[false].Select(figure => figure.animator!.Enabled).Distinct());
     }
 
     [Fact]

@@ -165,6 +165,9 @@ public class RewardJourneys
         play.CloseCalendar();
         LevelManager.instance.level = 20;
         Rods.GetRod("moonlight_rod")!.Equip();
+        RateScreenManager.instance.Show();
+        Assert.False(play.Within(1, () => play.Sees("RatingPrompt")), "without a store page there is nothing to rate");
+        RateScreenManager.instance.storeLink = "https://example.org/store";
         var asked = 0;
         foreach (var species in (string[])["mackerel", "flounder", "perch"])
         {

@@ -92,7 +92,6 @@ public class StartUpJourneys
         Assert.Contains(";777;", SecurePrefs.getString("player_data"));
         play.Until(() => !BGMManager.instance.fading, "the music to settle");
         Assert.Equal("south_paradise", Assert.Single(Stage.All<AudioSource>(), IsMusic).Clip!.Name);
-        Assert.All(LoadScreenManager.objectToEnable.Where(waiting => waiting.Exists()), waiting => Assert.True(waiting.ActiveSelf));
 
         play.CloseCalendar();
         play.Resize(1024, 768);
@@ -102,6 +101,32 @@ public class StartUpJourneys
 
         play.SailTo(SceneNames.MyIsland);
         Assert.True(SaveLoad.CanSave());
+    }
+
+    [Fact]
+    public void Scenery_that_sleeps_through_a_later_load_is_woken_at_its_end()
+    {
+        using var play = Playthrough.AfterTutorial();
+        LoadScreenManager.instance.LoadScene("SouthParadise", 0);
+        var scenery = new SceneObject("Scenery").Inactive();
+        Stage.Add(scenery);
+        scenery.KeepAcrossLoads();
+        LoadScreenManager.objectToEnable.Add(scenery);
+        play.UntilLoaded();
+
+        Assert.True(scenery.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_entitled_player_who_lacks_the_master_key_is_given_one_and_only_one()
+    {
+        using var play = Playthrough.AfterTutorial();
+        Global.instance.masterKey = true;
+        for (int start = 0; start < 2; start++)
+        {
+            play.Restart();
+            Assert.Equal(1, Items.instance.GetItem("MasterKey")!.globalCount);
+        }
     }
 
     [Fact]

@@ -57,6 +57,7 @@ static class ItemTours
         play.Tap("EnergyPlus");
         Pause(play, gallery, "energy-offer");
         play.Press(Key.Escape);
+        RateScreenManager.instance.storeLink = "https://example.org";
         RateScreenManager.instance.Show();
         Pause(play, gallery, "rating");
         play.Press(Key.Escape);

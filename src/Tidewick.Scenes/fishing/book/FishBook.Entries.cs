@@ -5,7 +5,7 @@ static partial class FishBook
 {
     const float EntryHeight = 246;
 
-    static readonly Color SilhouetteColor = Color.Hex("#C9A672");
+    static readonly Color SilhouetteColor = Color.Hex("#ADB5C8");
 
     static SceneObject SpeciesEntry() =>
         Ui.Card("Species",

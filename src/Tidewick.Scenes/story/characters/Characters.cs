@@ -71,7 +71,7 @@ static class Characters
         new SceneObject("Rig",
             new Skeleton { Rig = CharacterRig.Rig, Skin = sheet.Skin, Clip = "idle" },
             new SkeletonRenderer { SortingLayer = SortingLayers.Objects },
-            CharacterRig.Animator(), new EventUtil(), new VerticalToDepth())
+            CharacterRig.Animator(), new NPCMeshActive(), new EventUtil(), new VerticalToDepth())
         .Ref(out body.animator).Ref(out body.anim);
 
     static SceneObject Marker(string name, string art)

@@ -24,7 +24,7 @@ public sealed class RateScreenManager : SaveLoad
 
     public void Show()
     {
-        if (!rated && rejectedTimes < MostRejections)
+        if (storeLink != "" && !rated && rejectedTimes < MostRejections)
             StartRoutine(ShowWhenFree());
     }
 
@@ -38,8 +38,7 @@ public sealed class RateScreenManager : SaveLoad
     public void GoRate()
     {
         rated = true;
-        if (storeLink != "")
-            App.OpenLink(storeLink);
+        App.OpenLink(storeLink);
         screen.SetActive(false);
         CloudBackendManager.LogEvent("rate_true");
     }
