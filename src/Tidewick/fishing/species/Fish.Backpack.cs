@@ -38,34 +38,7 @@ public sealed partial class Fish
 
     public void Use()
     {
-        if (!onUseAttrs.canUse || !ApplyUseEffects())
-            return;
-        if (!string.IsNullOrEmpty(onUseAttrs.useSound))
-            SoundManager.PlayAudio(onUseAttrs.useSound);
-        Remove(1);
-    }
-
-    public bool CanAddEnergy() => onUseAttrs.onUseAddEnergy != 0 && Player.instance.curEnergy < Player.instance.GetEnergy();
-    public bool CanAddExp() => onUseAttrs.onUseAddExp > 0;
-    public bool CanAddTime() => onUseAttrs.onUseAddTime > -1;
-    public bool CanSetTime() => onUseAttrs.onUseSetTime > -1;
-    public bool IsBait() => onUseAttrs.onUseBait is { timeInSeconds: > 0 };
-    public bool CanUseBait() => onUseAttrs.onUseBait is { } bait && !BaitManager.instance.IsRunning(bait.rarity);
-
-    bool ApplyUseEffects()
-    {
-        var startsBait = IsBait() && CanUseBait();
-        var doesSomething = CanAddEnergy() || CanAddExp() || CanAddTime() || CanSetTime() || startsBait;
-        if (CanAddEnergy())
-            Player.instance.AddEnergy(onUseAttrs.onUseAddEnergy, true, null);
-        if (CanAddExp())
-            LevelManager.instance.AddExp(onUseAttrs.onUseAddExp, true);
-        if (CanAddTime())
-            TimeSystem.instance.AddTime(onUseAttrs.onUseAddTime);
-        if (CanSetTime())
-            TimeSystem.instance.time = onUseAttrs.onUseSetTime;
-        if (startsBait)
-            BaitManager.instance.SetBait(onUseAttrs.onUseBait!);
-        return doesSomething;
+        if (onUseAttrs.canUse && onUseAttrs.Apply())
+            Remove(1);
     }
 }

@@ -119,7 +119,7 @@ public sealed class ItemCardView : Component
         }
         if (!useBtn.Exists())
             return;
-        if (item.CanSetTime() || item.IsBait())
+        if (item.onUseAttrs.CanSetTime() || item.onUseAttrs.IsBait())
         {
             HidePriceButtons();
             useBtnWithText.SetActive(true);
