@@ -4,14 +4,14 @@ namespace Tidewick.Engine;
 internal sealed class AnimationSystem : IFrameSystem
 {
     readonly List<Animator> animators = [];
-    readonly HashSet<Animator> known = [];
 
     public List<Tween> Tweens { get; } = [];
 
     public void Add(Animator animator)
     {
-        if (known.Add(animator))
+        if (!animator.IsListed)
             animators.Add(animator);
+        animator.IsListed = true;
     }
 
     public void Animate()
@@ -21,7 +21,7 @@ internal sealed class AnimationSystem : IFrameSystem
             if (IsRunning(animators[i]))
                 Log.Guard(static animator => animator.Step(), animators[i]);
         }
-        animators.RemoveAll(animator => !IsRunning(animator) && known.Remove(animator));
+        animators.RemoveAll(static animator => !(animator.IsListed = IsRunning(animator)));
 
         for (int i = 0; i < Tweens.Count; i++)
             Log.Guard(static tween => tween.Step(), Tweens[i]);

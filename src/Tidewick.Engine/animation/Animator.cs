@@ -16,6 +16,8 @@ public sealed partial class Animator : Component
     // Counts state changes, so that a step notices when one of its own cues has played something else.
     int playCount;
 
+    internal bool IsListed;
+
     public List<Clip> Clips { get; set; } = [];
     public List<Transition> Transitions { get; set; } = [];
     public string? Initial { get; set; }

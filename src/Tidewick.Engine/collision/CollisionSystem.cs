@@ -3,6 +3,8 @@ namespace Tidewick.Engine;
 /// <summary>Moves the bodies and reports trigger contacts. Only colliders that somebody listens to are tested.</summary>
 sealed class CollisionSystem : IFrameSystem
 {
+    static readonly Hooks Triggers = default(Hooks).With(Hook.TriggerEnter).With(Hook.TriggerStay).With(Hook.TriggerExit);
+
     readonly List<Collider> newcomers = [];
     readonly List<Collider> listeners = [];
     readonly List<Collider> found = [];
@@ -43,16 +45,7 @@ sealed class CollisionSystem : IFrameSystem
 
     static SceneObject? BodyOf(Collider collider) => collider.Owner.GetInParent<Body>()?.Owner;
 
-    static bool Listens(SceneObject? owner)
-    {
-        for (int i = 0; i < owner?.Components.Count; i++)
-        {
-            var hooks = Hooks.Of(owner.Components[i]);
-            if (hooks.Has(Hook.TriggerEnter) || hooks.Has(Hook.TriggerStay) || hooks.Has(Hook.TriggerExit))
-                return true;
-        }
-        return false;
-    }
+    static bool Listens(SceneObject? owner) => owner is not null && owner.Listens(Triggers);
 
     void SortOutNewcomers()
     {

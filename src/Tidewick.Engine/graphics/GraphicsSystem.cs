@@ -3,6 +3,8 @@ namespace Tidewick.Engine;
 /// <summary>Knows the enabled cameras and renderers, and tells objects when they come into view and leave it.</summary>
 sealed partial class GraphicsSystem : IFrameSystem
 {
+    static readonly Hooks Visibility = default(Hooks).With(Hook.BecameVisible).With(Hook.BecameInvisible);
+
     readonly List<Camera> cameras = [];
     readonly HashSet<Renderer> renderers = [];
     readonly List<Renderer> newcomers = [];
@@ -79,14 +81,11 @@ sealed partial class GraphicsSystem : IFrameSystem
         return new Box(bounds.Min.XZ(), bounds.Max.XZ());
     }
 
-    static bool Listens(Component component) =>
-        Hooks.Of(component) is var hooks && (hooks.Has(Hook.BecameVisible) || hooks.Has(Hook.BecameInvisible));
-
     void WatchNewcomers()
     {
         foreach (var renderer in newcomers)
         {
-            if (renderer.IsActiveAndEnabled && renderer.Owner.GetAll<Component>().Any(Listens))
+            if (renderer.IsActiveAndEnabled && renderer.Owner.Listens(Visibility))
                 watched.TryAdd(renderer, false);
         }
         newcomers.Clear();

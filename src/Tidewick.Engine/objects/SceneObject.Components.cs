@@ -81,5 +81,16 @@ public sealed partial class SceneObject
         }
     }
 
+    /// <summary>Whether a component of this object has any of the hooks.</summary>
+    internal bool Listens(Hooks hooks)
+    {
+        foreach (var component in components)
+        {
+            if ((Hooks.Of(component).Bits & hooks.Bits) != 0)
+                return true;
+        }
+        return false;
+    }
+
     internal void Forget(Component component) => components.Remove(component);
 }

@@ -81,7 +81,10 @@ public sealed partial class SceneObject
     public Vector3 ToLocal(Vector3 world)
     {
         var inParent = Parent?.ToLocal(world) ?? world;
-        return Divide(Vector3.Transform(inParent - LocalPosition, Quaternion.Inverse(LocalRotation)), LocalScale);
+        var offset = inParent - LocalPosition;
+        if (!LocalRotation.IsIdentity)
+            offset = Vector3.Transform(offset, Quaternion.Inverse(LocalRotation));
+        return LocalScale == Vector3.One ? offset : Divide(offset, LocalScale);
     }
 
     internal void Change<T>(ref T part, T value) where T : IEquatable<T>

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tidewick.Engine;
 
 /// <summary>
@@ -30,6 +32,10 @@ public sealed partial class SceneObject : Entity
 
     /// <summary>The names from the root down to this object, for messages.</summary>
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
+
+    /// <summary>For the walks of every frame, which must not change the tree.</summary>
+    internal ReadOnlySpan<SceneObject> ChildSpan => CollectionsMarshal.AsSpan(children);
+    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
 
     internal bool IsKept { get; private set; }
     internal bool IsCondemned => IsMarked || Parent is { IsCondemned: true };

@@ -5,7 +5,9 @@ namespace Tidewick.Engine;
 /// <summary>The game's read-only files. Paths use "/" and start inside the folder, as in "art/fish/anchovy.svg".</summary>
 public sealed class ContentFolder(string root)
 {
-    static readonly ConcurrentDictionary<(string Root, Type Type, string Key), Lazy<object?>> Cache = new();
+    static readonly ConcurrentDictionary<string, ConcurrentDictionary<(Type, string), Lazy<object?>>> CachesByRoot = new();
+
+    readonly ConcurrentDictionary<(Type, string), Lazy<object?>> cache = CachesByRoot.GetOrAdd(root, static _ => new());
 
     public string Root => root;
 
@@ -34,5 +36,9 @@ public sealed class ContentFolder(string root)
     ];
 
     /// <summary>Makes something once for all runtimes of the process, so it must never change afterwards.</summary>
-    public T Cached<T>(string key, Func<T> make) => (T)Cache.GetOrAdd((root, typeof(T), key), static (_, make) => new(() => make()), make).Value!;
+    public T Cached<T>(string key, Func<T> make) => Cached(key, make, static make => make());
+
+    /// <summary>For callers that run every frame, which a closure would make allocate.</summary>
+    public T Cached<T, TSource>(string key, TSource source, Func<TSource, T> make) => (T)cache.GetOrAdd(
+        (typeof(T), key), static (_, recipe) => new(() => recipe.make(recipe.source)), (make, source)).Value!;
 }

@@ -102,10 +102,11 @@ sealed class Lifecycle
             int kept = 0;
             for (int i = 0; i < members.Count; i++)
             {
-                if (members[i].IsRunning)
-                    members[kept++] = members[i];
-                else
-                    members[i].Listed = members[i].Listed.Without(hook);
+                var member = members[i];
+                if (!member.IsRunning)
+                    member.Listed = member.Listed.Without(hook);
+                else if (kept++ != i)
+                    members[kept - 1] = member;
             }
             members.RemoveRange(kept, members.Count - kept);
             if (!isSorted)

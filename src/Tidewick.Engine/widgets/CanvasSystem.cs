@@ -10,6 +10,9 @@ public sealed class CanvasSystem : IFrameSystem
     readonly List<Canvas> canvases = [];
     readonly List<ShownGraphic> shown = [];
 
+    /// <summary>The graphics of each canvas order, while a frame is being laid out.</summary>
+    readonly SortedList<int, List<ShownGraphic>> layers = [];
+
     /// <summary>Every graphic as of the end of the last frame, from back to front.</summary>
     public IReadOnlyList<ShownGraphic> Shown => shown;
 
@@ -59,33 +62,42 @@ public sealed class CanvasSystem : IFrameSystem
 
     void IFrameSystem.LayOut()
     {
-        shown.Clear();
+        var window = new ShownGraphic(null!, 0, Color.White, new Box(default, Display.Size), Matrix3x2.Identity, false, true);
         foreach (var canvas in canvases)
         {
             if (!canvas.IsRoot)
                 continue;
             canvas.FitWindow();
-            Walk(canvas.Owner, new ShownGraphic(null!, 0, Color.White, new Box(default, Display.Size), Matrix3x2.Identity, false, true));
+            Walk(canvas.Owner, window, Layer(window.Order));
+        }
+
+        shown.Clear();
+        for (int i = 0; i < layers.Count; i++)
+        {
+            shown.AddRange(layers.GetValueAtIndex(i));
+            layers.GetValueAtIndex(i).Clear();
         }
     }
 
-    void Walk(SceneObject widget, ShownGraphic inherited)
+    void Walk(SceneObject widget, ShownGraphic state, List<ShownGraphic> layer)
     {
-        var components = widget.Components;
-        for (int i = 0; i < components.Count; i++)
+        int inheritedOrder = state.Order;
+        foreach (var component in widget.ComponentSpan)
         {
-            if (components[i].IsRunning)
-                Apply(components[i], ref inherited);
+            if (component.IsRunning)
+                Apply(component, ref state);
         }
-        for (int i = 0; i < components.Count; i++)
+        if (state.Order != inheritedOrder)
+            layer = Layer(state.Order);
+        foreach (var component in widget.ComponentSpan)
         {
-            if (components[i] is Graphic { IsRunning: true } graphic)
-                Insert(inherited with { Graphic = graphic });
+            if (component is Graphic { IsRunning: true } graphic)
+                layer.Add(state with { Graphic = graphic });
         }
-        for (int i = 0; i < widget.Children.Count; i++)
+        foreach (var child in widget.ChildSpan)
         {
-            if (widget.Children[i].ActiveSelf)
-                Walk(widget.Children[i], inherited);
+            if (child.ActiveSelf)
+                Walk(child, state, layer);
         }
     }
 
@@ -113,11 +125,5 @@ public sealed class CanvasSystem : IFrameSystem
         }
     }
 
-    void Insert(ShownGraphic entry)
-    {
-        int place = shown.Count;
-        while (place > 0 && shown[place - 1].Order > entry.Order)
-            place--;
-        shown.Insert(place, entry);
-    }
+    List<ShownGraphic> Layer(int order) => layers.TryGetValue(order, out var layer) ? layer : layers[order] = [];
 }

@@ -27,7 +27,7 @@ internal sealed class RigSkin
 
     public static RigSkin? Load(string? path) => path is null
         ? null
-        : Runtime.Current.Content.Cached(path, () => Sprite.Load(path) is { } sprite ? new RigSkin(sprite) : null);
+        : Runtime.Current.Content.Cached(path, path, static path => Sprite.Load(path) is { } sprite ? new RigSkin(sprite) : null);
 
     public Bone? Find(string id)
     {

@@ -55,9 +55,8 @@ public class Sprite : Asset
 
         // Drawings are rasterised at the size shown, so the low-resolution variant needs no file of its own.
         var drawing = path.EndsWith(LowResolutionSuffix, StringComparison.Ordinal) ? path[..^LowResolutionSuffix.Length] : path;
-        var file = $"art/{drawing}.svg";
-        var content = Runtime.Current.Content;
-        return content.Exists(file) ? content.Cached(file, () => FromSvg(Path.GetFileName(drawing), content.ReadText(file))) : null;
+        return Runtime.Current.Content.Cached(drawing, drawing, static drawing =>
+            Assets.Text($"art/{drawing}.svg") is { } svg ? FromSvg(Path.GetFileName(drawing), svg) : null);
     }
 
     public static Sprite FromSvg(string name, string svg)

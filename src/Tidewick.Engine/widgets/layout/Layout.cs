@@ -67,9 +67,8 @@ public abstract class Layout : Component, ISelfSizing
     List<SceneObject> Gather()
     {
         items.Clear();
-        for (int i = 0; i < Owner.Children.Count; i++)
+        foreach (var child in Owner.ChildSpan)
         {
-            var child = Owner.Children[i];
             if (!child.ActiveSelf || child.TryGet<LayoutItem>() is { Ignore: true })
                 continue;
             child.TryGet<ISelfSizing>()?.FitSize();
