@@ -28,6 +28,9 @@ public sealed class Label : Graphic, ISelfSizing
 
     public Vector2 PreferredSize => Arranged().Size;
 
+    /// <summary>The font size after shrinking to fit.</summary>
+    public float ShownSize => Arranged().FontSize;
+
     public void FitSize()
     {
         if (!FitWidth && !FitHeight)

@@ -10,6 +10,7 @@ public static class Palette
     public static readonly Color Wood = Color.Hex("#D8964F");
     public static readonly Color Navy = Color.Hex("#17335E");
     public static readonly Color Sea = Color.Hex("#2299CF");
+    public static readonly Color DeepSea = Color.Hex("#1A5F8F");
     public static readonly Color Teal = Color.Hex("#2FBDB3");
     public static readonly Color DeepTeal = Color.Hex("#14525F");
     public static readonly Color Gold = Color.Hex("#FFCE3D");
@@ -19,4 +20,5 @@ public static class Palette
     public static readonly Color DeepAlert = Color.Hex("#7E2637");
     public static readonly Color Gem = Color.Hex("#FF82B4");
     public static readonly Color Shade = Color.Hex("#10294AA8");
+    public static readonly Color DeepShade = Color.Hex("#10294ADC");
 }

@@ -4,6 +4,26 @@ public static partial class Ui
 {
     const float ModalWidth = 920, ModalPadding = 80;
 
+    static readonly Vector2 WaveSpacing = new(330, 210);
+
+    /// <summary>An opaque "Backdrop", for a screen that reaches into the places of the HUD.</summary>
+    public static SceneObject SeaBackdrop() =>
+        Backdrop().Tint(Palette.DeepSea).With(Waves(columns: 9, rows: 7).With(new WidgetGroup { Alpha = 0.3f }));
+
+    /// <summary>Wave marks scattered round the middle of the parent.</summary>
+    public static SceneObject Waves(int columns, int rows) => Group("Waves", Enumerable.Range(0, columns * rows).Select(index =>
+    {
+        var (row, column) = Math.DivRem(index, columns);
+        var wobble = new Vector2(row % 2 / 2f + MathF.Sin(index * 7) / 5, MathF.Sin(index * 13) / 4);
+        var at = (new Vector2(column - columns / 2f, row - (rows - 1) / 2f) + wobble) * WaveSpacing;
+        return Icon("Wave", "world-map/waves").At(at.X, at.Y);
+    }));
+
+    /// <summary>What stands in the place of a list that has no entries.</summary>
+    public static SceneObject EmptyHint(string icon, string term) =>
+        Column(20, Icon("Icon", icon, 170).Tint(Color.White.WithAlpha(0.55f)), Term(term, 36, TextStyle.Soft).Wrapped(900))
+            .Named("EmptyHint").Inactive();
+
     /// <summary>A "Backdrop" and a "Panel" that stacks its parts in a column and is as tall as they need.</summary>
     public static SceneObject Modal(string name, params IEnumerable<Entity?> parts) =>
         Group(name, new WidgetGroup(), Backdrop(),

@@ -63,7 +63,7 @@ sealed class PlatformScreens : IPlatformScreens
 
     static SceneObject Board(Leaderboard board)
     {
-        var list = Ui.List("Scores", 10, out var rows).Fill(12);
+        var list = Ui.List("Scores", 10, out var rows).Fill(24, 12, 4, 12);
         rows.With(board.Scores.Select(ScoreRow));
         return Ui.Group(board.Id,
             Ui.Row(14,
@@ -75,7 +75,7 @@ sealed class PlatformScreens : IPlatformScreens
 
     static SceneObject ScoreRow(Score score) =>
         Ui.Card(score.IsOwn ? "OwnScore" : "Score",
-            Ui.Icon("Ring", MedalRings.ElementAtOrDefault(score.Rank - 1) ?? "ui/disc", 72).At(Anchor.Left, 12, 2)
+            Ui.Icon("Ring", MedalRings.ElementAtOrDefault(score.Rank - 1) ?? "ui/disc-teal", 72).At(Anchor.Left, 12, 2)
                 .With(Ui.Text("Rank", 30, TextStyle.Outlined, $"{score.Rank}").Outline(Palette.Ink).Fill(12, 10, 12, 14)),
             PlainText("Name", score.PlayerName, 30, TextStyle.Body).Aligned(TextAlign.Left).Fill(98, 10, 170, 14)
                 .Set<Label>(name => name.Wrap = false),

@@ -53,7 +53,7 @@ public class GatheringJourneys
         play.SailTo("SouthParadise");
         var rock = play.NearestThing("CopperRock");
         play.Approach(rock);
-        play.DismissNotice("level 2 pickaxe");
+        play.DismissNotice("level 1 pickaxe");
 
         Tools.instance.GetTool(Types.ToolType.PICKAXE)!.Upgrade();
         play.TapThing(rock);

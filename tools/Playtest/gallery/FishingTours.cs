@@ -63,7 +63,7 @@ static class FishingTours
         play.Give("SunMask");
         play.Wait(6);
         play.Tap("Album");
-        foreach (var tab in new[] { "Silver", "Legendary", "Relic" })
+        foreach (var tab in new[] { "Bronze", "Silver", "Legendary", "Boss", "Relic" })
         {
             play.Tap(tab + "Tab");
             play.Wait(0.5f);

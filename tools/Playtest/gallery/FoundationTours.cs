@@ -55,6 +55,14 @@ static class FoundationTours
     }
 
     [GalleryTour]
+    static void Joystick(Playthrough play, Gallery gallery)
+    {
+        play.Tap("Settings");
+        play.Tap(Localisation.Translate("settings_move_joystick"));
+        Open(play, gallery, "Close", "hud-joystick");
+    }
+
+    [GalleryTour]
     static void DeveloperPanel(Playthrough play, Gallery gallery)
     {
         Global.instance.developerPanel = true;

@@ -10,31 +10,43 @@ public sealed class GalleryTourAttribute : Attribute
     public bool FromLogo { get; init; }
 }
 
-/// <summary>Writes a window screenshot of every screen and map, and contact sheets of all sprites.</summary>
-public sealed class Gallery(Playthrough play, Screenshots shots)
+/// <summary>Writes a window screenshot of every screen and map, and contact sheets of all sprites, and proofreads each screen.</summary>
+public sealed class Gallery(Playthrough play, Screenshots? shots, List<string> faults)
 {
-    public void Shot(string name) => shots.Take(play.Runtime, name);
-
-    internal static void Run(Arguments arguments)
+    public void Shot(string name)
     {
-        using var shots = new Screenshots(arguments.Subject);
-        string[]? only = arguments.Text("only")?.Split(',');
-        List<string> failures = [];
+        Picture(name);
+        faults.AddRange(Proofreader.Faults().Distinct().Select(fault => $"{name}: {fault}"));
+    }
+
+    /// <summary>For what no player sees.</summary>
+    public void Picture(string name) => shots?.Take(play.Runtime, name);
+
+    /// <summary>Plays the tours named by method or class, or all, and returns what was wrong. Without shots it needs no window.</summary>
+    public static List<string> Walk(PlayOptions options, string[]? only, Screenshots? shots = null)
+    {
+        List<string> faults = [];
         foreach (var tour in Tours().Where(tour => only is null || only.Contains(tour.Name) || only.Contains(tour.DeclaringType!.Name)))
         {
             try
             {
                 bool fromLogo = tour.GetCustomAttribute<GalleryTourAttribute>()!.FromLogo;
-                using var play = fromLogo ? new Playthrough(arguments.PlayOptions) : Playthrough.AfterTutorial(arguments.PlayOptions);
-                tour.CreateDelegate<Action<Playthrough, Gallery>>()(play, new Gallery(play, shots));
+                using var play = fromLogo ? new Playthrough(options) : Playthrough.AfterTutorial(options);
+                tour.CreateDelegate<Action<Playthrough, Gallery>>()(play, new Gallery(play, shots, faults));
             }
             catch (PlaytestException failure)
             {
-                failures.Add($"{tour.Name}: {failure.Message}");
+                faults.Add($"{tour.Name}: {failure.Message}");
             }
         }
-        if (failures.Count > 0)
-            throw new PlaytestException(string.Join("\n\n", failures));
+        return faults;
+    }
+
+    internal static void Run(Arguments arguments)
+    {
+        using var shots = new Screenshots(arguments.Subject);
+        if (Walk(arguments.PlayOptions, arguments.Text("only")?.Split(','), shots) is [_, ..] faults)
+            throw new PlaytestException(string.Join("\n", faults));
     }
 
     static IEnumerable<MethodInfo> Tours() => typeof(Gallery).Assembly.GetTypes()

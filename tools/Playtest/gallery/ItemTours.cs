@@ -14,7 +14,8 @@ static class ItemTours
         Pause(play, gallery, "boat-information");
         play.TapAt(Sight.Window.Center);
         Visit(play, gallery, "shop", "Houses", "ShopTabRecipes",
-            "ShopTabFurniture", "ShopTabIsland", "Terrain", "ShopTabSupplies", "Outfits");
+            "ShopTabFurniture", "BEDROOM", "KITCHEN", "BATHROOM", "ELECTRONIC", "FLOOR", "DECOR",
+            "ShopTabIsland", "Terrain", "ShopTabSupplies", "Outfits");
         Visit(play, gallery, "shop", "ShopTabBoosts");
         play.Tap("SeeBoosts");
         play.Tap("WatchBoots");
@@ -35,6 +36,26 @@ static class ItemTours
         play.Tap(play.Card<CraftRecipeBaseView>(card => card.CanCraft()).craftButton.Owner);
         play.Wait(3);
         gallery.Shot("pouch-crafting");
+        play.Tap(play.Card<CraftRecipeBaseView>(card => !card.CanCraft()).craftButton.Owner);
+        Pause(play, gallery, "gems-for-materials");
+    }
+
+    [GalleryTour]
+    static void EmptyPouch(Playthrough play, Gallery gallery)
+    {
+        play.OpenPouch();
+        Visit(play, gallery, "pouch-empty", "Food", "Fish", "Materials", "Keepsakes");
+    }
+
+    [GalleryTour]
+    static void FullPouch(Playthrough play, Gallery gallery)
+    {
+        LevelManager.instance.level = 30;
+        foreach (var type in (ItemType[])[ItemType.MATERIAL, ItemType.CONSUMABLE, ItemType.QUEST_ITEM])
+            Items.instance.Get(type, ignoreHide: true).ToList().ForEach(item => item.globalCount = 1);
+        Recipes.instance.recipes.ToList().ForEach(recipe => recipe.SetOwned(true));
+        play.OpenPouch();
+        Visit(play, gallery, "pouch-full", "Food", "Materials", "Keepsakes", "PouchTabCrafting");
     }
 
     [GalleryTour]

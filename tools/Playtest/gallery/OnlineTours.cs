@@ -8,6 +8,11 @@ static class OnlineTours
         play.Tap("Social");
         play.Wait(1);
         gallery.Shot("social");
+        play.Tap("SearchField");
+        play.Type("Nobody");
+        play.Tap("Find");
+        play.Until("EmptyHint");
+        gallery.Shot("social-none-found");
         play.Tap("Close");
         foreach (var host in new[] { "Marina", "Tobias", "Yara" })
         {

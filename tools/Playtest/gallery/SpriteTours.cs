@@ -17,7 +17,7 @@ static class SpriteTours
                 Ui.Solid("Ground", Color.Hex("#8FC9B8")),
                 Ui.Grid(Columns, new Vector2(152, 172), 6, chunk.Select(Cell))));
             play.Step();
-            gallery.Shot($"sprites-{page + 1:00}");
+            gallery.Picture($"sprites-{page + 1:00}");
             sheet.DestroyNow();
         }
     }

@@ -15,6 +15,9 @@ static class WorldTours
         play.See("NameField");
         play.Type("Marlo");
         gallery.Shot("name-typing");
+        play.Tap("Done");
+        play.Wait(3);
+        gallery.Shot("name-question");
     }
 
     [GalleryTour]
@@ -31,6 +34,10 @@ static class WorldTours
         play.ReachLevel(3);
         play.OpenPastAdvert("Map", "my-island");
         gallery.Shot("world-map");
+        play.Tap("virovedad");
+        play.Wait(3);
+        gallery.Shot("world-map-locked");
+        play.DismissNotice(Localisation.Translate("cant_travel_pt1"));
         play.Tap("south-paradise");
         play.Wait(1);
         gallery.Shot("travel-panel");

@@ -18,19 +18,19 @@ static partial class BattleScreen
     static SceneObject TugBar(FishCatchManager battle)
     {
         var tug = battle.battleValue = new BattleValue { resizeSmooth = 8, valueMoveSmooth = 6 };
-        var value = Ui.Text("Value", 34, TextStyle.Outlined).Outline(DarkWood).Fill(8, 2, 8, 8).Ref(out tug.valueText)
+        var value = Ui.Text("Value", 34, TextStyle.Outlined).Fill(8, 2, 8, 8).Ref(out tug.valueText)
             .Animated(ValueAtRest(), ValueFlash("Good", Palette.Gain), ValueFlash("Bad", Palette.Alert));
         return Ui.Group("Tug", tug,
-                Ui.Picture("Track", "battle/tug").Fill(-20, -18, -20, -30),
+                Ui.Picture("Track", "battle/tug").Fill(-56, -18, -56, -30),
                 TugEnd(Anchor.Left, "ui/disc-coral", Palette.DeepAlert, out tug.minText, out battle.negativeExaust),
                 TugEnd(Anchor.Right, "ui/disc-green", Palette.DeepGain, out tug.maxText, out battle.positiveExaust),
                 Ui.Group("Marker",
-                    Ui.Pill("Tag", value).Size(136, 54).At(0, -74),
+                    Ui.Picture("Tag", "ui/tag-navy", value).Size(136, 54).At(0, -74),
                     Ui.Icon("Float", "items/bobber", 100).At(0, 4),
                     Ui.Icon("PullLeft", "ui/previous", 44).At(-62, 0).Inactive().Ref(out tug.arrowLeft),
                     Ui.Icon("PullRight", "ui/next", 44).At(62, 0).Inactive().Ref(out tug.arrowRight))
                 .Size(60).Ref(out tug.valueView).Ref(out battle.pointerRect))
-            .Size(1000, 48).At(Anchor.Top, -60, -52);
+            .Size(900, 48).At(Anchor.Top, -70, -52);
     }
 
     static Clip ValueAtRest() => new Clip("Idle", 1).Track<Label>("", (label, _) => label.Color = Color.White);
@@ -41,7 +41,7 @@ static partial class BattleScreen
             .Track<Label>("", (label, time) => label.Color = Color.Lerp(color, Color.White, time * time));
 
     static SceneObject TugEnd(Anchor side, string disc, Color outline, out Label limit, out SceneObject exhaustion) =>
-        Ui.Icon("End", disc, 112).CenteredOn(side, side == Anchor.Left ? -40 : 40, -2).With(
+        Ui.Icon("End", disc, 112).CenteredOn(side, side == Anchor.Left ? -84 : 84, -2).With(
             Ui.Text("Limit", 38, TextStyle.Outlined).Outline(outline).Fill(10, 6, 10, 14).Ref(out limit),
             Ui.Icon("Exhausted", "battle/exhausted", 64).CenteredOn(Anchor.Bottom, 0, -24).Animated(Throb()).Inactive()
                 .Ref(out exhaustion));
@@ -79,7 +79,7 @@ static partial class BattleScreen
                 Ui.Icon("Portrait", "battle/portrait").At(Anchor.Left, 40, -6).With(
                     Ui.Icon("Face", null, 76).Ref(out portrait),
                     SilencedMark(side)),
-                Ui.Term(term, 30).Aligned(TextAlign.Left).Size(80, 44).At(Anchor.Left, 134),
+                Ui.Term(term, 30).Aligned(TextAlign.Left).Size(76, 44).At(Anchor.Left, 134),
                 Ui.Icon("Track", "battle/force-track").At(Anchor.Left, BarLeft - 2),
                 Bar(side.myBar, fill, outline).Size(360, BarHeight).At(Anchor.Left, BarLeft),
                 Ui.Row(6).CenteredOn(Anchor.Left, -2).Pivoted(Anchor.Right).Named("Effects").Ref(out side.skillViewManager.content))
@@ -87,7 +87,7 @@ static partial class BattleScreen
 
     static SceneObject Bar(BattleBar bar, Color fill, Color outline)
     {
-        SceneObject Number(string name) => Ui.Text(name, 26, TextStyle.Outlined).Outline(outline).Size(70, 32);
+        SceneObject Number(string name) => Ui.Text(name, 30, TextStyle.Outlined).Outline(DarkWood).Size(70, 34);
         return Ui.Group("Bar", bar,
                 Ui.Picture("Range", "battle/force-range").Fill(-2, 0, -2, 0),
                 Fill("Value", fill, out bar.bar, out var valueEnd).Ref(out bar.barImage),

@@ -46,7 +46,7 @@ static partial class BattleScreen
             .Alpha(Hooked, Curve.Linear((0, 1), (0.7f, 1), (0.9f, 0), (1, 0)))
             .AtEnd<FishCatchManager>(battle => battle.Event_StartBattleCounters()),
         new Clip("Win", 1.2f)
-            .Move(SwimmerPath, new Curve((0, 0), (0.15f, -30), (1, 330)), new Curve((0, 0), (0.15f, -40), (0.65f, 400), (1, 320)))
+            .Move(SwimmerPath, new Curve((0, 0), (0.15f, -30), (1, 330)), new Curve((0, 0), (0.15f, -40), (0.65f, 270), (1, 230)))
             .Rotate(SwimmerPath, new Curve((0, 0), (0.3f, 45), (1, -25)))
             .Scale(SwimmerPath, new Curve((0, 1), (0.3f, 1), (1, 0.4f)))
             .Alpha("", Curve.Linear((0, 1), (0.88f, 1), (1, 0)))

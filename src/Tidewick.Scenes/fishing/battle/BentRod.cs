@@ -5,7 +5,7 @@ sealed class BentRod : Graphic
 {
     const int Segments = 14;
     const float Scale = 3.3f;
-    const float RestDegrees = 56, PushDegrees = 38, HarpoonDip = 12;
+    const float RestDegrees = 66, PushDegrees = 54, HarpoonDip = 10;
     const float LeastBend = 34, MostBend = 78;
     const float Stiffness = 14;
 

@@ -9,6 +9,7 @@ static partial class FishBook
     {
         var book = new FishpediaManager { _fishBase = SpeciesEntry(), _itemBase = RelicRow(), _itemIndividualBase = RelicEntry() };
         var volume = Ui.Icon("Book", "book/book").At(0, -66).Scaled(0).With(
+            new LastPageArrows { Book = book },
             Tabs(book).At(Anchor.TopLeft, 70, 80),
             Page("LeftPage", -PageOffset).Ref(out book._leftPage),
             Page("RightPage", PageOffset).Ref(out book._rightPage),
@@ -19,31 +20,46 @@ static partial class FishBook
             Ui.CloseButton(null).CenteredOn(Anchor.TopRight, 4, -72).Ref(out book._closeButton));
         return Ui.Group("FishBook", book, new Canvas { Order = UiOrder.Screen },
             Ui.Group("Screen",
-                Ui.Backdrop().With(new WidgetGroup { Alpha = 0 }).Ref(out book._background),
+                Ui.SeaBackdrop().With(new WidgetGroup { Alpha = 0 }).Ref(out book._background),
                 volume.Ref(out book._bookBackground)).Inactive().Ref(out book._screen));
     }
 
     static SceneObject Tabs(FishpediaManager book) =>
         Ui.Row(12,
-                Tab("Bronze", "ui/rarity-bronze", out book._bronzeButton),
-                Tab("Silver", "ui/rarity-silver", out book._silverButton),
-                Tab("Gold", "ui/rarity-gold", out book._goldButton),
-                Tab("Platinum", "ui/rarity-platinum", out book._platinumButton),
-                Tab("Diamond", "ui/rarity-diamond", out book._diamondButton),
-                Tab("Legendary", "ui/rarity-legendary", out book._lendaryButton),
-                Tab("Boss", "ui/rarity-boss", out book._bossButton),
-                Tab("Relic", "relics/ammonite", out book._relicButton),
+                Tab("Bronze", "bronze", "ui/rarity-bronze", out book._bronzeButton),
+                Tab("Silver", "silver", "ui/rarity-silver", out book._silverButton),
+                Tab("Gold", "gold", "ui/rarity-gold", out book._goldButton),
+                Tab("Platinum", "platinum", "ui/rarity-platinum", out book._platinumButton),
+                Tab("Diamond", "diamond", "ui/rarity-diamond", out book._diamondButton),
+                Tab("Legendary", "lendary", "ui/rarity-legendary", out book._lendaryButton),
+                Tab("Boss", "boss", "ui/rarity-boss", out book._bossButton),
+                Tab("Relic", "book_relics", "relics/ammonite", out book._relicButton),
                 Ui.Gap(16),
                 Ui.Term("book_title", 52, TextStyle.Outlined).Aligned(TextAlign.Left).Size(420, 84))
             .Unfitted().Size(1240, FishpediaManager.SelectedTabSize).Aligned(TextAlign.BottomLeft);
 
-    static SceneObject Tab(string name, string icon, out Button button) =>
+    static SceneObject Tab(string name, string term, string icon, out Button button) =>
         Ui.Area(name + "Tab",
                 Ui.Picture("Unselected", "book/tab"),
-                Ui.Picture("Selected", "book/chosen-tab").Inactive(),
+                Ui.Picture("Selected", "book/chosen-tab",
+                    Ui.Term(term, 30, TextStyle.Outlined).Size(220, 40).CenteredOn(Anchor.Top, 0, 20)).Inactive(),
                 Ui.Icon("Icon", icon).Fill(13, 11, 13, 15))
             .Size(FishpediaManager.TabSize).Clickable().Ref(out button);
 
     static SceneObject Page(string name, float x) =>
         Ui.Column(10).Named(name).Unfitted().Aligned(TextAlign.Top).Size(PageWidth, PageHeight).At(x, 12).Inactive();
+
+    /// <summary>Greys an arrow that has no page to turn to.</summary>
+    sealed class LastPageArrows : Component
+    {
+        public FishpediaManager Book;
+
+        protected override void OnLateUpdate()
+        {
+            Book._turnPageLeftButton.Image.Look = LookOf(Book._currentPage > Book._activePages.Count);
+            Book._turnPageRightButton.Image.Look = LookOf(Book._currentPage < Book._pageCount);
+        }
+
+        static SpriteLook LookOf(bool canTurn) => canTurn ? SpriteLook.Normal : SpriteLook.Grey;
+    }
 }

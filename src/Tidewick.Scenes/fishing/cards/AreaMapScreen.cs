@@ -27,6 +27,6 @@ static class AreaMapScreen
         Ui.Icon(map.ToString(), "fishing/chart-" + FishText.Term(map).Replace('_', '-')).Fill(10).Inactive();
 
     static SceneObject Key(Types.FishingArea area) =>
-        Ui.Row(8, Ui.Icon("Colour", "ui/circle", 26).Tint(FishShowMap.AreaColor(area)!.Value),
+        Ui.Row(8, Ui.Icon("Colour", "ui/circle", 30).Tint(FishShowMap.AreaColor(area)!.Value).With(FishIcons.Veil("ui/circle")),
             Ui.Term("area_" + FishText.Term(area), 26).Snug());
 }

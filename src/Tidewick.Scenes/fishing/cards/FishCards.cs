@@ -5,13 +5,10 @@ public static class FishCards
 {
     const float PlateWidth = 208, DetailWidth = 192;
 
-    /// <summary>Backs the texts that take the rarity's colour, because the pale ones would be lost on paper.</summary>
-    static readonly Color PlateColor = Color.Hex("#27224A");
-
     public static SceneObject Backpack()
     {
         var face = Face(out var card);
-        return face.With(CardParts.Count(out card.fishQuantity), CardParts.SellButton(out card.moneyView).InSmallButtonRow(0));
+        return face.With(CardParts.Count(out card.fishQuantity), CardParts.SellButton(out card.moneyView).InSmallButtonRow());
     }
 
     /// <summary>Without a count or a price. It needs no room for a button, so its texts are spread out.</summary>
@@ -38,7 +35,8 @@ public static class FishCards
                 Ui.Icon("Fish", null).Size(222, 148).At(Anchor.Top, 0, -28).Ref(out card.fishImage),
                 Ui.Icon("Rarity", null, 50).At(Anchor.TopLeft, 14, -14).Ref(out card.fishRarity),
                 Ui.Row(0, card.fishStarLevel).At(Anchor.TopLeft, 20, -160),
-                Ui.Row(2, card.fishConditions.Select(mark => mark.Owner)).At(Anchor.TopRight, -20, -163),
+                Plate("Conditions", new RowLayout { Padding = new Vector2(5, 3), FitWidth = true, FitHeight = true })
+                    .With(card.fishConditions.Select(mark => mark.Owner)).Size(40).At(Anchor.TopRight, -22, -156),
                 CardParts.Name().Ref(out card.fishName),
                 Plate("Details",
                         Detail("Map").At(Anchor.Top, 0, -1).Ref(out card.fishAreaFound),
@@ -47,10 +45,11 @@ public static class FishCards
             .Ref(out card.cardImage);
     }
 
+    /// <summary>Backs what takes the rarity's colour, which would be lost on paper or on the card's window.</summary>
     static SceneObject Plate(string name, params IEnumerable<Entity?> parts) =>
-        Ui.Picture(name, "ui/rounded", parts).Tint(PlateColor).Set<Image>(plate => plate.BorderScale = 0.55f);
+        Ui.Picture(name, "ui/rounded", parts).Tint(Palette.Navy).Set<Image>(plate => plate.BorderScale = 0.55f);
 
-    static SceneObject Detail(string name) => Ui.Text(name, 21, TextStyle.Heading).Size(DetailWidth, 27);
+    static SceneObject Detail(string name) => Ui.Text(name, 22, TextStyle.Heading).Size(DetailWidth, 27);
 
     static Image Condition(string name) => Ui.Icon(name, "fishing/mark-" + name, 30).Get<Image>();
 }

@@ -4,43 +4,47 @@ namespace Tidewick.Scenes;
 public static class SpellCards
 {
     const int MostLevels = 5;
+    const float WindowMiddle = 113, TextLeft = 226, ButtonHeight = 72, ButtonBottom = 32;
 
     public static SceneObject Card()
     {
         var card = new SkillCardView();
         var pips = Pips();
         card.upgradeBarView = [pips.Get<UpgradeBarview>()];
-        return CardParts.Card("SpellCard", "diamond", card,
-                Ui.Icon("Spell", null, 108).At(Anchor.Top, 0, -26).Ref(out card.skillImage),
+        return Ui.Picture("SpellCard", "ui/card-spell", card,
+                Ui.Icon("Spell", null, 136).CenteredOn(Anchor.Left, WindowMiddle, 24).Ref(out card.skillImage),
                 pips,
-                CardParts.Name().Ref(out card.skillNameText),
+                Ui.Text("Name", 32, TextStyle.Heading).Aligned(TextAlign.Left).Size(360, 42).At(Anchor.TopLeft, TextLeft, -24)
+                    .Ref(out card.skillNameText),
                 Ui.Group("Locked", Description(out card.skillDescriptionText_locked),
-                    Ui.Icon("Lock", "icons/lock", 64).At(Anchor.Top, 56, -84),
-                    Ui.Text("UnlockAt", 22).Size(220, 56).At(Anchor.Bottom, 0, 22).Ref(out card.lockText)).Ref(out card.lockedArea),
+                    CardParts.Shade().Size(196, 210).At(Anchor.TopLeft, 15, -15),
+                    CardParts.LevelPlate(out card.lockText).Size(340, ButtonHeight).At(Anchor.BottomLeft, TextLeft, ButtonBottom))
+                        .Ref(out card.lockedArea),
                 Ui.Group("NotLearned", Description(out card.skillDescriptionText_notLearned)).Ref(out card.notLearnedArea),
                 Ui.Group("Bought", Description(out card.skillDescriptionText_buyed), Upgrade(card)).Ref(out card.buyedArea),
                 Ui.Group("Equipped", Description(out card.skillDescriptionText_equiped), Upgrade(card),
-                    Ui.Icon("Tick", "ui/tick", 52).At(Anchor.TopRight, -16, -16).Ref(out card.equipedBtn))
+                    Ui.Icon("Tick", "ui/tick", 52).At(Anchor.TopRight, -26, -20).Ref(out card.equipedBtn))
                         .Ref(out card.equipedArea),
                 Ui.Text("Level", 36, TextStyle.Outlined).Size(48).At(Anchor.TopLeft, 18, -16).Ref(out card.skillLevelText),
                 SlotButton("Equip", "spell_equip", ButtonStyle.Primary, card.EquipSpell).Ref(out card.equipBtn),
                 SlotButton("Unequip", "spell_unequip", ButtonStyle.Quiet, card.UnequipSpell).Ref(out card.unequipBtn),
                 SlotButton("Override", "spell_override", ButtonStyle.Teal, card.OverrideSpell).Ref(out card.overrideBtn),
-                CardParts.BuyButton(out card.moneyBtn).InSmallButtonRow(0));
+                CardParts.BuyButton(out card.moneyBtn).At(Anchor.BottomLeft, TextLeft, ButtonBottom))
+            .Size(CraftingCard.Size.X, CraftingCard.Size.Y);
     }
 
     static SceneObject Description(out Label label) =>
-        Ui.Text("Description", 19, TextStyle.Soft).Size(212, 50).At(Anchor.Top, 0, -232).Ref(out label);
+        Ui.Text("Description", 26, TextStyle.Soft).Aligned(TextAlign.TopLeft).Size(410, 66).At(Anchor.TopLeft, TextLeft, -70).Ref(out label);
 
     static SceneObject SlotButton(string name, string term, ButtonStyle style, Action onClick) =>
-        Ui.Button(name, term, style, onClick).Size(150, 58).At(Anchor.BottomLeft, 24, 26).Set<Label>(label => label.FontSize = 26);
+        CardParts.Button(name, term, style, onClick).Size(176, ButtonHeight).At(Anchor.BottomLeft, TextLeft, ButtonBottom);
 
     static SceneObject Upgrade(SkillCardView card)
     {
-        var button = Ui.IconButton("Upgrade", "ui/plus", 58, card.UpgradeSpell).At(Anchor.BottomRight, -25, 26);
-        var greyed = Ui.Icon("UpgradeLocked", "ui/plus", 58).At(Anchor.BottomRight, -25, 26)
+        var button = Ui.IconButton("Upgrade", "ui/plus", 66, card.UpgradeSpell).At(Anchor.BottomRight, -26, ButtonBottom + 4);
+        var greyed = Ui.Icon("UpgradeLocked", "ui/plus", 66).At(Anchor.BottomRight, -26, ButtonBottom + 4)
             .Set<Image>(image => image.Look = SpriteLook.Grey);
-        var cost = Ui.Text("UpgradeCost", 22, TextStyle.Outlined).Size(220, 30).At(Anchor.Top, 0, -164);
+        var cost = Ui.Text("UpgradeCost", 24).Aligned(TextAlign.Right).Size(156, 62).At(Anchor.BottomRight, -100, ButtonBottom + 8);
         card.upgradeButton = [.. card.upgradeButton, button.Get<Button>()];
         card.upgradeLockedButton = [.. card.upgradeLockedButton, greyed];
         card.upgradeCostText = [.. card.upgradeCostText, cost.Get<Label>()];
@@ -50,14 +54,14 @@ public static class SpellCards
     static SceneObject Pips()
     {
         var row = new UpgradeBarview { upgradeItems = [.. Enumerable.Range(0, MostLevels).Select(_ => Pip())] };
-        return Ui.Row(2, [row, .. row.upgradeItems.Select(pip => pip.obj)]).Named("Pips").At(Anchor.Top, 0, -136);
+        return Ui.Row(2, [row, .. row.upgradeItems.Select(pip => pip.obj)]).Named("Pips").CenteredOn(Anchor.BottomLeft, WindowMiddle, 52);
     }
 
     static UpgradeItem Pip()
     {
         var pip = new UpgradeItem();
-        Ui.Icon("Pip", "fishing/star-socket", 28)
-            .With(Ui.Icon("Lit", "icons/star", 30).Inactive().Ref(out pip.activeObj))
+        Ui.Icon("Pip", "fishing/star-socket", 32)
+            .With(Ui.Icon("Lit", "icons/star", 35).Inactive().Ref(out pip.activeObj))
             .Animated(new Clip("Stop", 0.1f), new Clip("Play", 0.4f).Scale("Lit", 2, 1, Ease.OutBack))
             .Ref(out pip.obj).Ref(out pip.animator);
         return pip;

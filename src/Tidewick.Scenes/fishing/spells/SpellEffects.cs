@@ -10,7 +10,7 @@ static class SpellEffects
             .Animated(new Clip("Play", 0.1f).Event<Animator>(0, _ => SoundManager.PlayAudio("spell")).ThenDestroy());
 
     public static SceneObject CreateSparkles() =>
-        Glitter(burst: 22, speed: 300).Set<Particles>(sparks => sparks.DestroyWhenDone = true);
+        Glitter(burst: 14, speed: 420).Set<Particles>(sparks => sparks.DestroyWhenDone = true);
 
     public static SceneObject Glitter(int burst, float speed) =>
         new SceneObject("Glitter", new ParticleImage(), new Particles

@@ -12,7 +12,7 @@ static class DeveloperPanel
                 Page("FishPage", "developer_fish", hacks, HackButtons.FishPage),
                 Page("GrantsPage", "developer_grants", hacks, HackButtons.ItemsPage),
                 Ui.Button("SwitchSex", null, ButtonStyle.Gem).OnClick(hacks.ShowScreen, HackButtons.SwitchSex)
-                    .Set<Label>(label => label.Text = "Sex").Ref(out hacks.sexButtonText)).At(Anchor.Top, 0, -8),
+                    .Set<Label>(label => label.Text = "Avatar").Ref(out hacks.sexButtonText)).At(Anchor.Top, 0, -8),
             Ui.Group("Pages",
                 Ui.CardList("Flags", new Vector2(620, 72), 10, out hacks.worldChangeContent).Ref(out hacks.worldChangeScreen),
                 Ui.CardList("Fish", new Vector2(144, 112), 12, out hacks.fishHackContent).Ref(out hacks.fishScreen),

@@ -3,7 +3,7 @@ namespace Tidewick.Scenes;
 /// <summary>The tray along the bottom of the furniture editor: tabs, the owned furniture and the owned boats.</summary>
 static class FurnitureTray
 {
-    const float Height = 250, TabHeight = 76, SlideSeconds = 0.2f;
+    const float Height = 250, SlideSeconds = 0.2f;
 
     static readonly (Category Category, string Icon)[] Categories =
     [
@@ -29,7 +29,7 @@ static class FurnitureTray
             animator = tray.Get<Animator>(),
         };
         return tray.With(
-            Tabs(editor).At(Anchor.TopLeft, 44, TabHeight - 4).Ref(out editor.tabsButtons),
+            Tabs(editor).At(Anchor.TopLeft, 44, EditorTab.Height - 4).Ref(out editor.tabsButtons),
             Ui.Panel("Panel",
                 List("FurnitureList", Types.ItemGeneratorArea.FURNITURES, Entry(new DragDropItem(), 160), "furnish_empty")
                     .Ref(out editor.itemsListView),
@@ -51,19 +51,8 @@ static class FurnitureTray
         return Ui.Row(6, all).With(categories).With(Ui.Gap(18), editor.boatButton).Named("Tabs");
     }
 
-    static SceneObject Tab(MyShipScreen editor, int index, string name, string icon, string? term = null)
-    {
-        var look = new FurnButton
-        {
-            selectedButton = Art.Get("ui/tab-closed"),
-            not_Selected_Button = Art.Get("ui/tab-open"),
-            firstSelected = index == MyShipScreen.FurnitureTab,
-        };
-        return Ui.Picture(name, "ui/tab-open", look,
-                Ui.Icon("Icon", icon, 54).At(Anchor.Left, 20, -4),
-                term is null ? null : Ui.Term(term, 32, TextStyle.Heading).Fill(78, 12, 14, 6).Ref(out look.buttonText))
-            .Size(term is null ? 94 : 240, TabHeight).Clickable().OnClick(editor.ButtonSelected, index);
-    }
+    static SceneObject Tab(MyShipScreen editor, int index, string name, string icon, string? term = null) =>
+        EditorTab.Create(name, icon, term, isFirst: index == MyShipScreen.FurnitureTab).Clickable().OnClick(editor.ButtonSelected, index);
 
     static SceneObject List(string name, Types.ItemGeneratorArea area, SceneObject entry, string? emptyTerm = null)
     {

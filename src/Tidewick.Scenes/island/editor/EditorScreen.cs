@@ -37,19 +37,16 @@ static class EditorScreen
         .Sliding().Ref(out editor.environmentScreenAnimator);
 
     static SceneObject Page(string name, string hintTerm, out SceneObject content) =>
-        Ui.Column(6, Ui.Term(hintTerm, 26, TextStyle.Soft).Size(1600, 34), content = Ui.Grid(Columns, PaletteTiles.Size, Spacing), Ui.Gap(16)).Named(name);
+        Ui.Column(6, Ui.Term(hintTerm, 28, TextStyle.Soft).Size(1600, 34), content = Ui.Grid(Columns, PaletteTiles.Size, Spacing), Ui.Gap(16)).Named(name);
 
     static SceneObject Tab(EditMapManager editor, int index, string term, string icon) =>
-        Ui.Picture(index == 0 ? "TerrainTab" : "DecorationsTab", "ui/tab-closed",
-            new FurnButton { selectedButton = Art.Get("ui/tab-open"), not_Selected_Button = Art.Get("ui/tab-closed"), firstSelected = index == 0 },
-            Ui.Icon("Icon", icon, 52).At(Anchor.Left, 18, -2),
-            Ui.Term(term, 32, TextStyle.Outlined).Outline(Palette.Ink).Fill(74, 12, 16, 8))
-        .Size(260, 80).At(Anchor.TopLeft, 60 + index * 268, 70).Floating()
-        .Clickable(editor.ClearSelectedItem).OnClick(editor.ButtonSelected, index);
+        EditorTab.Create(index == 0 ? "TerrainTab" : "DecorationsTab", icon, term, isFirst: index == 0)
+            .At(Anchor.TopLeft, 60 + index * 268, EditorTab.Height - 4).Floating()
+            .Clickable(editor.ClearSelectedItem).OnClick(editor.ButtonSelected, index);
 
     static SceneObject DoneButton(EditMapManager editor) =>
         Ui.Button("LeaveEditor", "editor_done", ButtonStyle.Primary, editor.ClearSelectedItem).OnClick(editor.ExitWithFade)
-            .With(new BackButton()).Size(260, 100).At(Anchor.TopRight, -36, -30);
+            .With(new BackButton()).Size(240, 92).At(Anchor.TopRight, -32, -28);
 
     static SceneObject Toggles(EditMapManager editor)
     {

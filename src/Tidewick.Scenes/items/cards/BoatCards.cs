@@ -48,7 +48,7 @@ public static class BoatCards
     {
         var view = map.AddManager(new ShipInfoScreenView { baseItem = Requirement(), sqmFloor = new Label[MostFloors] });
         var floors = Enumerable.Range(0, MostFloors)
-            .Select(i => Ui.Text("Floor", 26, TextStyle.Soft).Size(500, 34).Ref(out view.sqmFloor[i]));
+            .Select(i => Ui.Text("Floor", 30).Snug().Ref(out view.sqmFloor[i]));
         map.AddCanvas("BoatInformation", UiOrder.Screen + 1,
             Ui.Modal("BoatInformation",
                 Ui.Ribbon(Ui.Text("Name", 46, TextStyle.Outlined).Ref(out view.boatName)),
@@ -63,8 +63,9 @@ public static class BoatCards
                         Ui.Icon("Coin", "icons/coin", 38).Ref(out view.moneySprite),
                         Ui.Icon("Gem", "icons/gem", 38).Ref(out view.gemSprite),
                         Ui.Text("Price", 32).Tint(Palette.SoftInk).Snug().Ref(out view.money)))),
-                Ui.Column(0, floors),
-                Ui.Row(8).Named("Requirements").Ref(out view.content)).PopsIn().Inactive().Ref(out view.screen));
+                Ui.Row(28, Ui.Term("card_deck_space", 30, TextStyle.Soft).Snug()).With(floors),
+                Ui.Row(8).Named("Requirements").Ref(out view.content),
+                Ui.CloseButton(view.Hide)).PopsIn().Inactive().Ref(out view.screen));
     }
 
     static SceneObject Fact(string term, SceneObject figure) =>

@@ -23,9 +23,14 @@ public static class CardParts
 
     public static SceneObject Name() => Ui.Text("Name", 27).Across(Anchor.Top, 36, -199, margin: 22);
 
+    /// <summary>The paper of a card that has no detail line: its name takes the room that the visible buttons leave.</summary>
+    public static SceneObject Footer(out Label name) =>
+        Ui.Column(-4, Ui.Text("Name", 29).Size(216, 0).Flexible().Ref(out name)).Named("Footer").Unfitted()
+            .Size(216, 147).At(Anchor.Bottom, -1, 26);
+
     public static SceneObject Count(out Label count) =>
         Ui.Picture("Owned", "ui/tag-navy", Ui.Text("Count", 26, TextStyle.Outlined).Fill(8, 2, 8, 6).Ref(out count))
-            .Size(76, 42).At(Anchor.TopRight, -20, -20);
+            .Size(66, 40).At(Anchor.TopRight, -14, -12);
 
     /// <summary>An icon and a figure, such as a rod's pull by day.</summary>
     public static SceneObject Figure(string icon, out Label value, float size = 24) =>
@@ -93,18 +98,17 @@ public static class CardParts
 
         public SceneObject InButtonRow() => widget.Size(ButtonWidth, ButtonHeight).At(Anchor.Bottom, -1, 28);
 
-        /// <summary>One of two low buttons that share the room of the detail line and the button; 0 is the lower.</summary>
-        public SceneObject InSmallButtonRow(int row) =>
-            widget.Size(ButtonWidth, SmallButtonHeight).At(Anchor.Bottom, -1, 26 + 54 * row);
+        /// <summary>Low enough to leave room for a second button or a second detail line.</summary>
+        public SceneObject InSmallButtonRow() => widget.Size(ButtonWidth, SmallButtonHeight).At(Anchor.Bottom, -1, 26);
     }
 
     static SceneObject CaptionedPriceButton(string name, string term, ButtonStyle style, MoneyView view)
     {
         string[] pictures = ["icons/coin", "icons/gem", "icons/energy", "icons/star"];
-        SceneObject[] icons = [Ui.Group("NoCurrency"), .. pictures.Select(art => Ui.Icon("Icon", art, 32).At(8, 5))];
-        var outline = Ui.OutlineOf(style);
-        return PriceButton(name, style, view, icons, Amount(26).Outline(outline).Fill(126, 4, 12, 14))
-            .With(Ui.Term(term, 24, TextStyle.Outlined).Outline(outline).Fill(16, 4, 112, 14)).InButtonRow();
+        SceneObject[] icons = [Ui.Group("NoCurrency"), .. pictures.Select(art => Ui.Icon("Icon", art, 34).At(15, 5))];
+        var outline = style == ButtonStyle.Gold ? Palette.Ink : Ui.OutlineOf(style);
+        return PriceButton(name, style, view, icons, Amount(28).Outline(outline).Fill(136, 4, 12, 14))
+            .With(Ui.Term(term, 26, TextStyle.Outlined).Outline(outline).Fill(16, 4, 109, 14)).InButtonRow();
     }
 
     static SceneObject PriceButton(string name, ButtonStyle style, MoneyView view, SceneObject[] icons, SceneObject amount)

@@ -19,7 +19,7 @@ public static class CraftingCard
                     .Animated(Stirring()).Ref(out card.itemImage).Ref(out card.animator),
                 Ui.Text("Name", 32, TextStyle.Heading).Aligned(TextAlign.Left)
                     .Size(280, 42).At(Anchor.TopLeft, TextLeft, -24).Ref(out card.itemNameText),
-                Ui.Text("Description", 22, TextStyle.Soft).Aligned(TextAlign.TopLeft)
+                Ui.Text("Description", 24, TextStyle.Soft).Aligned(TextAlign.TopLeft)
                     .Size(410, 56).At(Anchor.TopLeft, TextLeft, -68)
                     .Ref(out card.itemDescription),
                 Ui.Row(6,

@@ -5,22 +5,24 @@ namespace Tidewick.Scenes;
 /// <summary>The templates of the upright cards.</summary>
 public static class ItemCards
 {
-    public static SceneObject ForSale() => Item(out var card).With(BuyButton(out card.moneyBtn!));
+    public static SceneObject ForSale() => Item(card => [BuyButton(out card.moneyBtn!)]);
 
-    public static SceneObject Material() => Item(out var card).With(SellButton(out card.moneyBtn!));
+    public static SceneObject Material() => Item(card => [SellButton(out card.moneyBtn!)]);
 
-    public static SceneObject Consumable() =>
-        Item(out var card).With(
-            UseButton(out card.useBtn!).InSmallButtonRow(1),
-            SellButton(out card.moneyBtn!).InSmallButtonRow(0),
-            Button("UseNow", "card_use", ButtonStyle.Teal, card.Use).Inactive().Ref(out card.useBtnWithText),
-            OpenMapButton(card).InSmallButtonRow(1));
+    public static SceneObject Consumable() => Item(card =>
+    [
+        UseButton(out card.useBtn!).InSmallButtonRow(),
+        OpenMapButton(card).InSmallButtonRow(),
+        SellButton(out card.moneyBtn!).InSmallButtonRow(),
+        Button("UseNow", "card_use", ButtonStyle.Teal, card.Use).Inactive().Ref(out card.useBtnWithText),
+    ]);
 
-    public static SceneObject Keepsake() =>
-        Item(out var card).With(
-            Button("Equip", "card_equip", ButtonStyle.Teal).OnClick(card.Equip, true).Inactive().Ref(out card.equipButton),
-            Button("Unequip", "card_unequip", ButtonStyle.Quiet).OnClick(card.Equip, false).Inactive().Ref(out card.unequipButton),
-            OpenMapButton(card));
+    public static SceneObject Keepsake() => Item(card =>
+    [
+        Button("Equip", "card_equip", ButtonStyle.Teal).OnClick(card.Equip, true).Inactive().Ref(out card.equipButton),
+        Button("Unequip", "card_unequip", ButtonStyle.Quiet).OnClick(card.Equip, false).Inactive().Ref(out card.unequipButton),
+        OpenMapButton(card),
+    ]);
 
     public static SceneObject Furniture()
     {
@@ -28,10 +30,10 @@ public static class ItemCards
         return TieredCard("FurnitureCard", out card.frame, card,
             Ui.Group("Plain", Picture(150).Ref(out card.itemImage)).Ref(out card.centralArea),
             Ui.Group("Described",
-                Picture(150).Ref(out card.itemImage2),
-                Ui.Text("Description", 19, TextStyle.Soft).Size(220, 42).InDetailRow().Ref(out card.descText))
+                Picture(104).At(Anchor.Top, 0, -20).Ref(out card.itemImage2),
+                Ui.Text("Description", 22, TextStyle.Outlined).Across(Anchor.Top, 66, -126, margin: 24).Ref(out card.descText))
                     .Ref(out card.centralAreaWithDesc),
-            Name().Ref(out card.itemName),
+            TallName().Ref(out card.itemName),
             Count(out card.quantityText).Ref(out card.quantityParent),
             BuyButton(out card.moneyView),
             Lock(out card.lockedText, card.FurnitureLevel).Ref(out card.lockedViewParent));
@@ -44,7 +46,7 @@ public static class ItemCards
             Picture().Ref(out card.recipeImg),
             Ui.Icon("Note", "icons/recipe", 54).At(Anchor.TopLeft, 20, -20),
             Name().Ref(out card.recipeName),
-            Ui.Term("card_recipe", 22, TextStyle.Soft).Size(220, 30).InDetailRow(),
+            Ui.Term("card_recipe", 24, TextStyle.Soft).Size(220, 30).InDetailRow(),
             BuyButton(out card.moneyView),
             Lock(out card.lockedViewText, card.RecipeLevel).Ref(out card.lockedView));
     }
@@ -76,7 +78,7 @@ public static class ItemCards
             Ui.Picture("Level", "ui/tag-navy", Ui.Text("Text", 22, TextStyle.Outlined).Fill(8, 2, 8, 6).Ref(out card.itemLevelText))
                 .Size(136, 38).CenteredOn(Anchor.Top, 0, -12),
             Name().Ref(out card.itemNameText),
-            Ui.Term("card_upgrade", 22, TextStyle.Soft).Size(220, 30).InDetailRow().Ref(out card.upgradeText),
+            Ui.Term("card_upgrade", 24, TextStyle.Soft).Size(220, 30).InDetailRow().Ref(out card.upgradeText),
             Status("TopLevel", "card_max_level").Ref(out card.levelMaxText),
             BuyButton(out card.moneyView));
     }
@@ -88,21 +90,23 @@ public static class ItemCards
             Ui.Group("Unlocked",
                 AvatarFigure.Build(AvatarRig.MaleSkin, "idle", 190).CenteredOn(Anchor.Top, 0, -100).Ref(out card.maleGraphic),
                 AvatarFigure.Build(AvatarRig.FemaleSkin, "idle", 190).CenteredOn(Anchor.Top, 0, -100).Ref(out card.femaleGraphic),
-                Name().Across(Anchor.Top, 64, -201, margin: 22).Ref(out card.skinName),
+                TallName().Ref(out card.skinName),
                 Status("Equipped", "card_equipped").Ref(out card.equippedText),
                 Button("Equip", "card_equip", ButtonStyle.Teal, card.Equip).Ref(out card.equipButton),
                 BuyButton(out card.moneyView)).Ref(out card.normalView),
             Lock(out card.lockedText, null).With(Ui.Term("card_locked", 27).Across(Anchor.Top, 64, -201)).Ref(out card.lockedView));
     }
 
-    static SceneObject Item(out ItemCardView card)
+    static SceneObject Item(Func<ItemCardView, SceneObject[]> buttons)
     {
-        card = new ItemCardView();
+        var card = new ItemCardView();
         return TieredCard("ItemCard", out card.frame!, card,
             Picture().Ref(out card.itemImg),
-            Name().Ref(out card.itemNameText),
+            Footer(out card.itemNameText).With(buttons(card)),
             Count(out card.quantityArea).Ref(out card.quantityObj));
     }
+
+    static SceneObject TallName() => Ui.Text("Name", 29).Across(Anchor.Top, 72, -200, margin: 22);
 
     static SceneObject OpenMapButton(ItemCardView card) =>
         Button("OpenMap", "card_open", ButtonStyle.Teal, card.Use).Inactive().Ref(out card.useBtnForAction);

@@ -49,7 +49,7 @@ public static class AdvertScreens
         var bar = Ui.Bar("Progress", BarColor.Teal).Size(700, 36).At(Anchor.Bottom, 0, 72);
         tip.progress = bar.Find("Fill")!.Get<Image>();
         var bobbing = new Clip("Bob", 1.5f).Looping().Move("", new Curve((0, 0), (1, 0)), new Curve((0, 0), (0.5f, -14), (1, 0)));
-        return Ui.Area("FishingTip", new WidgetGroup(), Ui.Solid("Sea", Color.Hex("#1A5F8F")),
+        return Ui.Area("FishingTip", new WidgetGroup(), Ui.SeaBackdrop(),
             Ui.Panel("Panel",
                 Ui.Ribbon(Ui.Term("advert_title", 46, TextStyle.Outlined)),
                 Ui.Icon("Scene", "shop/tip-scene").At(Anchor.Top, 0, -84)

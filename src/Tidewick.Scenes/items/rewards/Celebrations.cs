@@ -59,7 +59,7 @@ public static class Celebrations
         new Clip("Show", SecondsBeforeClosable).Alpha("", 0, 1, Ease.OutCubic).Scale("Panel", 0.4f, 1, Ease.OutBack);
 
     static SceneObject Stage(string name, string titleTerm, params IEnumerable<Entity?> parts) =>
-        Ui.Group(name, new WidgetGroup(), new EventUtil(), Ui.Backdrop(),
+        Ui.Group(name, new WidgetGroup(), new EventUtil(), Ui.Backdrop().Tint(Palette.DeepShade),
             Ui.Group("Panel", Rays(860).At(0, 50), Sparkles(), Ui.Ribbon(Ui.Term(titleTerm, 50, TextStyle.Outlined)))
                 .Size(1400, 660).With(parts),
             Ui.Term("reward_continue", 32, TextStyle.Outlined).Size(800, 50).At(0, -400));

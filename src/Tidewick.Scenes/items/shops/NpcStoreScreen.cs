@@ -13,7 +13,7 @@ public static class NpcStoreScreen
         };
         var stall = Storefront.Stall(
             Ui.Icon("Portrait", null, 330).At(Anchor.Bottom, 0, -6).Ref(out store.npcImg),
-            Ui.Icon("Sign", "icons/coin", 56));
+            Ui.Term("store_open", 31)).With(Storefront.Speech("store_says"));
         var wares = Ui.CardList("Wares", CardParts.CardSize, 8, out store.content).Fill(Storefront.ListLeft, -6, 0, -6);
         store.content.Aligned(TextAlign.TopLeft);
 

@@ -17,16 +17,18 @@ public static class PouchScreen
             Ui.CloseButton(pouch.HidePouch).Named("PouchClose"),
             Motion.Close().AtEnd<EventUtil>(events => events.PouchDisable()),
             new("PouchTabInventory", "pouch_items", "items/apple", SubTabs(out pouch.inventorySubButtonManager,
-                new("Food", "pouch_food", "items/fried-anchovy", Pocket(Area.CONSUMABLES, ItemCards.Consumable())),
-                new("Fish", "pouch_fish", "fish/anchovy", Pocket(Area.FISH, FishCards.Backpack())),
-                new("Materials", "shop_materials", "items/wood", Pocket(Area.MATERIAL, ItemCards.Material())),
-                new("Keepsakes", "pouch_keepsakes", "items/locket", Pocket(Area.QUEST_ITEM, ItemCards.Keepsake())))),
+                ItemTab("Food", "pouch_food", "items/fried-anchovy", Area.CONSUMABLES, ItemCards.Consumable(), "pouch_no_food"),
+                ItemTab("Fish", "pouch_fish", "fish/clownfish", Area.FISH, FishCards.Backpack(), "pouch_no_fish"),
+                ItemTab("Materials", "shop_materials", "items/wood", Area.MATERIAL, ItemCards.Material(), "pouch_no_materials"),
+                ItemTab("Keepsakes", "pouch_keepsakes", "items/locket", Area.QUEST_ITEM, ItemCards.Keepsake(), "pouch_no_keepsakes"))),
             new("PouchTabSpells", "pouch_spells", "icons/star", Ui.Group("Spells",
                 Speech("pouch_says_spells"),
                 Pocket(Area.SKILL, SpellCards.Card()).Fill(ListLeft, SpellSlotsHeight, 0, -6).Ref(out pouch.skillsItemGenerator),
-                Ui.Group("Slots", SpellSlots.Pouch().Ref(out pouch.skillButtonManager))
-                    .Size(1380, SpellSlotsHeight).At(Anchor.TopLeft, ListLeft))),
-            new("PouchTabGear", "pouch_gear", "icons/rod", SubTabs(out _,
+                Ui.Inset("Slots",
+                    Ui.Term("pouch_slots_hint", 30, TextStyle.Soft).Aligned(TextAlign.Left).Fill(36, 12, 660, 12),
+                    SpellSlots.Pouch().At(Anchor.Right, -40, -2).Ref(out pouch.skillButtonManager))
+                .Size(1346, SpellSlotsHeight - 4).At(Anchor.TopLeft, ListLeft + 4))),
+            new("PouchTabGear", "pouch_gear", "items/bobber", SubTabs(out _,
                 new("Rods", "shop_rods", "icons/rod", Pocket(Area.RODS, ItemCards.Rod())),
                 new("Tools", "pouch_tools", "items/axe-2", Pocket(Area.TOOLS, ItemCards.Tool())))),
             new("PouchTabCrafting", "pouch_crafting", "icons/pot", Ui.Group("Crafting",
@@ -42,7 +44,11 @@ public static class PouchScreen
             Ui.Icon("Icon", "icons/energy", 78).CenteredOn(Anchor.Left, 10, 3));
     }
 
+    static Tab ItemTab(string name, string term, string icon, Area area, SceneObject card, string emptyTerm) =>
+        new(name, term, icon, Pocket(area, card, icon, emptyTerm));
+
     /// <summary>What the player owns is listed even when the shop keeps it hidden.</summary>
-    static SceneObject Pocket(Area area, SceneObject card) =>
-        List(new ItemGenerator { areaType = area, ignoreHide = true, isFishInventory = area == Area.FISH }, card, "pouch_empty");
+    static SceneObject Pocket(Area area, SceneObject card, string icon = "icons/pouch", string emptyTerm = "pouch_empty") =>
+        List(new ItemGenerator { areaType = area, ignoreHide = true, isFishInventory = area == Area.FISH }, card,
+            Ui.EmptyHint(icon, emptyTerm));
 }

@@ -14,7 +14,7 @@ public static class ShopScreen
             Stall(Ui.Icon("Keeper", "shop/keeper").At(Anchor.Bottom, 0, -64), Ui.Term("shop_keeper", 31)),
             Ui.CloseButton(shop.Hide).Named("ShopClose"),
             Motion.Close(),
-            new("ShopTabRods", "shop_rods", "icons/rod",
+            new("ShopTabRods", "shop_rods", "items/bobber",
                 Ui.Group("Rods", Speech("shop_says_rods"), Shelf(Area.RODS, ItemCards.Rod()))),
             new("ShopTabBoats", "shop_boats", "icons/sailboat", SubTabs(out _,
                 new("Boats", "shop_boats", "icons/sailboat", Shelf(Area.SHIPS, BoatCards.Boat())),
@@ -25,14 +25,14 @@ public static class ShopScreen
             new("ShopTabIsland", "shop_island", "icons/islet", SubTabs(out shop.yardSubButtonManager,
                 new("Decorations", "shop_decorations", "icons/flower", Shelf(Area.ENVIRONMENT_DECORATION, ItemCards.Furniture())),
                 new("Terrain", "shop_terrain", "icons/islet", Shelf(Area.ENVIRONMENT, ItemCards.Furniture())))),
-            new("ShopTabSupplies", "shop_supplies", "icons/crate", SubTabs(out _,
+            new("ShopTabSupplies", "shop_supplies", "items/flour", SubTabs(out _,
                 new("Materials", "shop_materials", "items/wood", Shelf(Area.MATERIAL, ItemCards.ForSale())),
                 new("Outfits", "shop_outfits", "icons/shirt", Shelf(Area.AVATAR, ItemCards.Skin())))),
             new("ShopTabBoosts", "shop_boosts", "icons/gem", BoostsPage()));
     }
 
     static SceneObject Shelf(Area area, SceneObject card, Category category = Category.NONE) =>
-        List(new ItemGenerator { areaType = area, furnitureType = category, buy = true }, card, "shop_sold_out");
+        List(new ItemGenerator { areaType = area, furnitureType = category, buy = true }, card, Ui.EmptyHint("icons/crate", "shop_sold_out"));
 
     static SceneObject FurniturePage(ShopScreenManager shop)
     {

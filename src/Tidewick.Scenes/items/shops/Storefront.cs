@@ -5,10 +5,9 @@ static class Storefront
 {
     public const float StallWidth = 300, ListLeft = 312;
 
-    const float PanelWidth = 1800, PanelHeight = 880, CardSpacing = 8;
+    const float PanelWidth = 1800, PanelHeight = 880;
 
-    // Opaque, because the title lies where the HUD has its clock.
-    static readonly Color DeepSea = Color.Hex("#1A5F8F");
+    static readonly Vector2 CardSpacing = new(16, 8);
 
     /// <summary>One tab and what it shows. The tutorial knows a main tab by its name.</summary>
     public sealed record Tab(string Name, string Term, string Icon, SceneObject Page);
@@ -23,7 +22,7 @@ static class Storefront
             Ui.Group("Body", stall, Ui.Group("Pages", tabs.Select(tab => tab.Page))).Fill(44, 50, 36, 62),
             buttons.CenteredOn(Anchor.TopLeft, 56, 26).Pivoted(Anchor.Left),
             close.Target()).Size(PanelWidth, PanelHeight).At(0, -82);
-        var screen = Ui.Group("Screen", new WidgetGroup(), new EventUtil(), Ui.Backdrop().Tint(DeepSea), header, panel)
+        var screen = Ui.Group("Screen", new WidgetGroup(), new EventUtil(), Ui.SeaBackdrop(), header, panel)
             .Animated(Motion.Open(), hide);
         return Ui.Group(manager.GetType().Name, manager, new Canvas { Order = UiOrder.Screen },
             screen.Inactive().Ref(out manager.screen).Ref(out manager.animator));
@@ -32,7 +31,7 @@ static class Storefront
     /// <summary>The HUD's wallet stays in view on the right.</summary>
     public static SceneObject Header(string icon, string titleTerm) =>
         Ui.Row(14, Ui.Icon("Icon", icon, 84), Ui.Term(titleTerm, 56, TextStyle.Outlined).Snug())
-            .CenteredOn(Anchor.Center, -380, 484).Pivoted(Anchor.Left);
+            .CenteredOn(Anchor.Center, -380, 478).Pivoted(Anchor.Left);
 
     /// <summary>A market stall with somebody behind its counter and a sign on the front.</summary>
     public static SceneObject Stall(SceneObject keeper, SceneObject sign) =>
@@ -42,7 +41,7 @@ static class Storefront
             sign.Size(232, 56).CenteredOn(Anchor.Bottom, 0, 72)).Size(StallWidth, 764).At(Anchor.Left);
 
     public static SceneObject Speech(string term) =>
-        Ui.Icon("Speech", "shop/speech").At(Anchor.TopLeft, 18, -98).With(Ui.Term(term, 25).Fill(20, 14, 20, 44));
+        Ui.Icon("Speech", "shop/speech").At(Anchor.TopLeft, 18, -98).With(Ui.Term(term, 27).Fill(16, 12, 16, 42));
 
     /// <summary>Pages chosen by signs that hang on the stall. The first is shown to begin with.</summary>
     public static SceneObject SubTabs(out ButtonManager group, params Tab[] tabs)
@@ -53,13 +52,12 @@ static class Storefront
     }
 
     /// <summary>A scrolling list beside the stall, refilled whenever it is shown.</summary>
-    public static SceneObject List(ItemGenerator generator, SceneObject card, string emptyTerm)
+    public static SceneObject List(ItemGenerator generator, SceneObject card, SceneObject emptyHint)
     {
-        var list = Ui.CardList($"{generator.areaType}", card.Rect.SizeDelta, CardSpacing, out var content)
-            .Fill(ListLeft, -6, 0, -6);
-        content.Aligned(TextAlign.TopLeft).Get<Layout>().Padding = new Vector2(4, 10);
+        var list = Ui.CardList($"{generator.areaType}", card.Rect.SizeDelta, 0, out var content).Fill(ListLeft, -6, 0, -6);
+        content.Aligned(TextAlign.TopLeft).Set<GridLayout>(grid => (grid.Spacing, grid.Padding) = (CardSpacing, new Vector2(4, 6)));
         (generator.content, generator.baseObject, generator.updateOnEnable) = (content, card, true);
-        var empty = new EmptyListHint { content = content, hint = Ui.Term(emptyTerm, 40, TextStyle.Soft).Inactive() };
+        var empty = new EmptyListHint { content = content, hint = emptyHint };
         return list.With(generator, empty, empty.hint);
     }
 

@@ -73,6 +73,7 @@ static class Conversations
 
     static void OpenStore(NpcSettings npc, CharacterSheet sheet, StoreSheet store, StoryNames names)
     {
+        npc.shopItem.customStoreName = store.title;
         npc.shopItem.items =
         [
             .. store.items.Select(item => new ShopItems { name = names.Item(item, store) }),

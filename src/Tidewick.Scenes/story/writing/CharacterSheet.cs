@@ -47,6 +47,9 @@ public sealed class MoodSheet
 /// <summary>A store's stock. Outfits are offered only to the avatar that can wear them.</summary>
 public sealed class StoreSheet
 {
+    /// <summary>The term of the store's name.</summary>
+    public string title = "";
+
     public string[] items = [];
     public string[] rods = [];
     public Dictionary<Types.Genre, string[]> outfits = [];

@@ -6,7 +6,6 @@ static class SeaChart
     const float DotSpacing = 46, RouteBow = 0.16f, RouteMargin = 0.26f;
 
     static readonly Vector2 Size = new(5400, 2800);
-    static readonly Vector2 WaveSpacing = new(330, 210);
 
     sealed class Ornament
     {
@@ -17,17 +16,9 @@ static class SeaChart
 
     /// <summary>The chart, with a dotted route from each port to the next.</summary>
     public static SceneObject Create(YamlValue ornaments, IReadOnlyList<Vector2> ports) => Ui.Solid("Chart", Palette.Sea).Size(Size.X, Size.Y)
-        .With(Waves(columns: 16, rows: 13))
+        .With(Ui.Waves(columns: 16, rows: 13))
         .With(ornaments.As<List<Ornament>>().SelectMany(kind => kind.at.Select(at => Ui.Icon(kind.art, "world-map/" + kind.art, kind.size).At(at.X, at.Y))))
         .With(ports.Zip(ports.Skip(1), Route));
-
-    public static SceneObject Waves(int columns, int rows) => Ui.Group("Waves", Enumerable.Range(0, columns * rows).Select(index =>
-    {
-        var (row, column) = Math.DivRem(index, columns);
-        var wobble = new Vector2(row % 2 / 2f + MathF.Sin(index * 7) / 5, MathF.Sin(index * 13) / 4);
-        var at = (new Vector2(column - columns / 2f, row - (rows - 1) / 2f) + wobble) * WaveSpacing;
-        return Ui.Icon("Wave", "world-map/waves").At(at.X, at.Y);
-    }));
 
     static SceneObject Route(Vector2 from, Vector2 to)
     {

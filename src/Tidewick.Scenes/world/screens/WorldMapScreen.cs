@@ -29,6 +29,7 @@ static class WorldMapScreen
                     Ui.Area("View", travel.scrollRect, travel.contentPanel),
                     Ui.Ribbon(Ui.Term("world_map", 46, TextStyle.Outlined)).CenteredOn(Anchor.Top, 0, -76),
                     Ui.Icon("Compass", "world-map/compass", 230).At(Anchor.BottomLeft, 36, 30),
+                    Ui.Term("world_map_hint", 30, TextStyle.Outlined).Size(900, 44).At(Anchor.Bottom, 0, 24),
                     Ui.CloseButton(travel.Toogle).CenteredOn(Anchor.TopRight, -84, -80),
                     panel)
                 .Animated(

@@ -9,13 +9,16 @@ public sealed class EmptyListHint : Component
     public SceneObject content;
     public SceneObject hint;
 
+    /// <summary>Active while entries may still arrive.</summary>
+    public SceneObject? loading;
+
     int emptyFrames;
 
     protected override void OnEnable() => emptyFrames = 0;
 
     protected override void OnLateUpdate()
     {
-        emptyFrames = content.Children.Count == 0 ? emptyFrames + 1 : 0;
+        emptyFrames = content.Children.Count == 0 && loading.OrNull()?.ActiveSelf != true ? emptyFrames + 1 : 0;
         hint.SetActive(emptyFrames > FramesOfPatience);
     }
 }
