@@ -44,8 +44,12 @@ sealed class GlyphCache(Atlas atlas)
             if (grown <= 0)
                 return;
             ink.Style = SKPaintStyle.Stroke;
-            ink.StrokeWidth = 2 * grown;
-            canvas.DrawPath(shape, ink);
+            // A stroke wider than a letter's eye turns inside out and leaves a hole, which the thinner ones close.
+            foreach (var share in (float[])[1, 0.6f, 0.3f])
+            {
+                ink.StrokeWidth = 2 * grown * share;
+                canvas.DrawPath(shape, ink);
+            }
         });
     }
 

@@ -19,6 +19,6 @@ public static class Palette
     public static readonly Color Alert = Color.Hex("#F4674F");
     public static readonly Color DeepAlert = Color.Hex("#7E2637");
     public static readonly Color Gem = Color.Hex("#FF82B4");
-    public static readonly Color Shade = Color.Hex("#10294AA8");
-    public static readonly Color DeepShade = Color.Hex("#10294ADC");
+    public static readonly Color Shade = Color.Hex("#0F4074C4");
+    public static readonly Color DeepShade = Color.Hex("#0E3563EB");
 }

@@ -162,6 +162,8 @@ public sealed class FishingJourneys
         play.Give("BarracudaChart");
         play.Tap("Album");
         play.See("Size: 0.40m");
+        play.Tap("BronzeTab");
+        Assert.True(FishpediaManager.instance._bronzeButton.Owner.Find("Selected")!.ActiveSelf, "the open tab stays chosen");
         foreach (var (tab, pages) in new[] { ("Silver", 6), ("Gold", 5), ("Platinum", 4), ("Diamond", 3), ("Legendary", 2),
             ("Relic", 2) })
         {

@@ -32,6 +32,8 @@ public sealed class Gallery(Playthrough play, Screenshots? shots, List<string> f
             {
                 bool fromLogo = tour.GetCustomAttribute<GalleryTourAttribute>()!.FromLogo;
                 using var play = fromLogo ? new Playthrough(options) : Playthrough.AfterTutorial(options);
+                if (!fromLogo)
+                    play.Until(() => !play.Sees("Notice/Card"), "the tutorial's gifts to leave the HUD");
                 tour.CreateDelegate<Action<Playthrough, Gallery>>()(play, new Gallery(play, shots, faults));
             }
             catch (PlaytestException failure)

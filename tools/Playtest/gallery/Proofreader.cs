@@ -19,10 +19,10 @@ public static partial class Proofreader
     static string? FaultOf(Label label)
     {
         var (text, box) = (Sight.PlainText(label), label.Owner.Rect.WorldBox);
-        bool scrolls = label.Owner.GetInParent<ScrollView>().Exists();
+        bool slides = label.Owner.GetInParent<Clipper>().Exists() || label.Owner.GetInParent<ScrollView>().Exists();
         if (label.ShownSize < SmallestSize)
             return $"is only {label.ShownSize:0} units high";
-        if (!scrolls && Sight.Window.Contains(box.Center) && !FitsWindow(label, box))
+        if (!slides && Sight.Window.Contains(box.Center) && !FitsWindow(label, box))
             return "sticks out of the window";
         if (RawTerm().IsMatch(text))
             return "is a term that was not translated";

@@ -120,13 +120,14 @@ static partial class BattleScreen
                 Ui.Icon("Rod", null, 84).At(Anchor.Left, 14, 4).Ref(out view.fishingRodImage).Ref(out battle.player.entityImage),
                 Ui.Text("PlayerName", 28, TextStyle.Heading).Aligned(TextAlign.Left).Fill(108, 10, 16, 68)
                     .Ref(out battle.player.entityName),
-                Ui.Text("Damage", 36, TextStyle.Outlined).Outline(DarkWood).Aligned(TextAlign.Left).Fill(110, 46, 100, 18)
-                    .Ref(out view.fishingRodText),
+                Ui.Picture("Force", "ui/tag-navy",
+                    Ui.Text("Damage", 32, TextStyle.Heading).Tint(Color.White).Fill(12, 2, 12, 6).Ref(out view.fishingRodText))
+                .Size(126, 48).At(Anchor.BottomLeft, 104, 20),
                 Ui.Row(2,
                     Ui.Icon("Day", "icons/sun", 40).Ref(out view.dayIcon),
                     Ui.Icon("Night", "icons/moon", 40).Ref(out view.nightIcon),
                     Ui.Icon("Rain", "fishing/mark-rain", 40).Ref(out view.rainIcon),
                     Ui.Icon("Snow", "fishing/mark-snow", 40).Ref(out view.snowIcon)).At(Anchor.BottomRight, -16, 22))
-            .Size(320, 116).At(Anchor.Right, -24, 118);
+            .Size(336, 116).At(Anchor.Right, -24, 118);
     }
 }

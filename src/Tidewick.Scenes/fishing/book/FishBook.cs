@@ -8,8 +8,10 @@ static partial class FishBook
     public static SceneObject Create()
     {
         var book = new FishpediaManager { _fishBase = SpeciesEntry(), _itemBase = RelicRow(), _itemIndividualBase = RelicEntry() };
+        var ends = new BookEnds { Book = book };
         var volume = Ui.Icon("Book", "book/book").At(0, -66).Scaled(0).With(
-            new LastPageArrows { Book = book },
+            ends,
+            Ui.Icon("Endpaper", "book/sketch").At(PageOffset, 12).Inactive().Ref(out ends.Endpaper),
             Tabs(book).At(Anchor.TopLeft, 70, 80),
             Page("LeftPage", -PageOffset).Ref(out book._leftPage),
             Page("RightPage", PageOffset).Ref(out book._rightPage),
@@ -49,15 +51,17 @@ static partial class FishBook
     static SceneObject Page(string name, float x) =>
         Ui.Column(10).Named(name).Unfitted().Aligned(TextAlign.Top).Size(PageWidth, PageHeight).At(x, 12).Inactive();
 
-    /// <summary>Greys an arrow that has no page to turn to.</summary>
-    sealed class LastPageArrows : Component
+    /// <summary>Greys an arrow that has no page to turn to, and shows a sketch where the right page is blank.</summary>
+    sealed class BookEnds : Component
     {
         public FishpediaManager Book;
+        public SceneObject Endpaper;
 
         protected override void OnLateUpdate()
         {
             Book._turnPageLeftButton.Image.Look = LookOf(Book._currentPage > Book._activePages.Count);
             Book._turnPageRightButton.Image.Look = LookOf(Book._currentPage < Book._pageCount);
+            Endpaper.SetActive(Book._activePages.Count == 1);
         }
 
         static SpriteLook LookOf(bool canTurn) => canTurn ? SpriteLook.Normal : SpriteLook.Grey;

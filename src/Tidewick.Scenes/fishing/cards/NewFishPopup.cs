@@ -12,7 +12,7 @@ static class NewFishPopup
             .Animated(new Clip("Turn", 18).Looping().Rotate("", Curve.Linear((0, 0), (1, -360))));
         return Ui.Group("NewFishScreen", new WidgetGroup(), new EventUtil(),
                 Ui.Backdrop().Tint(Palette.DeepShade),
-                Ui.Group("Panel", rays, SpellEffects.Glitter(burst: 36, speed: 760), card,
+                Ui.Group("Panel", Celebrations.Halo(1600), rays, SpellEffects.Glitter(burst: 36, speed: 760), card,
                     Ui.Ribbon(Ui.Term("new_fish", 50, TextStyle.Outlined), 560))
                     .Size(600, 790).At(0, 10),
                 Ui.Term("reward_continue", 34, TextStyle.Outlined).Named("Hint").Size(800, 50).At(0, -400))

@@ -11,9 +11,10 @@ static class SpellSlots
     public static SceneObject InBattle(SkillButtonManager slots, int slot)
     {
         var face = Slot(slots, slot, "Spell", out var button).OnClick(button.UseSpell);
-        var strip = Ui.Solid("Cooldown", Color.Hex("#5CE0FF")).Size(266, 30).At(Anchor.Left, 17).Ref(out button.cooldownBar);
-        return face.With(Ui.Picture("Strip", "ui/bar-track", strip).Size(300, 56).CenteredOn(Anchor.Bottom, 0, 18)
-            .Scaled(StripScale));
+        var strip = Ui.Picture("Cooldown", "ui/rounded").Tint(Color.Hex("#5CE0FF")).Size(266, 34).At(Anchor.Left, 17)
+            .Ref(out button.cooldownBar);
+        return face.With(Ui.Picture("Strip", "ui/rounded", strip).Tint(Palette.Navy).Size(300, 56)
+            .CenteredOn(Anchor.Bottom, 0, 18).Scaled(StripScale));
     }
 
     public static SceneObject Pouch()

@@ -29,7 +29,7 @@ static class MessageBox
     static SceneObject Answers(MsgInfoManager box) => Ui.Row(28, new WidgetGroup(),
         Ui.Button("No", null, ButtonStyle.Quiet, box.NoButton).With(new BackButton()).Ref(out box.noButton),
         Ui.Button("Yes", null, ButtonStyle.Primary, box.YesButton).Ref(out box.yesButton),
-        Ui.Button("Complete", null, ButtonStyle.Primary, box.CompleteButton).Ref(out box.completeButton),
+        Ui.Button("Complete", null, ButtonStyle.Teal, box.CompleteButton).Ref(out box.completeButton),
         Ui.Button("Ok", "message_cancel", ButtonStyle.Quiet, box.Dispose).With(new BackButton()).Ref(out box.okButton),
         GemPrice(box.moneyView = new MoneyView { stateButton = Types.MoneyViewButton.BUY }),
         Ui.Button("Proceed", "login_proceed", ButtonStyle.Quiet).Size(340, 92).OnClick(box.SetOutputValue, "proceed")

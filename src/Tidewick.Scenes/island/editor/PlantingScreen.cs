@@ -22,8 +22,10 @@ static class PlantingScreen
             Ui.Group("PlantingScreen",
                 Ui.Area("Zoom", new WheelZoom { surface = field.moveBounds.Get<DragCameraObject>() }),
                 Ui.Group("Sliders").Ref(out planting.uiScreen),
-                Ui.Panel("Seeds", Ui.Strip("List", 8, out planting.content).Fill(44, 36, 44, 44))
-                    .Size(1200, 220).At(Anchor.BottomLeft, 40, 10).Sliding().Ref(out planting.seedScreenAnimator),
+                Ui.Panel("Seeds",
+                        Ui.Term("planting_hint", 28, TextStyle.Soft).Across(Anchor.Top, 36, -36, margin: 44),
+                        Ui.Strip("List", 8, out planting.content).Fill(44, 72, 44, 44))
+                    .Size(1200, 256).At(Anchor.BottomLeft, 40, 10).Sliding().Ref(out planting.seedScreenAnimator),
                 planting.wateringCan.Owner,
                 planting.shovel.Owner,
                 Ui.CloseButton(planting.Hide).CenteredOn(Anchor.TopRight, -80, -80))

@@ -22,6 +22,7 @@ public static class BoatCards
                 Requirements(ColumnWidth).Aligned(TextAlign.Center).InColumn(-146).Ref(out card.content),
                 Status("Owned", "card_owned").InColumn(-258),
                 BuyButton(out card.moneyView).Size(250, 84).InColumn(-254),
+                new MaterialsWhileForSale { Card = card },
                 Ui.IconButton("Information", "icons/information", 60, card.ShowInfo).At(Anchor.TopLeft, 26, -26))
                     .Ref(out card.unlockedScreen),
             Locked(card, card.ShipLevel, Window(out card.boatImgLocked),
@@ -88,4 +89,12 @@ public static class BoatCards
 
     static SceneObject InColumn(this SceneObject widget, float y) =>
         widget.CenteredOn(Anchor.TopRight, ColumnX - ColumnWidth / 2, y).Pivoted(Anchor.Top);
+
+    /// <summary>A boat that is already owned lacks no materials.</summary>
+    sealed class MaterialsWhileForSale : Component
+    {
+        public ShipCardView Card;
+
+        protected override void OnLateUpdate() => Card.content.SetActive(Card.moneyView.Owner.ActiveSelf);
+    }
 }

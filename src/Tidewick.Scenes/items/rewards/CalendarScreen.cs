@@ -14,11 +14,11 @@ public static class CalendarScreen
             divided = Looks("-header"),
             claimButton = [Art.Get("ui/button-green"), Art.Get("ui/button-stone")],
         };
-        var days = Ui.Strip("Days", 10, out calendar.content).Fill(0, 0, 0, 60).Ref(out calendar.scroll);
+        var days = Ui.Strip("Days", 2, out calendar.content).Fill(0, 0, 0, 60).Ref(out calendar.scroll);
 
         // The calendar closes through the animator of its first child, so it sits on the canvas itself.
         map.AddCanvas("DailyReward", UiOrder.Screen + 1, calendar,
-            Ui.Window("Calendar", "calendar_title", 1720, 720, calendar.Hide,
+            Ui.Window("Calendar", "calendar_title", 1846, 720, calendar.Hide,
                 days, Ui.Term("calendar_hint", 30, TextStyle.Soft).Across(Anchor.Bottom, 56, 6))
                 .Animated(Motion.Open(), Motion.Close("Dispose").AtEnd<EventUtil>(events => events.HideDailyReward()))
                 .With(new EventUtil()).Inactive().Ref(out calendar.screen));
@@ -51,6 +51,7 @@ public static class CalendarScreen
                 .With(Ui.Text("Day", 28, TextStyle.Outlined).Fill(10, 4, 10, 8).Ref(out cell.dayText)),
             Ui.Icon("Today", "icons/point-down", 52).CenteredOn(Anchor.Top, 0, 34).Animated(Bounce("")).Ref(out cell.setaObj),
             Ui.Text("Reward", 27).Across(Anchor.Top, 68, -266, margin: 22).Ref(out cell.dayRewardText),
+            Plate(Ui.Icon("Waiting", "icons/lock", 46).Tint(Color.White.WithAlpha(0.5f))),
             AdvertScreens.VideoButton("ClaimByVideo", "calendar_claim", cell.WatchToClaim).Size(200, 76).At(Anchor.Bottom, -1, 28)
                 .Ref(out cell.claimWithVideoButton),
             CardParts.Button("Claim", "calendar_claim", ButtonStyle.Primary, cell.Claim).Size(200, 76).Ref(out cell.claimButton),
@@ -65,5 +66,8 @@ public static class CalendarScreen
         Ui.Group("Stamp",
             Ui.Picture("Veil", "ui/rounded", Ui.Icon("Mark", icon, 110)).Tint(Palette.Paper.WithAlpha(0.6f))
                 .Set<Image>(image => image.BorderScale = 0.7f).Size(208, 224).At(Anchor.Top, -1, -37),
-            Ui.Term(term, 30, TextStyle.Heading).Tint(ink).Across(Anchor.Bottom, 60, 38, margin: 22));
+            Plate(Ui.Term(term, 30, TextStyle.Heading).Tint(ink).Fill(8)));
+
+    /// <summary>Lies where the claim button appears, and is hidden by it.</summary>
+    static SceneObject Plate(SceneObject face) => Ui.Inset("Plate", face).Size(186, 62).At(Anchor.Bottom, -1, 38);
 }

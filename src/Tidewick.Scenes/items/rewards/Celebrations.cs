@@ -10,6 +10,9 @@ public static class Celebrations
         Ui.Icon("Rays", "ui/rays", size).Tint(Color.Hex("#FFF3A6"))
             .Animated(new Clip("Turn", 18).Looping().Rotate("", Curve.Linear((0, 0), (1, -360))));
 
+    /// <summary>Lightens the dark backdrop under the rays, which would look grey on it.</summary>
+    public static SceneObject Halo(float size) => Ui.Icon("Halo", "ui/glow", size).Tint(Color.Hex("#3CC8F0C8"));
+
     public static void AddRewardPopup(MapScene map)
     {
         var view = new RewardView();
@@ -60,7 +63,8 @@ public static class Celebrations
 
     static SceneObject Stage(string name, string titleTerm, params IEnumerable<Entity?> parts) =>
         Ui.Group(name, new WidgetGroup(), new EventUtil(), Ui.Backdrop().Tint(Palette.DeepShade),
-            Ui.Group("Panel", Rays(860).At(0, 50), Sparkles(), Ui.Ribbon(Ui.Term(titleTerm, 50, TextStyle.Outlined)))
+            Ui.Group("Panel", Halo(1500).At(0, 50), Rays(860).At(0, 50), Sparkles(),
+                    Ui.Ribbon(Ui.Term(titleTerm, 50, TextStyle.Outlined)))
                 .Size(1400, 660).With(parts),
             Ui.Term("reward_continue", 32, TextStyle.Outlined).Size(800, 50).At(0, -400));
 

@@ -67,6 +67,7 @@ public static class WheelScreen
     {
         var slot = new RouletteSlot { reward = prize.reward };
         Ui.Group("Slot", slot,
+            Ui.Icon("Won", "ui/tick", 76).At(0, 256),
             Ui.Icon("Wedge", "wheel/slot").CenteredOn(Anchor.Center, 0, -2)
                 .Pivoted(Anchor.Bottom).Ref(out slot.baseSlot).Ref(out slot.baseImg).With(
                 Ui.Icon("Picture", null, 84).At(Anchor.Top, 0, -36).Ref(out slot.img),

@@ -7,7 +7,7 @@ static class Storefront
 
     const float PanelWidth = 1800, PanelHeight = 880;
 
-    static readonly Vector2 CardSpacing = new(16, 8);
+    static readonly Vector2 CardSpacing = new(16, 8), ListRoom = new(1370, 768);
 
     /// <summary>One tab and what it shows. The tutorial knows a main tab by its name.</summary>
     public sealed record Tab(string Name, string Term, string Icon, SceneObject Page);
@@ -56,6 +56,7 @@ static class Storefront
     {
         var list = Ui.CardList($"{generator.areaType}", card.Rect.SizeDelta, 0, out var content).Fill(ListLeft, -6, 0, -6);
         content.Aligned(TextAlign.TopLeft).Set<GridLayout>(grid => (grid.Spacing, grid.Padding) = (CardSpacing, new Vector2(4, 6)));
+        VacantPlaces.AddUnder(content, ListRoom);
         (generator.content, generator.baseObject, generator.updateOnEnable) = (content, card, true);
         var empty = new EmptyListHint { content = content, hint = emptyHint };
         return list.With(generator, empty, empty.hint);

@@ -9,7 +9,7 @@ static class NameScreen
         map.AddCanvas("Naming", UiOrder.Skip + 1,
             Ui.Area("NameScreen", new WidgetGroup(),
                 Ui.Solid("Sea", Palette.Sea),
-                Ui.Waves(columns: 8, rows: 6),
+                Ui.Waves(columns: 9, rows: 7),
                 Ui.Icon("Islet", "world-map/islet", 330).At(-770, -250),
                 Ui.Icon("Schooner", "world-map/schooner", 220).At(780, -280),
                 Ui.Icon("Cloud", "world-map/cloud").At(-760, 300),

@@ -3,6 +3,9 @@ namespace Tidewick.Scenes;
 /// <summary>The world map: a chart to drag about, with an island for each destination.</summary>
 static class WorldMapScreen
 {
+    /// <summary>Small enough for every island to be seen from home.</summary>
+    const float IslandScale = 0.84f;
+
     sealed class Chart
     {
         public List<Island> islands = [];
@@ -28,8 +31,9 @@ static class WorldMapScreen
             Ui.Group("WorldMap", new WidgetGroup(), new EventUtil(),
                     Ui.Area("View", travel.scrollRect, travel.contentPanel),
                     Ui.Ribbon(Ui.Term("world_map", 46, TextStyle.Outlined)).CenteredOn(Anchor.Top, 0, -76),
-                    Ui.Icon("Compass", "world-map/compass", 230).At(Anchor.BottomLeft, 36, 30),
-                    Ui.Term("world_map_hint", 30, TextStyle.Outlined).Size(900, 44).At(Anchor.Bottom, 0, 24),
+                    Ui.Icon("Compass", "world-map/compass", 170).At(Anchor.BottomLeft, 20, 18),
+                    Ui.Picture("Hint", "ui/tag-navy", Ui.Term("world_map_hint", 28, TextStyle.Outlined).Fill(24, 4, 24, 8))
+                        .Size(780, 56).At(Anchor.Bottom, 0, 20),
                     Ui.CloseButton(travel.Toogle).CenteredOn(Anchor.TopRight, -84, -80),
                     panel)
                 .Animated(
@@ -54,10 +58,10 @@ static class WorldMapScreen
             ],
         };
         var place = Ui.Picture(island.art, "ui/glow", pin, pin.animator,
-            Ui.Icon("Island", "world-map/" + island.art).Ref(out pin.grayScale),
-            Banner(pin).At(0, -196),
-            YouAreHere().At(-190, 150).Ref(out pin.characterPointer));
-        return place.Size(580, 460).At(island.at.X, island.at.Y).Clickable(pin.SelectMap).Ref(out pin.button)
+            Ui.Icon("Island", "world-map/" + island.art).Scaled(IslandScale).Ref(out pin.grayScale),
+            Banner(pin).At(0, -166),
+            YouAreHere().At(-170, 130).Ref(out pin.characterPointer));
+        return place.Size(520, 420).At(island.at.X, island.at.Y).Clickable(pin.SelectMap).Ref(out pin.button)
             .Set<Button>(button => button.GreysWhenLocked = false);
     }
 

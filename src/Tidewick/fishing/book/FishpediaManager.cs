@@ -120,7 +120,7 @@ public sealed partial class FishpediaManager : Component
         var previous = _selectedButton;
         _selectedButton = tab;
         ShowTab(tab, isSelected: true);
-        if (previous.Exists())
+        if (previous.Exists() && previous != tab)
         {
             ShowTab(previous, isSelected: false);
             Tween.Resize(previous, new Vector2(TabSize), TapSeconds);
