@@ -9,8 +9,12 @@ static class IslandTours
         gallery.Shot("island-harbour");
         play.StandNear(new Vector3(-5, 0, 2));
         gallery.Shot("island-house");
+        WorldTours.FromAbove(play, gallery, "island", size: 18);
+        play.StandNear(new Vector3(-6, 0, -10));
+        gallery.Shot("island-shore");
         play.StandNear(new Vector3(41, 0, -40.5f));
         gallery.Shot("island-islet");
+        WorldTours.FromAbove(play, gallery, "islet", size: 18);
     }
 
     [GalleryTour]

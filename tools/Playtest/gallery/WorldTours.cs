@@ -86,13 +86,28 @@ static class WorldTours
     static void Skies(Playthrough play, Gallery gallery)
     {
         play.StandNear(Stage.FindWithTag(WorldTags.StartPos)!.Position);
+        UnderEverySky(play, gallery, "island");
+    }
+
+    internal static void UnderEverySky(Playthrough play, Gallery gallery, string place)
+    {
         foreach (var (name, hour, weather) in (ValueTuple<string, int, Types.Weather>[])
             [("dusk", 18, Types.Weather.SUNNY), ("night", 23, Types.Weather.SUNNY), ("rain", 12, Types.Weather.RAINING), ("snow", 12, Types.Weather.SNOW)])
         {
             TimeSystem.instance.SetTime(hour);
             WeatherManager.instance.SetWeather(weather);
             play.Wait(3);
-            gallery.Shot("island-" + name);
+            gallery.Shot($"{place}-{name}");
         }
+    }
+
+    /// <summary>The whole map at once, as no player sees it.</summary>
+    internal static void FromAbove(Playthrough play, Gallery gallery, string place, float size = 22)
+    {
+        MainCamera.instance.newOrthographicSize = size;
+        play.Wait(1.5f);
+        gallery.Shot($"{place}-from-above");
+        MainCamera.instance.newOrthographicSize = MainCamera.OutdoorSize;
+        play.Wait(1.5f);
     }
 }

@@ -4,6 +4,7 @@ namespace Tidewick.Scenes;
 /// <remarks>
 /// Water: "." sea, H harbour, R reef, l lake. Ground: s sand, g meadow, j jungle, y golden and m flowery grass, w snow.
 /// Laid over the map's usual ground: d trail, f field, c cobbles, p paving, r road, i ice, h hill, and the lake.
+/// A quay, q, is cobbles on a wall that stands in the sea.
 /// </remarks>
 public static class Ground
 {
@@ -23,7 +24,7 @@ public static class Ground
         });
         foreach (var alike in marks.Where(entry => !SeaMarks.Contains(entry.Value)).GroupBy(entry => entry.Value, entry => entry.Key))
         {
-            foreach (char mark in BareMarks.Contains(alike.Key) ? [alike.Key] : new[] { beneath, alike.Key })
+            foreach (char mark in Strata(alike.Key, beneath))
             {
                 var (layer, tile) = Meaning(ground, mark) ?? throw new ContentException($"{file}: '{mark}' marks no kind of ground.");
                 layer.SetTiles(alike, tile);
@@ -37,6 +38,8 @@ public static class Ground
             fade.Build();
     }
 
+    static char[] Strata(char mark, char beneath) => mark == 'q' ? ['q', 'c'] : BareMarks.Contains(mark) ? [mark] : [beneath, mark];
+
     static Dictionary<Int3, char> Read(string file, Int3 northWest) =>
         (Assets.Text(file) ?? throw new ContentException($"There is no file {file}.")).ReplaceLineEndings("\n").Split('\n')
         .SelectMany((row, y) => row.Select((mark, x) => (northWest + new Int3(x, -y), mark))).ToDictionary();
@@ -47,6 +50,7 @@ public static class Ground
         return mark switch
         {
             's' => (ground.Sand, tiles[TerrainKind.Sand]),
+            'q' => (ground.Sand, tiles.Quay),
             'g' => (ground.Grass, tiles[TerrainKind.Grass1]),
             'j' => (ground.Grass, tiles[TerrainKind.Grass2]),
             'y' => (ground.Grass, tiles[TerrainKind.Grass3]),

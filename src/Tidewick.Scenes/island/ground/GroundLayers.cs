@@ -33,7 +33,7 @@ sealed class GroundLayers
         {
             fadeTileMap = Water, detailTilemap = Detail.Owner, fishingWater = TerrainTiles.Current.FishingWater, waterCollider = Border(),
         }));
-        GroundLook.Dress(this);
+        new GroundLook(this, Climate.Of(map)).Dress();
     }
 
     public SceneObject Root { get; } = new("Ground", new AllBuilder());

@@ -1,39 +1,47 @@
 namespace Tidewick.Scenes;
 
-/// <summary>How every map's ground is drawn, from the deep sea up. A coat "x" is the pictures terrain/x, x-rim and maybe x-bank.</summary>
-static class GroundLook
+/// <summary>How a map's ground is drawn, from the deep sea up. A coat "x" is the climate's pictures x, x-rim and maybe x-bank.</summary>
+sealed class GroundLook(GroundLayers ground, Climate climate)
 {
     const float BankDrop = 5;
     const float HillDrop = 20;
 
+    /// <summary>Corals keep clear of the foam and stay within the pale water.</summary>
+    const int NearestCoral = 2, FarthestCoral = 3;
+
     /// <summary>The sea is drawn well past the last cell that can be sailed, but not as far as the rooms.</summary>
     static readonly Vector2 SeaSize = new(330);
-    static readonly Color DeepSea = Color.Hex("#1E8DC8");
 
-    public static void Dress(GroundLayers ground)
+    readonly Tilemap[] land = [ground.Sand, ground.Grass, ground.Slope, ground.Soil, ground.Detail];
+    readonly Dictionary<Tile, string> coatNames = [];
+
+    public void Dress()
     {
-        DressWater(ground);
-        DressLand(ground);
+        DressWater();
+        DressLand();
     }
 
-    static void DressWater(GroundLayers ground)
+    void DressWater()
     {
-        var (wavelet, ripple, deep) = (Art.Get("terrain/wavelet"), Art.Get("terrain/ripple"), ground.Deep);
-        (Sprite, float)[] common = [(wavelet, 0.5f), (wavelet, 0.7f), (wavelet, 0.4f), (ripple, 0.4f), (ripple, 0.6f), (Art.Get("terrain/glint"), 0)];
-        var land = LandOf(ground);
-        Stack(ground, SortingLayers.Background,
-            new SpriteRenderer { Sprite = Sprite.White, Size = SeaSize, Color = DeepSea },
+        var (wavelet, ripple, deep) = (climate.Picture("wavelet"), climate.Picture("ripple"), ground.Deep);
+        (Sprite, float)[] common = [(wavelet, 0.5f), (wavelet, 0.7f), (wavelet, 0.4f), (ripple, 0.4f), (ripple, 0.6f), (climate.Picture("glint"), 0)];
+        (Sprite, float)[] rare = [(climate.Picture("shoal"), 2.5f), (climate.Picture("lone-fish"), -3), (climate.Picture("flotsam"), 0.6f)];
+        Stack(SortingLayers.Background,
+            new SpriteRenderer { Sprite = Sprite.White, Size = SeaSize, Color = climate.deepSea },
             Coat("shelf", [deep], cell => ground.Sea.Contains(cell) && !deep.HasTile(cell)),
-            new ShallowsRenderer { Bands = Art.Get("terrain/shallows"), Watched = land, Covers = AnyOf(land) },
-            new WavesRenderer { Area = Box.Around(Vector2.Zero, SeaSize), Pictures = [.. common, .. common, .. common, (Art.Get("terrain/shoal"), 2.5f)] });
+            new ShallowsRenderer { Bands = climate.Picture("shallows"), Watched = land, Covers = IsLand },
+            new StrewRenderer { Watched = land, StrewingAt = SeabedStrewing },
+            new WavesRenderer { Area = Box.Around(Vector2.Zero, SeaSize), Pictures = [.. common, .. common, .. common, .. common, .. common, .. rare] });
     }
 
-    static void DressLand(GroundLayers ground)
+    void DressLand()
     {
-        var (tiles, land) = (TerrainTiles.Current, LandOf(ground));
-        Stack(ground, SortingLayers.Ground,
+        var (tiles, foam) = (TerrainTiles.Current, climate.Picture("foam"));
+        coatNames[tiles[TerrainKind.Sand]] = "sand";
+        Stack(SortingLayers.Ground,
         [
-            Coat("sand", land, AnyOf(land), new Trim(Art.Get("terrain/foam"), BankDrop, Lap: 2.5f), Bank("sand", BankDrop)),
+            Coat("sand", land, IsLand, new Trim(foam, BankDrop, Lap: 2.5f), Bank("sand", BankDrop)),
+            Coat("quay", [ground.Sand], cell => ground.Sand.GetTile(cell) == tiles.Quay, new Trim(foam, HillDrop, Lap: 2.5f), Bank("quay", HillDrop)),
             .. Overlapping(ground.Grass,
                 ("meadow", tiles[TerrainKind.Grass1]), ("flowery", tiles[TerrainKind.Grass4]), ("golden", tiles[TerrainKind.Grass3]),
                 ("jungle", tiles[TerrainKind.Grass2]), ("snow", tiles.Snow)),
@@ -41,40 +49,69 @@ static class GroundLook
             .. Overlapping(ground.Soil,
                 ("trail", tiles.Trail), ("field", tiles[TerrainKind.Dirt1]), ("cobbles", tiles[TerrainKind.Dirt2]), ("road", tiles.Road)),
             .. Overlapping(ground.Detail, ("paving", tiles[TerrainKind.Park]), ("lake", tiles[TerrainKind.Lake]), ("ice", tiles.Ice)),
+            new StrewRenderer { Watched = land, StrewingAt = LandStrewing },
         ]);
     }
 
-    static Tilemap[] LandOf(GroundLayers ground) => [ground.Sand, ground.Grass, ground.Slope, ground.Soil, ground.Detail];
+    bool IsLand(Int3 cell) => TopTile(cell) is not null;
 
-    static Func<Int3, bool> AnyOf(Tilemap[] layers) => cell =>
+    Tile? TopTile(Int3 cell)
     {
-        foreach (var layer in layers)
+        for (int i = land.Length - 1; i >= 0; i--)
         {
-            if (layer.HasTile(cell))
+            if (land[i].GetTile(cell) is { } tile)
+                return tile;
+        }
+        return null;
+    }
+
+    Strewing? SeabedStrewing(Int3 cell) => !HasLandWithin(cell, NearestCoral - 1) && HasLandWithin(cell, FarthestCoral)
+        ? climate.strewn.GetValueOrDefault("shallows") : null;
+
+    bool HasLandWithin(Int3 middle, int cells)
+    {
+        foreach (var cell in CellBounds.Around(middle, cells))
+        {
+            if (IsLand(cell))
                 return true;
         }
         return false;
-    };
+    }
+
+    /// <summary>Only well inside one kind of ground, where nothing can hang over an edge.</summary>
+    Strewing? LandStrewing(Int3 middle)
+    {
+        if (TopTile(middle) is not { } tile || !coatNames.TryGetValue(tile, out var coat))
+            return null;
+        ReadOnlySpan<Int3> steps = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
+        foreach (var step in steps)
+        {
+            if (TopTile(middle + step) != tile)
+                return null;
+        }
+        return climate.strewn.GetValueOrDefault(coat);
+    }
 
     /// <summary>Each kind runs on under a later neighbour, so that no gap opens between their rounded outlines.</summary>
-    static IEnumerable<Renderer> Overlapping(Tilemap layer, params (string Art, Tile Tile)[] kinds) => kinds.Select((kind, index) =>
+    IEnumerable<Renderer> Overlapping(Tilemap layer, params (string Art, Tile Tile)[] kinds) => kinds.Select((kind, index) =>
     {
+        coatNames[kind.Tile] = kind.Art;
         var later = kinds[(index + 1)..].Select(other => other.Tile).ToHashSet();
-        var bank = Assets.Sprite($"terrain/{kind.Art}-bank") is null ? [] : new[] { Bank(kind.Art, BankDrop) };
+        var bank = climate.Find($"{kind.Art}-bank") is null ? [] : new[] { Bank(kind.Art, BankDrop) };
         return Coat(kind.Art, [layer], cell => IsOwn(cell) || (layer.GetTile(cell) is { } tile && later.Contains(tile) && IsBeside(cell)), bank);
 
         bool IsOwn(Int3 cell) => layer.GetTile(cell) == kind.Tile;
         bool IsBeside(Int3 cell) => CellBounds.Around(cell, 1).Any(IsOwn);
     });
 
-    static Trim Bank(string art, float drop) => new(Art.Get($"terrain/{art}-bank"), drop);
+    Trim Bank(string art, float drop) => new(climate.Picture($"{art}-bank"), drop);
 
-    static CoatRenderer Coat(string art, Tilemap[] watched, Func<Int3, bool> covers, params Trim[] banks) => new()
+    CoatRenderer Coat(string art, Tilemap[] watched, Func<Int3, bool> covers, params Trim[] banks) => new()
     {
-        Pattern = Art.Get("terrain/" + art), Rim = new Trim(Art.Get($"terrain/{art}-rim")), Banks = banks, Watched = watched, Covers = covers,
+        Pattern = climate.Picture(art), Rim = new Trim(climate.Picture($"{art}-rim")), Banks = banks, Watched = watched, Covers = covers,
     };
 
-    static void Stack(GroundLayers ground, string sortingLayer, params Renderer[] backToFront)
+    void Stack(string sortingLayer, params Renderer[] backToFront)
     {
         // Below order 0, which leaves that for whatever else lies flat on these layers.
         foreach (var (index, renderer) in backToFront.Index())

@@ -42,6 +42,7 @@ public sealed class TerrainTiles
     public Tile Snow { get; } = new("snow");
     public Tile Ice { get; } = new("ice");
     public Tile Trail { get; } = new("trail");
+    public Tile Quay { get; } = new("quay");
     public Tile Road { get; } = new("road");
 
     public RuleTile this[TerrainKind kind] => land[kind];

@@ -22,23 +22,16 @@ sealed class WavesRenderer : Renderer
         float time = Clock.UnscaledTime / LifeSeconds;
         foreach (var plot in CellBounds.Between(PlotAt(view.Min) - new Int3(1, 1), PlotAt(view.Max) + new Int3(1, 1)))
         {
-            float age = time + Noise(plot, 0);
+            float age = time + CellNoise.At(plot, 0);
             var life = plot with { Z = (int)age };
             float progress = age - life.Z;
-            var (sprite, drift) = Pictures[(int)(Noise(life, 1) * Pictures.Length)];
-            var place = new Vector2(plot.X + Noise(life, 2), plot.Y + Noise(life, 3)) * Spacing + Vector2.UnitX * drift * (progress - 0.5f);
+            var (sprite, drift) = Pictures[(int)(CellNoise.At(life, 1) * Pictures.Length)];
+            var middle = new Vector2(plot.X + CellNoise.At(life, 2), plot.Y + CellNoise.At(life, 3)) * Spacing;
+            var place = middle + Vector2.UnitX * drift * (progress - 0.5f);
             var tint = Color.WithAlpha(MathF.Sin(progress * MathF.PI));
             list.Sprite(sprite, toScreen, new Box(sprite.Bounds.Min + place, sprite.Bounds.Max + place), tint);
         }
     }
 
     static Int3 PlotAt(Vector2 place) => new(Maths.FloorToInt(place.X / Spacing), Maths.FloorToInt(place.Y / Spacing));
-
-    /// <summary>From 0 up to 1. A hash rather than the dice, which drawing must leave alone.</summary>
-    static float Noise(Int3 plot, int salt)
-    {
-        uint mixed = (uint)(plot.X * 73856093 ^ plot.Y * 19349663 ^ plot.Z * 83492791 ^ salt * 668265263);
-        mixed = (mixed ^ mixed >> 15) * 2246822519;
-        return ((mixed ^ mixed >> 13) & 0xFFFF) / 65536f;
-    }
 }

@@ -7,11 +7,15 @@ static class Characters
     const float MarkerHeight = 2;
     const float NameRange = 3.5f;
 
+    /// <summary>Enough light to be found by at night.</summary>
+    const float GlowRadius = 2, GlowStrength = 0.7f;
+
     public static NpcController Create(CharacterSheet sheet, string objectName)
     {
         var body = new NpcController { startOnRandomValue = true, anciousLook = sheet.restless, difficulty = sheet.skill };
         new SceneObject(objectName, body,
             new SceneObject("Agent", new NavAgent { Speed = StrollSpeed },
+                Lamps.Glow(GlowRadius, GlowStrength).Placed(0, 0.8f),
                 new SceneObject("Body", new CircleCollider { Radius = 0.3f, IsTrigger = true }).Tagged(StoryTags.Npc).OnLayer(Layers.Unpickable))
             .Ref(out body.agent),
             Figure(sheet, body));

@@ -5,11 +5,11 @@ static class ClockWidget
 {
     const float MinutesPerDay = 16;
 
-    static readonly Color Night = Color.Hex("#6C7CCB");
+    static readonly Color Night = Color.Hex("#6480DA");
 
     static readonly Gradient Light = new(
         AtHour(0, Night), AtHour(4.5f, Night), AtHour(6, Color.Hex("#F5A0A0").WithAlpha(0.55f)), AtHour(8, Color.Hex("#FFE6B0").WithAlpha(0)),
-        AtHour(16, Color.Hex("#FFD890").WithAlpha(0)), AtHour(18, Color.Hex("#F2A096").WithAlpha(0.5f)), AtHour(19.8f, Night), AtHour(24, Night));
+        AtHour(16, Color.Hex("#FFD890").WithAlpha(0)), AtHour(18, Color.Hex("#FFA8A0").WithAlpha(0.5f)), AtHour(19.8f, Night), AtHour(24, Night));
 
     public static void Add(MapScene map, MainCamera view)
     {

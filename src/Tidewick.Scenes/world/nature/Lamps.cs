@@ -3,13 +3,13 @@ namespace Tidewick.Scenes;
 /// <summary>The warm lights of the night.</summary>
 public static class Lamps
 {
-    static readonly Color Warm = Color.Hex("#A07428");
+    static readonly Color Warm = Color.Hex("#FFE2A4");
 
     /// <summary>A pool of light, which is lost in the daylight.</summary>
-    public static SceneObject Glow(float radius)
+    public static SceneObject Glow(float radius, float strength = 1)
     {
         var sprite = Art.Get("world/glow");
-        return new SceneObject("Glow", new SpriteRenderer { Sprite = sprite, Color = Warm, Blend = Blend.Additive })
+        return new SceneObject("Glow", new NightGlow { Sprite = sprite, Color = Warm.WithAlpha(strength) })
             .Scaled(radius / sprite.Bounds.Max.X).OnLayer(Layers.Light);
     }
 
@@ -17,7 +17,7 @@ public static class Lamps
     public static SceneObject LitPicture(string name, Sprite sprite)
     {
         var lit = new SpriteRenderer { Sprite = sprite, SortingLayer = SortingLayers.Objects };
-        var shine = new SceneObject("Shine", new SpriteRenderer { Sprite = sprite, Blend = Blend.Additive }).OnLayer(Layers.Light);
+        var shine = new SceneObject("Shine", new SpriteRenderer { Sprite = sprite, Blend = Blend.Additive, SortingOrder = 1 }).OnLayer(Layers.Light);
         return new SceneObject(name, lit, new DayNightSpriteTranstition { nightSpriteRenderer = lit }, shine).Placed(0, 0, 0.01f);
     }
 }

@@ -1,0 +1,38 @@
+namespace Tidewick.Scenes;
+
+/// <summary>Strews flowers, pebbles, corals and the like by the cell, so that they follow the ground as it is painted.</summary>
+sealed class StrewRenderer : PatchRenderer<List<(Sprite Sprite, Box Place)>>
+{
+    const float SmallestStrewnCell = 14;
+    const float Stray = 0.7f;
+
+    /// <summary>What may lie on a cell, if anything.</summary>
+    public Func<Int3, Strewing?> StrewingAt { get; init; }
+
+    protected override int Reach => 4;
+
+    protected override List<(Sprite Sprite, Box Place)> Build(CellBounds cells)
+    {
+        List<(Sprite, Box)> patch = [];
+        foreach (var cell in cells)
+        {
+            if (StrewingAt(cell) is not { } strewing || CellNoise.At(cell, 4) >= strewing.share)
+                continue;
+            var sprite = strewing.art[(int)(CellNoise.At(cell, 5) * strewing.art.Length)];
+            var place = cell.ToVector().XY() + new Vector2(CellNoise.At(cell, 6) - 0.5f, CellNoise.At(cell, 7) - 0.5f) * Stray;
+            patch.Add((sprite, new Box(sprite.Bounds.Min + place, sprite.Bounds.Max + place)));
+        }
+        return patch;
+    }
+
+    protected override void Draw(DrawList list, in Matrix3x2 toScreen, List<List<(Sprite Sprite, Box Place)>> visible)
+    {
+        if (toScreen.M11 < SmallestStrewnCell)
+            return;
+        foreach (var patch in visible)
+        {
+            foreach (var (sprite, place) in patch)
+                list.Sprite(sprite, toScreen, place, Color);
+        }
+    }
+}
