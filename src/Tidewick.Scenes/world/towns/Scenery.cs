@@ -32,7 +32,7 @@ public sealed class Scenery
         var thing = new SceneObject(name,
             prop.flat || prop.overhead ? null : new Object3DTo2D(),
             prop.footprint == default ? null : Footprint(prop.footprint),
-            Props.Picture("Picture", prop.art ?? $"towns/{name}", layer).Placed(0, prop.overhead ? 1.6f : 0),
+            Props.Picture("Picture", prop.art ?? $"towns/{name}", layer).Placed(0, prop.overhead ? 1.6f : 0).Scaled(prop.scale),
             prop.lamp > 0 ? Lamps.Glow(LampRadius).Placed(0, prop.lamp / 2) : null);
         if (!prop.afloat)
             return thing;
@@ -43,6 +43,7 @@ public sealed class Scenery
     sealed class Prop
     {
         public string? art { get; set; }
+        public float scale { get; set; } = 1;
         public Vector2 footprint { get; set; }
         public float lamp { get; set; }
         public bool flat { get; set; }
