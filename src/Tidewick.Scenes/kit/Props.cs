@@ -8,4 +8,11 @@ public static class Props
 
     /// <summary>Something upright, which hides what stands behind it.</summary>
     public static SceneObject Standing(string name, string art) => Picture(name, art).With(new Object3DTo2D());
+
+    public static SceneObject Smoke() => new("Smoke", new Particles
+    {
+        Sprite = Art.Get("island/smoke"), SortingLayer = SortingLayers.Effects, Rate = 1.1f, Looping = true, PlayOnEnable = true,
+        Lifetime = 2.8f, StartSize = 0.3f, EndSize = 2.4f, StartSpeed = 0.5f, Direction = 75, Spread = 14,
+        FadeIn = 0.15f, FadeOut = 0.6f,
+    });
 }

@@ -69,7 +69,12 @@ public class QuestJourneys
     public void The_exam_can_be_failed_retried_given_up_and_then_passed()
     {
         using var play = Playthrough.AfterTutorial(seed: 7);
+        play.ReachLevel(8);
         play.GoToMap("SouthParadise");
+        play.OpenPastAdvert("Map", "barracuda");
+        play.Tap("barracuda");
+        play.DismissNotice("card of rank E");
+        play.Press(Key.Escape, 1);
         play.TalkTo("Quill");
         play.Answer(Accept);
 
@@ -89,6 +94,11 @@ public class QuestJourneys
         Assert.Equal(1, Items.instance.GetItem("FIFCard")!.globalCount);
         Assert.Equal(0, Fishs.GetFish("tagged_trout")!.Quantity());
         Assert.NotNull(play.Character("Quill").TryGetOtherDialogue());
+
+        play.OpenPastAdvert("Map", "barracuda");
+        play.Tap("barracuda");
+        play.Tap("SetSail");
+        play.Until(() => Stage.SceneName == "Barracuda", "the journey");
     }
 
     [Fact]
@@ -141,20 +151,28 @@ public class QuestJourneys
         Assert.Equal("marisol_off_duty", marisol.dialogueTimeline);
         play.Until(() => marisol.dialogueTimeline == "marisol_at_work", "Marisol to reach her shop", 240);
 
-        TimeSystem.instance.time = 9;
+        play.Until(() => TimeSystem.getTime() > 7.5f, "opening time", 60);
         TapShopDoor(play);
         play.Until(() => Playthrough.InDialogue, "her greeting");
+        Assert.InRange(Vector3.Distance(play.PlaceOf("Marisol"), Player.instance.Owner.Position.WithY(0)), 0, 4);
+        Assert.NotEmpty(FurnishedRooms());
         play.Answer("Not now");
         Assert.True(NpcShopManager.instance.screen.ActiveSelf);
         play.Press(Key.Escape);
         play.Until(() => !NpcShopManager.instance.screen.ActiveSelf, "the store to close");
 
-        TimeSystem.instance.time = 20;
+        TimeSystem.instance.time = 19.4f;
         play.DismissNotice("We're closing");
         play.Until(() => Player.instance.externalInternal == Types.PlayerInternalExternal.EXTERNAL, "to be shown out");
         play.Wait(1.5f);
         TapShopDoor(play);
         play.Until("We are open from 8h to 20h");
+        Assert.Empty(FurnishedRooms());
+        Assert.Equal("marisol_off_duty", play.Character("Marisol").dialogueTimeline);
+
+        TimeSystem.instance.time = 12;
+        play.Step(2);
+        Assert.Equal("marisol_at_work", marisol.dialogueTimeline);
     }
 
     [Fact]
@@ -189,7 +207,41 @@ public class QuestJourneys
         play.WatchToTheEnd();
         Assert.True(WorldChange.IsSet("Fim da Nevasca Intensa"));
         Assert.False(Stage.Find("ColdBeacon").Exists());
+        Assert.True(Stage.Find("Beacon")!.GetInChildren<Particles>().Exists());
+
+        play.Visit("Tobias");
+        play.Wait(3);
+        Assert.False(CinematicSystem.instance.isOnCinematic);
+        Assert.Empty(Stage.All<Cinematic>());
+        play.GoHome();
+        Assert.True(WorldChange.IsSet(WorldChange.SocietyMember));
     }
+
+    [Fact]
+    public void Drift_turns_up_in_the_grove_once_and_Mouse_prowls_the_plaza_by_night()
+    {
+        using var play = Playthrough.AfterTutorial(seed: 7);
+        TimeSystem.instance.time = 20;
+        play.GoToMap("Barracuda");
+        var (pier, post) = (Player.instance.Owner.Position, play.PlaceOf("Mouse"));
+        play.Until(() => Vector3.Distance(post, play.PlaceOf("Mouse")) > 0.5f, "Mouse to stir");
+
+        var grove = Stage.Find("Drift on the trail")!.Get<Collider>().Bounds.Center;
+        play.Until(() =>
+        {
+            play.StandNear(pier);
+            play.StandNear(grove - 2 * Vector3.UnitZ);
+            return CinematicSystem.instance.isOnCinematic;
+        }, "Drift to turn up", 0.5f);
+        play.WatchToTheEnd();
+
+        play.Restart();
+        Assert.True(WorldChange.IsSet("Met Drift"));
+        Assert.Equal(1, Items.instance.GetItem("BrassCompass")!.globalCount);
+        Assert.False(Stage.Find("Drift on the trail").Exists());
+    }
+
+    static IEnumerable<OnHouseEnter> FurnishedRooms() => Stage.All<OnHouseEnter>().Where(room => room.reference.Exists());
 
     static void TapShopDoor(Playthrough play)
     {

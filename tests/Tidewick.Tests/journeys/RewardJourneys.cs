@@ -15,6 +15,8 @@ public class RewardJourneys
         new Reward { type = Types.ItemType.DIAMOND_AXE }.Process();
 
         play.Until(() => levels.level == 2, "the experience to arrive");
+        // The queue is looked at every tenth frame, and a popup closed on that very frame lets the next one in first.
+        play.Until(() => RewardManager.instance.canHide && Clock.FrameCount % 10 == 1, "the popup, just after a look at the queue");
         play.CloseReward("Experience");
         play.CloseLevelUp();
         play.CloseReward("Pearl");

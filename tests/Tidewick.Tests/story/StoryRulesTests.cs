@@ -88,6 +88,70 @@ public sealed class StoryRulesTests : IDisposable
     }
 
     [Fact]
+    public void A_single_arrow_finds_its_marker_among_many_and_is_removed_without_it()
+    {
+        Stage.Create("Decoy").Add<Identifier>();
+        var marker = Stage.Create("Goal").Add<Identifier>().Owner;
+
+        Perform(new CinematicSettings { cinematicStep = CinematicStep.FOCUS_ARROW, arrowItem = { itemName = "Goal" } });
+        Assert.Same(marker, Assert.Single(Stage.FindAllWithTag(StoryTags.Arrow)).Get<PseudoChild>().pseudoParentReference);
+
+        Perform(new CinematicSettings
+        {
+            cinematicStep = CinematicStep.FOCUS_ARROW,
+            arrowItem = { itemName = "Goal", destroyArrows = true },
+        });
+        Assert.Empty(Stage.FindAllWithTag(StoryTags.Arrow));
+        Assert.True(marker.Exists());
+    }
+
+    [Fact]
+    public void A_sequence_waits_for_new_fish_and_then_boards_the_boat_and_opens_a_talk()
+    {
+        play.Stow("anchovy", 5);
+        var twoMore = new ItemCondition { type = Types.ItemType.FISH, anyItem = true, startCountingFromNow = true, quantity = 2 };
+        var tobren = play.Character("Tobren");
+        Perform(
+            new() { cinematicStep = CinematicStep.HAS_FISH, hasFish = { items = [twoMore] } },
+            new() { cinematicStep = CinematicStep.AUTOMATIC_ENTER_SHIP, automaticShipEnter = { enter = true } },
+            new() { cinematicStep = CinematicStep.FORCE_START_DIALOGUE, forceNpcDialogue = { npc = tobren, wait = true } });
+        Assert.False(Player.instance.driving.Exists());
+
+        play.Stow("sardine", 2);
+        play.See("My stomach has been");
+        Assert.True(Player.instance.driving.Exists() && CinematicSystem.instance.isOnCinematic);
+        play.Answer("Not now");
+        play.Until(() => !CinematicSystem.instance.isOnCinematic, "the sequence to end", 1);
+    }
+
+    [Fact]
+    public void Holding_Complete_is_no_tap_and_neither_is_a_press_on_the_closing_box()
+    {
+        var box = MsgManager.instance;
+        play.Stow("anchovy", 3);
+        play.TalkTo("Tobren");
+        play.Answer("I'll do it!");
+        play.TalkTo("Tobren");
+        play.ReadOn();
+
+        play.Hold(play.Reach("DialogueBox/Complete"));
+        play.Wait(0.5f);
+        Assert.False(box.hiding);
+        play.Release();
+        Assert.True(WorldChange.IsSet("quest_1 done"));
+
+        play.ReadOn();
+        var line = new Msg { dialogues = [new Dialogue { texts = ["complete"] }], uidComplete = "errand" };
+        Perform(new CinematicSettings { cinematicStep = CinematicStep.SHOW_NPC_DIALOGUE, showNPCDialogue = { msg = line } });
+        play.Until(() => box.setaContinueObj.ActiveSelf, "the line");
+        play.TapAt(play.Runtime.DisplaySize / 2);
+        Assert.True(box.hiding && Playthrough.InDialogue);
+        QuestLogManager.instance.AddQuest(new QuestLog { questName = "errand" });
+        play.TapAt(play.Runtime.DisplaySize / 2);
+        Assert.True(QuestLogManager.IsLogged("errand"));
+    }
+
+    [Fact]
     public void Every_link_of_every_character_leads_to_a_message_and_every_step_gets_a_caption()
     {
         var quests = new HashSet<string>();
@@ -112,6 +176,14 @@ public sealed class StoryRulesTests : IDisposable
 
         Assert.Equal(30, quests.Count);
         Assert.All(quests, quest => Assert.True(Localisation.Has(quest) && Localisation.Has(quest + "_desc"), quest));
+    }
+
+    void Perform(params CinematicSettings[] steps)
+    {
+        foreach (var (index, step) in steps.Index())
+            step.index = index;
+        Stage.Create("Sequence").Add(new Cinematic { steps = steps, destroyOnComplete = false }).ActiveThisCinematic();
+        play.Wait(0.5f);
     }
 
     static IEnumerable<int> LinksOf(Msg msg) =>

@@ -46,8 +46,7 @@ public sealed partial class Playthrough
         ChooseCharacter();
         SkipTutorial();
         CloseCalendar();
-        if (CanTap("CloseWelcome"))
-            Tap("CloseWelcome");
+        UntilGone("WelcomeBanner");
         Wait(1);
     }
 }

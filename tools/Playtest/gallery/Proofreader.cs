@@ -26,6 +26,8 @@ public static partial class Proofreader
             return "sticks out of the window";
         if (RawTerm().IsMatch(text))
             return "is a term that was not translated";
+        if (text.Contains("{y}") || text.Contains("{item_"))
+            return "shows its markup";
         return null;
     }
 

@@ -10,10 +10,11 @@ static class StoryTours
         CinematicSettings? pictured = null;
         play.FollowTutorial(stopAt: step =>
         {
-            if (step != pictured && AsksSomething(step))
+            if (step != pictured && (AsksSomething(step) || ExplainsAScreen(step)))
             {
                 pictured = step;
                 play.Wait(0.6f);
+                play.Until(() => !Playthrough.InDialogue || MsgManager.instance.typewriter.typeWriterFinished, "the line");
                 gallery.Shot($"tutorial-{step.index:000}");
             }
             return false;
@@ -71,9 +72,35 @@ static class StoryTours
         gallery.Shot("exam-failed");
     }
 
+    [GalleryTour]
+    static void Endings(Playthrough play, Gallery gallery)
+    {
+        play.GoToMap("Virovedad");
+        play.TalkTo("Yrsa");
+        play.ReadOn();
+        gallery.Shot("observatory");
+        play.Answer("DialogueBox/No");
+
+        WorldChange.instance.SetWorldChange("Fim da Nevasca Intensa", true);
+        play.Until(() => Playthrough.InDialogue && MsgManager.instance.typewriter.typeWriterFinished, "Yrsa to speak");
+        gallery.Shot("blizzard-ends");
+        play.WatchToTheEnd();
+
+        play.TalkTo("Kestran");
+        play.Answer("DialogueBox/No");
+        WorldChange.instance.SetWorldChange("duel_kestran done", true);
+        play.Until(() => MsgInfoManager.IsShow, "the last words");
+        play.Wait(0.5f);
+        gallery.Shot("champion");
+    }
+
     static bool AsksSomething(CinematicSettings step) =>
         step.focusCanvas.focusState || step.cinematicStep is CinematicStep.CONTINUE_IF or CinematicStep.WAIT_ON_TRIGGER_ENTER
-            or CinematicStep.WAIT_TO_PUT_MOBILE or CinematicStep.MOVE_CAMERA || step.waitFishingState.state;
+            or CinematicStep.WAIT_TO_PUT_MOBILE or CinematicStep.WAITING_FISH_STATE || step.moveCamera.startingMove;
+
+    static bool ExplainsAScreen(CinematicSettings step) =>
+        step.cinematicStep is CinematicStep.SHOW_MSG_INFO or CinematicStep.GIVE_FAKE_ITEM
+        || (step.cinematicStep == CinematicStep.SHOW_NPC_DIALOGUE && !CinematicSystem.instance.NextStepIsSameNpcDialogue());
 
     static void OpenLog(Playthrough play, Gallery gallery, string picture)
     {

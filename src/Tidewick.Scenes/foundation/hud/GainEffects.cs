@@ -54,7 +54,7 @@ static class GainEffects
         Ui.Icon("Ripple", "hud/ripple").At(-14, 40),
         Ui.Icon("Hand", "hud/hand", 110).At(0, -8),
         Ui.Term("hud_touch_water", 44, TextStyle.Outlined).Size(900, 60).At(0, -104))
-        .Size(200).At(0, -170)
+        .Size(200).At(0, -230)
         .Animated(new Clip("Play", 1.2f).Looping()
             .Scale("Hand", new Curve((0, 1), (0.2f, 0.82f), (0.45f, 1), (1, 1)))
             .Scale("Ripple", new Curve((0.2f, 0.2f), (1, 1.5f)) { Ease = Ease.OutCubic })

@@ -17,12 +17,16 @@ static partial class Hud
         visit.objectsToDeactiveOnMultiplayerView = [atHome];
         visit.objectsToActiveOnMultiplayerView = [visiting.Inactive()];
         return Ui.Row(DockSpacing,
-            Ui.RoundButton("Pouch", "icons/pouch", hud.ShowPouch, "hud_pouch").Identified("PouchButton"),
-            Ui.RoundButton("Shop", "icons/shop", hud.ShowShop, "hud_shop").Identified("ShopButton"),
+            LessonButton("Pouch", "icons/pouch", hud.ShowPouch, "hud_pouch"),
+            LessonButton("Shop", "icons/shop", hud.ShowShop, "hud_shop"),
             Ui.RoundButton("Album", "icons/book", hud.ShowFishpedia, "hud_album"),
             atHome,
             visiting).Named("Dock").At(Anchor.BottomRight, -22, 34);
     }
+
+    /// <summary>A highlight makes it swell upwards, so that its caption stays in the window.</summary>
+    static SceneObject LessonButton(string name, string icon, Action onClick, string term) =>
+        Ui.RoundButton(name, icon, onClick, term).Pivoted(Anchor.Bottom).Identified(name + "Button");
 
     static SceneObject Tray(MainScreenManager hud)
     {

@@ -55,8 +55,9 @@ static partial class Hud
             Ui.Text("Letter", 24, TextStyle.Outlined, "N").Outline(Palette.DeepTeal).Fill(0, 0, 0, 3)))
         .Size(232, 240).CenteredOn(Anchor.TopRight, -138, -234);
 
+    /// <summary>Stands where no lesson's screen has anything to read or press.</summary>
     static SceneObject SkipButton(MainScreenManager hud) =>
-        Ui.Button("Skip", "hud_skip", ButtonStyle.Navy, hud.TutorialSkip).Size(270, 72).At(Anchor.TopRight, -270, -116)
+        Ui.Button("Skip", "hud_skip", ButtonStyle.Navy, hud.TutorialSkip).Size(240, 64).At(Anchor.Right, -12, -170)
             .With(new Canvas { Order = UiOrder.Skip }, new StaysClickable()).Inactive().Ref(out hud.skipButton);
 
     /// <summary>Lets sequences point at the widget.</summary>

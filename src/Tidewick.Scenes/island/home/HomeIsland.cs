@@ -42,19 +42,12 @@ static class HomeIsland
     static SceneObject Fixture(SceneObject thing, Vector2 size, float middle) =>
         thing.Editable(new EnvironmentDecoration { canDelete = false }, size, middle);
 
-    static SceneObject House()
-    {
-        var smoke = new Particles
-        {
-            Sprite = Art.Get("island/smoke"), SortingLayer = SortingLayers.Effects, Rate = 1.1f, Looping = true, PlayOnEnable = true,
-            Lifetime = 2.8f, StartSize = 0.3f, EndSize = 2.4f, StartSpeed = 0.5f, Direction = 75, Spread = 14, FadeIn = 0.15f, FadeOut = 0.6f,
-        };
-        return Props.Standing("PlayerHouse", "scenery/house").With(
+    static SceneObject House() =>
+        Props.Standing("PlayerHouse", "scenery/house").With(
             new NavObstacle { Center = new Vector3(0, 0, 1.2f), Size = new Vector3(3, 1, 2) },
-            new SceneObject("Smoke", smoke).Placed(0.85f, 3.5f),
+            Props.Smoke().Placed(0.85f, 3.5f),
             Lamps.LitPicture("Windows", Art.Get("island/house-windows")),
             Lamps.Glow(4).Placed(0, 0.5f));
-    }
 
     /// <summary>The house can be moved, so whatever others have put at its door goes with it.</summary>
     static void AttachDoor(MapScene map, SceneObject house)

@@ -4,6 +4,7 @@ namespace Tidewick.Scenes;
 static class Characters
 {
     const float StrollSpeed = 2;
+    const float SecondsBetweenStrolls = 6;
     const float MarkerHeight = 2;
     const float NameRange = 3.5f;
 
@@ -13,10 +14,12 @@ static class Characters
     public static NpcController Create(CharacterSheet sheet, string objectName)
     {
         var body = new NpcController { startOnRandomValue = true, anciousLook = sheet.restless, difficulty = sheet.skill };
+        if (sheet.wanders > 0)
+            (body.timeToChangePosition, body.positionOffset) = (SecondsBetweenStrolls, sheet.wanders);
         new SceneObject(objectName, body,
             new SceneObject("Agent", new NavAgent { Speed = StrollSpeed },
                 Lamps.Glow(GlowRadius, GlowStrength).Placed(0, 0.8f),
-                new SceneObject("Body", new CircleCollider { Radius = 0.3f, IsTrigger = true }).Tagged(StoryTags.Npc).OnLayer(Layers.Unpickable))
+                sheet.day.Length == 0 ? DoorContact() : null)
             .Ref(out body.agent),
             Figure(sheet, body));
         return body;
@@ -70,6 +73,11 @@ static class Characters
         setNpcTimeline = leg.timeline != "",
         npcTimeline = leg.timeline,
     };
+
+    /// <summary>What a door takes in. One who keeps hours has none, or the shop's closing time would swallow its keeper.</summary>
+    static SceneObject DoorContact() =>
+        new SceneObject("Body", new CircleCollider { Radius = 0.3f, IsTrigger = true })
+            .Tagged(StoryTags.Npc).OnLayer(Layers.Unpickable);
 
     static SceneObject Figure(CharacterSheet sheet, NpcController body) =>
         new SceneObject("Rig",

@@ -4,9 +4,15 @@ namespace Tidewick.Scenes;
 public sealed class PropEntry
 {
     public string name = "Prop";
-    public string art = "";
+
+    /// <summary>Without a picture it only marks a place for an arrow.</summary>
+    public string? art;
+
     public Place at;
     public bool bobs;
+
+    /// <summary>The height from which smoke rises.</summary>
+    public float smoke;
 
     /// <summary>The radius of a night light round it.</summary>
     public float glow;
@@ -49,10 +55,18 @@ static class StoryProps
         prop.SetActive(!entry.hidden);
     }
 
+    static SceneObject SmokeWhileSeen()
+    {
+        var smoke = Props.Smoke().Inactive();
+        return new SceneObject("Chimney", new SpriteRenderer(), new OnVisibleStateController { target = smoke }, smoke);
+    }
+
     static SceneObject Look(PropEntry entry)
     {
-        var picture = Props.Standing("Picture", entry.art);
-        var look = new SceneObject("Look", picture, entry.glow > 0 ? Lamps.Glow(entry.glow) : null);
+        var look = new SceneObject("Look",
+            entry.art is null ? null : Props.Standing("Picture", entry.art),
+            entry.glow > 0 ? Lamps.Glow(entry.glow) : null,
+            entry.smoke > 0 ? SmokeWhileSeen().Placed(0, entry.smoke) : null);
         if (!entry.bobs)
             return look;
 

@@ -18,7 +18,7 @@ static class DialogueBox
 
         map.AddCanvas("Dialogue", UiOrder.Dialogue,
             Ui.Area("DialogueBox", new WidgetGroup(), new EventUtil(),
-                Ui.Group("Panel", Speaker(box), Page(box), Answers(box), SkipButton(box)).Size(1440, 280).At(Anchor.Bottom, 0, 20))
+                Ui.Group("Panel", Speaker(box), Page(box), Answers(box), SkipButton(box)).Size(1440, 280).At(Anchor.Bottom, 0, 2))
             .Animated(Motion.Open("Call"), Motion.Close().AtEnd<EventUtil>(relay => relay.HideMsgManager()))
             .Inactive().Ref(out box.screen).Ref(out box.animator))
         .Ref(out box.screenCanvas);
@@ -59,11 +59,7 @@ static class DialogueBox
 
     static SceneObject Answer(string name, ButtonStyle style) => Ui.Button(name, null, style).Size(AnswerWidth, 88).Inactive();
 
-    static SceneObject SkipButton(MsgManager box)
-    {
-        var button = Ui.Button("SkipLessons", "skip_lessons", ButtonStyle.Quiet, box.SkipTutorial).Size(230, 68).With(new StaysClickable());
-        var beforeTheEnd = new StateConditions { conditions = [new WorldBool(WorldChange.TutorialDone, false)] };
-        box.Owner.With(new OnQuestState { stateObj = button, stateConditions = beforeTheEnd });
-        return button.CenteredOn(Anchor.TopRight, -190, -2);
-    }
+    static SceneObject SkipButton(MsgManager box) =>
+        Ui.Button("SkipLessons", "hud_skip", ButtonStyle.Navy, box.SkipTutorial).Size(240, 64).CenteredOn(Anchor.TopRight, -190, 50)
+            .With(new StaysClickable()).Inactive().Ref(out box.skipButtonObj);
 }

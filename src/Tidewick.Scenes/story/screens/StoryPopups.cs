@@ -41,7 +41,13 @@ static class StoryPopups
             Ui.Icon("Watch", "story/stopwatch", 88).CenteredOn(Anchor.Left, 20, 4),
             Ui.Text("Time", 42, TextStyle.Heading).Fill(66, 6, 16, 10).Ref(out timer.cronometerText)).Size(220, 72);
 
-        var countdowns = map.AddManager(new CronometerManager { cronometer = timer });
-        map.AddCanvas("Countdowns", UiOrder.Battle + 1, Ui.Column(20).At(Anchor.TopLeft, 190, -200).Ref(out countdowns.cronometerContent));
+        var countdowns = map.AddManager(new CronometerManager
+        {
+            cronometer = timer,
+            normalOrder = UiOrder.Hud,
+            battleOrder = UiOrder.Battle + 1,
+        });
+        map.AddCanvas("Countdowns", UiOrder.Hud, Ui.Column(20).At(Anchor.TopLeft, 520, -132).Ref(out countdowns.cronometerContent))
+            .Ref(out countdowns.canvas);
     }
 }

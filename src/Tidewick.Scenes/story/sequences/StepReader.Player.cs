@@ -40,6 +40,13 @@ sealed partial class StepReader
             case "await-battle":
                 Add(WAITING_FISH_STATE).waitFishingState.state = step.On;
                 return true;
+            case "aboard":
+                Add(AUTOMATIC_ENTER_SHIP).automaticShipEnter.enter = step.On;
+                return true;
+            case "await-fish":
+                Add(HAS_FISH).hasFish.items =
+                    [new() { type = Types.ItemType.FISH, itemName = Species(step.Value), quantity = step.Option("count", 1) }];
+                return true;
             case "await-duel":
                 Add(WAIT_CHALLENGE_FINISH);
                 return true;

@@ -12,7 +12,15 @@ sealed partial class StepReader
                 Add(SHOW_NPC_DIALOGUE).showNPCDialogue.msg = scope.Host.Says(0, Speech.Text(step.Value.As<Line>()));
                 return true;
             case "tell":
-                Add(SHOW_MSG_INFO).showMsgInfo = new() { text = step.Value.As<Line>().Term, waitToClose = true };
+                Add(SHOW_MSG_INFO).showMsgInfo = new()
+                {
+                    text = step.Value.As<Line>().Term,
+                    position = step.Option("at", Types.MsgInfoPos.BOTTON),
+                    waitToClose = true,
+                };
+                return true;
+            case "talk":
+                Add(FORCE_START_DIALOGUE).forceNpcDialogue = new() { npc = scope.Actor(step.Value).npcSettings, wait = true };
                 return true;
             case "hud":
                 Add(SET_HUD_STATE).setHudState = Hud(step.On, step.Option<bool?>("important", null), step.Option<bool?>("energy", null));

@@ -11,8 +11,11 @@ sealed partial class StepReader
             case "warp" or "walk":
                 Add(SET_DESTINATION).setDestination = Journey(step);
                 return true;
-            case "hold":
-                Add(SET_CINEMATIC_NPC).setCinematicNpc = new() { npc = scope.Actor(step.Value), state = true };
+            case "hold" or "let-go":
+                Add(SET_CINEMATIC_NPC).setCinematicNpc = new() { npc = scope.Actor(step.Value), state = step.Verb == "hold" };
+                return true;
+            case "enable" or "disable":
+                Add(SET_COMPONENT_STATE).setComponentState = ComponentSwitch(step);
                 return true;
             case "face":
                 var turn = Add(SET_LOOKING_REFERENCE);
@@ -76,6 +79,14 @@ sealed partial class StepReader
             moveSpeed = step.Option("speed", C_SetDestination.KeepSpeed),
             waitToFinishPath = step.Option("wait", !warps),
         };
+    }
+
+    C_SetComponentState ComponentSwitch(WrittenStep step)
+    {
+        var type = step.Required("component");
+        var part = scope.Thing(step.Value).GetAllInChildren<Component>(includeInactive: true)
+            .FirstOrDefault(component => component.GetType().Name == type.Text) ?? throw type.Mistake("it has no such component");
+        return new C_SetComponentState { target = part.Owner, componentName = type.Text, state = step.Verb == "enable" };
     }
 
     SceneObject? Sight(YamlValue what) =>

@@ -13,6 +13,9 @@ public sealed class CharacterSheet(string id)
     /// <summary>The hours between which the character is nowhere to be seen.</summary>
     public Vector2? hides;
 
+    /// <summary>How far from home the character ambles about.</summary>
+    public float wanders;
+
     public bool restless;
     public Types.OpponentDifficulty skill;
     public DayPlan[] day = [];

@@ -4,15 +4,21 @@ namespace Tidewick.Scenes;
 /// A town's buildings. One that has a name can be entered: its room lies far out to the east, and it gives the map
 /// the spots <c>name_door</c>, <c>_outside</c>, <c>_inside</c>, <c>_exit</c> and <c>_keeper</c>.
 /// </summary>
-public sealed class Buildings(MapScene map, Scenery scenery)
+public sealed class Buildings(MapScene map)
 {
     const float FirstRoomX = 200, RoomSpacing = 45, Depth = 2.2f, Eaves = 0.9f;
 
     static readonly Vector2 Floor = new(10.6f, 6.6f);
     static readonly Color Darkness = Color.Hex("#1B1826");
 
-    readonly Dictionary<string, Room> rooms = Content.Load<Dictionary<string, Room>>("catalogues/rooms.yaml");
+    readonly Dictionary<string, Room> rooms = LoadRooms();
     float nextRoomX = FirstRoomX;
+
+    public static void RegisterFurnishings()
+    {
+        foreach (var (name, room) in LoadRooms())
+            Assets.AddTemplate(FurnishingsPath(name), () => new SceneObject(name).With(room.scenery.SelectMany(new Scenery().Build)));
+    }
 
     public void PutAll()
     {
@@ -23,6 +29,17 @@ public sealed class Buildings(MapScene map, Scenery scenery)
                 PutInside(entry, rooms.GetValueOrDefault(entry.room) ?? throw Content.Mistake(entry, $"there is no room '{entry.room}'"));
         }
     }
+
+    static Dictionary<string, Room> LoadRooms() => Content.Load<Dictionary<string, Room>>("catalogues/rooms.yaml");
+
+    static string FurnishingsPath(string room) => "Rooms/" + room;
+
+    /// <summary>A room is furnished only while the avatar is in it.</summary>
+    static SceneObject Furnishings(string room) =>
+        new SceneObject("Furnishings",
+            new BoxCollider { Size = (Floor * 2).ToXZ(1), IsTrigger = true },
+            new OnHouseEnter { interiorPath = FurnishingsPath(room) },
+            new SceneObject("Floor")).OnLayer(Layers.Unpickable);
 
     static SceneObject Outside(Entry entry) => Props.Standing(entry.name ?? "House", entry.art).With(
         Scenery.Footprint(new Vector2(Art.Get(entry.art).Bounds.Size.X - Eaves, Depth)),
@@ -36,8 +53,7 @@ public sealed class Buildings(MapScene map, Scenery scenery)
         map.Put(Props.Picture($"{entry.name} room", room.art, SortingLayers.Default, order: -10).With(
             new NavSurface { Size = Floor.ToXZ(1) },
             new SceneObject("Darkness", new SpriteRenderer { Sprite = Sprite.White, Color = Darkness, SortingOrder = -11 }).Scaled(RoomSpacing)), middle);
-        foreach (var props in room.scenery)
-            scenery.Put(map, props, middle);
+        map.Put(Furnishings(entry.room), middle);
 
         map.AddSpot($"{entry.name}_door", entry.at + new Vector2(0, -0.2f));
         map.AddSpot($"{entry.name}_outside", entry.at + new Vector2(0, -1.7f));

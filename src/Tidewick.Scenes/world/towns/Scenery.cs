@@ -16,11 +16,10 @@ public sealed class Scenery
 
     readonly Dictionary<string, Prop> props = Content.Load<Dictionary<string, Prop>>("catalogues/scenery.yaml");
 
-    public void Put(MapScene map, SceneryEntry entry, Vector2 origin = default)
+    public IEnumerable<SceneObject> Build(SceneryEntry entry)
     {
         var prop = props.GetValueOrDefault(entry.prop) ?? throw Content.Mistake(entry, $"there is no prop '{entry.prop}'");
-        foreach (var place in entry.at)
-            map.Put(Build(entry.prop, prop), origin + place);
+        return entry.at.Select(place => Build(entry.prop, prop).Placed(place.X, place.Y));
     }
 
     /// <summary>Blocks the ground from an object's foot backwards.</summary>

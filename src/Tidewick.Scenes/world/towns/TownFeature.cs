@@ -5,6 +5,8 @@ public sealed class TownFeature : Feature
 {
     const float PierSpan = 3.75f;
 
+    public override void Register(Runtime runtime) => Buildings.RegisterFurnishings();
+
     public override void BuildMap(MapScene map)
     {
         if (map.IsHome)
@@ -15,9 +17,8 @@ public sealed class TownFeature : Feature
         var scenery = new Scenery();
         foreach (var pier in map.Entries<PierEntry>("piers"))
             map.Put(Pier(pier), pier.at);
-        foreach (var entry in map.Entries<SceneryEntry>("scenery"))
-            scenery.Put(map, entry);
-        new Buildings(map, scenery).PutAll();
+        map.Scene.With(map.Entries<SceneryEntry>("scenery").SelectMany(scenery.Build));
+        new Buildings(map).PutAll();
     }
 
     static SceneObject Pier(PierEntry entry)

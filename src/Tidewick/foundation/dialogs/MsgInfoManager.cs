@@ -152,7 +152,7 @@ public class MsgInfoManager : Component
         darkBG.SetActive(totalDark);
         loginButton.SetActive(showLoginButtons);
         proceedButton.SetActive(showLoginButtons);
-        text.Text = Localisation.Translate(msg);
+        text.Text = Typewriter.Highlighted(Localisation.Translate(msg));
         canCloseClick = !onlyCloseWithCommand;
         MoveTo(pos);
     }

@@ -23,8 +23,8 @@ public partial class CinematicSystem
     {
         if (!order.enter)
             Player.instance.EndDrive();
-        else if (order.ship.Exists())
-            Player.instance.StartDrive(order.ship);
+        else if ((order.ship.OrNull() ?? Ship.instance.OrNull()) is { } boat)
+            Player.instance.StartDrive(boat);
     }
 
     static void SetPlayerValue(C_PlayerValues order)

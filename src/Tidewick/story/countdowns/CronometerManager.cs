@@ -7,7 +7,15 @@ public class CronometerManager : Component
     public SceneObject cronometerContent;
     public List<Cronometer> cronometers = [];
 
+    /// <summary>Lies under the menus, and is lifted over a battle, where the time left matters most.</summary>
+    public Canvas canvas;
+
+    public int normalOrder;
+    public int battleOrder;
+
     public static CronometerManager instance => Instance.Find<CronometerManager>(includeInactive: true);
+
+    protected override void OnUpdate() => canvas.Order = OpenScreens.Battle ? battleOrder : normalOrder;
 
     public void InstantiateCronometer(SpecialQuestAction s) => InstantiateCronometerWithReturn(s);
 

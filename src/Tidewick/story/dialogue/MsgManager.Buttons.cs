@@ -7,6 +7,7 @@ public partial class MsgManager
     public SceneObject completeButtonObj;
     public bool completeButtonState;
     public SceneObject setaContinueObj;
+    public SceneObject skipButtonObj;
     public Sprite? redButtonSpr;
     public Sprite? greenButtonSpr;
     public Label yesText;
@@ -63,6 +64,10 @@ public partial class MsgManager
 
     static Quest[] RequirementsOf(Msg msg) =>
         (msg.uid == "" ? null : QuestLogManager.instance.GetQuest(msg.uid)?.quests) ?? msg.questSettings.quests;
+
+    // The HUD's own skip button is away while the avatar is at the helm.
+    void UpdateSkipButton() =>
+        skipButtonObj.SetActive(CinematicSystem.instance.IsTutorial() && !MainScreenManager.instance.skipButton.ActiveSelf);
 
     void HideButtons()
     {

@@ -45,6 +45,7 @@ public partial class MsgManager : Component
         if (waitingExitScreen && curNpc.Exists() && !OpenScreens.Reward)
             ContinueAfterReward(curNpc);
         UpdateSortingOrder();
+        UpdateSkipButton();
     }
 
     public NpcSettings? GetCurNpc() => curNpc;

@@ -17,6 +17,8 @@ public class NpcRoutine : Component
     public bool routinning;
     public bool routineLoaded;
 
+    Routine? walk;
+
     protected override void OnCreate()
     {
         if (!agent.Exists())
@@ -36,7 +38,7 @@ public class NpcRoutine : Component
     public void StartRoutine(RoutineSettings routine)
     {
         if (!routinning)
-            StartRoutine(Walk(routine));
+            walk = StartRoutine(Walk(routine));
     }
 
     public void ResetRoutine()
@@ -44,6 +46,14 @@ public class NpcRoutine : Component
         foreach (var setting in routineSettings)
             setting.alreadyDo = false;
         routinning = false;
+    }
+
+    /// <summary>Drops what the NPC was doing, for a clock that has jumped over the hours in between.</summary>
+    public void Resynchronise()
+    {
+        StopRoutine(walk);
+        ResetRoutine();
+        StartRoutine(CatchUpWithTheClock());
     }
 
     public void Prewarm(RoutineSettings routine)

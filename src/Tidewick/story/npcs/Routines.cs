@@ -23,5 +23,11 @@ public class Routines : Component
             routine.ResetRoutine();
     }
 
+    public void Resynchronise()
+    {
+        foreach (var routine in Living)
+            routine.Resynchronise();
+    }
+
     public bool RoutinesLoaded() => Living.All(routine => routine.RoutineLoaded());
 }

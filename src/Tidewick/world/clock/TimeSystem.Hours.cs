@@ -41,13 +41,20 @@ public sealed partial class TimeSystem
             OfferManager.instance.CheckOffers();
 
         if (!firstRoutineUpdate && Routines.instance.Exists())
-        {
-            if (hour == 0)
-                Routines.instance.ResetRoutines();
-            Routines.instance.CheckRoutines();
-        }
+            DriveRoutines(hour);
 
         firstRoutineUpdate = false;
         lastTime = hour;
+    }
+
+    void DriveRoutines(int hour)
+    {
+        // The rounded hour runs up to 24 before it turns 0.
+        bool jumped = hour != (lastTime == 24 ? 0 : lastTime + 1);
+        if (jumped)
+            Routines.instance.Resynchronise();
+        else if (hour == 0)
+            Routines.instance.ResetRoutines();
+        Routines.instance.CheckRoutines();
     }
 }

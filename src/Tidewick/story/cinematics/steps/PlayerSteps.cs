@@ -62,5 +62,7 @@ public class C_SetShipAcess
 public class C_AutomaticEnterShip
 {
     public bool enter;
+
+    /// <summary>Without one, the player's own boat, which is made only after the sequences.</summary>
     public Ship? ship;
 }
