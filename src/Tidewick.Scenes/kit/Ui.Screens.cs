@@ -19,6 +19,9 @@ public static partial class Ui
         return Icon("Wave", "world-map/waves").At(at.X, at.Y);
     }));
 
+    public static SceneObject Spinner() =>
+        Icon("Spinner", "hud/lifebuoy", 128).With(new RotateEffect { speed = -200, unscaledDeltaTime = true });
+
     /// <summary>What stands in the place of a list that has no entries.</summary>
     public static SceneObject EmptyHint(string icon, string term) =>
         Column(20, Icon("Icon", icon, 170).Tint(Color.White.WithAlpha(0.55f)), Term(term, 36, TextStyle.Soft).Wrapped(900))

@@ -19,12 +19,11 @@ static class SocialScreen
                 search,
                 Ui.Inset("Islands",
                     Ui.List("IslandList", 12, out social.content).Fill(26, 14, 6, 14),
-                    Ui.Icon("Spinner", "hud/lifebuoy", 128).With(new RotateEffect { speed = -200, unscaledDeltaTime = true })
-                        .Inactive().Ref(out social.loadSpin)).Fill(8, 122, 8, 100),
+                    Ui.Spinner().Inactive().Ref(out social.loadSpin)).Fill(8, 122, 8, 100),
                 pager)
             .PopsIn().Inactive().Ref(out social.screen));
-        var empty = new EmptyListHint { content = social.content, loading = social.loadSpin, hint = Ui.EmptyHint("hud/island", "social_empty") };
-        social.loadSpin.Parent!.With(empty, empty.hint);
+        var hint = Ui.EmptyHint("hud/island", "social_empty");
+        social.loadSpin.Parent!.With(new EmptyListHint { content = social.content, loading = social.loadSpin, hint = hint }, hint);
         social.interactables = [.. pager.GetAllInChildren<Button>(true), .. search.GetAllInChildren<Button>(true)];
     }
 

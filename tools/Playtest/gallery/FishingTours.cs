@@ -87,6 +87,10 @@ static class FishingTours
         EffectAttrs.GetSpell(Types.Effect.EXAUST)!.UpgradeSpell();
         play.OpenPouch("PouchTabSpells");
         gallery.Shot("spell-cards");
+        play.MoveTo(Sight.Window.Center);
+        play.Scroll(-30);
+        play.Wait(1);
+        gallery.Shot("spell-cards-locked");
     }
 
     [GalleryTour]

@@ -13,6 +13,9 @@ public sealed class GalleryTourAttribute : Attribute
 /// <summary>Writes a window screenshot of every screen and map, and contact sheets of all sprites, and proofreads each screen.</summary>
 public sealed class Gallery(Playthrough play, Screenshots? shots, List<string> faults)
 {
+    /// <summary>Long enough for the notice of the tutorial's gift to leave the HUD.</summary>
+    const float NoticeSeconds = 5;
+
     public void Shot(string name)
     {
         Picture(name);
@@ -33,7 +36,7 @@ public sealed class Gallery(Playthrough play, Screenshots? shots, List<string> f
                 bool fromLogo = tour.GetCustomAttribute<GalleryTourAttribute>()!.FromLogo;
                 using var play = fromLogo ? new Playthrough(options) : Playthrough.AfterTutorial(options);
                 if (!fromLogo)
-                    play.Until(() => !play.Sees("Notice/Card"), "the tutorial's gifts to leave the HUD");
+                    play.Wait(NoticeSeconds);
                 tour.CreateDelegate<Action<Playthrough, Gallery>>()(play, new Gallery(play, shots, faults));
             }
             catch (PlaytestException failure)

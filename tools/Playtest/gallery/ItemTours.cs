@@ -13,12 +13,16 @@ static class ItemTours
         play.Tap("Information");
         Pause(play, gallery, "boat-information");
         play.TapAt(Sight.Window.Center);
+        ShipInfoScreenView.instance.Show(play.Card<ShipCardView>(card => card.allRequires.Count > 1).reference);
+        Pause(play, gallery, "boat-information-materials");
+        play.Press(Key.Escape);
         Visit(play, gallery, "shop", "Houses", "ShopTabRecipes",
             "ShopTabFurniture", "BEDROOM", "KITCHEN", "BATHROOM", "ELECTRONIC", "FLOOR", "DECOR",
             "ShopTabIsland", "Terrain", "ShopTabSupplies", "Outfits");
         Visit(play, gallery, "shop", "ShopTabBoosts");
         play.Tap("SeeBoosts");
         play.Tap("WatchBoots");
+        gallery.Shot("advert-loading");
         play.Wait(2);
         gallery.Shot("fishing-tip");
         play.CloseReward();

@@ -34,7 +34,8 @@ public static class SpellCards
     }
 
     static SceneObject Description(out Label label) =>
-        Ui.Text("Description", 26, TextStyle.Soft).Aligned(TextAlign.TopLeft).Size(410, 66).At(Anchor.TopLeft, TextLeft, -70).Ref(out label);
+        Ui.Text("Description", 26, TextStyle.Soft).Aligned(TextAlign.TopLeft).Size(410, 66)
+            .At(Anchor.TopLeft, TextLeft, -70).Ref(out label);
 
     static SceneObject SlotButton(string name, string term, ButtonStyle style, Action onClick) =>
         CardParts.Button(name, term, style, onClick).Size(176, ButtonHeight).At(Anchor.BottomLeft, TextLeft, ButtonBottom);

@@ -52,7 +52,8 @@ static class FurnitureTray
     }
 
     static SceneObject Tab(MyShipScreen editor, int index, string name, string icon, string? term = null) =>
-        EditorTab.Create(name, icon, term, isFirst: index == MyShipScreen.FurnitureTab).Clickable().OnClick(editor.ButtonSelected, index);
+        EditorTab.Create(name, icon, term, isFirst: index == MyShipScreen.FurnitureTab)
+            .Clickable().OnClick(editor.ButtonSelected, index);
 
     static SceneObject List(string name, Types.ItemGeneratorArea area, SceneObject entry, string? emptyTerm = null)
     {

@@ -16,7 +16,8 @@ static class PaintShop
         var pictures = boats.Select(boat => BoatPictures.OnWidget(boat).Fill(48).Inactive()).ToList();
         shop.boats = [.. pictures.Select(picture => picture.Get<BoatColorController>())];
         return Ui.Window("PaintShop", "paint_title", 1500, 860, onClose: null,
-                Ui.Inset("Slipway", pictures).Fill(0, 10, ControlsWidth + 30, 0),
+                Ui.Picture("Slipway", "ui/rounded", new Clipper(), Ui.Waves(columns: 3, rows: 4).At(80, 0)).With(pictures)
+                    .Tint(Palette.Sea).Fill(0, 10, ControlsWidth + 30, 0),
                 Ui.Column(26,
                     Parts(shop).Ref(out shop.detailButtonsScreen),
                     Sliders(shop).Ref(out shop.colorSlidersScreen),

@@ -18,7 +18,8 @@ public static class AdvertScreens
         var tip = new FishingTipCard { tips = settings.tips };
         return new SceneObject("AdsManager", new AdsManager { applicationKey = settings.applicationKey }, overlay,
             Ui.Canvas("Adverts", UiOrder.Advert,
-                Ui.Group("AdvertOverlay", Ui.Backdrop(), Ui.Term("advert_loading", 48, TextStyle.Outlined))
+                Ui.Group("AdvertOverlay", Ui.Backdrop().Tint(Palette.DeepShade),
+                        Ui.Column(20, Ui.Spinner(), Ui.Term("advert_loading", 48, TextStyle.Outlined).Snug()))
                     .Inactive().Ref(out overlay.screen),
                 Ui.Group("Tips", tip, TipCard(tip).Inactive().Ref(out tip.card))));
     }

@@ -32,7 +32,8 @@ public static class ShopScreen
     }
 
     static SceneObject Shelf(Area area, SceneObject card, Category category = Category.NONE) =>
-        List(new ItemGenerator { areaType = area, furnitureType = category, buy = true }, card, Ui.EmptyHint("icons/crate", "shop_sold_out"));
+        List(new ItemGenerator { areaType = area, furnitureType = category, buy = true }, card,
+            Ui.EmptyHint("icons/crate", "shop_sold_out"));
 
     static SceneObject FurniturePage(ShopScreenManager shop)
     {
@@ -46,9 +47,8 @@ public static class ShopScreen
             Room(Category.FLOOR, "shop_floors", "tiles"),
             Room(Category.DECOR, "shop_decor", "flower"));
 
-        // Seven signs leave no room for the keeper, so a shutter hides him.
-        var shutter = Ui.Inset("Shutter").Size(StallWidth - 14, 508).At(Anchor.TopLeft, 7, -84);
-        return Ui.Group("Furniture", shutter, page);
+        // Seven signs leave no room for the keeper, so an empty stall hides him.
+        return Ui.Group("Furniture", Stall(Ui.Group("Nobody"), Ui.Term("shop_keeper", 31)), page);
 
         Tab Room(Category category, string term, string icon) =>
             new($"{category}", term, $"icons/{icon}", Shelf(Area.FURNITURES, card, category));

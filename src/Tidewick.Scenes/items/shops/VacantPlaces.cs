@@ -23,7 +23,9 @@ sealed class VacantPlaces : Component
 
     protected override void OnLateUpdate()
     {
-        int taken = Cards.Children.Count;
+        int taken = 0;
+        for (int index = 0; index < Cards.Children.Count; index++)
+            taken += Cards.Children[index].ActiveSelf ? 1 : 0;
         for (int index = 0; index < Places.Length; index++)
             Places[index].SetActive(taken > 0 && index >= taken);
     }
