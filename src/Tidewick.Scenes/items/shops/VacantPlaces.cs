@@ -25,8 +25,10 @@ sealed class VacantPlaces : Component
     {
         int taken = 0;
         for (int index = 0; index < Cards.Children.Count; index++)
-            taken += Cards.Children[index].ActiveSelf ? 1 : 0;
+            taken += TakesPlace(Cards.Children[index]) ? 1 : 0;
         for (int index = 0; index < Places.Length; index++)
             Places[index].SetActive(taken > 0 && index >= taken);
     }
+
+    static bool TakesPlace(SceneObject card) => card.ActiveSelf && card.TryGet<LayoutItem>() is not { Ignore: true };
 }
