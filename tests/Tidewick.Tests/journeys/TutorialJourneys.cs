@@ -21,6 +21,25 @@ public class TutorialJourneys
         AssertTheTutorialIsBehind(play);
     }
 
+    [Fact]
+    public void The_boats_money_cannot_be_spent_between_lessons_and_a_tutorial_left_halfway_starts_afresh()
+    {
+        using var play = Playthrough.NewGame(seed: 7);
+        play.ChooseCharacter();
+        play.FollowTutorial(stopAt: step =>
+        {
+            Assert.False(play.CanTap("MoneyPlus") && (Global.instance.forceUnlockFishing || CinematicSystem.instance.freePlayer));
+            return step.cinematicStep == CinematicStep.WAIT_TO_PUT_MOBILE;
+        });
+        int moneyLeft = Player.instance.money;
+
+        play.Restart();
+        play.ChooseCharacter();
+        play.FollowTutorial();
+
+        Assert.Equal(moneyLeft, Player.instance.money);
+    }
+
     [Theory]
     [InlineData(CinematicStep.CHANGE_BATTLE_STATE)]
     [InlineData(CinematicStep.FOCUS_CANVAS)]
