@@ -21,6 +21,15 @@ public class TownJourneys
             .Select(action => action.Owner).Concat(Doors().Select(door => door.Owner)).ToList();
         Assert.Empty(things.Where(thing => !CanWalkUpTo(thing.Position) || !TakesTaps(thing)).Select(thing => $"{thing.Name} {thing.Position}"));
 
+        var (_, kind, folder) = GameStart.PlayedMaps.Single(played => played.Scene == scene);
+        var map = new MapScene(scene, kind, folder);
+        string[] meetingPlaces =
+        [
+            "harbour", "pier_end", "ferry", "landing_2", "exam", "duel_player", "duel_rival", "cove", "plaza", "market", "park", "beach",
+            "lookout", "grove", "pond", "stroll_1", "stroll_2", "stroll_3", "stroll_4",
+        ];
+        Assert.DoesNotContain(meetingPlaces, spot => !Navigation.HasCompletePath(arrival, map.Spot(spot).WithY(0)));
+
         foreach (var door in Doors())
         {
             TimeSystem.instance.SetTime(12);

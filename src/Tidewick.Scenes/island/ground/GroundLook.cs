@@ -78,7 +78,7 @@ sealed class GroundLook(GroundLayers ground, Climate climate)
         return false;
     }
 
-    /// <summary>Only well inside one kind of ground, where nothing can hang over an edge.</summary>
+    /// <summary>A cell that borders on another kind of ground has its own list, since things there may hang over.</summary>
     Strewing? LandStrewing(Int3 middle)
     {
         if (TopTile(middle) is not { } tile || !coatNames.TryGetValue(tile, out var coat))
@@ -87,7 +87,7 @@ sealed class GroundLook(GroundLayers ground, Climate climate)
         foreach (var step in steps)
         {
             if (TopTile(middle + step) != tile)
-                return null;
+                return climate.strewn.GetValueOrDefault(coat + "-edge");
         }
         return climate.strewn.GetValueOrDefault(coat);
     }

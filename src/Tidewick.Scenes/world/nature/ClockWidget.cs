@@ -5,7 +5,7 @@ static class ClockWidget
 {
     const float MinutesPerDay = 16;
 
-    static readonly Color Night = Color.Hex("#6480DA");
+    static readonly Color Night = Color.Hex("#6C80CC");
 
     static readonly Gradient Light = new(
         AtHour(0, Night), AtHour(4.5f, Night), AtHour(6, Color.Hex("#F5A0A0").WithAlpha(0.55f)), AtHour(8, Color.Hex("#FFE6B0").WithAlpha(0)),

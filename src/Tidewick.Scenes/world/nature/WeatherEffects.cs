@@ -9,8 +9,8 @@ static class WeatherEffects
     {
         var weather = map.AddManager(Content.Load<WeatherManager>("catalogues/world/weather.yaml"));
         weather.rain = [Falling(view, "Rain", "world/raindrop", rate: 520, seconds: 0.45f, size: 0.7f, speed: 15, direction: 260, spread: 0)];
-        weather.snow = [Falling(view, "Snow", "world/snowflake", rate: 110, seconds: 4, size: 0.2f, speed: 1.6f, direction: 255, spread: 50)];
-        weather.snowStorm = [Falling(view, "Blizzard", "world/snowflake", rate: 620, seconds: 1.3f, size: 0.22f, speed: 11, direction: 205, spread: 18)];
+        weather.snow = [Falling(view, "Snow", "world/snowflake", rate: 110, seconds: 4, size: 0.22f, speed: 1.6f, direction: 255, spread: 50)];
+        weather.snowStorm = [Falling(view, "Blizzard", "world/snowflake", rate: 620, seconds: 1.3f, size: 0.26f, speed: 11, direction: 205, spread: 18)];
         map.Scene.With(Ambience.Patter(weather.rain[0]));
         new SceneObject("Splash", weather.splash = new Particles
         {

@@ -44,7 +44,8 @@ public sealed class Buildings(MapScene map)
     static SceneObject Outside(Entry entry) => Props.Standing(entry.name ?? "House", entry.art).With(
         Scenery.Footprint(new Vector2(Art.Get(entry.art).Bounds.Size.X - Eaves, Depth)),
         Lamps.LitPicture("Windows", Art.Get($"{entry.art}-lit")),
-        Lamps.Glow(3).Placed(0, 0.5f));
+        Lamps.Glow(3).Placed(0, 0.5f),
+        entry.chimney == default ? null : Props.Smoke().Placed(entry.chimney.X, entry.chimney.Y));
 
     void PutInside(Entry entry, Room room)
     {
@@ -66,6 +67,10 @@ public sealed class Buildings(MapScene map)
     {
         public string art { get; set; }
         public Vector2 at { get; set; }
+
+        /// <summary>Where smoke rises, measured from the doorstep.</summary>
+        public Vector2 chimney { get; set; }
+
         public string? name { get; set; }
         public string room { get; set; } = "";
     }

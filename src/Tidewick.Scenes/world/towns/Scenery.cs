@@ -27,11 +27,11 @@ public sealed class Scenery
 
     static SceneObject Build(string name, Prop prop)
     {
-        string layer = prop.flat ? SortingLayers.Default : prop.overhead ? SortingLayers.Effects : SortingLayers.Objects;
+        string layer = prop.flat ? SortingLayers.Default : SortingLayers.Objects;
         var thing = new SceneObject(name,
-            prop.flat || prop.overhead ? null : new Object3DTo2D(),
+            prop.flat ? null : new Object3DTo2D(),
             prop.footprint == default ? null : Footprint(prop.footprint),
-            Props.Picture("Picture", prop.art ?? $"towns/{name}", layer).Placed(0, prop.overhead ? 1.6f : 0).Scaled(prop.scale),
+            Props.Picture("Picture", prop.art ?? $"towns/{name}", layer).Scaled(prop.scale),
             prop.lamp > 0 ? Lamps.Glow(LampRadius).Placed(0, prop.lamp / 2) : null);
         if (!prop.afloat)
             return thing;
@@ -46,7 +46,6 @@ public sealed class Scenery
         public Vector2 footprint { get; set; }
         public float lamp { get; set; }
         public bool flat { get; set; }
-        public bool overhead { get; set; }
         public bool afloat { get; set; }
     }
 }

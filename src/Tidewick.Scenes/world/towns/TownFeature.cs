@@ -1,23 +1,28 @@
 namespace Tidewick.Scenes;
 
-/// <summary>The ground, piers, buildings and scenery of the maps away from home.</summary>
+/// <summary>Every map's scenery, and the ground, piers and buildings of those away from home.</summary>
 public sealed class TownFeature : Feature
 {
     const float PierSpan = 3.75f;
+
+    /// <summary>Makes the last posts of one span fall on the first of the next.</summary>
+    static readonly Vector3 SpanStretch = new(PierSpan / 3.5f, 1, 1);
 
     public override void Register(Runtime runtime) => Buildings.RegisterFurnishings();
 
     public override void BuildMap(MapScene map)
     {
-        if (map.IsHome)
-            return;
+        if (!map.IsHome)
+            LayTown(map);
+        map.Scene.With(map.Entries<SceneryEntry>("scenery").SelectMany(new Scenery().Build));
+    }
+
+    static void LayTown(MapScene map)
+    {
         var ground = map.Section("ground").Single().As<GroundEntry>();
         Ground.Lay(map, ground.file, new Int3((int)ground.northWest.X, (int)ground.northWest.Y), ground.beneath);
-
-        var scenery = new Scenery();
         foreach (var pier in map.Entries<PierEntry>("piers"))
             map.Put(Pier(pier), pier.at);
-        map.Scene.With(map.Entries<SceneryEntry>("scenery").SelectMany(scenery.Build));
         new Buildings(map).PutAll();
     }
 
@@ -28,6 +33,7 @@ public sealed class TownFeature : Feature
         return new SceneObject("Pier", deck).With(Enumerable.Range(0, entry.spans).Select(span =>
             Props.Picture("Span", "scenery/pier", SortingLayers.Default, order: -span)
                 .Set<SpriteRenderer>(picture => picture.FlipX = entry.pointsEast)
+                .Set<SceneObject>(picture => picture.LocalScale = SpanStretch)
                 .Placed(outward * span * PierSpan, 0)));
     }
 

@@ -15,9 +15,6 @@ public sealed partial class WeatherManager
 
     static bool InBlizzard => CurrentMap == Types.Maps.VIROVEDAD && !WorldChange.IsSet(BlizzardOverFlag);
 
-    /// <summary>Rain and blizzards dim the day; gentle snow does not.</summary>
-    public bool IsOvercast => rain is [{ IsPlaying: true }, ..] || snowStorm is [{ IsPlaying: true }, ..];
-
     public void ShowCurrentWeather()
     {
         var snowing = CurrentWeather == Types.Weather.SNOW;
