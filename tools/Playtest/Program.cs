@@ -7,7 +7,8 @@ const string Usage = """
       play FILE|- [--data DIR] [--seed N] [--window] [--shots DIR] [--after-tutorial]
           One command a line: look, tap NAME, tap-at X Y, tap-world X Z, drag X1 Y1 X2 Y2, scroll N, type TEXT,
           key NAME, wait SECONDS, until NAME [SECONDS], shot NAME, restart [HOURS], state
-      monkey --frames N --seed N [--data DIR] [--after-tutorial]
+      monkey --frames N --seed N [--data DIR] [--after-tutorial | --late]
+          Random input; fails on an exception, the fatal-error screen or a state that cannot be left
       campaign [--seed N] plays the whole story from a new game, and prints a timeline
       gallery DIR [--only TOUR]
       kill --times N      kills the game while it saves, and checks each next start

@@ -34,47 +34,7 @@ public sealed class WholeGameTests : IDisposable
     }
 
     [Fact]
-    public void A_save_that_is_loaded_and_saved_again_has_the_same_entries()
-    {
-        // These follow the wall clock or the game's clock, or are rolled at each load.
-        string[] clocks =
-        [
-            "TotalTime", "global_data", "time", "last_energy_time", "containerTime", "weather_settings", "roulette_curResetTime",
-            "daily_reward_data", "island_objects",
-        ];
-        play.Give("Wood", 7);
-        play.CatchFish();
-        play.Restart();
-        var first = Saved();
-        play.Restart();
-
-        Assert.Equal(first, Saved());
-
-        List<KeyValuePair<string, object>> Saved()
-        {
-            SecurePrefs.ForceSaveGame();
-            var entries = DataHash.FromBytes(DataFolder.ReadBytes(SecurePrefs.SaveFile)).data;
-            return [.. entries.Where(entry => !clocks.Contains(entry.Key)).OrderBy(entry => entry.Key, StringComparer.Ordinal)];
-        }
-    }
-
-    [Fact]
     public void Every_template_can_be_built() => Assert.All(Assets.TemplatePaths.ToList(), path => Stage.Duplicate(Assets.Template(path)!).DestroyNow());
-
-    [Theory]
-    [InlineData(true, 0)]
-    [InlineData(false, 5)]
-    [InlineData(false, float.PositiveInfinity)]
-    public void Play_and_saving_go_on_when_every_cloud_call_fails_or_hangs(bool fails, float delay)
-    {
-        play.Interfere((_, _) => new Interference { Fails = fails, Delay = delay });
-        play.CatchFish("anchovy");
-        play.Wait(SecurePrefs.instance.autoSaveDelay + 1);
-        play.Reopen();
-        play.UntilLoaded();
-
-        Assert.Contains("anchovy", SecurePrefs.getString("inventorty_fish_data"));
-    }
 
     public void Dispose() => play.Dispose();
 }

@@ -3,20 +3,17 @@ namespace Tidewick.Playtest;
 /// <summary>Feeds damaged copies of a real save to the reader, and a sample of them to a visit.</summary>
 static class Damage
 {
-    const int VisitOneIn = 100, OwnMoney = 4321, BytesAllowedPerByte = 40;
+    const int VisitOneIn = 100, BytesAllowedPerByte = 40;
     const string Friend = "Mangled";
 
     public static void Run(Arguments arguments)
     {
-        using var play = Playthrough.AfterTutorial(arguments.PlayOptions);
+        using var play = Playthrough.LateGame(arguments.PlayOptions);
         var random = new Random(arguments.PlayOptions.Seed);
-        Player.instance.SetMoney(OwnMoney);
         SecurePrefs.ForceSaveGame();
         byte[] sound = DataFolder.ReadBytes(SecurePrefs.SaveFile);
-        string[] ownKeys = ["island_objects", "island_tiles", "items_save", "fish_data"];
-        string[] own = [.. ownKeys.Select(key => SecurePrefs.getString(key))];
 
-        int times = arguments.Number("times", 1000), visits = 0, errorScreens = 0;
+        int times = arguments.Number("times", 1000), visits = 0, calledOff = 0;
         for (int round = 0; round < times; round++)
         {
             byte[] damaged = Mangle(sound, random);
@@ -28,17 +25,16 @@ static class Damage
                 continue;
 
             visits++;
-            errorScreens += Visit(play, damaged) ? 0 : 1;
-            if (Player.instance.money != OwnMoney || !own.Zip(ownKeys).All(entry => SameRecords(entry.First, SecurePrefs.getString(entry.Second))))
-                throw play.Failure($"Visiting damaged save {round} changed the player's own.");
+            var own = play.SavedEntries();
+            calledOff += Visit(play, damaged) ? 0 : 1;
+            if (Playthrough.Differences(own, play.SavedEntries()).FirstOrDefault() is { } changed)
+                throw play.Failure($"Visiting damaged save {round} changed the player's own {changed}");
         }
-        Console.WriteLine($"{times} damaged saves read, {visits} visited ({errorScreens} ended on the error screen); the own save is unchanged.");
+        Console.WriteLine($"{times} damaged saves read and {visits} visited, {calledOff} of those called off with an apology.");
+        Console.WriteLine("Every visit ended at home, with the own save unchanged.");
     }
 
-    /// <summary>Plants grow between saves, so records are counted and not compared.</summary>
-    static bool SameRecords(string before, string after) => before.Count('|') == after.Count('|') && before.Count(';') == after.Count(';');
-
-    /// <returns>Whether the visit got by without the error screen. Either way the game has been restarted.</returns>
+    /// <returns>Whether the island could be shown. Either way the player has come home without a restart.</returns>
     static bool Visit(Playthrough play, byte[] save)
     {
         var record = new SocialPlayer
@@ -60,11 +56,15 @@ static class Damage
         play.CloseCalendar();
         play.ChooseIsland(Friend);
         play.ExpectsFailure = true;
-        play.Wait(15);
-        bool survived = !DumpManager.instance.Exists() || !DumpManager.instance.screen.ActiveInHierarchy;
-        play.Restart();
+        play.Until(() => play.CanTap("Ok!") || Visiting.IsVisiting && play.CanTap("GoHome"), "the island or an apology");
+        play.Wait(2);
+        bool shown = !play.Sees("Ok!");
+        play.Tap(shown ? "GoHome" : "Ok!");
+        play.Until(() => Returning.IsReturning, "the way home");
         play.ExpectsFailure = false;
-        return survived;
+        play.Until(() => !SecurePrefs.IsAway, "the own game");
+        play.UntilLoaded();
+        return shown;
     }
 
     static byte[] Mangle(byte[] sound, Random random)

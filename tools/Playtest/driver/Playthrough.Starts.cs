@@ -2,6 +2,9 @@ namespace Tidewick.Playtest;
 
 public sealed partial class Playthrough
 {
+    /// <summary>A level at which every map is open.</summary>
+    public const int LateLevel = 25;
+
     const float LoadPatience = 60;
 
     /// <summary>A first start, played up to the moment when the island has loaded.</summary>
@@ -16,6 +19,22 @@ public sealed partial class Playthrough
     {
         play.UntilLoaded();
         play.SkipOpening();
+    });
+
+    /// <summary>A rich player of a high level who holds something of everything, and has all the quests still to do.</summary>
+    public static Playthrough LateGame(PlayOptions options) => Begin(options, play =>
+    {
+        play.UntilLoaded();
+        play.SkipOpening();
+        play.ReachLevel(LateLevel);
+        Player.instance.SetMoney(500_000);
+        Player.instance.AddCoin(2_000, false);
+        Items.instance.items.ForEach(item => item.addGlobal(item.type == ItemType.QUEST_ITEM ? 1 : 5, showNoticeList: false));
+        Fishs.instance.fishs.ForEach(fish => play.GiveFish(fish.name));
+        Rods.instance.rods.ForEach(rod => rod.available = true);
+        Rods.EquipStrongestRod();
+        play.Restart();
+        play.CloseCalendar();
     });
 
     /// <summary>Waits until a map is on screen and the fade that ends its load has lifted.</summary>

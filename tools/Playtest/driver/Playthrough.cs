@@ -31,7 +31,7 @@ public sealed partial class Playthrough : IDisposable
     /// <summary>Frames played, over all restarts.</summary>
     public long Frames { get; private set; }
 
-    /// <summary>For a journey that is about the fatal-error screen.</summary>
+    /// <summary>While set, the fatal-error screen and the exceptions that are logged do not fail the run.</summary>
     public bool ExpectsFailure { get; set; }
 
     public void Step(int frames = 1)
@@ -42,7 +42,10 @@ public sealed partial class Playthrough : IDisposable
             Frames++;
             Stepped?.Invoke();
             if (ExpectsFailure)
+            {
+                exceptions.Clear();
                 continue;
+            }
             if (exceptions.Count > 0)
                 throw Failure($"The game logged an exception.\n{string.Join("\n", exceptions.Take(3))}");
             if (DumpManager.instance is var errors && errors.Exists() && errors.screen.ActiveInHierarchy)

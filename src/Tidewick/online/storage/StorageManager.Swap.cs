@@ -7,6 +7,7 @@ public partial class StorageManager
         "Oops. A problem occurred while you were visiting your friend. Please try again later!. Let's go back to our island!";
 
     const float SwapPause = 1;
+    const int LoadPatienceFrames = 10 * Clock.FramesPerSecond;
 
     /// <summary>The kept objects that outlive a swap, besides its marker.</summary>
     static readonly string[] Survivors = ["SecurePrefs", "AdsManager"];
@@ -86,13 +87,14 @@ public partial class StorageManager
             yield break;
         }
 
-        if (!stole)
-        {
-            MsgInfoManager.instance.Show(VisitFailedText, "Ok!");
-            yield return Wait.While(() => MsgInfoManager.IsShow);
-            yield return Wait.Seconds(SwapPause);
-        }
-        yield return Wait.For(_ReturnToMyGameWithLocalFile());
+        yield return Wait.For(stole ? _ReturnToMyGameWithLocalFile() : ApologiseAndReturn());
+    }
+
+    /// <summary>Ends a visit whose save has turned out to be damaged, as if it had not arrived.</summary>
+    public void AbandonVisit()
+    {
+        if (!IsSwapping)
+            swap = StartRoutine(ApologiseAfterLoad());
     }
 
     public IEnumerator<Wait> _ReturnToMyGameWithLocalFile()
@@ -123,6 +125,22 @@ public partial class StorageManager
             Log.Info("Destroy: " + root.Name);
             root.LeaveWithScene();
         }
+    }
+
+    /// <summary>A message would go with the boot scene, so the load is given time to end. A broken one never does.</summary>
+    IEnumerator<Wait> ApologiseAfterLoad()
+    {
+        var lastFrame = Clock.FrameCount + LoadPatienceFrames;
+        yield return Wait.While(() => LoadScreenManager.instance.firstLoad && Clock.FrameCount < lastFrame);
+        yield return Wait.For(ApologiseAndReturn());
+    }
+
+    IEnumerator<Wait> ApologiseAndReturn()
+    {
+        MsgInfoManager.instance.Show(VisitFailedText, "Ok!");
+        yield return Wait.While(() => MsgInfoManager.IsShow);
+        yield return Wait.RealSeconds(SwapPause);
+        yield return Wait.For(_ReturnToMyGameWithLocalFile());
     }
 
     IEnumerator<Wait> WaitToRestore(Action<bool>? outcome)

@@ -1,0 +1,41 @@
+using System.Text.RegularExpressions;
+
+namespace Tidewick.Playtest;
+
+public sealed partial class Playthrough
+{
+    /// <summary>These follow the wall clock or the game's clock, or are rolled at each load.</summary>
+    static readonly string[] ClockEntries =
+    [
+        "TotalTime", "global_data", "time", "last_energy_time", "containerTime", "weather_settings", "roulette_curResetTime",
+        "daily_reward_data",
+    ];
+
+    /// <summary>Saves, and gives the entries of the file that time alone does not change.</summary>
+    public Dictionary<string, string> SavedEntries()
+    {
+        Runtime.Enter();
+        SecurePrefs.ForceSaveGame();
+        return DataHash.FromBytes(DataFolder.ReadBytes(SecurePrefs.SaveFile)).data
+            .Where(entry => !ClockEntries.Contains(entry.Key))
+            .ToDictionary(
+                entry => entry.Key,
+                entry => (entry.Key == "player_data" ? Energy() : PlantGrowth()).Replace($"{entry.Value}", "$1"));
+    }
+
+    /// <summary>A line for each entry that differs, with the records that have gone and come.</summary>
+    public static IEnumerable<string> Differences(Dictionary<string, string> before, Dictionary<string, string> after) =>
+        from key in before.Keys.Union(after.Keys)
+        let old = before.GetValueOrDefault(key, "").Split('|')
+        let now = after.GetValueOrDefault(key, "").Split('|')
+        where !old.SequenceEqual(now)
+        select $"{key}: {string.Join('|', old.Except(now))} -> {string.Join('|', now.Except(old))}";
+
+    /// <summary>What follows the seed in a plant's record: its water, its stage and the time spent in that.</summary>
+    [GeneratedRegex(@"(PlantArea\w*(?:;[^;|]*){5})[^|]*")]
+    private static partial Regex PlantGrowth();
+
+    /// <summary>The avatar's fifth field, which comes back by itself.</summary>
+    [GeneratedRegex(@"^((?:[^;]*;){4})\d+")]
+    private static partial Regex Energy();
+}
