@@ -10,7 +10,15 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     const long SmallestBudget = 5L * PageSide * PageSide;
     const long BudgetInScreenfuls = 12;
 
+    /// <summary>Each change of texture is a draw call, and a hundred of them take milliseconds on software GL.</summary>
+    const int MostPageChanges = 48;
+
+    const int FramesBetweenGatherings = 30;
+    const int LargestMovablePixels = 256 * 256;
+
     readonly List<AtlasPage> pages = [];
+    AtlasPage? newest;
+    long nextGathering;
 
     public long Frame { get; set; }
 
@@ -18,35 +26,63 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     long PixelBudget => Math.Max(
         SmallestBudget, BudgetInScreenfuls * device.PresentationParameters.BackBufferWidth * device.PresentationParameters.BackBufferHeight);
 
-    public AtlasRegion Add(Raster raster)
+    /// <param name="replaced">The region that held this picture before, if any.</param>
+    public AtlasRegion Add(Raster raster, AtlasRegion? replaced)
     {
         if (raster.Width == 0)
             return AtlasRegion.Blank;
 
-        var (page, place) = Reserve(raster.Width, raster.Height);
+        var (page, place) = Reserve(raster.Width, raster.Height, onlyOnNewest: replaced is { IsStray: true });
         page.LastUsed = Frame;
         page.Texture.SetData(0, place, raster.Pixels, 0, raster.Pixels.Length);
 
         var pageSize = new Vector2(page.Texture.Width, page.Texture.Height);
         var lowerLeft = new Vector2(place.Left + Raster.Border, place.Bottom - Raster.Border) / pageSize;
         var upperRight = new Vector2(place.Right - Raster.Border, place.Top + Raster.Border) / pageSize;
-        return new AtlasRegion(page.Texture, raster.Covered, new Box(lowerLeft, upperRight), page);
+        return new AtlasRegion(page.Texture, raster.Covered, new Box(lowerLeft, upperRight), page)
+        {
+            IsMovable = raster.Pixels.Length <= LargestMovablePixels,
+        };
+    }
+
+    /// <summary>When a frame keeps changing pages between small pictures, asks for those to be painted again on one page.</summary>
+    public void Gather(List<AtlasRegion?> drawn)
+    {
+        if (Frame < nextGathering || PageChangesIn(drawn) <= MostPageChanges)
+            return;
+        nextGathering = Frame + FramesBetweenGatherings;
+        foreach (var region in drawn)
+            region?.IsStray = region.IsMovable && region.Page != newest;
     }
 
     public void Dispose() => pages.ForEach(page => page.Texture.Dispose());
 
-    (AtlasPage Page, Rectangle Place) Reserve(int width, int height)
+    static int PageChangesIn(List<AtlasRegion?> drawn)
+    {
+        var changes = 0;
+        AtlasPage? last = null;
+        foreach (var region in drawn)
+        {
+            if (region is { IsMovable: true } && region.Page != last)
+                (changes, last) = (changes + 1, region.Page);
+        }
+        return changes;
+    }
+
+    (AtlasPage Page, Rectangle Place) Reserve(int width, int height, bool onlyOnNewest)
     {
         var needsOwnPage = Math.Max(width, height) > PageSide || width * height > PageSide * PageSide / 4;
         for (var index = pages.Count - 1; index >= 0 && !needsOwnPage; index--)
         {
-            if (pages[index].Reserve(width, height) is { } place)
+            if ((!onlyOnNewest || pages[index] == newest) && pages[index].Reserve(width, height) is { } place)
                 return (pages[index], place);
         }
 
         DropStalePages();
         var page = new AtlasPage(needsOwnPage ? new Texture2D(device, width, height) : new Texture2D(device, PageSide, PageSide));
         pages.Add(page);
+        if (!needsOwnPage)
+            newest = page;
         return (page, page.Reserve(width, height)!.Value);
     }
 
@@ -99,6 +135,11 @@ sealed record AtlasRegion(Texture2D? Texture, Box Covered, Box TextureArea, Atla
 {
     /// <summary>A picture with nothing to draw.</summary>
     public static AtlasRegion Blank { get; } = new(null, default, default);
+
+    public bool IsMovable { get; init; }
+
+    /// <summary>It can still be drawn, but should be painted again beside the pictures that it is drawn with.</summary>
+    public bool IsStray { get; set; }
 
     public bool IsDropped => Texture is { IsDisposed: true };
 

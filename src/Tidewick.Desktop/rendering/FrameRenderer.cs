@@ -57,6 +57,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         var mustWait = !FindRegions() || patience == Timeout.InfiniteTimeSpan;
         if (sprites.Collect(mustWait ? patience : TimeSpan.Zero))
             FindRegions();
+        atlas.Gather(regions);
 
         var commands = list.Commands;
         for (var index = 0; index < commands.Length; index++)

@@ -41,19 +41,19 @@ sealed class SpriteCache(Atlas atlas)
 
         if (wanted is null)
             entry.Variants.Add(wanted = new Variant(sprite.Name, width, height, look, trim));
-        if (!wanted.IsReady && wanted.Painting is null)
+        if (wanted is { Painting: null, Region: null or { IsDropped: true } or { IsStray: true } })
             StartPainting(entry.Painter, wanted);
         return nearest?.Region;
     }
 
-    /// <summary>Waits for the painting under way, then puts what is finished into the atlas.</summary>
+    /// <summary>Waits for the sizes that are missing, then puts what is finished into the atlas.</summary>
     /// <returns>Whether there was anything new.</returns>
     public bool Collect(TimeSpan patience)
     {
         if (painting.Count == 0)
             return false;
         if (patience != TimeSpan.Zero)
-            Task.WaitAny([Task.WhenAll(painting.Select(variant => variant.Painting!))], patience);
+            Task.WaitAny([Task.WhenAll(from variant in painting where !variant.IsReady select variant.Painting)], patience);
 
         foreach (var variant in painting)
         {
@@ -96,7 +96,7 @@ sealed class SpriteCache(Atlas atlas)
     {
         var painted = variant.Painting!;
         variant.Painting = null;
-        variant.Region = atlas.Add(painted.IsFaulted ? Raster.Empty : painted.Result);
+        variant.Region = atlas.Add(painted.IsFaulted ? Raster.Empty : painted.Result, variant.Region);
         if (painted.Exception?.InnerException is { } fault)
             Log.Exception(new InvalidDataException($"The drawing \"{variant.SpriteName}\" cannot be painted: {fault.Message}", fault));
     }

@@ -19,15 +19,20 @@ public static class Graphics
     /// <summary>Fills the list with a whole frame: the textures that are due, the window's cameras, then the interface.</summary>
     public static void Draw(DrawList list)
     {
-        DrawTextures(list);
+        list.Clear();
         Runtime.Slot<GraphicsSystem>().DrawWindow(list);
         Runtime.Slot<CanvasSystem>().Draw(list);
+
+        // Only now is it known which textures the window shows.
+        var windowCommands = list.Commands.Length;
+        Runtime.Slot<GraphicsSystem>().DrawTextures(list, onlyShown: true);
+        list.MoveToFront(windowCommands);
     }
 
     /// <summary>Fills the list with only the render textures that are due.</summary>
     public static void DrawTextures(DrawList list)
     {
         list.Clear();
-        Runtime.Slot<GraphicsSystem>().DrawTextures(list);
+        Runtime.Slot<GraphicsSystem>().DrawTextures(list, onlyShown: false);
     }
 }

@@ -17,18 +17,26 @@ sealed partial class GraphicsSystem
         dueTextures.Add(camera);
     }
 
-    public void DrawTextures(DrawList list)
+    /// <param name="onlyShown">A running camera whose texture the list does not show stays due.</param>
+    public void DrawTextures(DrawList list, bool onlyShown)
     {
         SortByDepth(dueTextures);
-        foreach (var camera in dueTextures)
+        var kept = 0;
+        for (var index = 0; index < dueTextures.Count; index++)
         {
+            var camera = dueTextures[index];
             if (!camera.Exists() || camera.Target is not { } target)
                 continue;
+            if (onlyShown && camera.IsRunning && !list.Shows(target))
+            {
+                dueTextures[kept++] = camera;
+                continue;
+            }
             target.IsReleased = false;
             list.BeginTarget(target, camera.Background);
             DrawView(list, camera);
         }
-        dueTextures.Clear();
+        CollectionsMarshal.SetCount(dueTextures, kept);
     }
 
     public void DrawWindow(DrawList list)
@@ -50,7 +58,7 @@ sealed partial class GraphicsSystem
         var view = camera.View;
         foreach (var renderer in renderers)
         {
-            if (camera.Sees(renderer.Owner.Layer) && view.Overlaps(GroundOf(renderer)))
+            if (camera.Sees(renderer.Owner.Layer) && view.Overlaps(renderer.Ground))
                 inView.Add(new SortKey(renderer));
         }
         CollectionsMarshal.AsSpan(inView).Sort();
@@ -66,11 +74,15 @@ sealed partial class GraphicsSystem
     /// <summary>Back to front: by sorting layer, then order, then height, then arrival in the scene.</summary>
     readonly struct SortKey(Renderer renderer) : IComparable<SortKey>
     {
-        readonly (int Layer, int Order, float Height, long Arrival) place =
-            (SortingLayers.RankOf(renderer.SortingLayer), renderer.SortingOrder, renderer.Owner.Position.Y, renderer.Sequence);
+        readonly long rank = ((long)renderer.LayerRank << 32) + renderer.SortingOrder;
+        readonly float height = renderer.Owner.Position.Y;
+        readonly long arrival = renderer.Sequence;
 
         public Renderer Renderer => renderer;
 
-        public int CompareTo(SortKey other) => place.CompareTo(other.place);
+        public int CompareTo(SortKey other) =>
+            rank != other.rank ? rank.CompareTo(other.rank)
+            : height != other.height ? height.CompareTo(other.height)
+            : arrival.CompareTo(other.arrival);
     }
 }

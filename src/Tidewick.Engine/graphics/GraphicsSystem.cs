@@ -41,7 +41,7 @@ sealed partial class GraphicsSystem : IFrameSystem
         if (!renderer.IsActiveAndEnabled)
             return false;
 
-        var ground = GroundOf(renderer);
+        var ground = renderer.Ground;
         foreach (var view in views)
         {
             if (view.Ground.Overlaps(ground) && view.Camera.Sees(renderer.Owner.Layer))
@@ -73,12 +73,6 @@ sealed partial class GraphicsSystem : IFrameSystem
     {
         var all = Stage.All<Camera>();
         return all.FirstOrDefault(camera => camera.Owner.Tag == Camera.MainTag) ?? all.FirstOrDefault(camera => camera.Target is null);
-    }
-
-    static Box GroundOf(Renderer renderer)
-    {
-        var bounds = renderer.Bounds;
-        return new Box(bounds.Min.XZ(), bounds.Max.XZ());
     }
 
     void WatchNewcomers()

@@ -99,7 +99,7 @@ public sealed partial class Tilemap : Component
     void Write(IEnumerable<(Int3 Cell, Tile? Tile)> changes)
     {
         var changed = default(CellBounds);
-        bool onlyAdded = true;
+        bool mayShrink = false;
         foreach (var (cell, tile) in changes)
         {
             if (GetTile(cell) == tile)
@@ -107,16 +107,20 @@ public sealed partial class Tilemap : Component
             var chunk = ChunkOf(cell) ?? (recent.Tiles = chunks[KeyOf(cell)] = new Tile?[ChunkSide * ChunkSide]);
             chunk[SlotOf(cell)] = tile;
             spawns |= tile is RuleTile { Spawns: true };
-            onlyAdded &= tile is not null;
+            mayShrink |= tile is null && !IsWellInside(cell);
             changed = changed.Including(cell);
             DropObject(cell);
         }
         if (changed.IsEmpty)
             return;
-        bounds = onlyAdded ? bounds?.Including(changed.Min).Including(changed.Max - new Int3(1, 1, 1)) : null;
+        bounds = mayShrink ? null : bounds?.Including(changed.Min).Including(changed.Max - new Int3(1, 1, 1));
         RefreshSpawns(new CellBounds(changed.Min - new Int3(1, 1), changed.Max + new Int3(1, 1)));
         Announce(changed);
     }
+
+    /// <summary>Emptying such a cell leaves the bounds as they are, which spares measuring a whole sea again.</summary>
+    bool IsWellInside(Int3 cell) =>
+        bounds is { Size.Z: 1 } block && block.Contains(cell - new Int3(1, 1)) && block.Contains(cell + new Int3(1, 1));
 
     void Announce(CellBounds changed)
     {

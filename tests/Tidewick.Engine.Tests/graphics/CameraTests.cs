@@ -56,6 +56,20 @@ public class CameraTests : TestRuntime
     }
 
     [Fact]
+    public void A_running_cameras_texture_is_drawn_only_when_shown_and_then_before_the_window()
+    {
+        var texture = new RenderTexture(64, 64);
+        Stage.Add(new SceneObject("Minimap", new Camera { Target = texture }));
+        Step();
+        Assert.Equal([null], Targets());
+
+        Stage.Add(new SceneObject("Screen", new SpriteRenderer { Sprite = texture }));
+        Assert.Equal([texture, null], Targets());
+
+        static Sprite?[] Targets() => [.. Draw().Where(command => command.Kind == DrawKind.Target).Select(command => command.Sprite)];
+    }
+
+    [Fact]
     public void Only_a_whole_image_becomes_a_sprite()
     {
         var png = new RenderTexture(300, 200).EncodePng();

@@ -2,16 +2,7 @@ namespace Tidewick.Engine;
 
 public sealed partial class Particles
 {
-    public override Bounds Bounds
-    {
-        get
-        {
-            if (!WorldSpace)
-                return base.Bounds;
-            var ground = Reach(Owner.Position.XZ());
-            return new Bounds(ground.Center.ToXZ(Owner.Position.Y), ground.Size.ToXZ());
-        }
-    }
+    internal override Box Ground => WorldSpace ? Reach(Owner.Position.XZ()) : base.Ground;
 
     protected override Box LocalBounds => Reach(Vector2.Zero);
 

@@ -8,6 +8,7 @@ public sealed partial class DrawList
     static readonly Box WholeSprite = new(Vector2.Zero, Vector2.One);
 
     readonly List<DrawCommand> commands = [];
+    readonly List<DrawCommand> moved = [];
     readonly List<Vertex> vertices = [];
     readonly Stack<Box> outerClips = new();
 
@@ -55,12 +56,17 @@ public sealed partial class DrawList
             AddSprite(sprite, toScreen, local, shown, Vector2.Abs(local.Size / shown.Size) * ScaleOf(toScreen), color, look, blend);
     }
 
-    /// <summary>Draws every three corners as a triangle.</summary>
+    /// <summary>Draws every three corners as a triangle, leaving out those that are out of view.</summary>
     /// <param name="spriteSize">The size in local units at which the whole sprite appears.</param>
     public void Triangles(
         Sprite sprite, in Matrix3x2 toScreen, ReadOnlySpan<Vertex> corners, Vector2 spriteSize = default,
         SpriteLook look = SpriteLook.Normal, Blend blend = Blend.Normal)
     {
+        var first = vertices.Count;
+        AddTrianglesInView(corners, toScreen);
+        if (vertices.Count == first)
+            return;
+
         commands.Add(new DrawCommand
         {
             Kind = DrawKind.Triangles,
@@ -68,15 +74,32 @@ public sealed partial class DrawList
             ShownSize = spriteSize == default ? sprite.Size : spriteSize * ScaleOf(toScreen),
             Look = look,
             Blend = blend,
-            FirstVertex = vertices.Count,
-            VertexCount = corners.Length,
+            FirstVertex = first,
+            VertexCount = vertices.Count - first,
         });
-        foreach (var corner in corners)
-            vertices.Add(corner with { Position = Vector2.Transform(corner.Position, toScreen) });
     }
 
     /// <summary>The part of local space that is in view, for renderers too large to draw whole.</summary>
     public Box VisibleArea(in Matrix3x2 toScreen) => Matrix3x2.Invert(toScreen, out var toLocal) ? Viewport.Transformed(toLocal) : default;
+
+    internal bool Shows(Sprite sprite)
+    {
+        foreach (ref readonly var command in Commands)
+        {
+            if (command.Sprite == sprite && command.Kind != DrawKind.Target)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Puts the commands from <paramref name="first"/> on before all the others.</summary>
+    internal void MoveToFront(int first)
+    {
+        moved.AddRange(Commands[first..]);
+        CollectionsMarshal.SetCount(commands, first);
+        commands.InsertRange(0, moved);
+        moved.Clear();
+    }
 
     static Vector2 ScaleOf(in Matrix3x2 transform) =>
         new(new Vector2(transform.M11, transform.M12).Length(), new Vector2(transform.M21, transform.M22).Length());
@@ -85,6 +108,22 @@ public sealed partial class DrawList
     {
         var pixels = local.Transformed(toScreen);
         return pixels.Size is { X: > 0, Y: > 0 } && pixels.Overlaps(Viewport);
+    }
+
+    void AddTrianglesInView(ReadOnlySpan<Vertex> corners, Matrix3x2 toScreen)
+    {
+        var view = Viewport;
+        for (var index = 0; index + 2 < corners.Length; index += 3)
+        {
+            var a = Vector2.Transform(corners[index].Position, toScreen);
+            var b = Vector2.Transform(corners[index + 1].Position, toScreen);
+            var c = Vector2.Transform(corners[index + 2].Position, toScreen);
+            if (!view.Overlaps(new Box(Vector2.MinNative(a, Vector2.MinNative(b, c)), Vector2.MaxNative(a, Vector2.MaxNative(b, c)))))
+                continue;
+            vertices.Add(corners[index] with { Position = a });
+            vertices.Add(corners[index + 1] with { Position = b });
+            vertices.Add(corners[index + 2] with { Position = c });
+        }
     }
 
     bool FillsTarget(Box local, in Matrix3x2 toScreen) =>

@@ -11,7 +11,7 @@ public sealed class LineRenderer : Renderer
     /// <summary>In cells.</summary>
     public float Width { get; set; } = 0.04f;
 
-    public override Bounds Bounds
+    internal override Box Ground
     {
         get
         {
@@ -22,7 +22,7 @@ public sealed class LineRenderer : Renderer
                 min = Vector3.Min(min, point);
                 max = Vector3.Max(max, point);
             }
-            return new Bounds((min + max) / 2, max - min + new Vector3(Width));
+            return Box.Around((min + max).XZ() / 2, (max - min).XZ() + new Vector2(Width));
         }
     }
 

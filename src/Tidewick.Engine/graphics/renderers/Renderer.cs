@@ -3,7 +3,12 @@ namespace Tidewick.Engine;
 /// <summary>Something that cameras draw, lying flat on the ground. Its object is told when it comes into view and leaves it.</summary>
 public abstract class Renderer : Component
 {
-    public string SortingLayer { get; set; } = SortingLayers.Default;
+    public string SortingLayer
+    {
+        get;
+        set => (field, LayerRank) = (value, SortingLayers.RankOf(value));
+    } = SortingLayers.Default;
+
     public int SortingOrder { get; set; }
     public Color Color { get; set; } = Color.White;
     public Blend Blend { get; set; }
@@ -12,27 +17,26 @@ public abstract class Renderer : Component
     public bool IsVisible => Runtime.Slot<GraphicsSystem>().IsSeen(this);
 
     /// <summary>The ground that it covers.</summary>
-    public virtual Bounds Bounds
-    {
-        get
-        {
-            var ground = LocalBounds.Transformed(ToGround);
-            return new Bounds(ground.Center.ToXZ(Owner.Position.Y), ground.Size.ToXZ());
-        }
-    }
+    public Bounds Bounds => new(Ground.Center.ToXZ(Owner.Position.Y), Ground.Size.ToXZ());
 
     /// <summary>From the renderer's own plane (cells, y up the screen) to the world's x and z.</summary>
     public Matrix3x2 ToGround
     {
         get
         {
-            var world = Owner.WorldMatrix;
+            ref readonly var world = ref Owner.WorldMatrix;
             var y = new Vector2(world.M21, world.M23);
             var z = new Vector2(world.M31, world.M33);
             var up = y.LengthSquared() > z.LengthSquared() ? y : z;
             return new Matrix3x2(world.M11, world.M13, up.X, up.Y, world.M41, world.M43);
         }
     }
+
+    [field: Copied]
+    internal int LayerRank { get; private set; } = SortingLayers.RankOf(SortingLayers.Default);
+
+    /// <summary>What it covers, as the world's x and z.</summary>
+    internal virtual Box Ground => LocalBounds.Transformed(ToGround);
 
     /// <summary>What it draws on, in its own plane.</summary>
     protected virtual Box LocalBounds => default;

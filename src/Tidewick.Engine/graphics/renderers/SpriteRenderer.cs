@@ -30,7 +30,9 @@ public class SpriteRenderer : Renderer
         {
             if (Sprite is null)
                 return default;
-            var stretch = Size / Sprite.Bounds.Size ?? Vector2.One;
+            if (Size is not { } size)
+                return Sprite.Bounds;
+            var stretch = size / Sprite.Bounds.Size;
             return new Box(Sprite.Bounds.Min * stretch, Sprite.Bounds.Max * stretch);
         }
     }

@@ -13,7 +13,7 @@ static class BattleSea
 
     /// <param name="boat">Floats between the horizon and the nearest waves.</param>
     public static SceneObject Create(SceneObject boat) =>
-        Ui.Group("Sea", new MovingWater(),
+        Ui.Group("Sea", new MovingWater(), new SolidBacking(),
             Sky(),
             Ui.Solid("FarWater", Color.Hex("#3CC4DB")).Across(Anchor.Center, 80, Horizon - 40),
             Islet(),

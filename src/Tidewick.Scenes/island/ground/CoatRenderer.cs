@@ -10,18 +10,25 @@ sealed record Trim(Sprite Sprite, float Drop = 0, float Lap = 0);
 /// <summary>Draws one kind of ground over the cells that it covers, with a soft outline: banks first, then the pattern, then its rim.</summary>
 sealed class CoatRenderer : PatchRenderer<CoatRenderer.Patch>
 {
-    /// <summary>On a map smaller than this many pixels to the cell, trims could not be told.</summary>
-    const float SmallestTrimmedCell = 10;
-
     readonly List<Vertex> mesh = [];
 
-    /// <summary>Repeats with every patch.</summary>
+    /// <summary>Repeats with every patch, and hides all that lies beneath it.</summary>
     public Sprite Pattern { get; init; }
 
     public Trim[] Banks { get; init; } = [];
     public Trim Rim { get; init; }
 
+    /// <summary>The coats that are drawn later. This one is left out where they hide it.</summary>
+    public CoatRenderer[] Above { get; set; } = [];
+
     protected override int Reach => 3;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        foreach (var layer in Above.SelectMany(coat => coat.Watched).Except(Watched))
+            layer.Changed += Forget;
+    }
 
     protected override Patch Build(CellBounds corners)
     {
@@ -31,23 +38,31 @@ sealed class CoatRenderer : PatchRenderer<CoatRenderer.Patch>
         foreach (var corner in corners)
         {
             int covered = CoastPiece.CoveredAround(corner, Covers);
-            run = covered == 4 ? run + 1 : 0;
+            if (covered == 4 && !IsHidden(corner))
+                run++;
+            else
+                EndRun(corner - new Int3(1, 0));
             if (covered is > 0 and < 4)
             {
                 foreach (var piece in CoastPiece.Around(corner, Covers))
                     AddPiece(piece);
             }
-            else if (run > 0 && (corner.X == corners.Max.X - 1 || CoastPiece.CoveredAround(corner + new Int3(1, 0), Covers) < 4))
-            {
-                var far = CoastPiece.PlaceOf(corner) + new Vector2(0.5f);
-                var near = far - new Vector2(run, 1);
-                AddQuad(patch.Fill, At(near), At(near.WithX(far.X)), At(far), At(far.WithX(near.X)));
-                run = 0;
-            }
+            if (corner.X == corners.Max.X - 1)
+                EndRun(corner);
         }
         return patch;
 
         Vertex At(Vector2 place) => new(place, (place - origin) / PatchSide, Color.White);
+
+        void EndRun(Int3 last)
+        {
+            if (run == 0)
+                return;
+            var far = CoastPiece.PlaceOf(last) + new Vector2(0.5f);
+            var near = far - new Vector2(run, 1);
+            AddQuad(patch.Fill, At(near), At(near.WithX(far.X)), At(far), At(far.WithX(near.X)));
+            run = 0;
+        }
 
         void AddPiece(CoastPiece piece)
         {
@@ -60,14 +75,23 @@ sealed class CoatRenderer : PatchRenderer<CoatRenderer.Patch>
 
     protected override void Draw(DrawList list, in Matrix3x2 toScreen, List<Patch> visible)
     {
-        bool isTrimmed = toScreen.M11 >= SmallestTrimmedCell;
+        bool isTrimmed = toScreen.M11 >= SmallestDetailedCell;
         foreach (var bank in isTrimmed ? Banks : [])
             DrawTrim(list, toScreen, visible, bank);
         foreach (var patch in visible)
-            mesh.AddRange(patch.Fill);
-        Flush(list, toScreen, Pattern, new Vector2(PatchSide));
+            list.Triangles(Pattern, toScreen, CollectionsMarshal.AsSpan(patch.Fill), new Vector2(PatchSide));
         if (isTrimmed)
             DrawTrim(list, toScreen, visible, Rim);
+    }
+
+    bool IsHidden(Int3 corner)
+    {
+        foreach (var coat in Above)
+        {
+            if (coat.Covers(corner) && CoastPiece.CoveredAround(corner, coat.Covers) == 4)
+                return true;
+        }
+        return false;
     }
 
     void DrawTrim(DrawList list, in Matrix3x2 toScreen, List<Patch> visible, Trim trim)
@@ -83,7 +107,8 @@ sealed class CoatRenderer : PatchRenderer<CoatRenderer.Patch>
                     AddStrip(outline, trim, time);
             }
         }
-        Flush(list, toScreen, trim.Sprite, trim.Sprite.Bounds.Size);
+        list.Triangles(trim.Sprite, toScreen, CollectionsMarshal.AsSpan(mesh), trim.Sprite.Bounds.Size);
+        mesh.Clear();
     }
 
     void AddStrip(CoastPoint[] outline, Trim trim, float time)
@@ -100,13 +125,6 @@ sealed class CoatRenderer : PatchRenderer<CoatRenderer.Patch>
                 AddQuad(mesh, lastInner, inner, outer, lastOuter);
             (lastInner, lastOuter) = (inner, outer);
         }
-    }
-
-    void Flush(DrawList list, in Matrix3x2 toScreen, Sprite sprite, Vector2 size)
-    {
-        if (mesh.Count > 0)
-            list.Triangles(sprite, toScreen, CollectionsMarshal.AsSpan(mesh), size);
-        mesh.Clear();
     }
 
     internal sealed record Patch(List<Vertex> Fill, List<CoastPoint[]> Outlines);

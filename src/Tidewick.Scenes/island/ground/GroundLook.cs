@@ -19,6 +19,9 @@ sealed class GroundLook(GroundLayers ground, Climate climate)
     {
         DressWater();
         DressLand();
+        CoatRenderer[] coats = [.. ground.Root.GetAllInChildren<CoatRenderer>()];
+        foreach (var (index, coat) in coats.Index())
+            coat.Above = coats[(index + 1)..];
     }
 
     void DressWater()

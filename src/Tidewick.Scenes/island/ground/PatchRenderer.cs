@@ -1,13 +1,17 @@
 namespace Tidewick.Scenes;
 
-/// <summary>Draws some ground from square patches of mesh. A patch is built when first seen, and again after painting near it.</summary>
+/// <summary>Draws some ground from square patches of mesh. All are built at the first drawing, and again after painting near them.</summary>
 abstract class PatchRenderer<TPatch> : Renderer
 {
     protected const int PatchSide = 8;
 
+    /// <summary>On a map smaller than this many pixels to the cell, the details of a coast could not be told.</summary>
+    protected const float SmallestDetailedCell = 10;
+
     readonly Dictionary<Int3, TPatch> patches = [];
     readonly List<TPatch> inView = [];
     Box? extent;
+    bool isBuilt;
 
     /// <summary>The layers that <see cref="Covers"/> reads.</summary>
     public Tilemap[] Watched { get; init; } = [];
@@ -21,10 +25,11 @@ abstract class PatchRenderer<TPatch> : Renderer
 
     public override void Draw(DrawList list, in Matrix3x2 toScreen)
     {
-        var view = list.VisibleArea(toScreen).Intersect(LocalBounds);
+        if (!isBuilt)
+            BuildMissing();
         inView.Clear();
-        foreach (var key in CellBounds.Between(KeyAt(view.Min - Vector2.One), KeyAt(view.Max + Vector2.One)))
-            inView.Add(patches.TryGetValue(key, out var patch) ? patch : patches[key] = Build(CornersOf(key)));
+        foreach (var key in KeysNear(list.VisibleArea(toScreen).Intersect(LocalBounds)))
+            inView.Add(patches[key]);
         Draw(list, toScreen, inView);
     }
 
@@ -46,7 +51,16 @@ abstract class PatchRenderer<TPatch> : Renderer
             layer.Changed += Forget;
     }
 
+    protected void Forget(CellBounds changed)
+    {
+        (extent, isBuilt) = (null, false);
+        foreach (var key in CellBounds.Between(KeyAt(Grown(changed).Min), KeyAt(Grown(changed).Max)))
+            patches.Remove(key);
+    }
+
     static Int3 KeyAt(Vector2 place) => new(Maths.FloorToInt((place.X + 1) / PatchSide), Maths.FloorToInt((place.Y + 1) / PatchSide));
+
+    static CellBounds KeysNear(Box area) => CellBounds.Between(KeyAt(area.Min - Vector2.One), KeyAt(area.Max + Vector2.One));
 
     static CellBounds CornersOf(Int3 key)
     {
@@ -60,11 +74,13 @@ abstract class PatchRenderer<TPatch> : Renderer
     Box MeasureExtent() => Watched.Select(layer => layer.CellBounds).Where(cells => !cells.IsEmpty).Select(Grown)
         .DefaultIfEmpty().Aggregate((a, b) => new Box(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
 
-    void Forget(CellBounds changed)
+    void BuildMissing()
     {
-        extent = null;
-        var stale = CellBounds.Between(KeyAt(Grown(changed).Min), KeyAt(Grown(changed).Max));
-        foreach (var key in patches.Keys.Where(stale.Contains))
-            patches.Remove(key);
+        foreach (var key in KeysNear(LocalBounds))
+        {
+            if (!patches.ContainsKey(key))
+                patches[key] = Build(CornersOf(key));
+        }
+        isBuilt = true;
     }
 }

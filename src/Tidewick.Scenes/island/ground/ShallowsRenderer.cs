@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Tidewick.Scenes;
 
 /// <summary>Draws the bands of paler water round the land: a mesh that looks its colour up by its distance from the coast.</summary>
-sealed class ShallowsRenderer : PatchRenderer<List<Vertex>>
+sealed class ShallowsRenderer : PatchRenderer<ShallowsRenderer.Patch>
 {
     const int NodesPerCell = 3;
     const int Nodes = PatchSide * NodesPerCell + 1;
@@ -22,13 +22,13 @@ sealed class ShallowsRenderer : PatchRenderer<List<Vertex>>
 
     protected override int Reach => 4;
 
-    protected override List<Vertex> Build(CellBounds corners)
+    protected override Patch Build(CellBounds corners)
     {
         var (margin, origin) = (new Int3(Reach - 1, Reach - 1), OriginOf(corners));
         var coast = new CellBounds(corners.Min - margin, corners.Max + margin)
             .Where(corner => CoastPiece.CoveredAround(corner, Covers) is > 0 and < 4)
             .SelectMany(corner => CoastPiece.Around(corner, Covers)).SelectMany(piece => piece.Outline).Select(point => point.At).ToArray();
-        List<Vertex> patch = [];
+        var patch = new Patch([], []);
         if (coast.Length == 0)
             return patch;
 
@@ -37,29 +37,45 @@ sealed class ShallowsRenderer : PatchRenderer<List<Vertex>>
         {
             var (row, column) = Math.DivRem(i, Nodes);
             nodes[i] = NodeAt(origin + new Vector2(column, row) / NodesPerCell, coast);
-            if (row > 0 && column > 0)
-                AddIfShown(patch, nodes[i - Nodes - 1], nodes[i - Nodes], nodes[i], nodes[i - 1]);
+            if (row == 0 || column == 0)
+                continue;
+            AddIfShown(patch.Fine, nodes, i, step: 1);
+            if (row % NodesPerCell == 0 && column % NodesPerCell == 0)
+                AddIfShown(patch.Coarse, nodes, i, NodesPerCell);
         }
         return patch;
     }
 
-    protected override void Draw(DrawList list, in Matrix3x2 toScreen, List<List<Vertex>> visible)
+    protected override void Draw(DrawList list, in Matrix3x2 toScreen, List<Patch> visible)
     {
-        mesh.Clear();
+        var view = list.VisibleArea(toScreen);
         foreach (var patch in visible)
-            mesh.AddRange(patch);
-        if (mesh.Count == 0)
-            return;
-
-        float time = Clock.UnscaledTime;
-        var vertices = CollectionsMarshal.AsSpan(mesh);
-        foreach (ref var vertex in vertices)
-            vertex = vertex with { Uv = vertex.Uv.WithX(Maths.Clamp01(vertex.Uv.X - Lap / Width * SwellAt(vertex.Position, time - vertex.Uv.X * 4))) };
-        list.Triangles(Bands, toScreen, vertices, new Vector2(Width, Bands.Bounds.Size.Y));
+        {
+            var shown = toScreen.M11 < SmallestDetailedCell ? patch.Coarse : Swollen(patch.Fine, view);
+            list.Triangles(Bands, toScreen, CollectionsMarshal.AsSpan(shown), new Vector2(Width, Bands.Bounds.Size.Y));
+        }
     }
 
-    static void AddIfShown(List<Vertex> patch, Vertex a, Vertex b, Vertex c, Vertex d)
+    /// <summary>The quads in view, with their bands moved by the swell.</summary>
+    List<Vertex> Swollen(List<Vertex> still, Box view)
     {
+        float time = Clock.UnscaledTime;
+        mesh.Clear();
+        for (var quads = CollectionsMarshal.AsSpan(still); !quads.IsEmpty; quads = quads[6..])
+        {
+            if (view.Overlaps(new Box(quads[0].Position, quads[2].Position)))
+                AddQuad(mesh, Moved(quads[0]), Moved(quads[1]), Moved(quads[2]), Moved(quads[5]));
+        }
+        return mesh;
+
+        Vertex Moved(Vertex node) =>
+            node with { Uv = node.Uv.WithX(Maths.Clamp01(node.Uv.X - Lap / Width * SwellAt(node.Position, time - node.Uv.X * 4))) };
+    }
+
+    static void AddIfShown(List<Vertex> patch, Vertex[] nodes, int farCorner, int step)
+    {
+        int below = farCorner - step * Nodes;
+        var (a, b, c, d) = (nodes[below - step], nodes[below], nodes[farCorner], nodes[farCorner - step]);
         if ((a.Uv.X + b.Uv.X + c.Uv.X + d.Uv.X) / 4 is > 0 and < 0.92f)
             AddQuad(patch, a, b, c, d);
     }
@@ -83,4 +99,7 @@ sealed class ShallowsRenderer : PatchRenderer<List<Vertex>>
         bool isLand = Covers(new Int3(Maths.RoundToInt(place.X), Maths.RoundToInt(place.Y)));
         return new Vertex(place + Drop, new Vector2(isLand ? 0 : DistanceToCoast(place, coast) / Width, 0.5f), Color.White);
     }
+
+    /// <param name="Coarse">One quad to the cell, for the minimap.</param>
+    internal sealed record Patch(List<Vertex> Fine, List<Vertex> Coarse);
 }
