@@ -7,6 +7,9 @@ public static partial class Ui
 {
     const string ClickSound = "click";
 
+    /// <summary>The ring and the caption of a round button under the pointer.</summary>
+    static readonly Color Glint = Color.Hex("#FFEFA8");
+
     /// <summary>A 280 by 92 button. Its label is its child "Text"; with no term the logic fills it.</summary>
     public static SceneObject Button(string name, string? term, ButtonStyle style = ButtonStyle.Primary, Action? onClick = null)
     {
@@ -22,10 +25,15 @@ public static partial class Ui
     public static SceneObject IconButton(string name, string art, float size, Action? onClick = null) => Icon(name, art, size).Clickable(onClick);
 
     /// <summary>An icon in a wooden ring, with a caption under it when a term is given.</summary>
-    public static SceneObject RoundButton(string name, string icon, Action? onClick = null, string? term = null, float size = 120, string ring = "ui/disc") =>
-        IconButton(name, ring, size, onClick).With(
-            Icon("Icon", icon, size * 0.62f).At(0, size * 0.04f),
-            term is null ? null : Term(term, 26, TextStyle.Outlined).Size(size * 1.2f, 34).CenteredOn(Anchor.Bottom, 0, -4));
+    public static SceneObject RoundButton(string name, string icon, Action? onClick = null, string? term = null, float size = 120, string ring = "ui/disc")
+    {
+        var button = Icon(name, ring, size).With(Icon("Icon", icon, size * 0.62f).At(0, size * 0.04f));
+        if (term is null)
+            return button.Clickable(onClick);
+        var caption = Term(term, 26, TextStyle.Outlined).Size(size * 1.2f, 34).CenteredOn(Anchor.Bottom, 0, -4);
+        return button.With(caption, new MultiImageTargetGraphics { targetGraphics = [button.Get<Image>(), caption.Get<Label>()] })
+            .Clickable(onClick, new MultiImageButton { highlightedColor = Glint, pressedColor = Glint, disabledColor = Color.White });
+    }
 
     /// <summary>The red cross on the top right corner of its parent. The back key presses it too.</summary>
     public static SceneObject CloseButton(Action? onClick) =>
@@ -43,10 +51,10 @@ public static partial class Ui
     extension(SceneObject widget)
     {
         /// <summary>Makes any widget a button.</summary>
-        public SceneObject Clickable(Action? onClick = null)
+        public SceneObject Clickable(Action? onClick = null, Button? button = null)
         {
             (widget.TryGet<Graphic>() ?? widget.Add<Image>()).CatchesPointer = true;
-            widget.With(new Button(), new ButtonSound { audioName = ClickSound });
+            widget.With(button ?? new Button(), new ButtonSound { audioName = ClickSound });
             return onClick is null ? widget : widget.OnClick(onClick);
         }
 

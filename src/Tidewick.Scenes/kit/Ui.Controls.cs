@@ -52,13 +52,25 @@ public static partial class Ui
     public static SceneObject CardList(string name, Vector2 cell, float spacing, out SceneObject content) =>
         Scroller(name, new GridLayout { CellSize = cell, Spacing = new Vector2(spacing), Align = TextAlign.Top, Padding = new Vector2(4, 16) }, out content);
 
+    /// <summary>Makes a list that outlives its screen start from the top whenever it is shown.</summary>
+    public static SceneObject Rewinding(this SceneObject list) =>
+        list.Ref(out ScrollBar bar).With(new AutoScroll { scrollBar = bar, value = 1 });
+
     /// <summary>A list that scrolls sideways.</summary>
-    public static SceneObject Strip(string name, float spacing, out SceneObject content)
+    public static SceneObject Strip(string name, float spacing, out SceneObject content) =>
+        Strip(name, content = StripPage("Content", spacing));
+
+    /// <summary>A sideways list that scrolls whichever of its pages is switched on.</summary>
+    public static SceneObject Strip(string name, params SceneObject[] pages)
     {
-        content = Group("Content", new RowLayout { Spacing = spacing, FitWidth = true, Align = TextAlign.Left, Padding = new Vector2(8, 0) });
-        content.Pivoted(Anchor.Left).Rect.AnchorMax = Vector2.UnitY;
-        return Area(name, new ScrollView { Content = content, Horizontal = true, Vertical = false }, Group("Viewport", new Clipper(), content));
+        var view = new ScrollView { Content = pages[0], Horizontal = true, Vertical = false };
+        return Area(name, view, Group("Viewport", new Clipper()).With(pages),
+            pages.Length > 1 ? new ScrollRectMultiContent { scrollRect = view, contents = pages } : null);
     }
+
+    public static SceneObject StripPage(string name, float spacing) =>
+        Group(name, new RowLayout { Spacing = spacing, FitWidth = true, Align = TextAlign.Left, Padding = new Vector2(8, 0) })
+            .Pivoted(Anchor.Left).Set<SceneObject>(page => page.Rect.AnchorMax = Vector2.UnitY);
 
     static SceneObject Scroller(string name, Layout layout, out SceneObject content)
     {

@@ -41,6 +41,10 @@ public static partial class Ui
     {
         public SceneObject Outline(Color color) => label.Set<Label>(text => text.OutlineColor = color);
 
+        /// <summary>Stands the text in the world, over everything else there.</summary>
+        public SceneObject InWorld() => label.With(new WorldCanvas()).Ref(out WorldCanvas canvas)
+            .With(new Set3dTextSortingOrder { thisRenderer = canvas, layerName = SortingLayers.Overlay });
+
         /// <summary>As wide as given and as tall as its text needs.</summary>
         public SceneObject Wrapped(float width) => label.Size(width, 40).Set<Label>(text => text.FitHeight = true);
 

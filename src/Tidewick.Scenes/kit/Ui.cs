@@ -29,6 +29,10 @@ public static partial class Ui
     public static SceneObject Picture(string name, string art, params IEnumerable<Entity?> parts) =>
         Group(name, new Image { Sprite = Art.Get(art) }).With(parts);
 
+    /// <summary>A large picture that is seldom seen, and is held only while it is shown.</summary>
+    public static SceneObject Painting(string name, string art) =>
+        Group(name, new Image { Cover = true }, new SpriteLoaderUI { path = Art.Checked(art) });
+
     /// <summary>The wooden frame round paper. About 50 units on each side are border.</summary>
     public static SceneObject Panel(string name, params IEnumerable<Entity?> parts) => Surface(name, "ui/panel", parts);
 

@@ -8,7 +8,7 @@ static class NewsScreen
     public static SceneObject Build()
     {
         var mailbox = new NewsScreenManager();
-        var letter = Ui.List("Letter", 24, out var content).Fill(24, 20, 18, 20);
+        var letter = Ui.List("Letter", 24, out var content).Fill(24, 20, 18, 20).Rewinding();
         content.With(
             Ui.Icon("Picture", null).Size(LetterWidth, 380).Ref(out mailbox.imageNews),
             Ui.Text("NewsText", 34).Wrapped(LetterWidth).Ref(out mailbox.imageText));

@@ -34,12 +34,12 @@ static class MapObjects
 
         foreach (var chest in map.Entries<ChestEntry>("chests"))
             map.Put(Chests.Create(chest.id), chest.at);
-        foreach (var sign in map.Entries<SignEntry>("signs").Where(sign => sign.link != ""))
-            map.Put(sign.link is null ? Signs.Post(sign.term) : Signs.Link(sign.link), sign.at);
+        foreach (var sign in map.Entries<SignEntry>("signs"))
+            map.Put(sign.link is null ? Signs.Post(sign.term) : Signs.Link(WebLinks.Address(sign.link), sign.term), sign.at);
         foreach (var group in map.Entries<GatherableEntry>("gatherables"))
             PlaceGatherables(map, group);
         if (map.Entries<Place>("parking") is { Count: > 0 } places)
-            map.Scene.With(Traffic.Create(places.Select(map.Locate)));
+            map.Scene.With(Props.Deferred(Traffic.Create(places.Select(map.Locate))));
     }
 
     static SceneObject? FixtureOf(string spot) => spot switch

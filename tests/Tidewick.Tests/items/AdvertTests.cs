@@ -18,6 +18,23 @@ public class AdvertTests
     }
 
     [Fact]
+    public void A_marked_tab_brings_an_interstitial_and_the_others_do_not()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.Tap("MoneyPlus");
+        foreach (var (tab, shown) in ((string, int)[])[("ShopTabRecipes", 0), ("ShopTabBoats", 1)])
+        {
+            play.Tap(tab);
+            play.Wait(5);
+            Assert.Equal(shown, AdvertsShown);
+        }
+        play.Tap("Houses");
+        play.Tap("Boats");
+        play.Tap("Houses");
+        Assert.Equal(Houses.instance.houses.Count, Stage.All<HouseCardView>().Count);
+    }
+
+    [Fact]
     public void A_video_pays_once_even_after_a_second_start_and_not_at_all_while_none_is_loaded()
     {
         using var play = Playthrough.AfterTutorial();

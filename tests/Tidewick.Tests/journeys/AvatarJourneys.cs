@@ -59,12 +59,23 @@ public class AvatarJourneys
     [Fact]
     public void The_avatar_walks_by_tap_and_joystick_and_reads_signs()
     {
-        using var play = Playthrough.AfterTutorial();
-        var link = play.NearestThing("LinkSign");
-        play.Approach(link);
-        play.See("opens a web page");
-        play.Tap("No");
-        play.Until(() => !MsgInfoManager.IsShow, "the question to close");
+        const string Address = "https://example.org/anglers";
+        var host = new Host();
+        using var play = Playthrough.AfterTutorial(new PlayOptions { Host = host });
+        var board = play.NearestThing("LinkSign");
+        play.Approach(board);
+        play.DismissNotice("Anglers' board");
+        var link = Signs.Link(Address, "sign_anglers_board").Placed(board.Position.X, board.Position.Z);
+        board.Destroy();
+        Stage.Add(link);
+        foreach (var (answer, opened) in new[] { ("No", null), ("Yes", Address) })
+        {
+            play.Approach(link);
+            play.See("opens a web page");
+            play.Tap(answer);
+            play.Until(() => !MsgInfoManager.IsShow, "the question to close");
+            Assert.Equal(opened, host.LastLink);
+        }
 
         play.Approach(play.NearestThing("Mailbox"));
         play.Until(() => NewsScreenManager.instance.screen.ActiveSelf, "the mailbox to open");

@@ -233,6 +233,7 @@ public class InterfaceJourneys
         play.Press(Key.Escape);
         Assert.DoesNotContain(["ExitDialog", "DailyRewardButton", "Build", "ConsentScreen"], play.Sees);
         Assert.Equal(-30, Mixer.Get(Mixer.Music));
+        Assert.Matches("^sample", Global.instance.saveUID);
         play.Tap("GoHome");
         play.Until(() => !SecurePrefs.IsAway && !LoadScreenManager.instance.screen.ActiveSelf, "the return", 60);
 

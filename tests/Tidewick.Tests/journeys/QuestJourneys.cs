@@ -104,7 +104,7 @@ public class QuestJourneys
     [Fact]
     public void A_rival_casts_and_scores_and_a_lost_duel_can_be_won_the_next_time()
     {
-        using var play = Playthrough.AfterTutorial(seed: 7);
+        using var play = Playthrough.AfterTutorial(seed: 4);
         play.GoToMap("SouthParadise");
         play.TalkTo("Nico");
         play.Answer(Accept);

@@ -159,17 +159,18 @@ public class RewardJourneys
     }
 
     [Theory]
-    [InlineData("Close", 2)]
-    [InlineData("Rate", 1)]
-    public void Silver_discoveries_ask_for_a_rating_until_it_is_given_or_refused_twice(string answer, int timesAsked)
+    [InlineData("Close", 2, "https://example.org/store", null)]
+    [InlineData("Rate", 1, "https://example.org/store", "https://example.org/store")]
+    [InlineData("Rate", 1, "", null)]
+    public void Silver_discoveries_ask_for_a_rating_until_it_is_given_or_refused_twice(
+        string answer, int timesAsked, string storeLink, string? opened)
     {
-        using var play = Playthrough.AfterTutorial();
+        var host = new Host();
+        using var play = Playthrough.AfterTutorial(new PlayOptions { Host = host });
         play.CloseCalendar();
         LevelManager.instance.level = 20;
         Rods.GetRod("moonlight_rod")!.Equip();
-        RateScreenManager.instance.Show();
-        Assert.False(play.Within(1, () => play.Sees("RatingPrompt")), "without a store page there is nothing to rate");
-        RateScreenManager.instance.storeLink = "https://example.org/store";
+        RateScreenManager.instance.storeLink = storeLink;
         var asked = 0;
         foreach (var species in (string[])["mackerel", "flounder", "perch"])
         {
@@ -184,7 +185,7 @@ public class RewardJourneys
                 play.Tap(answer);
             }
         }
-        Assert.Equal(timesAsked, asked);
+        Assert.Equal((timesAsked, opened), (asked, host.LastLink));
     }
 
     [Theory]

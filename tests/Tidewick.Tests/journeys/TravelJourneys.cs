@@ -44,6 +44,7 @@ public class TravelJourneys
         play.Until(() => Avatar.IsIndoors, "the way in");
         play.Wait(1.5f);
         Assert.Equal(MainCamera.IndoorSize, Camera.Main.Size, 0.1f);
+        Assert.False(play.Sees("Minimap"));
 
         play.Tap("Build");
         play.Tap("EditHouse");

@@ -49,6 +49,7 @@ sealed class Bench(Playthrough play, Viewer viewer)
         Report("the frame that first opens the shop", SlowestStep(() => play.Tap("Shop")), 33, "ms");
         play.UntilGone("AdvertOverlay");
         play.Tap("ShopTabFurniture");
+        play.UntilGone("AdvertOverlay");
         MeasureScene("the full shop");
         play.Press(Key.Escape);
         play.Wait(1);

@@ -77,7 +77,10 @@ public sealed partial class Playthrough
         Tap(hudButton);
         UntilGone("AdvertOverlay");
         foreach (var tab in tabs)
+        {
             Tap(tab);
+            UntilGone("AdvertOverlay");
+        }
         Wait(0.4f);
     }
 }

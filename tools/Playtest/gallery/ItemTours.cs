@@ -124,6 +124,7 @@ static class ItemTours
         foreach (var tab in tabs)
         {
             play.Tap(tab);
+            play.UntilGone("AdvertOverlay");
             Pause(play, gallery, $"{screen}-{tab.Split("Tab")[^1].ToLowerInvariant()}");
         }
     }

@@ -10,7 +10,11 @@ static class SpellEffects
             .Animated(new Clip("Play", 0.1f).Event<Animator>(0, _ => SoundManager.PlayAudio("spell")).ThenDestroy());
 
     public static SceneObject CreateSparkles() =>
-        Glitter(burst: 14, speed: 420).Set<Particles>(sparks => sparks.DestroyWhenDone = true);
+        Glitter(burst: 14, speed: 420).GoneAfter(1.3f);
+
+    /// <summary>In real seconds, since a battle stops the game's clock.</summary>
+    static SceneObject GoneAfter(this SceneObject effect, float seconds) =>
+        effect.With(new DestroyAfterTimePlus { timeToDisable = seconds, unscaledTime = true, targets = [new() { target = effect }] });
 
     public static SceneObject Glitter(int burst, float speed) =>
         new SceneObject("Glitter", new ParticleImage(), new Particles

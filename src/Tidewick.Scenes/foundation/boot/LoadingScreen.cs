@@ -10,7 +10,7 @@ static class LoadingScreen
         var loader = new LoadScreenManager { dependences = [dependences] };
         return Ui.Canvas("LoadingScreen", UiOrder.Loading, loader,
             Ui.Area("Screen", new WidgetGroup(), new EventUtil(), loader.animator = Fades(),
-                Ui.Picture("Seascape", "title/seascape").Set<Image>(image => image.Cover = true),
+                Ui.Painting("Seascape", "title/seascape"),
                 Afloat().At(-410, -140),
                 Ui.Icon("Title", "title/logo").At(Anchor.Top, 0, -70),
                 Ui.Text("Status", 40, TextStyle.Outlined).Size(1400, 56).At(Anchor.Bottom, 0, 150).Ref(out loader.loadingText),

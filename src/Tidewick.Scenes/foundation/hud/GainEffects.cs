@@ -34,7 +34,7 @@ static class GainEffects
     {
         var line = new ScreenEffectText();
         Ui.Text("ScreenText", 52, TextStyle.Outlined).Size(1400, 80).At(0, 120).Ref(out line.msgText)
-            .With(line, new LocalizedFontController())
+            .With(line, new LocalizedFontController(), new LastIndexOfParent())
             .Animated(new Clip("Play", 1.8f)
                 .Move("", Vector2.Zero, new Vector2(0, 110), Ease.OutCubic)
                 .Alpha("", new Curve((0, 0), (0.1f, 1), (0.7f, 1), (1, 0)))

@@ -7,20 +7,13 @@ static class SettingsScreen
 
     static readonly Vector2 CardSize = new(640, 250);
 
-    sealed class Addresses
-    {
-        public string community = "";
-        public string help = "";
-    }
-
     public static void Build(MapScene map, MainScreenManager hud)
     {
         var settings = map.AddManager(new ConfigScreenManager());
-        var addresses = Content.Load<Addresses>("catalogues/links.yaml");
         var canvas = map.AddCanvas("SettingsCanvas", UiOrder.Screen,
             Ui.Window("SettingsScreen", "settings_title", 1420, 860, settings.Hide,
                 Ui.Grid(2, CardSize, 20, Sound(settings), Movement(), Code(settings), Languages()).At(Anchor.Top, 0, -14),
-                Links(hud, addresses).At(Anchor.Bottom, 0, 42).Ref(out SceneObject links))
+                Links(hud).At(Anchor.Bottom, 0, 42).Ref(out SceneObject links))
             .PopsIn().Inactive().Ref(out settings.screen));
         if (Global.instance.Exists() && Global.instance.developerPanel)
             links.With(Link("Developer", "icons/hammer", "developer_title", DeveloperPanel.Build(map, canvas).Open));
@@ -78,12 +71,12 @@ static class SettingsScreen
             Ui.Button("Redeem", "settings_redeem", ButtonStyle.Primary, settings.TryCode).Size(276, 76)
                 .Ref(out settings.recoveryButton))));
 
-    static SceneObject Links(MainScreenManager hud, Addresses addresses) => Ui.Row(72,
+    static SceneObject Links(MainScreenManager hud) => Ui.Row(72,
         Link("Achievements", "hud/trophy", "settings_achievements", hud.ShowAchievements),
         Link("Leaderboards", "hud/podium", "settings_leaderboard", hud.ShowLeaderboard),
         Link("SignIn", "hud/cloud", "settings_sign_in", hud.TryLogin),
-        WebLink("Community", "hud/chat", "settings_community", addresses.community),
-        WebLink("Help", "hud/lifebuoy", "settings_support", addresses.help),
+        WebLink("Community", "hud/chat", "settings_community", WebLinks.Address("community")),
+        WebLink("Help", "hud/lifebuoy", "settings_support", WebLinks.Address("help")),
         Link("Privacy", "hud/shield", "settings_privacy", static () => PrivacyPolicyScreenManager.instance.Show()));
 
     static SceneObject WebLink(string name, string icon, string term, string address)

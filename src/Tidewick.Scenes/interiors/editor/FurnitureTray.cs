@@ -30,10 +30,7 @@ static class FurnitureTray
         };
         return tray.With(
             Tabs(editor).At(Anchor.TopLeft, 44, EditorTab.Height - 4).Ref(out editor.tabsButtons),
-            Ui.Panel("Panel",
-                List("FurnitureList", Types.ItemGeneratorArea.FURNITURES, Entry(new DragDropItem(), 160), "furnish_empty")
-                    .Ref(out editor.itemsListView),
-                List("BoatList", Types.ItemGeneratorArea.SHIPS, BoatEntry()).Inactive().Ref(out editor.shipsListView)),
+            Ui.Panel("Panel", Lists(editor).Fill(36, 32, 36, 42)),
             Ui.IconButton("Fold", "interiors/fold", 88, editor.showHideArea.showHide)
                 .With(editor.showHideArea).At(Anchor.TopRight, -40, 86));
     }
@@ -55,15 +52,20 @@ static class FurnitureTray
         EditorTab.Create(name, icon, term, isFirst: index == MyShipScreen.FurnitureTab)
             .Clickable().OnClick(editor.ButtonSelected, index);
 
-    static SceneObject List(string name, Types.ItemGeneratorArea area, SceneObject entry, string? emptyTerm = null)
+    static SceneObject Lists(MyShipScreen editor)
     {
-        var generator = new ItemGenerator { areaType = area, baseObject = entry, ignoreHide = true, updateOnEnable = true };
-        var strip = Ui.Strip(name, 14, out var content).Fill(36, 32, 36, 42).With(generator);
-        generator.content = content;
-        if (emptyTerm is null)
-            return strip;
-        var empty = new EmptyListHint { content = content, hint = Ui.Term(emptyTerm, 36, TextStyle.Soft).Inactive() };
-        return strip.With(empty, empty.hint);
+        var furniture = List("FurnitureList", Types.ItemGeneratorArea.FURNITURES, Entry(new DragDropItem(), 160))
+            .Ref(out editor.itemsListView);
+        var boats = List("BoatList", Types.ItemGeneratorArea.SHIPS, BoatEntry()).Inactive().Ref(out editor.shipsListView);
+        var empty = new EmptyListHint { content = furniture, hint = Ui.Term("furnish_empty", 36, TextStyle.Soft).Inactive() };
+        var note = Ui.Group("NoFurniture", empty, empty.hint);
+        return Ui.Strip("Lists", furniture, boats).With(note, new DisableEnableObject { obj = note, reference = boats });
+    }
+
+    static SceneObject List(string name, Types.ItemGeneratorArea area, SceneObject entry)
+    {
+        var page = Ui.StripPage(name, 14);
+        return page.With(new ItemGenerator { areaType = area, content = page, baseObject = entry, ignoreHide = true, updateOnEnable = true });
     }
 
     static SceneObject BoatEntry()

@@ -17,6 +17,8 @@ sealed class GroundLayers
         Sea = sea;
         map.Scene.With(Root);
         (Sand, Grass, Slope, Soil, Detail) = (Trodden("Sand"), Trodden("Grass"), Trodden("Slope"), Trodden("Soil"), Trodden("Detail"));
+        // The lakes are drawn as a coat, so this renderer only sorts what their tiles spawn.
+        Detail.Owner.With(new TilemapRenderer { SortingLayer = SortingLayers.Ground, Enabled = false });
         Water = Trodden("Water");
         Water.Limits = sea;
         Water.Owner.With(new SailableTiles());
@@ -57,8 +59,8 @@ sealed class GroundLayers
         return layer;
     }
 
-    static SceneObject Border() =>
-        new(WorldSpaceChecker.BorderName, new WaterColliderController(), EditorSpace.Taken("Edge", new BoxCollider { Size = new Vector3(0.5f) }));
+    static SceneObject Border() => new(WorldSpaceChecker.BorderName, new WaterColliderController(),
+        EditorSpace.Taken("Edge", new BoxCollider { Size = new Vector3(0.5f) }));
 
     Tilemap Trodden(string name) => Layer(name).Owner.With(new WalkableTiles()).Get<Tilemap>();
 

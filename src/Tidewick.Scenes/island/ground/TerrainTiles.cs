@@ -13,7 +13,7 @@ public sealed class TerrainTiles
     public TerrainTiles()
     {
         land = TerrainKind.All.ToDictionary(kind => kind, kind => kind == TerrainKind.Lake
-            ? new RuleTile(kind.TileName) { IsSolid = true, Template = FishingWater }
+            ? new RuleTile(kind.TileName) { IsSolid = true, Template = FishingWater, Rules = Coves() }
             : new RuleTile(kind.TileName));
         Water = Sea(new SceneObject("Shore", new SceneObject(WorldSpaceChecker.BorderName, new EmptyRenderer(), new InstantiateOnVisible()))
             .OnLayer(Layers.Unpickable));
@@ -56,6 +56,10 @@ public sealed class TerrainTiles
         .. Shores.Select(side => new TileRule(Sides.None, side.Land, Mark(side.Land), shore)),
         .. Corners.Select(corner => new TileRule(Sides.None, corner, Mark(corner))),
     ];
+
+    /// <summary>A lake ripples wherever its northern bank takes a step.</summary>
+    static List<TileRule> Coves() =>
+        [.. new[] { Sides.NorthEast, Sides.NorthWest }.Select(bank => new TileRule(Sides.All & ~bank, bank, null, Ripples.OnTile()))];
 
     RuleTile Sea(SceneObject? shore) => new("WATER TILESET") { IsSolid = true, Template = FishingWater, Rules = Edges(shore) };
 }

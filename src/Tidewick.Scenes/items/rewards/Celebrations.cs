@@ -66,7 +66,15 @@ public static class Celebrations
             Ui.Group("Panel", Halo(1500).At(0, 50), Rays(860).At(0, 50), Sparkles(),
                     Ui.Ribbon(Ui.Term(titleTerm, 50, TextStyle.Outlined)))
                 .Size(1400, 660).With(parts),
-            Ui.Term("reward_continue", 32, TextStyle.Outlined).Size(800, 50).At(0, -400));
+            ContinueHint());
+
+    /// <summary>Comes up only once a tap would close the screen.</summary>
+    static SceneObject ContinueHint()
+    {
+        var hint = Ui.Term("reward_continue", 32, TextStyle.Outlined).Size(800, 50).At(0, -400).Inactive();
+        return Ui.Group("Hint", hint, new ActiveAfter { target = hint, startTime = SecondsBeforeClosable })
+            .Animated(new Clip("Wait", 0).AtEnd<ActiveAfter>(timer => timer.SetState(false)));
+    }
 
     static SceneObject Sparkles() =>
         Ui.Group("Sparkles", new ParticleImage(), new Particles

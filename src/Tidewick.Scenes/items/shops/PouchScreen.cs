@@ -30,7 +30,7 @@ public static class PouchScreen
                 .Size(1346, SpellSlotsHeight - 4).At(Anchor.TopLeft, ListLeft + 4))),
             new("PouchTabGear", "pouch_gear", "items/bobber", SubTabs(out _,
                 new("Rods", "shop_rods", "icons/rod", Pocket(Area.RODS, ItemCards.Rod())),
-                new("Tools", "pouch_tools", "items/axe-2", Pocket(Area.TOOLS, ItemCards.Tool())))),
+                new("Tools", "pouch_tools", "items/axe-2", Pocket(Area.TOOLS, ItemCards.Tool()).FilledOnce()))),
             new("PouchTabCrafting", "pouch_crafting", "icons/pot", Ui.Group("Crafting",
                 Speech("pouch_says_crafting"),
                 Pocket(Area.RECIPES, CraftingCard.Build()).Ref(out pouch.craftItemGenerator))));

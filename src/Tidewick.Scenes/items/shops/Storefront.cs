@@ -10,7 +10,7 @@ static class Storefront
     static readonly Vector2 CardSpacing = new(16, 8), ListRoom = new(1370, 768);
 
     /// <summary>One tab and what it shows. The tutorial knows a main tab by its name.</summary>
-    public sealed record Tab(string Name, string Term, string Icon, SceneObject Page);
+    public sealed record Tab(string Name, string Term, string Icon, SceneObject Page, bool ShowsAdvert = false);
 
     public static SceneObject Screen(TabbedScreen manager, SceneObject header,
         SceneObject stall, SceneObject close, Clip hide, params Tab[] tabs)
@@ -62,6 +62,14 @@ static class Storefront
         return list.With(generator, empty, empty.hint);
     }
 
+    /// <summary>For a list whose entries never change: its cards are made when it is first shown, and then kept.</summary>
+    public static SceneObject FilledOnce(this SceneObject list)
+    {
+        var generator = list.Get<ItemGenerator>();
+        generator.updateOnEnable = false;
+        return list.With(new LoadGeneratorManager { itemGenerators = [generator] });
+    }
+
     static IEnumerable<Entity> Switch(out ButtonManager group, Tab[] tabs, Func<Tab, SceneObject> makeButton)
     {
         var strip = group = new ButtonManager();
@@ -73,6 +81,7 @@ static class Storefront
                 activeButton = button.Find("Open")!,
                 deactiveButton = button.Find("Closed")!,
                 screenReference = tab.Page.Inactive(),
+                showInterestial = tab.ShowsAdvert,
             });
         }).ToList();
         strip.buttons = [.. buttons.Select(button => button.Get<ButtonController>())];

@@ -22,6 +22,7 @@ static class Characters
                 sheet.day.Length == 0 ? DoorContact() : null)
             .Ref(out body.agent),
             Figure(sheet, body));
+        body.agent.Owner.With(new AgentNPCReference { npcSettings = body.Owner, skeleton = body.anim.Owner });
         return body;
     }
 

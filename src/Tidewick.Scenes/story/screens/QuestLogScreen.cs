@@ -27,8 +27,7 @@ static class QuestLogScreen
         var pulse = new Clip("Play", 1).Looping().Scale("NewQuestMark", new Curve((0, 1), (0.5f, 1.2f), (1, 1)));
         var hop = new Clip("Play", 0.6f).Move("Icon", new Curve((0, 0), (1, 0)), new Curve((0, 0), (0.25f, 26), (0.5f, 0), (0.75f, 10), (1, 0)));
 
-        button.With(Ui.Group("NewQuest", rays, mark).Animated(pulse).Inactive().Ref(out log.btnQuestRotateEffect).Ref(out log.btnAnimator));
-        log.btnQuestRotateEffect.MoveToFirst();
+        button.With(Ui.Group("NewQuest", new FirstIndexOfParent(), rays, mark).Animated(pulse).Inactive().Ref(out log.btnQuestRotateEffect).Ref(out log.btnAnimator));
         log.btnAnimator.Enabled = false;
         log.btnJumpAnimator = button.Add(new Animator { Clips = [hop], Unscaled = true });
     }

@@ -60,6 +60,6 @@ static class AvatarTemplate
     }
 
     static SceneObject Penalty(string term, Color color) => new SceneObject("Penalty",
-        Ui.Term(term, 24, TextStyle.Outlined).Size(440, 36).Tint(color).With(new WorldCanvas { SortingLayer = SortingLayers.Overlay }).Inactive())
+        Ui.Term(term, 24, TextStyle.Outlined).Size(440, 36).Tint(color).InWorld().Inactive())
         .Placed(0, 2.15f).OnLayer(Layers.Ui);
 }

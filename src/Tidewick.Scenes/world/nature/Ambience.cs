@@ -1,13 +1,14 @@
 namespace Tidewick.Scenes;
 
-/// <summary>The sounds of sea, rain, day and night, and the gulls overhead.</summary>
+/// <summary>The sounds of sea, rain, day and night, and the gulls and clouds overhead.</summary>
 static class Ambience
 {
     public static void Add(MapScene map) => map.Scene.With(new SceneObject("Ambience",
         new SceneObject("Sea", Sound("sea_loop", 0.35f), new AudioSourceController()),
         Timed("Day", Sound(map.Kind == Types.Maps.VIROVEDAD ? "wind_loop" : "birds_loop", 0.4f), atNight: false),
         Timed("Night", Sound(map.Kind == Types.Maps.VIROVEDAD ? "wind_loop" : "night_loop", 0.4f), atNight: true),
-        Gulls()));
+        Props.Deferred(Gulls()),
+        Props.Deferred(CloudShadows.Create())));
 
     public static SceneObject Patter(Particles rain)
     {

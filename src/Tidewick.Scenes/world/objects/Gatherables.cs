@@ -48,9 +48,9 @@ public static class Gatherables
             Tappable.Layer("Shadow", drawing, "shadow", sorting: SortingLayers.Shadow),
             figure,
             new SceneObject("Chips", Debris(kind, count: 5, unit: 1)).Placed(0, kind.form == Form.Tree ? 1.8f : 0.5f),
-            new SceneObject("DestroyEffects", new SceneObject("Burst", Burst(kind), new ParticleImage()).Size(10)).Inactive().Ref(out action.destroyEffects),
-            Props.Picture("Remains", isRock ? "world/rubble" : "world/stump", SortingLayers.Shadow)
-                .Scaled(kind.form == Form.Bush ? 0.55f : 1).Inactive().Ref(out action.destroyedSprite));
+            new SceneObject("DestroyEffects", Burst(kind)).Inactive().Ref(out action.destroyEffects),
+            Props.Hidden("Remains", isRock ? "world/rubble" : "world/stump", SortingLayers.Shadow)
+                .Scaled(kind.form == Form.Bush ? 0.55f : 1).Ref(out action.destroyedSprite));
         return Tappable.Make(thing, action, drawing.Bounds.Size * new Vector2(kind.form == Form.Tree ? 0.65f : 1, 0.95f));
     }
 
@@ -84,11 +84,11 @@ public static class Gatherables
         .Event<EventUtil>(0, hooks => hooks.PlaySound(sound))
         .AtEnd<ProgressiveAction>(action => action.End());
 
-    static Particles Burst(Kind kind)
+    static SceneObject Burst(Kind kind)
     {
         var burst = Debris(kind, count: 14, unit: 80);
-        (burst.PlayOnEnable, burst.DestroyWhenDone) = (true, true);
-        return burst;
+        burst.PlayOnEnable = true;
+        return new SceneObject("Burst", burst, new ParticleImage(), new DestroyAfterTime()).Size(10);
     }
 
     /// <param name="unit">The length of a cell where the particles are shown.</param>

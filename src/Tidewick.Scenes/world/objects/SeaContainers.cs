@@ -15,7 +15,8 @@ static class SeaContainers
                 green = Cargo(Types.ContainderType.GREEN_CONTAINER, "green"),
             });
         var colours = manager.containerPrefab.Get<RandomColour>();
-        manager.containerPrefab.With(colours.red, colours.green, Ripple(-1.4f), Ripple(1.4f));
+        manager.containerPrefab.With(colours.red, colours.green,
+            Ripples.Create().Placed(-1.4f, -0.2f), Ripples.Create().Placed(1.4f, -0.2f));
         return new SceneObject("ContainerManager", manager);
     }
 
@@ -24,15 +25,6 @@ static class SeaContainers
         var bob = new Clip("Play", 3).Looping().Move("", new Curve((0, 0)), new Curve((0, 0), (0.5f, 0.12f), (1, 0)));
         return new SceneObject("Container", new Container { type = type }, new Object3DTo2D(), Tappable.Area(new Vector2(2.2f, 1.6f)),
             Props.Picture("Cargo", "world/container-" + colour).With(new Animator { Clips = [bob], Initial = bob.Name })).Inactive();
-    }
-
-    static SceneObject Ripple(float x)
-    {
-        var ripple = new WaterEffect();
-        var shapes = Enumerable.Range(0, WaterEffect.Shapes).Select(shape =>
-            new Clip($"Water_{shape}", 2.5f).Looping().Scale("", 0.4f, 1.2f + shape * 0.2f, Ease.OutQuad).Alpha("", 0.8f, 0));
-        ripple.animator = new Animator { Clips = [new Clip("Build", 0).AtEnd<WaterEffect>(effect => effect.Build()), .. shapes], Initial = "Build" };
-        return Props.Picture("Ripple", "world/ripple", SortingLayers.Shadow).Ref(out ripple.renderer).With(ripple, ripple.animator).Placed(x, -0.2f);
     }
 
     sealed class RandomColour : Component

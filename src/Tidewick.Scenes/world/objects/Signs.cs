@@ -5,7 +5,10 @@ public static class Signs
 {
     public static SceneObject Post(string term) => Create("Sign", "world/signpost", term);
 
-    public static SceneObject Link(string address) => Create("LinkSign", "world/link-sign", address + "|", Types.ActionType.OPEN_URL);
+    /// <summary>Leads to a web page, or is read like a signpost while that page has no address.</summary>
+    public static SceneObject Link(string address, string term) => address == ""
+        ? Create("LinkSign", "world/link-sign", term)
+        : Create("LinkSign", "world/link-sign", address + "|", Types.ActionType.OPEN_URL);
 
     public static SceneObject Mailbox() => Create("Mailbox", "world/mailbox", "mail");
 

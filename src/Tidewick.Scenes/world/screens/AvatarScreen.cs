@@ -32,7 +32,7 @@ static class AvatarScreen
         var list = Ui.CardList("Outfits", CardParts.CardSize, 0, out var content);
         content.Set<GridLayout>(grid => (grid.Spacing, grid.Padding) = (new Vector2(16, 2), new Vector2(0, 4)));
         profile.generator = new ItemGenerator { areaType = Types.ItemGeneratorArea.AVATAR, content = content, baseObject = ItemCards.Skin() };
-        return Ui.Inset("Wardrobe", list.With(profile.generator).Fill(24, 6, 4, 6)).Fill(ProfileWidth + Gutter, 9, StatisticsWidth + Gutter, 1);
+        return Ui.Inset("Wardrobe", list.Rewinding().With(profile.generator).Fill(24, 6, 4, 6)).Fill(ProfileWidth + Gutter, 9, StatisticsWidth + Gutter, 1);
     }
 
     static SceneObject Statistics(AvatarScreenManager profile) => Ui.Column(6,

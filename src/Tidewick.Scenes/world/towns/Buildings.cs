@@ -41,7 +41,7 @@ public sealed class Buildings(MapScene map)
             new OnHouseEnter { interiorPath = FurnishingsPath(room) },
             new SceneObject("Floor")).OnLayer(Layers.Unpickable);
 
-    static SceneObject Outside(Entry entry) => Props.Standing(entry.name ?? "House", entry.art).With(
+    static SceneObject Outside(Entry entry) => Props.Landmark(entry.name ?? "House", entry.art).With(
         Scenery.Footprint(new Vector2(Art.Get(entry.art).Bounds.Size.X - Eaves, Depth)),
         Lamps.LitPicture("Windows", Art.Get($"{entry.art}-lit")),
         Lamps.Glow(3).Placed(0, 0.5f),

@@ -67,6 +67,6 @@ public class HackButtons : Component
             AvatarScreenManager.instance.SetFemale(false);
         else
             AvatarScreenManager.instance.SetMale(false);
-        sexButtonText.Text = "Sex: " + Player.instance.genre;
+        sexButtonText.Text = $"{Localisation.Translate("developer_sex")}: {Localisation.Translate($"developer_{Player.instance.genre}")}";
     }
 }

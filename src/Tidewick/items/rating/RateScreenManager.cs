@@ -24,7 +24,7 @@ public sealed class RateScreenManager : SaveLoad
 
     public void Show()
     {
-        if (storeLink != "" && !rated && rejectedTimes < MostRejections)
+        if (!rated && rejectedTimes < MostRejections)
             StartRoutine(ShowWhenFree());
     }
 
@@ -38,7 +38,8 @@ public sealed class RateScreenManager : SaveLoad
     public void GoRate()
     {
         rated = true;
-        App.OpenLink(storeLink);
+        if (storeLink != "")
+            App.OpenLink(storeLink);
         screen.SetActive(false);
         CloudBackendManager.LogEvent("rate_true");
     }
