@@ -32,10 +32,6 @@ public class DumpManager : Component
 
     public static DumpManager instance => Instance.Find<DumpManager>(includeInactive: false);
 
-    /// <summary>Someone else's damaged save is no reason to stop the player's game, and nothing is saved on a visit.</summary>
-    static bool IsLoadingAFriend => Visiting.IsVisiting && StorageManager.instance.Exists()
-        && LoadScreenManager.instance.Exists() && LoadScreenManager.instance.firstLoad;
-
     /// <summary>Shows the error, or logs it where there is no error screen.</summary>
     public static void Report(string error, Exception? e = null)
     {
@@ -58,11 +54,10 @@ public class DumpManager : Component
         if (ignoreExceptions.Any(report.Contains))
             return;
         Log.Error(report);
-        if (IsLoadingAFriend)
-        {
-            StorageManager.instance.AbandonVisit();
+
+        // Someone else's damaged save is no reason to stop the player's game, and nothing is saved on a visit.
+        if (Visiting.IsVisiting && StorageManager.instance.Exists() && StorageManager.instance.TryAbandonVisit())
             return;
-        }
         UI.SetActive(true);
         screen.SetActive(true);
         errorText.Text = report;

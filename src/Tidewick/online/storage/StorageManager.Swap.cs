@@ -18,6 +18,7 @@ public partial class StorageManager
     public byte[]? fileContents;
 
     Routine? swap;
+    Routine? abandoning;
 
     bool IsSwapping => swap is { IsRunning: true };
 
@@ -90,11 +91,12 @@ public partial class StorageManager
         yield return Wait.For(stole ? _ReturnToMyGameWithLocalFile() : ApologiseAndReturn());
     }
 
-    /// <summary>Ends a visit whose save has turned out to be damaged, as if it had not arrived.</summary>
-    public void AbandonVisit()
+    /// <summary>Ends a visit whose save fails to load, as if it had not arrived. Tells whether such a visit is being ended.</summary>
+    public bool TryAbandonVisit()
     {
-        if (!IsSwapping)
-            swap = StartRoutine(ApologiseAfterLoad());
+        if (Visiting.IsVisiting && OpenScreens.Loading && !IsSwapping)
+            swap = abandoning = StartRoutine(ApologiseAfterLoad());
+        return abandoning is { IsRunning: true };
     }
 
     public IEnumerator<Wait> _ReturnToMyGameWithLocalFile()
