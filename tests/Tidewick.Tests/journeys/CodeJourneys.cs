@@ -41,9 +41,9 @@ public sealed class CodeJourneys : IDisposable
         const string Flag = "Fim da Nevasca Intensa";
         var (player, axe, boat) = (Player.instance, Tools.instance.GetTool("Axe")!, Ships.instance.GetShip("Puffin")!);
         player.SetEnergy(10);
-        var expected = (player.money + 777, LevelManager.instance.level + 1, axe.level + 1);
+        var expected = (player.money + 777, LevelManager.instance.level + 4, axe.level + 1);
         Register("ALL", "Rod=none|Ship=none|Tool=none,1|Fish=none,1,1,0|Fish=Anchovy,1,1,3|WorldChange=none,true|Attr=Luck,1"
-            + $"|Attr=Money,777|Attr=Energy,30|Attr=Level,1|Tool=Axe,1|Ship=Puffin|WorldChange={Flag},true");
+            + $"|Attr=Money,777|Attr=Energy,30|Attr=Level,4|Tool=Axe,1|Ship=Puffin|WorldChange={Flag},true");
         play.EnterCode("ALL");
         play.Wait(6);
 

@@ -79,7 +79,6 @@ sealed partial class Campaign
             GoToWater(suits);
         }
         play.TapWorld(WaterInReach(suits)!.Value);
-        play.Within(15, () => IsInterrupted || !Fishing.instance.isFishing);
         Settle();
     }
 

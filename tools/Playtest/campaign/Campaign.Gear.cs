@@ -82,7 +82,7 @@ sealed partial class Campaign
     {
         play.Tap("EnergyPlus");
         play.WatchVideo("WatchForEnergy");
-        timeline.Remark("watched a video for energy");
+        timeline.EnergyVideos++;
         Settle();
     }
 

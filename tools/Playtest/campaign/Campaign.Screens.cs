@@ -10,11 +10,14 @@ sealed partial class Campaign
     /// <summary>The labels of the answers to give when they are offered. Failing those, the last answer takes leave.</summary>
     string[] wantedAnswers = [];
 
+    string? duelScore;
+
     static MsgManager Dialogue => MsgManager.instance;
+    static ChallengeManager Duel => ChallengeManager.instance;
 
     static bool IsInterrupted =>
         CinematicSystem.instance.isOnCinematic || Playthrough.InDialogue || Playthrough.IsPopupShown || FishCatchManager.IsOpen
-        || FadeController.instance.fading || ClosableScreen is not null;
+        || Fishing.instance.isFishing || FadeController.instance.fading || ClosableScreen is not null;
 
     static SceneObject? ClosableScreen => new[]
     {
@@ -57,6 +60,8 @@ sealed partial class Campaign
 
     void Respond()
     {
+        if (ChallengeManager.IsRunning)
+            duelScore = $"{Duel.playerGraphic.challengerCount} to {Duel.enemyGraphic.challengerCount}";
         if (FishCatchManager.IsOpen)
             Fight();
         else if (LoseScreenManager.instance.screen.ActiveSelf)

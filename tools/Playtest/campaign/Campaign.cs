@@ -9,6 +9,13 @@ sealed partial class Campaign(Playthrough play, Timeline timeline)
     static readonly TimeSpan Sitting = TimeSpan.FromMinutes(50);
     static readonly TimeSpan LongestStall = TimeSpan.FromMinutes(60);
     const float HoursBetweenSittings = 24;
+    const int QuestsInTheStory = 30;
+
+    /// <summary>Early enough for the save to lie in the past of any other playthrough that opens it.</summary>
+    static readonly DateTime FirstSitting = PlayOptions.FirstMorning.AddDays(-14);
+
+    /// <summary>The exams give the first two, and the last duel the last.</summary>
+    static readonly string[] Cards = ["FIFCard", "FIFCardD", "FIFCardC", "FIFCardB", "FIFCardA", "FIFCardS", "FIFCardSS"];
 
     string doing = "the tutorial";
 
@@ -18,38 +25,51 @@ sealed partial class Campaign(Playthrough play, Timeline timeline)
 
     internal static void Run(Arguments arguments)
     {
-        using var play = Playthrough.NewGame(arguments.PlayOptions);
+        var options = arguments.PlayOptions with { StartTime = FirstSitting };
+        if (Directory.Exists(options.DataPath) && Directory.EnumerateFileSystemEntries(options.DataPath).Any())
+            throw new PlaytestException($"The campaign starts from nothing, but {options.DataPath} is not empty.");
+
+        using var play = Playthrough.NewGame(options);
         var timeline = new Timeline(play);
-        var campaign = new Campaign(play, timeline);
+        new Campaign(play, timeline).Play(stop: arguments.Text("until"));
+    }
+
+    /// <param name="stop">A line of the timeline after which to quit, leaving the save as it is.</param>
+    void Play(string? stop)
+    {
         try
         {
-            campaign.PlayTutorial();
-            campaign.PlayStory();
+            PlayTutorial();
+            PlayStory(until: () => Errands.All(errand => errand.IsDone) || (stop is not null && timeline.Has(stop)));
+            if (stop is null)
+                CheckTheSave();
         }
         catch (PlaytestException stuck)
         {
-            throw new PlaytestException($"Stuck at {timeline.Now:h\\:mm\\:ss} on {campaign.doing}: {stuck.Message}");
+            throw new PlaytestException($"Stuck at {timeline.Now:h\\:mm\\:ss} on {doing}: {stuck.Message}");
         }
-        timeline.Judge();
+        if (stop is null)
+            timeline.Judge();
+        else if (timeline.Has(stop))
+            play.Runtime.Quit();
+        else
+            throw new PlaytestException($"The story ended without '{stop}'.");
     }
 
     void PlayTutorial()
     {
-        if (WorldChange.IsSet(WorldChange.TutorialDone))
-            return;
         play.ChooseCharacter();
         play.FollowTutorial();
         play.Wait(3);
     }
 
-    void PlayStory()
+    void PlayStory(Func<bool> until)
     {
         var satDown = timeline.Now;
-        while (Errands.Any(errand => !errand.IsDone))
+        for (Settle(); !until(); Settle())
         {
-            Settle();
             if (timeline.SinceProgress > LongestStall)
-                throw play.Failure($"Nothing new for an hour. Still open: {string.Join(", ", OpenErrands.Select(open => open.Id))}.");
+                throw play.Failure($"Nothing new for an hour. Open: {string.Join(", ", OpenErrands.Select(open => open.Id))}.");
             if (timeline.Now - satDown > Sitting)
             {
                 TakeABreak();
@@ -58,7 +78,6 @@ sealed partial class Campaign(Playthrough play, Timeline timeline)
             LookAfterGear();
             Perform(OpenErrands.Select(NextChore).OfType<Chore>().MinBy(chore => chore.Map != Here) ?? Practice());
         }
-        WatchTheEnding();
     }
 
     void Perform(Chore chore)
@@ -80,12 +99,23 @@ sealed partial class Campaign(Playthrough play, Timeline timeline)
         Settle();
     }
 
-    void WatchTheEnding()
+    /// <summary>Looks for every feat of the story in what a fresh start loads.</summary>
+    void CheckTheSave()
     {
-        doing = "the ending";
         TakeABreak();
-        if (Errands.FirstOrDefault(errand => !errand.IsDone) is { } lost)
-            throw play.Failure($"The save has forgotten {lost.Id}.");
+        doing = "the finished save";
+        (string Feat, bool Kept)[] feats =
+        [
+            ("the tutorial", WorldChange.IsSet(WorldChange.TutorialDone)),
+            ($"{QuestsInTheStory} quests", Errands.Count(errand => errand.IsDone) == QuestsInTheStory),
+            ("an empty quest log", QuestLogManager.instance.questLogs.Count == 0),
+            .. Cards.Select(card => (card, Items.instance.GetItem(card)!.globalCount == 1)),
+            .. GameStart.PlayedMaps.Select(map => ($"{map.Kind}", timeline.Has($"reached {map.Kind}") && IsOpen(map.Kind))),
+            .. Fishs.instance.fishs.Where(species => species.rarity == Types.Rarity.BOSS).Select(boss => (boss.name, boss.wins > 0)),
+        ];
+        if (feats.Any(feat => !feat.Kept))
+            throw play.Failure($"It lacks {string.Join(", ", feats.Where(feat => !feat.Kept).Select(feat => feat.Feat))}.");
+        timeline.Remark($"after a restart the save holds {string.Join(", ", feats.Select(feat => feat.Feat))}");
     }
 
     /// <summary>One thing to do, and the map on which to do it.</summary>

@@ -8,7 +8,7 @@ sealed class Timeline
 
     readonly Playthrough play;
     readonly List<Errand> errands = Errand.All();
-    readonly HashSet<string> seen = [];
+    readonly HashSet<string> seen = new(StringComparer.OrdinalIgnoreCase);
     readonly List<(string Purpose, TimeSpan Length)> chores = [];
     readonly List<(bool Won, TimeSpan Length)> fights = [];
     TimeSpan lastProgress;
@@ -25,7 +25,9 @@ sealed class Timeline
     public TimeSpan Now => TimeSpan.FromSeconds((double)play.Frames / Clock.FramesPerSecond);
 
     public TimeSpan SinceProgress => Now - lastProgress;
+    public int EnergyVideos { get; set; }
 
+    public bool Has(string milestone) => seen.Contains(milestone);
     public void Remark(string what) => Console.WriteLine($"{Stamp(Now)}  {what}");
     public void Spent(string purpose, TimeSpan length) => chores.Add((purpose, length));
     public void Fought(bool won, TimeSpan length) => fights.Add((won, length));
@@ -33,7 +35,8 @@ sealed class Timeline
     public void Judge()
     {
         Console.WriteLine($"\n{errands.Count} quests, level {LevelManager.instance.level}, {Fishs.instance.totalDiscovered} species, "
-            + $"{fights.Count(fight => fight.Won)} of {fights.Count} fights won in {fights.Average(fight => fight.Length.TotalSeconds):0} s each");
+            + $"{fights.Count(fight => fight.Won)} of {fights.Count} fights won "
+            + $"in {fights.Average(fight => fight.Length.TotalSeconds):0} s each, {EnergyVideos} videos watched for energy");
         foreach (var (purpose, seconds) in chores.AggregateBy(chore => chore.Purpose, 0.0, (sum, chore) => sum + chore.Length.TotalSeconds)
             .OrderByDescending(total => total.Value).Take(5))
             Console.WriteLine($"{Stamp(TimeSpan.FromSeconds(seconds))} spent on {purpose}");
@@ -59,7 +62,7 @@ sealed class Timeline
             return;
         if (Fishs.instance.totalDiscovered > 0)
             firstCatch ??= Now;
-        if (seen.Add($"{Map.instance.map}"))
+        if (seen.Add($"reached {Map.instance.map}"))
             Remark($"reached {Map.instance.map}");
         foreach (string milestone in Milestones().Where(seen.Add))
         {

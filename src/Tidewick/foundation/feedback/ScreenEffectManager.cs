@@ -6,7 +6,7 @@ namespace Tidewick;
 /// </summary>
 public class ScreenEffectManager : Component
 {
-    const int IconsPerEffect = 3;
+    public const int IconsPerEffect = 3;
     const float SecondsBetweenExperienceIcons = 0.05f;
 
     public List<ScreenEffectValues> queue = [];

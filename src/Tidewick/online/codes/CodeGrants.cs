@@ -62,10 +62,12 @@ public static class CodeGrants
         }
     }
 
+    /// <summary>The experience lands later and in equal whole shares, so each level's need is looked up ahead and rounded up.</summary>
     static void GrantLevels(LevelManager manager, int count)
     {
-        for (var granted = 0; granted < count; granted++)
-            manager.AddExp(manager.levels.ElementAtOrDefault(manager.level), true);
+        const int shares = ScreenEffectManager.IconsPerEffect;
+        foreach (var need in manager.levels.Skip(manager.level).Take(count))
+            manager.AddExp((need + shares - 1) / shares * shares, true);
     }
 
     static void GrantItem(ItemValues item) => item.addGlobal(canSetDirt: true, showNoticeList: true);
