@@ -59,9 +59,9 @@ sealed partial class Campaign
         for (int attempt = 0; attempt < TriesAtATrial && !errand.IsDone; attempt++)
         {
             RestoreEnergy(atLeast: Avatar.GetEnergy() / 2);
-            duelScore = null;
+            timeline.DuelScore = null;
             TalkTo(errand.Giver, ready: true);
-            timeline.Remark($"{(errand.IsDone ? "won" : "lost")} {errand.Id} {duelScore}".TrimEnd());
+            timeline.Remark($"{(errand.IsDone ? "won" : "lost")} {errand.Id} {timeline.DuelScore}".TrimEnd());
         }
         if (!errand.IsDone)
             beatenAtLevel[errand.Id] = Level;

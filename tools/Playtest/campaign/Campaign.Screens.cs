@@ -10,10 +10,7 @@ sealed partial class Campaign
     /// <summary>The labels of the answers to give when they are offered. Failing those, the last answer takes leave.</summary>
     string[] wantedAnswers = [];
 
-    string? duelScore;
-
     static MsgManager Dialogue => MsgManager.instance;
-    static ChallengeManager Duel => ChallengeManager.instance;
 
     static bool IsInterrupted =>
         CinematicSystem.instance.isOnCinematic || Playthrough.InDialogue || Playthrough.IsPopupShown || FishCatchManager.IsOpen
@@ -60,8 +57,6 @@ sealed partial class Campaign
 
     void Respond()
     {
-        if (ChallengeManager.IsRunning)
-            duelScore = $"{Duel.playerGraphic.challengerCount} to {Duel.enemyGraphic.challengerCount}";
         if (FishCatchManager.IsOpen)
             Fight();
         else if (LoseScreenManager.instance.screen.ActiveSelf)

@@ -6,6 +6,9 @@ sealed partial class Campaign
     const float Stride = 0.5f;
     const int MostTapsOnAWalk = 120;
 
+    /// <summary>A tap on the very edge of the ground may land just beyond it.</summary>
+    static readonly Vector3[] Slips = [new(0.03f, 0, 0.03f), new(-0.03f, 0, 0.03f), new(0.03f, 0, -0.03f), new(-0.03f, 0, -0.03f)];
+
     static Vector3 Position => Avatar.Owner.Position.WithY(0);
     static bool IsIndoors => Avatar.externalInternal == Types.PlayerInternalExternal.INTERNAL;
 
@@ -88,6 +91,10 @@ sealed partial class Campaign
 
     static bool IsBareGround(Vector3 point) => IsInView(point) && IsUncovered(point);
 
-    static bool IsUncovered(Vector3 point) =>
-        Tapped(point)?.Tag is not (WorldTags.ActionObject or WorldTags.FishingWater or WorldTags.Ship);
+    static bool IsUncovered(Vector3 point) => Tapped(point)?.Tag switch
+    {
+        WorldTags.ActionObject or WorldTags.FishingWater or WorldTags.Ship => false,
+        WorldTags.ExitButton => true,
+        _ => Slips.All(slip => Navigation.IsWalkable(point + slip)),
+    };
 }

@@ -11,6 +11,9 @@ sealed partial class Campaign(Playthrough play, Timeline timeline)
     const float HoursBetweenSittings = 24;
     const int QuestsInTheStory = 30;
 
+    /// <summary>Experience flies to its bar, so a level-up can open this long after the catch that earned it.</summary>
+    const float ExperienceFlightSeconds = 3;
+
     /// <summary>Early enough for the save to lie in the past of any other playthrough that opens it.</summary>
     static readonly DateTime FirstSitting = PlayOptions.FirstMorning.AddDays(-14);
 
@@ -87,7 +90,7 @@ sealed partial class Campaign(Playthrough play, Timeline timeline)
         TravelTo(chore.Map);
         chore.Act();
         Settle();
-        play.Wait(0.5f);
+        play.Wait(ExperienceFlightSeconds);
         timeline.Spent(chore.Purpose, timeline.Now - began);
     }
 

@@ -26,6 +26,7 @@ sealed class Timeline
 
     public TimeSpan SinceProgress => Now - lastProgress;
     public int EnergyVideos { get; set; }
+    public string? DuelScore { get; set; }
 
     public bool Has(string milestone) => seen.Contains(milestone);
     public void Remark(string what) => Console.WriteLine($"{Stamp(Now)}  {what}");
@@ -58,6 +59,8 @@ sealed class Timeline
 
     void Watch()
     {
+        if (Map.instance.Exists() && ChallengeManager.IsRunning && ChallengeManager.instance is var duel)
+            DuelScore = $"{duel.playerGraphic.challengerCount} to {duel.enemyGraphic.challengerCount}";
         if (play.Frames % Clock.FramesPerSecond != 0 || !Map.instance.Exists() || LoadScreenManager.instance.screen.ActiveSelf)
             return;
         if (Fishs.instance.totalDiscovered > 0)
