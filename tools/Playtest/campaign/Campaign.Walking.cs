@@ -71,7 +71,8 @@ sealed partial class Campaign
     /// <summary>Taps the farthest bare ground in view along the way, and walks until there or interrupted.</summary>
     void StepTowards(Vector3 goal, Func<bool> isNearEnough)
     {
-        var doorsteps = Doors().Select(door => door.Owner.Position.WithY(0)).Where(door => Vector3.Distance(door, goal.WithY(0)) > 1).ToList();
+        var doorsteps = Doors().Select(door => door.Owner.Position.WithY(0))
+            .Where(door => Vector3.Distance(door, goal.WithY(0)) > 1).ToList();
         bool IsNearDoor(Vector3 point, float berth) => doorsteps.Exists(door => Vector3.Distance(door, point) < berth);
         var from = Position;
         var way = Route.Find(from, Stride, point => !Navigation.HasCompletePath(from, point) ? null : IsNearDoor(point, 1.7f) ? 20 : 1,
