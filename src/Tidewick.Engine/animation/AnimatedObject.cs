@@ -39,7 +39,10 @@ internal sealed class AnimatedObject(SceneObject target)
 
     public void Scale(Vector2 factor)
     {
-        target.LocalScale = scale.Rest(target.LocalScale) * new Vector3(factor.X, factor.Y, target.HasRect ? 1 : factor.Y);
+        // An object that waits at scale zero for its clip grows to its natural size.
+        var rest = scale.Rest(target.LocalScale);
+        var natural = rest == Vector3.Zero ? Vector3.One : rest;
+        target.LocalScale = natural * new Vector3(factor.X, factor.Y, target.HasRect ? 1 : factor.Y);
         scale.Wrote(target.LocalScale);
     }
 

@@ -5,6 +5,7 @@ public static class Palette
 {
     public static readonly Color Ink = Color.Hex("#6B3B24");
     public static readonly Color SoftInk = Color.Hex("#8F5733");
+    public static readonly Color Soot = Color.Hex("#24130C");
     public static readonly Color Paper = Color.Hex("#FFF3D9");
     public static readonly Color PaperShade = Color.Hex("#EDD2A8");
     public static readonly Color Wood = Color.Hex("#D8964F");

@@ -59,5 +59,5 @@ static partial class Hud
             ],
             Transitions = [new Transition("Folded", "Show", _ =>
                 MainScreenManager.instance.tray is { trayState: true, doingAnimation: false })],
-        });
+        }, new ButtonUpAnimFix());
 }

@@ -75,6 +75,9 @@ static class QuestLogScreen
         var card = new QuestRequiredItemView();
         return Ui.Inset("QuestCard", card,
             Ui.Icon("Picture", null).Size(92, 68).At(Anchor.Top, 0, -8).Ref(out card.image),
-            Ui.Text("Quantity", 27, TextStyle.Outlined).Across(Anchor.Bottom, 36, 4, margin: 4).Ref(out card.quantity)).Size(116, 108);
+            Ui.Picture("Plate", "ui/rounded",
+                Ui.Text("Quantity", 28, TextStyle.Heading).Tint(Color.White).Fill(2).Ref(out card.quantity))
+            .Tint(Palette.Soot).Set<Image>(plate => plate.BorderScale = 0.55f).Across(Anchor.Bottom, 36, 4, margin: 6))
+            .Size(116, 112);
     }
 }
