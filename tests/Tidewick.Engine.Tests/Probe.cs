@@ -1,6 +1,8 @@
 namespace Tidewick.Engine.Tests;
 
-/// <summary>Writes each of its hooks into the runtime's journal, as "name hook", and then runs whatever a test has attached to it.</summary>
+/// <summary>
+/// Writes each of its hooks into the runtime's journal, as "name hook", and then runs whatever a test has attached to it.
+/// </summary>
 sealed class Probe : Component
 {
     public Dictionary<string, Action<Probe>> On = [];

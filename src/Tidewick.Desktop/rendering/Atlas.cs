@@ -24,7 +24,8 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
 
     /// <summary>Sprites are painted at the size shown, so a larger window needs more room.</summary>
     long PixelBudget => Math.Max(
-        SmallestBudget, BudgetInScreenfuls * device.PresentationParameters.BackBufferWidth * device.PresentationParameters.BackBufferHeight);
+        SmallestBudget,
+        BudgetInScreenfuls * device.PresentationParameters.BackBufferWidth * device.PresentationParameters.BackBufferHeight);
 
     /// <param name="replaced">The region that held this picture before, if any.</param>
     public AtlasRegion Add(Raster raster, AtlasRegion? replaced)

@@ -80,7 +80,8 @@ public sealed partial class SceneObject : Entity
         int slash = path.IndexOf('/');
         foreach (var child in children)
         {
-            if (path[..(slash < 0 ? path.Length : slash)].SequenceEqual(child.Name) && child.Find(slash < 0 ? [] : path[(slash + 1)..]) is { } found)
+            if (path[..(slash < 0 ? path.Length : slash)].SequenceEqual(child.Name)
+                && child.Find(slash < 0 ? [] : path[(slash + 1)..]) is { } found)
                 return found;
         }
         return null;

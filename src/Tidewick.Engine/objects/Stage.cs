@@ -41,7 +41,8 @@ public static class Stage
     public static SceneObject? Find(string name)
     {
         string[] steps = name.Split('/', 2);
-        return ActiveObjects().Where(o => o.Name == steps[0]).Select(o => steps.Length == 1 ? o : o.Find(steps[1])).FirstOrDefault(o => o.Exists());
+        return ActiveObjects().Where(o => o.Name == steps[0]).Select(o => steps.Length == 1 ? o : o.Find(steps[1]))
+            .FirstOrDefault(o => o.Exists());
     }
 
     public static SceneObject? FindWithTag(string tag) => ActiveObjects().FirstOrDefault(o => o.Tag == tag);

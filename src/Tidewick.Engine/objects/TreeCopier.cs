@@ -60,7 +60,8 @@ sealed class TreeCopier
             Routine => null,
             Delegate listeners => CopyDelegate(listeners),
             Array array => CopyArray(array),
-            IList list when value.GetType() is { IsGenericType: true } type && type.GetGenericTypeDefinition() == typeof(List<>) => CopyList(list),
+            IList list when value.GetType() is { IsGenericType: true } type
+                && type.GetGenericTypeDefinition() == typeof(List<>) => CopyList(list),
             IDictionary table => CopyTable(table),
             _ => CopyFields(value, copies[value] = RuntimeHelpers.GetUninitializedObject(value.GetType())),
         };
@@ -107,7 +108,9 @@ sealed class TreeCopier
         {
             foreach (var field in level.GetFields(Declared))
             {
-                var property = field.Name.EndsWith(">k__BackingField") ? level.GetProperty(field.Name[1..field.Name.IndexOf('>')], Declared) : null;
+                var property = field.Name.EndsWith(">k__BackingField")
+                    ? level.GetProperty(field.Name[1..field.Name.IndexOf('>')], Declared)
+                    : null;
                 bool isAuthored = field.IsPublic || field.IsDefined(typeof(CopiedAttribute)) || IsAuthored(property);
                 if ((isAuthored || !isComponent) && !((MemberInfo?)property ?? field).IsDefined(typeof(NotCopiedAttribute)))
                     fields.Add(field);

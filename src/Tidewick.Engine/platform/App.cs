@@ -12,7 +12,8 @@ public class Host
 
     public virtual void OpenLink(string address) => LastLink = address;
 
-    protected static string MachineLanguage => CultureInfo.GetCultureInfo(CultureInfo.CurrentUICulture.TwoLetterISOLanguageName).EnglishName;
+    protected static string MachineLanguage =>
+        CultureInfo.GetCultureInfo(CultureInfo.CurrentUICulture.TwoLetterISOLanguageName).EnglishName;
 }
 
 /// <summary>Application services.</summary>

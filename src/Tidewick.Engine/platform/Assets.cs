@@ -12,7 +12,8 @@ public static partial class Assets
     /// <summary>A dormant tree to make copies of.</summary>
     public static SceneObject? Template(string path) => Templates.GetValueOrDefault(path)?.Value;
 
-    public static string? Text(string path) => Runtime.Current.Content is var content && content.Exists(path) ? content.ReadText(path) : null;
+    public static string? Text(string path) =>
+        Runtime.Current.Content is var content && content.Exists(path) ? content.ReadText(path) : null;
 
     sealed class Library
     {

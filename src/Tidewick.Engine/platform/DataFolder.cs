@@ -47,7 +47,9 @@ public sealed class DataStore : IDisposable
     public string PathOf(string name)
     {
         string path = Path.GetFullPath(name, Root);
-        return path.StartsWith(Root + Path.DirectorySeparatorChar) ? path : throw new ArgumentException($"'{name}' is outside the data folder.");
+        return path.StartsWith(Root + Path.DirectorySeparatorChar)
+            ? path
+            : throw new ArgumentException($"'{name}' is outside the data folder.");
     }
 
     public void Dispose() => padlock.Dispose();

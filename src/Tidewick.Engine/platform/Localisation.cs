@@ -17,7 +17,8 @@ public static class Localisation
     }
 
     /// <param name="terms">For each term, written without "Default/", one text for each language.</param>
-    public static void Install(string[] languages, IReadOnlyDictionary<string, string[]> terms) => (Current.Languages, Current.Terms) = (languages, terms);
+    public static void Install(string[] languages, IReadOnlyDictionary<string, string[]> terms) =>
+        (Current.Languages, Current.Terms) = (languages, terms);
 
     public static bool Has(string term) => Current.Terms.ContainsKey(Bare(term));
 
@@ -25,7 +26,8 @@ public static class Localisation
     public static string Translate(string? term) =>
         term is null ? "" : Current.Terms.TryGetValue(Bare(term), out var texts) ? texts[Current.Column] : term;
 
-    public static string Bare(string term) => term.StartsWith(DefaultCategory, StringComparison.Ordinal) ? term[DefaultCategory.Length..] : term;
+    public static string Bare(string term) =>
+        term.StartsWith(DefaultCategory, StringComparison.Ordinal) ? term[DefaultCategory.Length..] : term;
 
     sealed class Table
     {

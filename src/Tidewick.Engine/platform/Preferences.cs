@@ -13,7 +13,8 @@ public static class Preferences
 
     public static bool Has(string key) => Current.Entries.ContainsKey(key);
     public static string GetString(string key, string fallback = "") => Current.Entries.GetValueOrDefault(key, fallback);
-    public static int GetInt(string key, int fallback = 0) => int.TryParse(GetString(key), CultureInfo.InvariantCulture, out int value) ? value : fallback;
+    public static int GetInt(string key, int fallback = 0) =>
+        int.TryParse(GetString(key), CultureInfo.InvariantCulture, out int value) ? value : fallback;
     public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
     public static void Delete(string key) => Current.IsChanged |= Current.Entries.Remove(key);
 

@@ -15,7 +15,8 @@ public static class Log
     public static void Error(string message) => Runtime.Current.Write(new LogEntry(LogKind.Error, message));
 
     public static void Exception(Exception exception) => Runtime.Current.Write(
-        new LogEntry(LogKind.Exception, $"{exception.GetType().Name}: {exception.Message}", $"{exception.StackTrace}\n{exception.InnerException}"));
+        new LogEntry(LogKind.Exception, $"{exception.GetType().Name}: {exception.Message}",
+            $"{exception.StackTrace}\n{exception.InnerException}"));
 
     public static void Subscribe(Action<LogEntry> listener) => Runtime.Current.Logged += listener;
     public static void Unsubscribe(Action<LogEntry> listener) => Runtime.Current.Logged -= listener;

@@ -55,7 +55,8 @@ public sealed class Image : Graphic
         list.Triangles(sprite, toScreen, fan, box.Size, look);
 
         Vertex At(Vector2 uv) => new(box.Min + uv * box.Size, uv, color);
-        static Vector2 Rim(int slice) => (Vector2.One + new Vector2(MathF.Cos(slice * MathF.Tau / Slices), MathF.Sin(slice * MathF.Tau / Slices))) / 2;
+        static Vector2 Rim(int slice) =>
+            (Vector2.One + new Vector2(MathF.Cos(slice * MathF.Tau / Slices), MathF.Sin(slice * MathF.Tau / Slices))) / 2;
     }
 
     float FittingBorder(Slice slice, Box box) => MathF.Min(BorderScale, box.Size.Y / MathF.Max(1, slice.Top + slice.Bottom));

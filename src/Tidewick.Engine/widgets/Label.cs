@@ -47,7 +47,8 @@ public sealed class Label : Graphic, ISelfSizing
         if (FitWidth || FitHeight)
             box = LooseBox(box);
         var outline = IsDimmed ? DimOutline : OutlineColor;
-        list.Text(layout, toScreen, box, color, outline.WithAlpha(outline.A * color.A), layout.Font.Outlined ? layout.FontSize * OutlineShare : 0);
+        list.Text(layout, toScreen, box, color, outline.WithAlpha(outline.A * color.A),
+            layout.Font.Outlined ? layout.FontSize * OutlineShare : 0);
     }
 
     internal TextLayout Arranged()
@@ -58,5 +59,6 @@ public sealed class Label : Graphic, ISelfSizing
         return layout;
     }
 
-    Box LooseBox(Box box) => Box.Around(box.Center, new Vector2(FitWidth ? layout.Size.X : box.Size.X, FitHeight ? layout.Size.Y : box.Size.Y));
+    Box LooseBox(Box box) =>
+        Box.Around(box.Center, new Vector2(FitWidth ? layout.Size.X : box.Size.X, FitHeight ? layout.Size.Y : box.Size.Y));
 }

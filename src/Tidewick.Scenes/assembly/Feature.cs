@@ -1,6 +1,8 @@
 namespace Tidewick.Scenes;
 
-/// <summary>One area's share of the game. Everything is dormant while it is built, so no hook runs and no <c>instance</c> is set yet.</summary>
+/// <summary>
+/// One area's share of the game. Everything is dormant while it is built, so no hook runs and no <c>instance</c> is set yet.
+/// </summary>
 public abstract class Feature
 {
     /// <summary>Once for each run: services, and templates that the logic loads by path.</summary>

@@ -10,7 +10,8 @@ public sealed class MapScene : SceneDraft
     public MapScene(string name, Types.Maps kind, string folder)
     {
         (Name, Kind) = (name, kind);
-        sections = Content.Files($"maps/{folder}").SelectMany(file => Content.Read(file).Entries).ToLookup(entry => entry.Key, entry => entry.Value);
+        sections = Content.Files($"maps/{folder}").SelectMany(file => Content.Read(file).Entries)
+            .ToLookup(entry => entry.Key, entry => entry.Value);
         spots = Section("spots").SelectMany(section => section.As<Dictionary<string, Vector2>>()).ToDictionary();
         Managers = Add(new SceneObject("Managers"));
         World = Add(new SceneObject("LocalSettings")).With(Scene);

@@ -13,7 +13,8 @@ public abstract class SceneDraft
         return root;
     }
 
-    public T Find<T>() where T : class => roots.Select(root => root.GetInChildren<T>(includeInactive: true)).FirstOrDefault(found => found is not null)
+    public T Find<T>() where T : class =>
+        roots.Select(root => root.GetInChildren<T>(includeInactive: true)).FirstOrDefault(found => found is not null)
         ?? throw new InvalidOperationException($"Nothing has built a {typeof(T).Name} for this scene.");
 
     public List<T> FindAll<T>() where T : class => [.. roots.SelectMany(root => root.GetAllInChildren<T>(includeInactive: true))];

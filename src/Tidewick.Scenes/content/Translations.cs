@@ -1,6 +1,9 @@
 namespace Tidewick.Scenes;
 
-/// <summary>The translation table, gathered from the files of text/, where each term lists its English and its Portuguese, and from the story.</summary>
+/// <summary>
+/// The translation table, gathered from the files of text/, where each term lists its English and its Portuguese, and from the
+/// story.
+/// </summary>
 public static class Translations
 {
     static readonly string[] Languages = ["en", "pt"];

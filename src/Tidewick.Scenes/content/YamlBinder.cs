@@ -96,7 +96,8 @@ static class YamlBinder
     static IDictionary FillTable(YamlValue value, IDictionary table, Type[] keyAndValue)
     {
         foreach (var (key, entry) in value.Entries)
-            table.Add(Scalar(key, keyAndValue[0]) ?? throw entry.Mistake($"not a valid {keyAndValue[0].Name}"), Bind(entry, keyAndValue[1]));
+            table.Add(Scalar(key, keyAndValue[0]) ?? throw entry.Mistake($"not a valid {keyAndValue[0].Name}"),
+                Bind(entry, keyAndValue[1]));
         return table;
     }
 }

@@ -7,7 +7,11 @@ public sealed class YamlValue(string file, string fieldName, YamlNode node) : As
 {
     public bool IsText => node is YamlScalarNode;
     public bool IsList => node is YamlSequenceNode;
-    public bool IsEmpty => node is YamlScalarNode { Value: null or "" or "~", Style: not (YamlDotNet.Core.ScalarStyle.DoubleQuoted or YamlDotNet.Core.ScalarStyle.SingleQuoted) };
+    public bool IsEmpty => node is YamlScalarNode
+    {
+        Value: null or "" or "~",
+        Style: not (YamlDotNet.Core.ScalarStyle.DoubleQuoted or YamlDotNet.Core.ScalarStyle.SingleQuoted)
+    };
 
     /// <summary>Tells this piece from every other in the content.</summary>
     public string Location => $"{file}:{node.Start.Line}:{node.Start.Column}";

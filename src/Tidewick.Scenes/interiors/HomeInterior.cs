@@ -16,7 +16,8 @@ static class HomeInterior
         floor.AddCell(DoorColumn, DoorLine);
         var room = Props.Picture("Room", "interiors/cottage", SortingLayers.Ground, order: 1);
         var dark = new SpriteRenderer { Sprite = Sprite.White, Size = SurroundSize, Color = Surround, SortingLayer = SortingLayers.Ground };
-        var outline = new SceneObject("Outline", floor.bounds.Owner, Interior.Framing(room.Get<SpriteRenderer>().Sprite!.Bounds)).Inactive();
+        var outline = new SceneObject("Outline", floor.bounds.Owner, Interior.Framing(room.Get<SpriteRenderer>().Sprite!.Bounds))
+            .Inactive();
 
         var grid = Interior.Grid("FirstHouse", floor);
         grid.isFirstHouse = true;

@@ -5,7 +5,9 @@ public static class Building
 {
     extension(SceneObject o)
     {
-        /// <summary>Hands out the object, or the first <typeparamref name="T"/> on or under it, so that a field can be wired in passing.</summary>
+        /// <summary>
+        /// Hands out the object, or the first <typeparamref name="T"/> on or under it, so that a field can be wired in passing.
+        /// </summary>
         public SceneObject Ref<T>(out T reference) where T : Entity?
         {
             reference = o is T self ? self : o.Tree().SelectMany(part => part.Components).OfType<T>().FirstOrDefault()
@@ -34,6 +36,7 @@ public static class Building
         }
 
         /// <summary>Sets the local position on the ground; height only decides what is drawn on top.</summary>
-        public SceneObject Placed(float x, float z, float height = 0) => o.Set<SceneObject>(self => self.LocalPosition = new Vector3(x, height, z));
+        public SceneObject Placed(float x, float z, float height = 0) =>
+            o.Set<SceneObject>(self => self.LocalPosition = new Vector3(x, height, z));
     }
 }

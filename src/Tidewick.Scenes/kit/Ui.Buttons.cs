@@ -22,10 +22,12 @@ public static partial class Ui
         Picture(name, $"ui/button-{LookOf(style).Art}").Size(280, 92).Clickable(onClick);
 
     /// <summary>A picture that is itself the button, such as "ui/plus", "ui/next" or "ui/previous".</summary>
-    public static SceneObject IconButton(string name, string art, float size, Action? onClick = null) => Icon(name, art, size).Clickable(onClick);
+    public static SceneObject IconButton(string name, string art, float size, Action? onClick = null) =>
+        Icon(name, art, size).Clickable(onClick);
 
     /// <summary>An icon in a wooden ring, with a caption under it when a term is given.</summary>
-    public static SceneObject RoundButton(string name, string icon, Action? onClick = null, string? term = null, float size = 120, string ring = "ui/disc")
+    public static SceneObject RoundButton(string name, string icon, Action? onClick = null, string? term = null, float size = 120,
+        string ring = "ui/disc")
     {
         var button = Icon(name, ring, size).With(Icon("Icon", icon, size * 0.62f).At(0, size * 0.04f));
         if (term is null)

@@ -46,11 +46,14 @@ public static partial class Ui
 
     /// <summary>A list that scrolls downward and fills its parent. Rows go under <paramref name="content"/> and get its width.</summary>
     public static SceneObject List(string name, float spacing, out SceneObject content) =>
-        Scroller(name, new ColumnLayout { Spacing = spacing, Stretch = true, Align = TextAlign.Top, Padding = new Vector2(6) }, out content);
+        Scroller(name,
+            new ColumnLayout { Spacing = spacing, Stretch = true, Align = TextAlign.Top, Padding = new Vector2(6) }, out content);
 
     /// <summary>Like <see cref="List"/>, with as many cards across as fit.</summary>
     public static SceneObject CardList(string name, Vector2 cell, float spacing, out SceneObject content) =>
-        Scroller(name, new GridLayout { CellSize = cell, Spacing = new Vector2(spacing), Align = TextAlign.Top, Padding = new Vector2(4, 16) }, out content);
+        Scroller(name,
+            new GridLayout { CellSize = cell, Spacing = new Vector2(spacing), Align = TextAlign.Top, Padding = new Vector2(4, 16) },
+            out content);
 
     /// <summary>Makes a list that outlives its screen start from the top whenever it is shown.</summary>
     public static SceneObject Rewinding(this SceneObject list) =>
@@ -84,7 +87,8 @@ public static partial class Ui
         return Area(name, view, Group("Viewport", new Clipper(), content).Fill(0, 0, ScrollBarRoom, 0), track);
     }
 
-    static SceneObject Rounded(string name, Color color) => Picture(name, "ui/rounded").Tint(color).Set<Image>(image => image.BorderScale = 0.3f);
+    static SceneObject Rounded(string name, Color color) =>
+        Picture(name, "ui/rounded").Tint(color).Set<Image>(image => image.BorderScale = 0.3f);
 
     static SceneObject BarFill(BarColor color) => Picture("Fill", $"ui/bar-{color.ToString().ToLowerInvariant()}");
 }

@@ -30,10 +30,12 @@ public static partial class Ui
     /// <summary>A "Backdrop" and a "Panel" that stacks its parts in a column and is as tall as they need.</summary>
     public static SceneObject Modal(string name, params IEnumerable<Entity?> parts) =>
         Group(name, new WidgetGroup(), Backdrop(),
-            Panel("Panel", new ColumnLayout { Spacing = 32, Padding = new Vector2(ModalPadding), FitHeight = true }).Size(ModalWidth, 400).With(parts));
+            Panel("Panel", new ColumnLayout { Spacing = 32, Padding = new Vector2(ModalPadding), FitHeight = true })
+                .Size(ModalWidth, 400).With(parts));
 
     /// <summary>A "Backdrop" and a "Panel" of a fixed size with a ribbon title and a close button. The parts go in "Panel/Body".</summary>
-    public static SceneObject Window(string name, string titleTerm, float width, float height, Action? onClose, params IEnumerable<Entity?> parts) =>
+    public static SceneObject Window(string name, string titleTerm, float width, float height, Action? onClose,
+        params IEnumerable<Entity?> parts) =>
         Group(name, new WidgetGroup(), Backdrop(),
             Panel("Panel",
                 Group("Body", parts).Fill(48, 64, 48, 56),

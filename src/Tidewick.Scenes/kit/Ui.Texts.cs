@@ -15,7 +15,8 @@ public static partial class Ui
             TextStyle.Outlined => ("BoldOutline", Color.White),
             _ => ("SemiBold", Palette.Ink),
         };
-        return Group(name, new Label { Text = text, Font = Assets.Font(font), FontSize = size, Color = color, OutlineColor = Palette.Navy });
+        return Group(name,
+            new Label { Text = text, Font = Assets.Font(font), FontSize = size, Color = color, OutlineColor = Palette.Navy });
     }
 
     /// <summary>A fixed text that follows the language, such as "yes" or "Item/wood".</summary>
@@ -35,7 +36,8 @@ public static partial class Ui
 
     /// <summary>A title on a ribbon that lies across the top edge of its parent.</summary>
     public static SceneObject Ribbon(SceneObject label, float width = 640) =>
-        Picture("Ribbon", "ui/ribbon", label.Outline(Palette.DeepTeal).Fill(62, 10, 62, 26)).Size(width, 104).CenteredOn(Anchor.Top, 0, -6).Floating();
+        Picture("Ribbon", "ui/ribbon", label.Outline(Palette.DeepTeal).Fill(62, 10, 62, 26)).Size(width, 104)
+            .CenteredOn(Anchor.Top, 0, -6).Floating();
 
     extension(SceneObject label)
     {

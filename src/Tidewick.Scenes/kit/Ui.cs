@@ -10,7 +10,8 @@ public static partial class Ui
     public static SceneObject Group(string name, params IEnumerable<Entity?> parts) => new SceneObject(name, parts).Fill();
 
     /// <summary>Stops the pointer without showing anything.</summary>
-    public static SceneObject Area(string name, params IEnumerable<Entity?> parts) => Group(name, new Image { CatchesPointer = true }).With(parts);
+    public static SceneObject Area(string name, params IEnumerable<Entity?> parts) =>
+        Group(name, new Image { CatchesPointer = true }).With(parts);
 
     /// <summary>Dims and blocks everything behind it.</summary>
     public static SceneObject Backdrop() => Solid("Backdrop", Palette.Shade).Set<Image>(image => image.CatchesPointer = true);
@@ -50,7 +51,8 @@ public static partial class Ui
 
     /// <summary>A red dot with a number or sign in it, on the top right corner of its parent.</summary>
     public static SceneObject Badge(string name, string text = "!") =>
-        Icon(name, "ui/badge", 46).CenteredOn(Anchor.TopRight, -14, -14).With(Text("Count", 28, TextStyle.Outlined, text).Outline(Palette.DeepAlert).Fill(4));
+        Icon(name, "ui/badge", 46).CenteredOn(Anchor.TopRight, -14, -14)
+            .With(Text("Count", 28, TextStyle.Outlined, text).Outline(Palette.DeepAlert).Fill(4));
 
     public static SceneObject Gap(float size) => new SceneObject("Gap").Size(size);
 
@@ -63,7 +65,8 @@ public static partial class Ui
         new SceneObject("Column", new ColumnLayout { Spacing = spacing, FitWidth = true, FitHeight = true }).Size(100).With(parts);
 
     public static SceneObject Grid(int columns, Vector2 cell, float spacing, params IEnumerable<Entity?> parts) =>
-        new SceneObject("Grid", new GridLayout { Columns = columns, CellSize = cell, Spacing = new Vector2(spacing), FitWidth = true, FitHeight = true })
+        new SceneObject("Grid",
+            new GridLayout { Columns = columns, CellSize = cell, Spacing = new Vector2(spacing), FitWidth = true, FitHeight = true })
             .Size(100).With(parts);
 
     /// <summary>Lets a row, column or grid keep the size or anchors that it is given instead of following its children.</summary>

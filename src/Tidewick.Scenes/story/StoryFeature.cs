@@ -5,7 +5,8 @@ public sealed class StoryFeature : Feature
 {
     public override void BuildMap(MapScene map)
     {
-        map.AddManager(new WorldChange { worldChanges = [.. Content.Load<List<string>>(StoryFiles.Flags).Select(tag => new WorldBool(tag, false))] });
+        map.AddManager(
+            new WorldChange { worldChanges = [.. Content.Load<List<string>>(StoryFiles.Flags).Select(tag => new WorldBool(tag, false))] });
         QuestLogScreen.Build(map);
         StoryPopups.BuildOffer(map);
         StoryPopups.BuildLoseScreen(map);

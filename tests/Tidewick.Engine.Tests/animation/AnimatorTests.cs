@@ -39,7 +39,8 @@ public class AnimatorTests : TestRuntime
     [Fact]
     public void Playing_from_the_end_switches_objects_but_raises_no_skipped_event()
     {
-        var animator = Live(new Clip("Idle", 0), new Clip("Open", 1).Active("Body", 0.3f, true).Event<Listener>(0.3f, l => l.Hear("early")));
+        var animator = Live(new Clip("Idle", 0),
+            new Clip("Open", 1).Active("Body", 0.3f, true).Event<Listener>(0.3f, l => l.Hear("early")));
         var body = Stage.Create("Body", animator.Owner);
         body.SetActive(false);
         animator.Play("Open", 1);

@@ -43,7 +43,8 @@ public class MotionTests : TestRuntime
     [Fact]
     public void A_slot_follows_its_arm_and_mirrors_with_the_figure()
     {
-        var rig = new Rig("characters/").Slot("tool", "front-arm", new Vector2(0, -32)).With(new RigClip("point", 1).Turn("front-arm", -90));
+        var rig = new Rig("characters/").Slot("tool", "front-arm", new Vector2(0, -32))
+            .With(new RigClip("point", 1).Turn("front-arm", -90));
         var skeleton = Stage.Create("Figure").Add(new Skeleton { Rig = rig, Skin = "angler", Clip = "point" });
         var (shoulder, hand) = (skeleton.Bone("front-arm"), skeleton.Bone("tool"));
         Step();

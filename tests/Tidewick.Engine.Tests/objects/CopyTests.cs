@@ -37,7 +37,8 @@ public sealed class CopyTests : TestRuntime
         Vector3 seen = default;
         var parent = Stage.Create("parent");
         (parent.Position, parent.Angles) = (new Vector3(5, 0, 0), new Vector3(0, 90, 0));
-        var copy = Stage.Copy(Probe.Named("a", ("create", probe => seen = probe.Owner.Position)), new Vector3(7, 0, 0), Maths.Euler(0, -90, 0), parent);
+        var copy = Stage.Copy(Probe.Named("a", ("create", probe => seen = probe.Owner.Position)), new Vector3(7, 0, 0),
+            Maths.Euler(0, -90, 0), parent);
 
         Assert.True(Vector3.Distance(seen, new Vector3(7, 0, 0)) < 1e-4f);
         Assert.True(Vector3.Distance(copy.LocalPosition, new Vector3(0, 0, 2)) < 1e-4f);

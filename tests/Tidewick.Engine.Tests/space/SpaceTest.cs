@@ -9,7 +9,8 @@ public abstract class SpaceTest : TestRuntime
     protected static Tilemap Layer(Component? role, Tile tile, params string[] rows)
     {
         var layer = Stage.Add(new SceneObject("Layer", new Tilemap(), role)).Get<Tilemap>();
-        layer.SetTiles(from row in rows.Index() from mark in row.Item.Index() where mark.Item == '#' select new Int3(mark.Index, row.Index), tile);
+        layer.SetTiles(
+            from row in rows.Index() from mark in row.Item.Index() where mark.Item == '#' select new Int3(mark.Index, row.Index), tile);
         return layer;
     }
 

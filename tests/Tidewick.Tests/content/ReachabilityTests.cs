@@ -42,7 +42,8 @@ public sealed class ReachabilityTests : IDisposable
             SoundManager.instance.audios.ContainsKey);
         Check(survey.Texts(field => field is "showName" or "desc" or "description" or "recipeName" or "customStoreName"), Localisation.Has);
         Check(survey.All<ItemValues>().SelectMany(item => item.objectReferencePath), path => Assets.Template(path) is not null);
-        Check(Sources.Concat(survey.All<RequireItem>().Select(need => (Kind: need.itemType, Name: need.itemName))), thing => thing.Kind switch
+        Check(Sources.Concat(survey.All<RequireItem>().Select(need => (Kind: need.itemType, Name: need.itemName))),
+            thing => thing.Kind switch
         {
             Kind.ITEM or Kind.FURNITURE or Kind.FISH or Kind.ROD or Kind.RECIPE =>
                 ItemGetManager.instance.GetItemShowName(thing.Kind, thing.Name) != "",
@@ -74,7 +75,8 @@ public sealed class ReachabilityTests : IDisposable
         Check(Rods.instance.rods, rod => !rod.hideShop || rod.available || given[Kind.ROD].Contains(rod.uniqueName));
 
         var had = given[Kind.ITEM].Select(Items.instance.GetItem).ToHashSet();
-        had.UnionWith(Items.instance.items.Where(item => item.type == ItemType.MATERIAL || ShopShelves.Contains(item.type) && !item.hideShop));
+        had.UnionWith(Items.instance.items.Where(item =>
+            item.type == ItemType.MATERIAL || ShopShelves.Contains(item.type) && !item.hideShop));
 
         // The survey does not see Drift's chance meeting; the quest journeys play it.
         had.Add(Items.instance.GetItem("BrassCompass"));

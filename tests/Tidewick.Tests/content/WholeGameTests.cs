@@ -35,7 +35,8 @@ public sealed class WholeGameTests : IDisposable
         static float Cheapest(ItemValues item) => Recipes.instance.recipes
             .Where(recipe => Items.instance.GetItem(recipe.itemName) == item)
             .Where(recipe => recipe.requireItems.TrueForAll(need => need.itemType == Types.ItemType.ITEM))
-            .Select(recipe => recipe.requireItems.Sum(need => need.quantity * Cheapest(Items.instance.GetItem(need.itemName)!)) / recipe.quantity)
+            .Select(recipe =>
+                recipe.requireItems.Sum(need => need.quantity * Cheapest(Items.instance.GetItem(need.itemName)!)) / recipe.quantity)
             .Append(item.buyValue).Min();
     }
 
@@ -65,7 +66,8 @@ public sealed class WholeGameTests : IDisposable
 
         play.ReachLevel(LevelManager.instance.levelMax);
         avatar.AddMoney(plenty, false);
-        Array.ForEach([avatar.SetTotalDistance, avatar.SetTotalTrees, avatar.SetTotalStones, avatar.SetTotalCrafts], (Action<int> set) => set(plenty));
+        Array.ForEach([avatar.SetTotalDistance, avatar.SetTotalTrees, avatar.SetTotalStones, avatar.SetTotalCrafts],
+            (Action<int> set) => set(plenty));
         Skins.instance.skins.ForEach(skin => skin.hasSkin = true);
         foreach (var fish in Fishs.instance.fishs)
         {
@@ -85,7 +87,8 @@ public sealed class WholeGameTests : IDisposable
         using var cloud = play.OpenCloud();
         var awards = cloud.Awards.Achievements(GameServicesManager.UserId);
         Assert.NotEmpty(awards);
-        Assert.All(awards, award => Assert.True(award.Unlocked && Localisation.Has(award.Title) && Localisation.Has(award.Description), award.Id));
+        Assert.All(awards, award =>
+            Assert.True(award.Unlocked && Localisation.Has(award.Title) && Localisation.Has(award.Description), award.Id));
     }
 
     public void Dispose() => play.Dispose();

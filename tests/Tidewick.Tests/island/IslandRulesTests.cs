@@ -13,7 +13,8 @@ public class IslandRulesTests
     [InlineData(0.375f, "0,38")]
     [InlineData(-13.5f, "-13,5")]
     [InlineData(-0.001f, "0")]
-    public void Numbers_are_written_to_two_places_with_ties_to_even(float value, string text) => Assert.Equal(text, IslandRecords.Number(value));
+    public void Numbers_are_written_to_two_places_with_ties_to_even(float value, string text) =>
+        Assert.Equal(text, IslandRecords.Number(value));
 
     [Fact]
     public void Strokes_on_open_water_leave_the_right_land_at_the_right_cost()
@@ -59,10 +60,12 @@ public class IslandRulesTests
         var written = LandRecords();
         MyIsland.instance.BuildStringTileList();
         Assert.Equal(LandRecords(), written);
-        Assert.All(Terrain.waterTilemap.Cells, cell => Assert.Equal(Terrain.waterTilemap.GetSprite(cell) is not null, Terrain.background_Tilemap.HasTile(cell)));
+        Assert.All(Terrain.waterTilemap.Cells, cell =>
+            Assert.Equal(Terrain.waterTilemap.GetSprite(cell) is not null, Terrain.background_Tilemap.HasTile(cell)));
 
         static string Names(IEnumerable<TerrainKind> kinds) => string.Join(' ', kinds.Select(kind => kind.ItemName["Terrain".Length..]));
-        static List<string> LandRecords() => [.. SaveText.Records(IslandRecords.Tiles.ToString()).Where(record => !record.Contains(TerrainLayers.Water)).Order()];
+        static List<string> LandRecords() =>
+            [.. SaveText.Records(IslandRecords.Tiles.ToString()).Where(record => !record.Contains(TerrainLayers.Water)).Order()];
     }
 
     [Fact]
@@ -72,7 +75,8 @@ public class IslandRulesTests
         IslandRecords.Objects.Insert(0,
             "Gone;1;0;1;0|(PLANT)Old;1;0;1;0|BushDecoration;1|BushDecoration;1;0;1;9|BushDecoration;1;0;1;-1|Wood;1;0;1;0|(MAP)PlayerHouse|" +
             "CrateDecoration;NaN;0;1e30;0|PlantAreaDecoration;-2;0;-8;0;Wood;1;x;1|PlantAreaDecoration;-4;0;-8;0;apple_seed;1;-7;1|");
-        IslandRecords.Tiles.Insert(0, "sand tileset;sand_Tilemap;x;1|sand tileset;grass_Tilemap;20;20|sand tileset|sand tileset;sand_Tilemap;2147483647;-2147483648|");
+        IslandRecords.Tiles.Insert(0,
+            "sand tileset;sand_Tilemap;x;1|sand tileset;grass_Tilemap;20;20|sand tileset|sand tileset;sand_Tilemap;2147483647;-2147483648|");
         play.Restart();
 
         Assert.NotNull(play.DecorationAt(41.5f, -40.5f));

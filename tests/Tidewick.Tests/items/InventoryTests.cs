@@ -183,7 +183,8 @@ public class InventoryTests
         var wood = play.Give("Wood", 3);
         Sprite?[] parts = [Item("Stone").Sprite, Item("Pearl").Sprite];
         wood.useExampleAsImage = true;
-        wood.exampleRenderers = [.. parts.Select(part => Scenes.Ui.Icon("Part", null, 60).Set<Image>(image => image.Sprite = part).Get<Image>())];
+        wood.exampleRenderers =
+            [.. parts.Select(part => Scenes.Ui.Icon("Part", null, 60).Set<Image>(image => image.Sprite = part).Get<Image>())];
 
         play.OpenPouch("Materials");
         var card = play.ItemCard("Wood");

@@ -2,7 +2,8 @@ namespace Tidewick.Tests;
 
 public class FurnitureJourneys
 {
-    static List<string> Placed => [.. MyShip.Focus.furnitures.Select(piece => $"{piece.ItemName} {piece.floor}:{piece.i},{piece.j}").Order()];
+    static List<string> Placed =>
+        [.. MyShip.Focus.furnitures.Select(piece => $"{piece.ItemName} {piece.floor}:{piece.i},{piece.j}").Order()];
 
     [Fact]
     public void Only_a_drop_on_free_deck_takes_a_piece_from_the_tray()

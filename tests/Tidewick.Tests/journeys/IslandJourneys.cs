@@ -14,7 +14,8 @@ public class IslandJourneys
         Assert.Equal(49, MyIsland.instance.allEnvironmentDecorations.Count);
         Assert.Equal(0, Apple.growIndex);
         Assert.All(Stage.All<EnvironmentDecoration>().Where(env => !env.isPier), env =>
-            Assert.False(MapEditorController.instance.waterTilemap.HasTile(MapEditorController.instance.waterTilemap.WorldToCell(env.Owner.Position))));
+            Assert.False(MapEditorController.instance.waterTilemap.HasTile(
+                MapEditorController.instance.waterTilemap.WorldToCell(env.Owner.Position))));
 
         play.TapWorld(new Vector3(16, 0, -3.2f));
         play.Until(() => Player.instance.Owner.Position.X > 15.9f, "the avatar to walk out on the pier");

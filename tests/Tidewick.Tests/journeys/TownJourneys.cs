@@ -19,7 +19,8 @@ public class TownJourneys
 
         var things = Stage.All<ActionObject>().Where(action => action.type is not (Types.ActionType.NPC or Types.ActionType.FISHING))
             .Select(action => action.Owner).Concat(Doors().Select(door => door.Owner)).ToList();
-        Assert.Empty(things.Where(thing => !CanWalkUpTo(thing.Position) || !TakesTaps(thing)).Select(thing => $"{thing.Name} {thing.Position}"));
+        Assert.Empty(things.Where(thing => !CanWalkUpTo(thing.Position) || !TakesTaps(thing))
+            .Select(thing => $"{thing.Name} {thing.Position}"));
 
         var (_, kind, folder) = GameStart.PlayedMaps.Single(played => played.Scene == scene);
         var map = new MapScene(scene, kind, folder);

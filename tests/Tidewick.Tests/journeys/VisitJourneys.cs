@@ -158,7 +158,8 @@ public sealed class VisitJourneys : IDisposable
         cloud.Files.Write("News/neighbours.png", [1, 2, 3]);
         play.OpenMailbox();
         play.Until("Welcome to Tidewick!");
-        foreach (var (button, page, hasPicture) in new[] { ("PreviousPage", "3/3", true), ("NextPage", "1/3", true), ("NextPage", "2/3", false) })
+        foreach (var (button, page, hasPicture) in
+            new[] { ("PreviousPage", "3/3", true), ("NextPage", "1/3", true), ("NextPage", "2/3", false) })
         {
             TapAndWait(button);
             play.See(page);

@@ -21,8 +21,11 @@ public sealed class StoryRulesTests : IDisposable
         stars.Process();
         Assert.Equal([0, 0], Fishs.instance.inventoryFishs.Where(fish => fish.fish == "anchovy").Select(fish => fish.level));
 
-        Assert.True(new Quest { type = Types.ItemType.ROD, itemName = "driftwood_rod", condition = QuestCondition.HAS_ITEM }.Completed(true));
-        Assert.False(new Quest { type = Types.ItemType.ITEM, itemName = "Unobtainium", condition = QuestCondition.QUANTITY_SMALLER_THAN, value = 1 }.Completed(true));
+        Assert.True(
+            new Quest { type = Types.ItemType.ROD, itemName = "driftwood_rod", condition = QuestCondition.HAS_ITEM }.Completed(true));
+        Assert.False(
+            new Quest { type = Types.ItemType.ITEM, itemName = "Unobtainium", condition = QuestCondition.QUANTITY_SMALLER_THAN,
+                value = 1 }.Completed(true));
         Assert.False(new Dialogue { condition = DialogueCondition.HAS_ITEM, conditionName = "Wood;>=" }.CanGetDialogue());
     }
 
@@ -31,7 +34,8 @@ public sealed class StoryRulesTests : IDisposable
     {
         var countdown = new SpecialQuestAction { specialAction = SpecialAction.CRONOMETER, fValue = 1, c_SetWorldChange = true };
         countdown.setWorldChange.worldBool = new WorldBool("Stew Burnt", true);
-        var msg = new Msg { uid = "errand", questName = "errand", questSettings = { quests = [new Quest { specialQuestAction = [countdown] }] } };
+        var msg = new Msg { uid = "errand", questName = "errand",
+            questSettings = { quests = [new Quest { specialQuestAction = [countdown] }] } };
         QuestLogManager.instance.AddQuest(msg.ToQuestLog("tobren"));
         QuestLogManager.instance.InitSpecialActions();
         Assert.Single(CronometerManager.instance.cronometers);
@@ -191,6 +195,7 @@ public sealed class StoryRulesTests : IDisposable
         msg.nextMsg, msg.yesMsg, msg.noMsg, msg.onCompleteMissionIndex,
         msg.onEndForceMissionIndex, msg.onEndForceIndexYesMsg, msg.onEndForceIndexNoMsg,
         .. msg.dialogues.Select(variant => variant.nextIndex),
-        .. msg.dialogues.SelectMany(variant => variant.customButtons).SelectMany(button => new[] { button.msgIndex, button.onEndForceIndexMsg }),
+        .. msg.dialogues.SelectMany(variant => variant.customButtons)
+        .SelectMany(button => new[] { button.msgIndex, button.onEndForceIndexMsg }),
     ];
 }

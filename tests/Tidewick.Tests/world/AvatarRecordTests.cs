@@ -9,7 +9,8 @@ public class AvatarRecordTests
     {
         using var play = Playthrough.AfterTutorial();
         Load("0;0;MyIsland;0;55;1234;7;1;Marlo;9000;12;3;4;5");
-        Assert.Equal((1234, 7, "Marlo", 9000, 5), (Avatar.money, Avatar.coin, Avatar.playerName, Avatar.totalMoney, Avatar.craftsConclusion));
+        Assert.Equal((1234, 7, "Marlo", 9000, 5),
+            (Avatar.money, Avatar.coin, Avatar.playerName, Avatar.totalMoney, Avatar.craftsConclusion));
         Assert.Equal((Types.Genre.FEMALE, true), (Avatar.genre, Avatar.IsIndoors));
     }
 

@@ -109,7 +109,8 @@ public class WorldRulesTests
             var chests = Stage.All<Chest>();
             found.AddRange(chests.Select(chest => chest.uniqueID));
             Assert.All(chests, chest => Assert.NotNull(Navigation.Nearest(chest.Owner.Position, 1)));
-            var names = chests.SelectMany(chest => chest.rewards).Where(reward => reward.type == Types.ItemType.ITEM).Select(reward => reward.itemName)
+            var names = chests.SelectMany(chest => chest.rewards).Where(reward => reward.type == Types.ItemType.ITEM)
+                .Select(reward => reward.itemName)
                 .Concat(Stage.All<ProgressiveAction>().SelectMany(action => action.drops.drops).Select(drop => drop.itemName));
             Assert.All(names, name => Assert.NotNull(Items.instance.GetItem(name)));
         }

@@ -72,7 +72,8 @@ sealed class Bench(Playthrough play, Viewer viewer)
         play.Tap("TerrainSand");
         play.LookAt(0, -14);
         play.Hold(play.PixelOf(-8, -14));
-        MeasureScene("painting terrain", warmUp: 10, before: frame => play.Runtime.Input.MovePointer(play.PixelOf(-8 + frame % 80 / 5f, -14 - frame / 80)));
+        MeasureScene("painting terrain", warmUp: 10,
+            before: frame => play.Runtime.Input.MovePointer(play.PixelOf(-8 + frame % 80 / 5f, -14 - frame / 80)));
         play.Release();
         play.LeaveIslandEditor();
     }
@@ -100,7 +101,8 @@ sealed class Bench(Playthrough play, Viewer viewer)
     double FrameWithBushes(int count)
     {
         Travel("SouthParadise");
-        var bushes = Enumerable.Range(0, count).Select(i => SaveText.Record("BushDecoration", -15 + i % 40 * 0.6f, 0, -5 + i / 40 * 0.5f, 0));
+        var bushes = Enumerable.Range(0, count)
+            .Select(i => SaveText.Record("BushDecoration", -15 + i % 40 * 0.6f, 0, -5 + i / 40 * 0.5f, 0));
         Global.instance.saveStringObjects.Clear().Append(MyIsland.defaultObjectSave).AppendJoin("", bushes);
         SecurePrefs.set("island_objects", Global.instance.saveStringObjects.ToString());
         Travel(SceneNames.MyIsland);

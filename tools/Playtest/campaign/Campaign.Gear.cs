@@ -33,7 +33,8 @@ sealed partial class Campaign
         play.OpenPouch("PouchTabInventory", "Fish");
         foreach (var fish in SpareFish())
         {
-            var card = play.Card<FishCardView>(card => card.inventoryFishReference is { } held && held.fish == fish.fish && held.level == fish.level);
+            var card = play.Card<FishCardView>(card =>
+                card.inventoryFishReference is { } held && held.fish == fish.fish && held.level == fish.level);
             play.TapOnCard(card.moneyView!.Owner);
             play.Wait(0.2f);
         }
@@ -53,12 +54,16 @@ sealed partial class Campaign
     {
         foreach (var spell in FavouriteSpells.Select(effect => EffectAttrs.GetSpell(effect)!))
         {
-            var (level, price) = spell.buyed == 0 ? (spell.unlockLevel, spell.buyPrice) : (spell.CurrentLevel.minLevel, spell.CurrentLevel.price);
+            var (level, price) = spell.buyed == 0
+                ? (spell.unlockLevel, spell.buyPrice)
+                : (spell.CurrentLevel.minLevel, spell.CurrentLevel.price);
             if (spell.IsAtLastLevel || level > Level || price > Avatar.money / 2)
                 continue;
             play.OpenPouch("PouchTabSpells");
             var card = play.Card<SkillCardView>(card => card.reference == spell);
-            play.TapOnCard(spell.buyed == 0 ? card.moneyBtn.Owner : card.upgradeButton.First(button => button.Owner.ActiveInHierarchy).Owner);
+            play.TapOnCard(spell.buyed == 0
+                ? card.moneyBtn.Owner
+                : card.upgradeButton.First(button => button.Owner.ActiveInHierarchy).Owner);
             Close("PouchClose");
         }
     }
@@ -92,7 +97,8 @@ sealed partial class Campaign
             Use(bait);
     }
 
-    static ItemValues? Owned(Func<ItemValues, bool> suits) => Items.instance.items.FirstOrDefault(item => item.globalCount > 0 && suits(item));
+    static ItemValues? Owned(Func<ItemValues, bool> suits) =>
+        Items.instance.items.FirstOrDefault(item => item.globalCount > 0 && suits(item));
 
     void Use(ItemValues item)
     {

@@ -21,14 +21,16 @@ static class Kill
         for (int round = 0; round <= times; round++)
         {
             using var victim = StartVictim(options.DataPath);
-            int loaded = int.Parse(victim.StandardOutput.ReadLine() ?? throw new PlaytestException($"The game did not start after kill {round}."));
+            int loaded = int.Parse(victim.StandardOutput.ReadLine()
+                ?? throw new PlaytestException($"The game did not start after kill {round}."));
             Thread.Sleep(random.Next(LongestLifeMilliseconds));
             victim.Kill();
             victim.WaitForExit();
 
             // A save may have been finished without the victim living to say so.
             if (loaded - lastSaved is not (0 or 1))
-                throw new PlaytestException($"After kill {round} the game had {loaded} coins, but had saved {lastSaved}. See {options.DataPath}.");
+                throw new PlaytestException(
+                    $"After kill {round} the game had {loaded} coins, but had saved {lastSaved}. See {options.DataPath}.");
             lastSaved = victim.StandardOutput.ReadToEnd().Split('\n')[..^1].Select(int.Parse).LastOrDefault(loaded);
         }
         Directory.Delete(options.DataPath, recursive: true);
@@ -50,5 +52,6 @@ static class Kill
     }
 
     static Process StartVictim(string dataPath) => Process.Start(
-        new ProcessStartInfo("dotnet", [typeof(Kill).Assembly.Location, "kill-victim", "--data", dataPath]) { RedirectStandardOutput = true })!;
+        new ProcessStartInfo("dotnet",
+            [typeof(Kill).Assembly.Location, "kill-victim", "--data", dataPath]) { RedirectStandardOutput = true })!;
 }

@@ -7,7 +7,9 @@ sealed class Script(Playthrough play, Screenshots shots)
     {
         using var lines = arguments.Subject == "-" ? Console.In : File.OpenText(arguments.Subject);
         using var shots = new Screenshots(arguments.Text("shots") ?? ".");
-        using var play = arguments.Has("after-tutorial") ? Playthrough.AfterTutorial(arguments.PlayOptions) : new Playthrough(arguments.PlayOptions);
+        using var play = arguments.Has("after-tutorial")
+            ? Playthrough.AfterTutorial(arguments.PlayOptions)
+            : new Playthrough(arguments.PlayOptions);
         if (arguments.Has("window"))
             play.Stepped += () => shots.Draw(play.Runtime);
 
@@ -42,7 +44,9 @@ sealed class Script(Playthrough play, Screenshots shots)
             case ["type", ..]: play.Type(rest); break;
             case ["key", var name] when Enum.TryParse(name, ignoreCase: true, out Key key): play.Press(key); break;
             case ["wait", var seconds]: play.Wait(float.Parse(seconds)); break;
-            case ["until", _, .., var last] when float.TryParse(last, out float seconds): play.Until(rest[..^last.Length].Trim(), seconds); break;
+            case ["until", _, .., var last] when float.TryParse(last, out float seconds):
+                play.Until(rest[..^last.Length].Trim(), seconds);
+                break;
             case ["until", _, ..]: play.Until(rest); break;
             case ["shot", var name]: shots.Take(play.Runtime, name); break;
             case ["restart"]: play.Restart(); break;

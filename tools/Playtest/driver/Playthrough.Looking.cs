@@ -28,7 +28,8 @@ public sealed partial class Playthrough
         [
             $"scene {Stage.SceneName}, avatar at ({avatar.X:0.#}, {avatar.Z:0.#}), time scale {Clock.Scale}",
             "texts: " + string.Join(" | ", Sight.Texts().Select(Sight.PlainText)),
-            "tappable: " + string.Join(", ", Sight.Tappables().Select(thing => $"{thing.Widget.Name} ({thing.Point.X:0},{thing.Point.Y:0})")),
+            "tappable: " + string.Join(", ",
+                Sight.Tappables().Select(thing => $"{thing.Widget.Name} ({thing.Point.X:0},{thing.Point.Y:0})")),
         ]);
     }
 }

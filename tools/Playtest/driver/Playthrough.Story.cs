@@ -107,7 +107,8 @@ public sealed partial class Playthrough
     public bool TapThroughText()
     {
         Runtime.Enter();
-        bool awaitsAnswer = Dialogue.yesButtonObj.ActiveSelf || Dialogue.completeButtonObj.ActiveSelf || Dialogue.customButton[0].Owner.ActiveSelf;
+        bool awaitsAnswer = Dialogue.yesButtonObj.ActiveSelf || Dialogue.completeButtonObj.ActiveSelf
+            || Dialogue.customButton[0].Owner.ActiveSelf;
         if (!IsPopupShown && (!InDialogue || awaitsAnswer))
             return false;
 

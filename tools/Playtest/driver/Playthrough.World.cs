@@ -120,6 +120,7 @@ public sealed partial class Playthrough
     {
         Runtime.Enter();
         return Stage.All<ActionObject>().Select(action => action.Owner).Where(thing => thing.Name.Replace("(Clone)", "") == name)
-            .MinBy(thing => Vector2.Distance(thing.Position.XZ(), Player.instance.Owner.Position.XZ())) ?? throw Failure($"There is no {name} here.");
+            .MinBy(thing => Vector2.Distance(thing.Position.XZ(), Player.instance.Owner.Position.XZ()))
+                ?? throw Failure($"There is no {name} here.");
     }
 }

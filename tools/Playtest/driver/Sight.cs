@@ -35,7 +35,8 @@ public static class Sight
     /// <summary>Looks for an object name, or a path's end such as "Sofa/Buy", then for a whole text. The topmost match wins.</summary>
     public static Vector2? TapPoint(string name)
     {
-        var graphics = Runtime.Slot<CanvasSystem>().Shown.Select(shown => shown.Graphic).Where(graphic => graphic.IsActiveAndEnabled).Reverse().ToList();
+        var graphics = Runtime.Slot<CanvasSystem>().Shown.Select(shown => shown.Graphic)
+            .Where(graphic => graphic.IsActiveAndEnabled).Reverse().ToList();
         var named = graphics.SelectMany(graphic => Lineage(graphic.Owner)).Distinct().Where(widget => IsCalled(widget, name));
         var labelled = graphics.OfType<Label>().Where(label => PlainText(label).Equals(name, StringComparison.OrdinalIgnoreCase));
         return named.Concat(labelled.Select(label => label.Owner)).Select(TapPoint).FirstOrDefault(point => point is not null);
@@ -90,7 +91,8 @@ public static class Sight
             {
                 if (Clock.FrameCount - foundAt >= FreshFrames)
                     (canvases, foundAt) = (Stage.All<WorldCanvas>(), Clock.FrameCount);
-                return canvases.Where(canvas => canvas.IsActiveAndEnabled && canvas.IsVisible).SelectMany(canvas => canvas.Owner.GetAllInChildren<Label>());
+                return canvases.Where(canvas => canvas.IsActiveAndEnabled && canvas.IsVisible)
+                    .SelectMany(canvas => canvas.Owner.GetAllInChildren<Label>());
             }
         }
     }

@@ -5,7 +5,8 @@ static class TownTours
 {
     const int Morning = 9;
 
-    static readonly string[] Sights = ["start", "plaza", "park", "beach", "exam", "cove", "landing_2", "quarry", "lookout", "chest_1", "stroll_3"];
+    static readonly string[] Sights =
+        ["start", "plaza", "park", "beach", "exam", "cove", "landing_2", "quarry", "lookout", "chest_1", "stroll_3"];
 
     [GalleryTour]
     static void Towns(Playthrough play, Gallery gallery)

@@ -61,7 +61,8 @@ static class WorldTours
     static void Angling(Playthrough play, Gallery gallery)
     {
         play.StandOnShore();
-        play.TapWorld(play.FindWater(cell => Player.instance.CanCastTo(cell) && Vector3.Distance(cell, Player.instance.Owner.Position) > 2.2f));
+        play.TapWorld(play.FindWater(cell =>
+            Player.instance.CanCastTo(cell) && Vector3.Distance(cell, Player.instance.Owner.Position) > 2.2f));
         play.Wait(2);
         gallery.Shot("casting");
     }
@@ -92,7 +93,8 @@ static class WorldTours
     internal static void UnderEverySky(Playthrough play, Gallery gallery, string place)
     {
         foreach (var (name, hour, weather) in (ValueTuple<string, int, Types.Weather>[])
-            [("dusk", 18, Types.Weather.SUNNY), ("night", 23, Types.Weather.SUNNY), ("rain", 12, Types.Weather.RAINING), ("snow", 12, Types.Weather.SNOW)])
+            [("dusk", 18, Types.Weather.SUNNY), ("night", 23, Types.Weather.SUNNY), ("rain", 12, Types.Weather.RAINING),
+                ("snow", 12, Types.Weather.SNOW)])
         {
             TimeSystem.instance.SetTime(hour);
             WeatherManager.instance.SetWeather(weather);

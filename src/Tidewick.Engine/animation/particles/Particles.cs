@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Tidewick.Engine;
 
-/// <summary>Emits sprites that fly, spin and fade. Lengths are cells in the world and canvas units under a <see cref="ParticleImage"/>.</summary>
+/// <summary>
+/// Emits sprites that fly, spin and fade. Lengths are cells in the world and canvas units under a <see cref="ParticleImage"/>.
+/// </summary>
 public sealed partial class Particles : Renderer
 {
     readonly List<Particle> live = [];

@@ -1,6 +1,8 @@
 namespace Tidewick.Engine;
 
-/// <summary>A widget that the player works. It swells under the pointer, sinks when pressed and turns grey when it cannot be used.</summary>
+/// <summary>
+/// A widget that the player works. It swells under the pointer, sinks when pressed and turns grey when it cannot be used.
+/// </summary>
 public abstract class Control : Component, IHoverHandler, IPointerDownHandler, IPointerUpHandler
 {
     const float HoverSwell = 6, PressSwell = -8, SwellEasing = 0.35f;

@@ -65,7 +65,8 @@ static class FurnitureTray
     static SceneObject List(string name, Types.ItemGeneratorArea area, SceneObject entry)
     {
         var page = Ui.StripPage(name, 14);
-        return page.With(new ItemGenerator { areaType = area, content = page, baseObject = entry, ignoreHide = true, updateOnEnable = true });
+        return page.With(
+            new ItemGenerator { areaType = area, content = page, baseObject = entry, ignoreHide = true, updateOnEnable = true });
     }
 
     static SceneObject BoatEntry()

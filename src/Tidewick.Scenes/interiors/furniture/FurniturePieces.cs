@@ -31,7 +31,9 @@ static class FurniturePieces
         return item;
     }
 
-    /// <summary>Its origin is the middle of its footprint's near edge; a rug's is on the far edge, to sort behind what stands on it.</summary>
+    /// <summary>
+    /// Its origin is the middle of its footprint's near edge; a rug's is on the far edge, to sort behind what stands on it.
+    /// </summary>
     static SceneObject Piece(FurnitureDesign design)
     {
         var side = design.Side * Interior.Cell;

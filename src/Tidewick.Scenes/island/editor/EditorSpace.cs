@@ -22,5 +22,6 @@ static class EditorSpace
     }
 
     public static SceneObject PanSurface(string name, float height) =>
-        new SceneObject(name, new DragCameraObject(), new BoxCollider { Center = new Vector3(0, height, 0), Size = new Vector3(1000) }).Inactive();
+        new SceneObject(name, new DragCameraObject(),
+            new BoxCollider { Center = new Vector3(0, height, 0), Size = new Vector3(1000) }).Inactive();
 }

@@ -18,6 +18,7 @@ static class PaletteTiles
     public static SceneObject Sliding(this SceneObject panel)
     {
         var away = new Vector2(0, -520);
-        return panel.Animated(new Clip("Show", 0.25f).Move("", away, Vector2.Zero, Ease.OutCubic), new Clip("Hide", 0.18f).Move("", Vector2.Zero, away, Ease.InQuad));
+        return panel.Animated(new Clip("Show", 0.25f).Move("", away, Vector2.Zero, Ease.OutCubic),
+            new Clip("Hide", 0.18f).Move("", Vector2.Zero, away, Ease.InQuad));
     }
 }

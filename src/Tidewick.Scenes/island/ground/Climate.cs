@@ -14,7 +14,8 @@ sealed class Climate
 
     public Sprite Picture(string name) => Find(name) ?? Art.Get("terrain/" + name);
 
-    public Sprite? Find(string name) => (folder is null ? null : Assets.Sprite($"terrain/{folder}/{name}")) ?? Assets.Sprite("terrain/" + name);
+    public Sprite? Find(string name) =>
+        (folder is null ? null : Assets.Sprite($"terrain/{folder}/{name}")) ?? Assets.Sprite("terrain/" + name);
 }
 
 sealed class Strewing

@@ -10,7 +10,8 @@ sealed record CoastPiece(CoastPoint[] Outline, Vector2[] Fill)
     const float Side = 32;
 
     static readonly Vector2 Across = new(Side, 0), Up = new(0, Side), Far = new(Side);
-    static readonly (Vector2 First, Vector2 Second)[] Bends = [(new(14, 0), new(0, 14)), (new(22, 6), new(0, 17)), (new(22, 6), new(6, 22))];
+    static readonly (Vector2 First, Vector2 Second)[] Bends =
+        [(new(14, 0), new(0, 14)), (new(22, 6), new(0, 17)), (new(22, 6), new(6, 22))];
 
     static readonly CoastPiece Whole = new([], [Vector2.Zero, Across, Far, Up]);
 
@@ -67,7 +68,8 @@ sealed record CoastPiece(CoastPoint[] Outline, Vector2[] Fill)
 
     CoastPiece Laid(Int3 corner, int x, int y, bool isTurned)
     {
-        return new CoastPiece([.. Outline.Select(point => new CoastPoint(Place(point.At), Mirror(point.Outward), point.Along))], [.. Fill.Select(Place)]);
+        return new CoastPiece([.. Outline.Select(point => new CoastPoint(Place(point.At), Mirror(point.Outward), point.Along))],
+            [.. Fill.Select(Place)]);
 
         Vector2 Mirror(Vector2 v) => (isTurned ? new Vector2(v.Y, v.X) : v) * new Vector2(x, y);
         Vector2 Place(Vector2 v) => PlaceOf(corner) + Mirror(v) / Sprite.PixelsPerCell;

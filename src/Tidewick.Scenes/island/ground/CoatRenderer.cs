@@ -7,7 +7,9 @@ namespace Tidewick.Scenes;
 /// <param name="Lap">Pixels by which it moves in and out with the swell.</param>
 sealed record Trim(Sprite Sprite, float Drop = 0, float Lap = 0);
 
-/// <summary>Draws one kind of ground over the cells that it covers, with a soft outline: banks first, then the pattern, then its rim.</summary>
+/// <summary>
+/// Draws one kind of ground over the cells that it covers, with a soft outline: banks first, then the pattern, then its rim.
+/// </summary>
 sealed class CoatRenderer : PatchRenderer<CoatRenderer.Patch>
 {
     readonly List<Vertex> mesh = [];

@@ -71,12 +71,16 @@ sealed class GroundLayers
         {
             var layer = Layer($"Fade {i + 1}");
             layer.Limits = Sea;
-            fades[i] = layer.Owner.Add(
-                new WaterFadeBake { id = i, tileMap = layer, referenceTile = i == 0 ? Water : fades[i - 1].tileMap, tile = TerrainTiles.Current.Fade });
+            fades[i] = layer.Owner.Add(new WaterFadeBake
+            {
+                id = i, tileMap = layer, referenceTile = i == 0 ? Water : fades[i - 1].tileMap, tile = TerrainTiles.Current.Fade
+            });
         }
         return fades;
     }
 
     Types.FishingArea AreaAt(Int3 cell, Func<Int3, Types.FishingArea?> zoneAt) =>
-        !Water.HasTile(cell) ? Types.FishingArea.GREEN : zoneAt(cell) ?? (Deep.HasTile(cell) ? Types.FishingArea.BLUE : Types.FishingArea.RED);
+        !Water.HasTile(cell)
+            ? Types.FishingArea.GREEN
+            : zoneAt(cell) ?? (Deep.HasTile(cell) ? Types.FishingArea.BLUE : Types.FishingArea.RED);
 }

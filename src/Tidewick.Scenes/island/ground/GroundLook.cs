@@ -27,14 +27,16 @@ sealed class GroundLook(GroundLayers ground, Climate climate)
     void DressWater()
     {
         var (wavelet, ripple, deep) = (climate.Picture("wavelet"), climate.Picture("ripple"), ground.Deep);
-        (Sprite, float)[] common = [(wavelet, 0.5f), (wavelet, 0.7f), (wavelet, 0.4f), (ripple, 0.4f), (ripple, 0.6f), (climate.Picture("glint"), 0)];
+        (Sprite, float)[] common = [(wavelet, 0.5f), (wavelet, 0.7f), (wavelet, 0.4f), (ripple, 0.4f), (ripple, 0.6f),
+            (climate.Picture("glint"), 0)];
         (Sprite, float)[] rare = [(climate.Picture("shoal"), 2.5f), (climate.Picture("lone-fish"), -3), (climate.Picture("flotsam"), 0.6f)];
         Stack(SortingLayers.Background,
             new SpriteRenderer { Sprite = Sprite.White, Size = SeaSize, Color = climate.deepSea },
             Coat("shelf", [deep], cell => ground.Sea.Contains(cell) && !deep.HasTile(cell)),
             new ShallowsRenderer { Bands = climate.Picture("shallows"), Watched = land, Covers = IsLand },
             new StrewRenderer { Watched = land, StrewingAt = SeabedStrewing },
-            new WavesRenderer { Area = Box.Around(Vector2.Zero, SeaSize), Pictures = [.. common, .. common, .. common, .. common, .. common, .. rare] });
+            new WavesRenderer { Area = Box.Around(Vector2.Zero, SeaSize),
+                Pictures = [.. common, .. common, .. common, .. common, .. common, .. rare] });
     }
 
     void DressLand()
@@ -44,7 +46,8 @@ sealed class GroundLook(GroundLayers ground, Climate climate)
         Stack(SortingLayers.Ground,
         [
             Coat("sand", land, IsLand, new Trim(foam, BankDrop, Lap: 2.5f), Bank("sand", BankDrop)),
-            Coat("quay", [ground.Sand], cell => ground.Sand.GetTile(cell) == tiles.Quay, new Trim(foam, HillDrop, Lap: 2.5f), Bank("quay", HillDrop)),
+            Coat("quay", [ground.Sand], cell => ground.Sand.GetTile(cell) == tiles.Quay,
+                new Trim(foam, HillDrop, Lap: 2.5f), Bank("quay", HillDrop)),
             .. Overlapping(ground.Grass,
                 ("meadow", tiles[TerrainKind.Grass1]), ("flowery", tiles[TerrainKind.Grass4]), ("golden", tiles[TerrainKind.Grass3]),
                 ("jungle", tiles[TerrainKind.Grass2]), ("snow", tiles.Snow)),
@@ -101,7 +104,8 @@ sealed class GroundLook(GroundLayers ground, Climate climate)
         coatNames[kind.Tile] = kind.Art;
         var later = kinds[(index + 1)..].Select(other => other.Tile).ToHashSet();
         var bank = climate.Find($"{kind.Art}-bank") is null ? [] : new[] { Bank(kind.Art, BankDrop) };
-        return Coat(kind.Art, [layer], cell => IsOwn(cell) || (layer.GetTile(cell) is { } tile && later.Contains(tile) && IsBeside(cell)), bank);
+        return Coat(kind.Art, [layer],
+            cell => IsOwn(cell) || (layer.GetTile(cell) is { } tile && later.Contains(tile) && IsBeside(cell)), bank);
 
         bool IsOwn(Int3 cell) => layer.GetTile(cell) == kind.Tile;
         bool IsBeside(Int3 cell) => CellBounds.Around(cell, 1).Any(IsOwn);

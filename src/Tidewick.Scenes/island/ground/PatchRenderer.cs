@@ -1,6 +1,8 @@
 namespace Tidewick.Scenes;
 
-/// <summary>Draws some ground from square patches of mesh. All are built at the first drawing, and again after painting near them.</summary>
+/// <summary>
+/// Draws some ground from square patches of mesh. All are built at the first drawing, and again after painting near them.
+/// </summary>
 abstract class PatchRenderer<TPatch> : Renderer
 {
     protected const int PatchSide = 8;

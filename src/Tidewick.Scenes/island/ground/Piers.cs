@@ -17,7 +17,9 @@ public static class Piers
             .With(Deck(middle, size with { X = 1, Z = size.Z + 0.1f })).With(env.lockRotation);
     }
 
-    /// <summary>The collider makes a tap on the planks a walk rather than a cast into the water beneath. What stands on them lies higher.</summary>
+    /// <summary>
+    /// The collider makes a tap on the planks a walk rather than a cast into the water beneath. What stands on them lies higher.
+    /// </summary>
     public static Component[] Deck(Vector3 middle, Vector3 size) =>
         [new NavSurface { Center = middle, Size = size }, new BoxCollider { Center = middle.WithY(-500), Size = size }];
 

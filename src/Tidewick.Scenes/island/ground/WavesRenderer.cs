@@ -1,6 +1,8 @@
 namespace Tidewick.Scenes;
 
-/// <summary>Scatters drifting wavelets, glints and the shadows of fish over all the water in view. Each swells, fades and comes again.</summary>
+/// <summary>
+/// Scatters drifting wavelets, glints and the shadows of fish over all the water in view. Each swells, fades and comes again.
+/// </summary>
 sealed class WavesRenderer : Renderer
 {
     const float Spacing = 2.6f;

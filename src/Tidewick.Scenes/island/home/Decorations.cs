@@ -59,7 +59,8 @@ static class Decorations
             Form.Sign => Signs.Post("sign_garden"),
             Form.PlantSpot => Plants.Spot(look.art),
             Form.Pier => Piers.Little(env, look.art, middle, look.size.ToXZ(1)),
-            _ => Props.Standing(entry.name, look.art).With(new NavObstacle { Center = middle, Size = (look.size - new Vector2(0.3f)).ToXZ(1) }),
+            _ => Props.Standing(entry.name, look.art)
+                .With(new NavObstacle { Center = middle, Size = (look.size - new Vector2(0.3f)).ToXZ(1) }),
         };
         if (entry.light > 0)
             thing.With(Lamps.Glow(entry.light).Placed(0, 0.8f));

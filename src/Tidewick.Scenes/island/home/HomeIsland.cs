@@ -56,7 +56,8 @@ static class HomeIsland
         List<Vector3> places = [map.Spot("house_door"), doorstep, map.Spot("house_outside")];
         foreach (var thing in map.Scene.Tree().Where(thing => places.Exists(place => place.IsNear(thing.Position))))
         {
-            if (!thing.IsChildOf(house) && thing.GetInChildren<NavAgent>() is null && thing.GetInParent<Cinematic>(includeInactive: true) is null)
+            if (!thing.IsChildOf(house) && thing.GetInChildren<NavAgent>() is null
+                && thing.GetInParent<Cinematic>(includeInactive: true) is null)
                 thing.SetParent(house);
         }
     }

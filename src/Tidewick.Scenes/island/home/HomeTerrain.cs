@@ -20,7 +20,8 @@ static class HomeTerrain
         var editor = Controller(ground, TerrainTiles.Current);
         AddCells(editor);
         ground.Root.With(new SceneObject("MapEditor", editor,
-            editor.areas, editor.grid, editor.moveBounds, editor.fishingCollider, new SceneObject("Bounds", editor.bounds).OnLayer(Layers.Hidden)));
+            editor.areas, editor.grid, editor.moveBounds, editor.fishingCollider,
+            new SceneObject("Bounds", editor.bounds).OnLayer(Layers.Hidden)));
         return editor;
     }
 

@@ -26,7 +26,8 @@ sealed class Cast(MapScene map, StoryNames names)
             var body = residents[sheet.Id] = Build(sheet);
             map.Put(body.Owner, sheet.lives[map.Kind], home);
             if (sheet.hides is { } hours)
-                home.With(new SceneObject(sheet.ObjectName + "Hours", new TimeConditionController { target = body.Owner, activeTime = hours }));
+                home.With(new SceneObject(sheet.ObjectName + "Hours",
+                    new TimeConditionController { target = body.Owner, activeTime = hours }));
             else
                 manager.npcs.Add(body);
         }

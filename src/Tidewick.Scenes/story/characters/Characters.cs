@@ -62,7 +62,8 @@ static class Characters
         npcSettings = body.npcSettings,
         routineSettings =
         [
-            .. day.Select(plan => new RoutineSettings { startTimeHour = plan.hour, routinePaths = [.. plan.path.Select(leg => Waypoint(leg, map))] }),
+            .. day.Select(plan =>
+                new RoutineSettings { startTimeHour = plan.hour, routinePaths = [.. plan.path.Select(leg => Waypoint(leg, map))] }),
         ],
     });
 
@@ -90,14 +91,16 @@ static class Characters
     static SceneObject Marker(string name, string art)
     {
         var hover = new Clip("Hover", 1.4f).Looping().Move("Bubble", new Curve((0, 0), (1, 0)), new Curve((0, 0), (0.5f, 0.14f), (1, 0)));
-        return new SceneObject(name, Props.Picture("Bubble", art, SortingLayers.Overlay)).Animated(hover).Placed(0, MarkerHeight).Inactive();
+        return new SceneObject(name, Props.Picture("Bubble", art, SortingLayers.Overlay)).Animated(hover)
+            .Placed(0, MarkerHeight).Inactive();
     }
 
     static SceneObject NameTag(string name)
     {
         var tag = new SceneObject("Name", new WorldCanvas { SortingLayer = SortingLayers.Overlay },
             Ui.Text("Text", 22, TextStyle.Outlined, name).Size(260, 32)).Placed(0, -0.4f).Inactive();
-        return new SceneObject("NameRange", new CircleCollider { Radius = NameRange, IsTrigger = true }, new OnTriggerActiveState { target = tag })
+        return new SceneObject("NameRange", new CircleCollider { Radius = NameRange, IsTrigger = true },
+            new OnTriggerActiveState { target = tag })
             .OnLayer(Layers.Unpickable).With(tag);
     }
 }

@@ -47,7 +47,8 @@ static class StoryProps
         }
 
         if (entry.@while is { } shownBy)
-            prop.With(new OnQuestState { stateObj = look.Inactive(), stateConditions = { conditions = [new(names.Flag(shownBy, entry), true)] } });
+            prop.With(new OnQuestState { stateObj = look.Inactive(),
+                stateConditions = { conditions = [new(names.Flag(shownBy, entry), true)] } });
         if (entry.until is { } removedBy)
             prop.With(new DestroyOnWorldChange { worldChange = new(names.Flag(removedBy, entry), true) });
         if (entry.@for != Types.Genre.NONE)

@@ -25,9 +25,11 @@ static class QuestLogScreen
         var rays = Ui.Icon("NewQuestRays", "ui/rays", 220).With(new RotateEffect { speed = -40, unscaledDeltaTime = true });
         var mark = Ui.Icon("NewQuestMark", "story/marker-new", 64).CenteredOn(Anchor.Top, 0, 30);
         var pulse = new Clip("Play", 1).Looping().Scale("NewQuestMark", new Curve((0, 1), (0.5f, 1.2f), (1, 1)));
-        var hop = new Clip("Play", 0.6f).Move("Icon", new Curve((0, 0), (1, 0)), new Curve((0, 0), (0.25f, 26), (0.5f, 0), (0.75f, 10), (1, 0)));
+        var hop = new Clip("Play", 0.6f)
+            .Move("Icon", new Curve((0, 0), (1, 0)), new Curve((0, 0), (0.25f, 26), (0.5f, 0), (0.75f, 10), (1, 0)));
 
-        button.With(Ui.Group("NewQuest", new FirstIndexOfParent(), rays, mark).Animated(pulse).Inactive().Ref(out log.btnQuestRotateEffect).Ref(out log.btnAnimator));
+        button.With(Ui.Group("NewQuest", new FirstIndexOfParent(), rays, mark).Animated(pulse).Inactive()
+            .Ref(out log.btnQuestRotateEffect).Ref(out log.btnAnimator));
         log.btnAnimator.Enabled = false;
         log.btnJumpAnimator = button.Add(new Animator { Clips = [hop], Unscaled = true });
     }
@@ -63,7 +65,8 @@ static class QuestLogScreen
     static SceneObject Unfolded(QuestLogItemView row) =>
         Ui.Group("Unfolded",
             Heading(out row.questName2, arrowDegrees: 180),
-            Ui.Text("Description", 29, TextStyle.Soft).Aligned(TextAlign.TopLeft).Across(Anchor.Top, 78, -86, margin: 36).Ref(out row.questDescription),
+            Ui.Text("Description", 29, TextStyle.Soft).Aligned(TextAlign.TopLeft).Across(Anchor.Top, 78, -86, margin: 36)
+                .Ref(out row.questDescription),
             Shelf("quest_needs", out row.content).At(Anchor.TopLeft, 32, -168).Ref(out row.requireObj),
             Shelf("quest_rewards", out row.rewardContent).At(Anchor.TopRight, -32, -168).Ref(out row.rewardObj));
 

@@ -5,7 +5,8 @@ static class StoryPopups
 {
     public static void BuildOffer(MapScene map)
     {
-        var offers = map.AddManager(new OfferManager { offers = [.. Content.Load<List<OfferSheet>>(StoryFiles.Offers).Select(sheet => sheet.ToOffer())] });
+        var offers = map.AddManager(
+            new OfferManager { offers = [.. Content.Load<List<OfferSheet>>(StoryFiles.Offers).Select(sheet => sheet.ToOffer())] });
         map.AddCanvas("Offer", UiOrder.Popup,
             Ui.Modal("OfferScreen",
                 Ui.Ribbon(Ui.Term("offer_title", 46, TextStyle.Outlined)),

@@ -24,7 +24,8 @@ sealed class Sequences(MapScene map, StoryNames names, Cast cast)
     public Cinematic Trial(CharacterSheet host, NpcController body, QuestSheet quest, Challenge? duel)
     {
         var trial = quest.trial!;
-        var sheet = (StoryFiles.Script(trial.script) ?? throw Content.Mistake(trial, $"there is no script '{trial.script}'")).As<SequenceSheet>();
+        var sheet = (StoryFiles.Script(trial.script) ?? throw Content.Mistake(trial, $"there is no script '{trial.script}'"))
+            .As<SequenceSheet>();
         var sequence = Create(sheet, sheet.name ?? quest.quest);
         sequence.destroyOnComplete = false;
 

@@ -16,10 +16,12 @@ sealed partial class StepReader
                     Add(GIVE_ITEM).giveItem.item = reward;
                 return true;
             case "present":
-                Add(GIVE_FAKE_ITEM).giveFakeItem = new() { itemName = step.Value.Text, itemSprite = step.Required("art").As<Sprite>(), quantity = 1 };
+                Add(GIVE_FAKE_ITEM).giveFakeItem =
+                    new() { itemName = step.Value.Text, itemSprite = step.Required("art").As<Sprite>(), quantity = 1 };
                 return true;
             case "take-fish":
-                Add(REMOVE_ITEM).removeItem = new() { type = Types.ItemType.FISH, itemName = Species(step.Value), quantity = step.Option("count", 1) };
+                Add(REMOVE_ITEM).removeItem =
+                    new() { type = Types.ItemType.FISH, itemName = Species(step.Value), quantity = step.Option("count", 1) };
                 return true;
             case "complete":
                 Add(SET_QUEST).setQuest.questName = step.Value.Text;

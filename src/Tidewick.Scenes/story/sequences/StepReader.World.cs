@@ -22,7 +22,8 @@ sealed partial class StepReader
                 (turn.npcLookingReferenceNPC, turn.npcLookingReference) = (scope.Actor(step.Value), Sight(step.Required("towards")));
                 return true;
             case "animate":
-                Add(SET_ANIMATION).setAnimation = new() { animator = scope.Actor(step.Value).animator, animationName = step.Required("state").Text };
+                Add(SET_ANIMATION).setAnimation =
+                    new() { animator = scope.Actor(step.Value).animator, animationName = step.Required("state").Text };
                 return true;
             case "show" or "hide":
                 Add(ENABLE_OR_DISABLE).enableDisable = new() { obj = scope.Thing(step.Value), state = step.Verb == "show" };
@@ -34,7 +35,8 @@ sealed partial class StepReader
                 Add(CAMERA_INTERNAL_EXTERNAL_STATE).cameraInternalExternalState.state = step.Value.As<Types.PlayerInternalExternal>();
                 return true;
             case "pan":
-                Add(MOVE_CAMERA).moveCamera = new() { startingMove = true, target = scope.Point(step.Value), moveSpeed = step.Option("speed", 1f) };
+                Add(MOVE_CAMERA).moveCamera =
+                    new() { startingMove = true, target = scope.Point(step.Value), moveSpeed = step.Option("speed", 1f) };
                 return true;
             case "release-camera":
                 Add(MOVE_CAMERA);

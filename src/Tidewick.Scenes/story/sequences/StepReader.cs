@@ -64,7 +64,8 @@ sealed partial class StepReader(StepScope scope)
                 Add(SPECIAL_ACTION).specialAction = Countdown(step.Value.As<float>(), step.Option("duel", false));
                 return true;
             case "reset":
-                Add(SPECIAL_ACTION).specialAction = new() { specialAction = Types.SpecialAction.EXIT_AND_RESET_EXAM, toReset = [scope.Sequence] };
+                Add(SPECIAL_ACTION).specialAction =
+                    new() { specialAction = Types.SpecialAction.EXIT_AND_RESET_EXAM, toReset = [scope.Sequence] };
                 return true;
             case "end":
                 Add(FORCE_END_CINEMATIC);
@@ -111,7 +112,8 @@ sealed partial class StepReader(StepScope scope)
             "aboard" => new() { isRiding = true },
             "ashore" => new() { isntRiding = true },
             "fish" => new() { type = Types.ItemType.FISH, name = Species(test.Value), value = test.Option("count", 1) },
-            "item" => new() { type = Types.ItemType.ITEM, name = scope.Names.Item(test.Value.Text, test.Value), value = test.Option("count", 1) },
+            "item" => new() { type = Types.ItemType.ITEM, name = scope.Names.Item(test.Value.Text, test.Value),
+                value = test.Option("count", 1) },
             _ => throw written.Mistake("expected talked, aboard, ashore, fish or item"),
         };
         test.RefuseLeftovers();

@@ -13,7 +13,8 @@ public static class AvatarRig
     const string FrontArm = "front-arm", BackArm = "back-arm", Body = "body", Head = "head";
 
     public static readonly Rig Rig = PersonRig.Create("avatar/")
-        .With(Enumerable.Range(1, ToolLevels).SelectMany(level => new[] { Swing("axe", level, lean: 10), Swing("pickaxe", level, lean: 18) }))
+        .With(Enumerable.Range(1, ToolLevels)
+            .SelectMany(level => new[] { Swing("axe", level, lean: 10), Swing("pickaxe", level, lean: 18) }))
         .With(WindUp(), Throw(), Angling("rod_waiting"), Striking("rod_bait"))
         .With(Angling("wait").Hold(Hand), Striking("bait").Hold(Hand), Aim("aim_down", 40), Aim("aim_side", 0), Aim("aim_up", -45))
         .With(Steering("drive"), Steering("ride").Turn(Body, 12), Cheer());
@@ -23,7 +24,8 @@ public static class AvatarRig
 
     /// <summary>The figure on a widget, where it moves on while the game is paused.</summary>
     public static SceneObject Widget(string name, Types.Genre sex, float height, string clip = "idle") =>
-        new SceneObject(name, Figure(sex, clip), new SkeletonImage()).Size(height * 0.8f, height).Set<Skeleton>(figure => figure.Unscaled = true);
+        new SceneObject(name, Figure(sex, clip), new SkeletonImage()).Size(height * 0.8f, height)
+            .Set<Skeleton>(figure => figure.Unscaled = true);
 
     // What is held is drawn pointing up, so its tilt on screen is the sum of the turns of body, arm and hand.
     static RigClip Swing(string tool, int level, float lean) => new RigClip($"{tool}-{level}", 1)

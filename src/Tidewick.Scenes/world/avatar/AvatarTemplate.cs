@@ -23,7 +23,8 @@ static class AvatarTemplate
         var female = Body("Female", Types.Genre.FEMALE, out player.femaleLinePositions, out player.femaleShadow).Inactive();
         player.maleRenderer = male.Ref(out player.maleSkeletonObject).Ref(out player.object3DTo2D).Ref(out fishing.playerMaleAnim)
             .Ref(out player.anim).Ref(out player.renderer).Ref(out player.playerAnim);
-        player.femaleRenderer = female.Ref(out player.femaleSkeletonObject).Ref(out player.object3DTo2DFemale).Ref(out fishing.playerFemaleAnim);
+        player.femaleRenderer = female.Ref(out player.femaleSkeletonObject).Ref(out player.object3DTo2DFemale)
+            .Ref(out fishing.playerFemaleAnim);
 
         return new SceneObject("Player", player, fishing, male, female,
             Agent().Ref(out player.agent),
@@ -39,7 +40,8 @@ static class AvatarTemplate
     static SceneObject Body(string name, Types.Genre sex, out List<RodLinePos> anchors, out SpriteRenderer shadow)
     {
         var rodTip = new SceneObject("RodTip", new BoneFollower { Bone = AvatarRig.Hand + "-tip" });
-        anchors = [.. Content.Load<List<Rod>>("catalogues/fishing/rods.yaml").Select(rod => new RodLinePos { rodName = rod.uniqueName, linePos = rodTip })];
+        anchors = [.. Content.Load<List<Rod>>("catalogues/fishing/rods.yaml")
+            .Select(rod => new RodLinePos { rodName = rod.uniqueName, linePos = rodTip })];
         return new SceneObject(name,
             AvatarRig.Figure(sex),
             new SkeletonRenderer { SortingLayer = SortingLayers.Objects },
@@ -50,7 +52,8 @@ static class AvatarTemplate
             rodTip) { LocalAngles = new Vector3(90, 0, 0) };
     }
 
-    static SceneObject Agent() => new SceneObject("PlayerAgent", new NavAgent { Speed = WalkingSpeed }, new CircleCollider { Radius = 0.3f })
+    static SceneObject Agent() =>
+        new SceneObject("PlayerAgent", new NavAgent { Speed = WalkingSpeed }, new CircleCollider { Radius = 0.3f })
         .Tagged(WorldTags.Player).OnLayer(Layers.Unpickable);
 
     static SceneObject PickUpSphere()

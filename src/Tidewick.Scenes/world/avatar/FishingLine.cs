@@ -15,7 +15,8 @@ static class FishingLine
         var lift = new Clip("Play", FlightSeconds).Move("", new Curve((0, 0)), new Curve((0, 1.8f), (0.4f, 2.2f), (1, 0)));
         return new SceneObject("FishingLine",
             new SceneObject("Line", fishing.lineRenderer, bobber).Inactive(),
-            new SceneObject("Lift", new Animator { Clips = [lift], Initial = lift.Name, Unscaled = true }).Inactive().Ref(out fishing.fishingLineAnim));
+            new SceneObject("Lift", new Animator { Clips = [lift], Initial = lift.Name, Unscaled = true }).Inactive()
+                .Ref(out fishing.fishingLineAnim));
     }
 
     static bool IsBaited => Player.instance.playerAnim.GetBool("fishBaited");

@@ -33,7 +33,8 @@ static class TapMarkers
         const float iconCells = 0.58f, iconHeight = 0.58f;
         var picture = Art.Get(kind.Icon).Bounds;
         var scale = iconCells / Math.Max(picture.Size.X, picture.Size.Y);
-        var icon = Props.Picture("Icon", kind.Icon, SortingLayers.Overlay, 1).Scaled(scale).Placed(0, iconHeight - picture.Center.Y * scale);
+        var icon = Props.Picture("Icon", kind.Icon, SortingLayers.Overlay, 1).Scaled(scale)
+            .Placed(0, iconHeight - picture.Center.Y * scale);
         return Marker(kind.Action,
             Props.Picture("Bubble", "world/marker-bubble", SortingLayers.Overlay).With(icon).Placed(0, 1.7f),
             new Clip("Play", 0.8f).Looping().Move("", new Curve((0, 0)), new Curve((0, 0), (0.5f, 0.18f), (1, 0))));

@@ -40,7 +40,10 @@ static class Ambience
     static Seagull Gull(float scale)
     {
         string[] beat = ["up", "level", "down", "level", "up", "level", "down", "level", "level", "level", "level", "level"];
-        var wings = new Animator { Clips = [new Clip("Gull", 1.5f).Looping().Frames("", [.. beat.Select(pose => Art.Get("world/gull-" + pose))])] };
+        var wings = new Animator
+        {
+            Clips = [new Clip("Gull", 1.5f).Looping().Frames("", [.. beat.Select(pose => Art.Get("world/gull-" + pose))])]
+        };
         var gull = new Seagull { animator = [wings] };
         new SceneObject("Gull", gull,
             Props.Picture("Shadow", "avatar/shadow", SortingLayers.Shadow).Placed(0.6f, -3).Scaled(0.7f),

@@ -8,12 +8,15 @@ static class ClockWidget
     static readonly Color Night = Color.Hex("#6C80CC");
 
     static readonly Gradient Light = new(
-        AtHour(0, Night), AtHour(4.5f, Night), AtHour(6, Color.Hex("#F5A0A0").WithAlpha(0.55f)), AtHour(8, Color.Hex("#FFE6B0").WithAlpha(0)),
-        AtHour(16, Color.Hex("#FFD890").WithAlpha(0)), AtHour(18, Color.Hex("#FFA8A0").WithAlpha(0.5f)), AtHour(19.8f, Night), AtHour(24, Night));
+        AtHour(0, Night), AtHour(4.5f, Night), AtHour(6, Color.Hex("#F5A0A0").WithAlpha(0.55f)),
+        AtHour(8, Color.Hex("#FFE6B0").WithAlpha(0)),
+        AtHour(16, Color.Hex("#FFD890").WithAlpha(0)), AtHour(18, Color.Hex("#FFA8A0").WithAlpha(0.5f)), AtHour(19.8f, Night),
+        AtHour(24, Night));
 
     public static void Add(MapScene map, MainCamera view)
     {
-        var quad = new SpriteRenderer { Size = Vector2.One, Blend = Blend.Multiply, SortingLayer = SortingLayers.Overlay, SortingOrder = -100 };
+        var quad =
+            new SpriteRenderer { Size = Vector2.One, Blend = Blend.Multiply, SortingLayer = SortingLayers.Overlay, SortingOrder = -100 };
         var clock = map.AddManager(new TimeSystem
         {
             speed = 24 / (MinutesPerDay * 60),
@@ -22,7 +25,8 @@ static class ClockWidget
             dayNightMesh = quad,
             lightMaterial = new LightOverlay { lightCamera = view.lightCamera, quad = quad },
         });
-        var overlay = new SceneObject("NightLight", quad, clock.lightMaterial) { LocalAngles = new Vector3(90, 0, 0) }.OnLayer(Layers.Ui).Inactive();
+        var overlay = new SceneObject("NightLight", quad, clock.lightMaterial) { LocalAngles = new Vector3(90, 0, 0) }
+            .OnLayer(Layers.Ui).Inactive();
         view.Owner.With(overlay);
         map.Find<ScreensManager>().dayNightFade = overlay;
         map.Find<MainScreenManager>().importantScreen.With(Dial(clock));

@@ -17,7 +17,8 @@ public static class Lamps
     public static SceneObject LitPicture(string name, Sprite sprite)
     {
         var lit = new SpriteRenderer { Sprite = sprite, SortingLayer = SortingLayers.Objects };
-        var shine = new SceneObject("Shine", new SpriteRenderer { Sprite = sprite, Blend = Blend.Additive, SortingOrder = 1 }).OnLayer(Layers.Light);
+        var shine = new SceneObject("Shine", new SpriteRenderer { Sprite = sprite, Blend = Blend.Additive, SortingOrder = 1 })
+            .OnLayer(Layers.Light);
         return new SceneObject(name, lit, new DayNightSpriteTranstition { nightSpriteRenderer = lit }, shine).Placed(0, 0, 0.01f);
     }
 }

@@ -8,9 +8,12 @@ static class WeatherEffects
     public static void Add(MapScene map, MainCamera view)
     {
         var weather = map.AddManager(Content.Load<WeatherManager>("catalogues/world/weather.yaml"));
-        weather.rain = [Falling(view, "Rain", "world/raindrop", rate: 520, seconds: 0.45f, size: 0.7f, speed: 15, direction: 260, spread: 0)];
-        weather.snow = [Falling(view, "Snow", "world/snowflake", rate: 110, seconds: 4, size: 0.22f, speed: 1.6f, direction: 255, spread: 50)];
-        weather.snowStorm = [Falling(view, "Blizzard", "world/snowflake", rate: 620, seconds: 1.3f, size: 0.26f, speed: 11, direction: 205, spread: 18)];
+        weather.rain =
+            [Falling(view, "Rain", "world/raindrop", rate: 520, seconds: 0.45f, size: 0.7f, speed: 15, direction: 260, spread: 0)];
+        weather.snow =
+            [Falling(view, "Snow", "world/snowflake", rate: 110, seconds: 4, size: 0.22f, speed: 1.6f, direction: 255, spread: 50)];
+        weather.snowStorm =
+            [Falling(view, "Blizzard", "world/snowflake", rate: 620, seconds: 1.3f, size: 0.26f, speed: 11, direction: 205, spread: 18)];
         map.Scene.With(Ambience.Patter(weather.rain[0]));
         new SceneObject("Splash", weather.splash = new Particles
         {
@@ -24,7 +27,8 @@ static class WeatherEffects
     {
         var system = new Particles
         {
-            Sprite = Art.Get(art), SortingLayer = SortingLayers.Effects, SortingOrder = 50, WorldSpace = true, PlayOnEnable = false, Area = Sky,
+            Sprite = Art.Get(art), SortingLayer = SortingLayers.Effects, SortingOrder = 50, WorldSpace = true,
+            PlayOnEnable = false, Area = Sky,
             Rate = rate, Lifetime = seconds, StartSize = size, StartSpeed = speed, Direction = direction, Spread = spread,
             FadeIn = 0.2f, FadeOut = 0.15f, Variation = 0.4f,
         };

@@ -16,7 +16,8 @@ public static class Chests
             Burst = 16, Looping = false, Lifetime = 1, StartSize = 0.35f, StartSpeed = 2.4f, Spread = 110,
         };
         chest.animator = new Animator { Clips = [Opening()], Enabled = false };
-        var thing = new SceneObject("Chest", chest, chest.animator, new EventUtil(), new Object3DTo2D(), Tappable.Footing(1), Tappable.Shine(lid),
+        var thing = new SceneObject("Chest", chest, chest.animator, new EventUtil(), new Object3DTo2D(), Tappable.Footing(1),
+            Tappable.Shine(lid),
             Tappable.Layer("Base", drawing, "base"), lid, new SceneObject("Sparkles", sparkles).Placed(0, 0.5f).Inactive());
         return Tappable.Make(thing, new ActionObject { type = Types.ActionType.CHEST }, drawing.Bounds.Size);
     }

@@ -14,7 +14,8 @@ static class DropLayer
         return Ui.Group("DropArea").Ref(out spawner.spawnUIArea);
     }
 
-    public static SceneObject PickUpEffect() => Ui.Group("PickUp", new WidgetGroup(), Ui.Icon("Glow", "ui/glow", 150), Ui.Icon("Sparkle", "ui/sparkle", 80))
+    public static SceneObject PickUpEffect() =>
+        Ui.Group("PickUp", new WidgetGroup(), Ui.Icon("Glow", "ui/glow", 150), Ui.Icon("Sparkle", "ui/sparkle", 80))
         .Size(150).Animated(new Clip("Play", 0.35f).Scale("", 0.3f, 1.2f, Ease.OutCubic).Alpha("", 1, 0, Ease.InQuad).ThenDestroy());
 
     static SceneObject Icon()

@@ -7,7 +7,8 @@ static class Traffic
 
     static readonly Color[] Paints = [Palette.Alert, Palette.Teal, Palette.Gold, Palette.Paper, Color.Hex("#4A9BEA"), Color.Hex("#A56CF0")];
 
-    public static SceneObject Create(IEnumerable<Vector3> places) => new SceneObject("Traffic", new TrafficController { possibleCarColors = Paints })
+    public static SceneObject Create(IEnumerable<Vector3> places) =>
+        new SceneObject("Traffic", new TrafficController { possibleCarColors = Paints })
         .With(places.Select((place, index) => Vehicle(index % CarsPerVan == 1 ? "van" : "car").Placed(place.X, place.Z)));
 
     static SceneObject Vehicle(string model)

@@ -15,24 +15,29 @@ static class AvatarScreen
 
     static SceneObject Portrait(AvatarScreenManager profile) => Ui.Inset("Portrait",
         Ui.Icon("Rays", "ui/glow", 380).At(0, 60),
-        Ui.Pill("NamePlate", Ui.Text("Name", 40, TextStyle.Heading).Fill(20, 6, 20, 12).Ref(out profile.playerName)).Size(330, 80).At(Anchor.Top, 0, -28),
+        Ui.Pill("NamePlate", Ui.Text("Name", 40, TextStyle.Heading).Fill(20, 6, 20, 12).Ref(out profile.playerName)).Size(330, 80)
+            .At(Anchor.Top, 0, -28),
         Ui.Icon("Shadow", "avatar/shadow", 240).At(0, -150),
         AvatarRig.Widget("MalePreview", Types.Genre.MALE, 440).At(0, 50).Ref(out profile.maleSkeletonView),
         AvatarRig.Widget("FemalePreview", Types.Genre.FEMALE, 440).At(0, 50).Ref(out profile.femaleSkeletonView),
         Ui.Row(36,
             SexButton("Male", "world/icon-male", "boy", out profile.maleChecker).OnClick(profile.SetMale, false),
-            SexButton("Female", "world/icon-female", "girl", out profile.femaleChecker).OnClick(profile.SetFemale, false)).At(Anchor.Bottom, 0, 50))
+            SexButton("Female", "world/icon-female", "girl", out profile.femaleChecker).OnClick(profile.SetFemale, false))
+                .At(Anchor.Bottom, 0, 50))
         .Size(ProfileWidth, 770).At(Anchor.Left, 0, -4);
 
     static SceneObject SexButton(string name, string icon, string term, out SceneObject mark) =>
-        Ui.RoundButton(name, icon, term: term, size: 130).With(Ui.Icon("Chosen", "ui/tick", 60).CenteredOn(Anchor.TopRight, -14, -14).Ref(out mark));
+        Ui.RoundButton(name, icon, term: term, size: 130)
+            .With(Ui.Icon("Chosen", "ui/tick", 60).CenteredOn(Anchor.TopRight, -14, -14).Ref(out mark));
 
     static SceneObject Outfits(AvatarScreenManager profile)
     {
         var list = Ui.CardList("Outfits", CardParts.CardSize, 0, out var content);
         content.Set<GridLayout>(grid => (grid.Spacing, grid.Padding) = (new Vector2(16, 2), new Vector2(0, 4)));
-        profile.generator = new ItemGenerator { areaType = Types.ItemGeneratorArea.AVATAR, content = content, baseObject = ItemCards.Skin() };
-        return Ui.Inset("Wardrobe", list.Rewinding().With(profile.generator).Fill(24, 6, 4, 6)).Fill(ProfileWidth + Gutter, 9, StatisticsWidth + Gutter, 1);
+        profile.generator =
+            new ItemGenerator { areaType = Types.ItemGeneratorArea.AVATAR, content = content, baseObject = ItemCards.Skin() };
+        return Ui.Inset("Wardrobe", list.Rewinding().With(profile.generator).Fill(24, 6, 4, 6))
+            .Fill(ProfileWidth + Gutter, 9, StatisticsWidth + Gutter, 1);
     }
 
     static SceneObject Statistics(AvatarScreenManager profile) => Ui.Column(6,
@@ -50,5 +55,6 @@ static class AvatarScreen
     static SceneObject Statistic(string term, string icon, out Label value) => Ui.Card(term,
         Ui.Icon("Icon", icon, 56).At(Anchor.Left, 14, 2),
         Ui.Term(term, 26).Aligned(TextAlign.Left).Fill(82, 6, 136, 10),
-        Ui.Text("Value", 32, TextStyle.Heading).Aligned(TextAlign.Right).Size(116, 50).At(Anchor.Right, -20, 2).Ref(out value)).Size(StatisticsWidth, 73);
+        Ui.Text("Value", 32, TextStyle.Heading).Aligned(TextAlign.Right).Size(116, 50).At(Anchor.Right, -20, 2).Ref(out value))
+            .Size(StatisticsWidth, 73);
 }

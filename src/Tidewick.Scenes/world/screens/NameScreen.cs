@@ -18,7 +18,8 @@ static class NameScreen
                     Ui.Row(48, Card(naming, Types.Genre.MALE, "boy"), Card(naming, Types.Genre.FEMALE, "girl")).At(0, 112),
                     Ui.Pill("NamePlate", Ui.Text("Name", 44, TextStyle.Heading).Fill(24, 6, 24, 12).Ref(out naming.playerName))
                         .Size(520, 88).At(0, -226).Clickable(naming.CallNameEdit),
-                    Ui.Button("Confirm", "confirm_character", onClick: naming.ConfirmGenre).OnClick(naming.HideFlagsScreen).Size(360, 96).At(0, -334)
+                    Ui.Button("Confirm", "confirm_character", onClick: naming.ConfirmGenre).OnClick(naming.HideFlagsScreen)
+                        .Size(360, 96).At(0, -334)
                         .Inactive().Ref(out naming.confirmGenreButton),
                     Keyboard().At(0, -280).Ref(out naming.keyboard)).Size(1040, 900).At(0, -20),
                 Ui.Column(20, SettingsScreen.Flags()).At(Anchor.TopRight, -70, -110).Ref(out naming.flagScreen))
@@ -32,7 +33,8 @@ static class NameScreen
         return Ui.Card(sex == Types.Genre.MALE ? "MaleCard" : "FemaleCard",
                 Ui.Inset("Stage").Fill(18, 18, 18, 92),
                 Ui.Group("Picked",
-                    Ui.Icon("Rays", "ui/rays", 350).At(0, 36).Tint(Palette.Gold).With(new RotateEffect { speed = 20, unscaledDeltaTime = true }),
+                    Ui.Icon("Rays", "ui/rays", 350).At(0, 36).Tint(Palette.Gold)
+                        .With(new RotateEffect { speed = 20, unscaledDeltaTime = true }),
                     Ui.Icon("Tick", "ui/tick", 96).CenteredOn(Anchor.TopRight, -24, -24)).Inactive().Ref(out card.selectedMark),
                 Ui.Icon("Shadow", "avatar/shadow", 200).At(0, -122),
                 AvatarRig.Widget("Figure", sex, 360).At(0, 40).Ref(out card.characterSkeletonView),

@@ -15,9 +15,11 @@ static class SeaChart
     }
 
     /// <summary>The chart, with a dotted route from each port to the next.</summary>
-    public static SceneObject Create(YamlValue ornaments, IReadOnlyList<Vector2> ports) => Ui.Solid("Chart", Palette.Sea).Size(Size.X, Size.Y)
+    public static SceneObject Create(YamlValue ornaments, IReadOnlyList<Vector2> ports) =>
+        Ui.Solid("Chart", Palette.Sea).Size(Size.X, Size.Y)
         .With(Ui.Waves(columns: 16, rows: 13))
-        .With(ornaments.As<List<Ornament>>().SelectMany(kind => kind.at.Select(at => Ui.Icon(kind.art, "world-map/" + kind.art, kind.size).At(at.X, at.Y))))
+        .With(ornaments.As<List<Ornament>>()
+            .SelectMany(kind => kind.at.Select(at => Ui.Icon(kind.art, "world-map/" + kind.art, kind.size).At(at.X, at.Y))))
         .With(ports.Zip(ports.Skip(1), Route));
 
     static SceneObject Route(Vector2 from, Vector2 to)

@@ -19,7 +19,8 @@ static class TravelPanel
                     Ui.Inset("Species", Ui.CardList("List", new Vector2(128, 116), 10, out panel.content).Fill(10))
                         .Fill(PictureWidth + 84, 84, 60, 172),
                     Ui.Text("Cost", 34).Size(PictureWidth, 60).At(Anchor.BottomLeft, 60, 82).Ref(out panel.costText),
-                    Ui.Button("SetSail", "set_sail", onClick: panel.Travel).Size(420, 100).At(Anchor.BottomRight, -220, 60).Ref(out panel.travelBtn))
+                    Ui.Button("SetSail", "set_sail", onClick: panel.Travel).Size(420, 100).At(Anchor.BottomRight, -220, 60)
+                        .Ref(out panel.travelBtn))
                 .Size(1460, 810).At(0, -20))
             .Animated(Motion.Open("Call"), Motion.Close().AtEnd<EventUtil>(hooks => hooks.Disable()))
             .Inactive().Ref(out panel.screen).Ref(out panel.animator);

@@ -23,7 +23,8 @@ static class WorldMapScreen
     {
         var chart = Content.Load<Chart>("catalogues/world/world-map.yaml");
         var travel = map.AddManager(new MapTravelManager { maps = [.. chart.islands.Select(island => island.pin)] });
-        travel.contentPanel = SeaChart.Create(chart.ornaments, [.. chart.islands.Select(island => island.at)]).With(chart.islands.Select(Pin));
+        travel.contentPanel = SeaChart.Create(chart.ornaments, [.. chart.islands.Select(island => island.at)])
+            .With(chart.islands.Select(Pin));
         travel.scrollRect = new ScrollView { Content = travel.contentPanel, Horizontal = true };
 
         var panel = TravelPanel.Create(map.AddManager(new MapTravelMsgManager()));
@@ -38,7 +39,8 @@ static class WorldMapScreen
                     panel)
                 .Animated(
                     new Clip("Show", Motion.OpenSeconds).Alpha("", 0, 1, Ease.OutCubic),
-                    new Clip("Hide", Motion.CloseSeconds).Alpha("", 1, 0, Ease.InQuad).AtEnd<EventUtil>(hooks => hooks.HideMapTravelScreen()))
+                    new Clip("Hide", Motion.CloseSeconds).Alpha("", 1, 0, Ease.InQuad)
+                        .AtEnd<EventUtil>(hooks => hooks.HideMapTravelScreen()))
                 .Inactive().Ref(out travel.screen).Ref(out travel.animator));
         travel.allChildAnimators = [.. travel.maps.Select(pin => pin.animator)];
     }
@@ -70,10 +72,12 @@ static class WorldMapScreen
         static SceneObject Name(Color ink) => Ui.Text("Name", 36, TextStyle.Heading).Tint(ink).Fill(48, 6, 48, 22);
         var (open, shut) = (Name(Palette.Ink), Name(Color.Hex("#6E7391")));
         pin.mapNames = [open.Get<Label>(), shut.Get<Label>()];
-        var level = Ui.Picture("Level", "ui/tag-navy", Ui.Text("Text", 28, TextStyle.Outlined).Fill(8, 2, 8, 6).Ref(out pin.levelText)).Size(130, 48).At(0, -54);
+        var level = Ui.Picture("Level", "ui/tag-navy",
+            Ui.Text("Text", 28, TextStyle.Outlined).Fill(8, 2, 8, 6).Ref(out pin.levelText)).Size(130, 48).At(0, -54);
         return Ui.Icon("Banner", "world-map/banner").With(
             Ui.Group("Unlocked", open).Ref(out pin.unlockedView),
-            Ui.Group("Locked", shut, Ui.Icon("Lock", "icons/lock", 96).At(0, 96), pin.inDevelopment ? level.Inactive() : level).Ref(out pin.lockedView));
+            Ui.Group("Locked", shut, Ui.Icon("Lock", "icons/lock", 96).At(0, 96), pin.inDevelopment ? level.Inactive() : level)
+                .Ref(out pin.lockedView));
     }
 
     static SceneObject YouAreHere() => Ui.Icon("YouAreHere", "world-map/pin")

@@ -53,7 +53,8 @@ public sealed class Buildings(MapScene map)
         nextRoomX += RoomSpacing;
         map.Put(Props.Picture($"{entry.name} room", room.art, SortingLayers.Default, order: -10).With(
             new NavSurface { Size = Floor.ToXZ(1) },
-            new SceneObject("Darkness", new SpriteRenderer { Sprite = Sprite.White, Color = Darkness, SortingOrder = -11 }).Scaled(RoomSpacing)), middle);
+            new SceneObject("Darkness", new SpriteRenderer { Sprite = Sprite.White, Color = Darkness, SortingOrder = -11 })
+                .Scaled(RoomSpacing)), middle);
         map.Put(Furnishings(entry.room), middle);
 
         map.AddSpot($"{entry.name}_door", entry.at + new Vector2(0, -0.2f));

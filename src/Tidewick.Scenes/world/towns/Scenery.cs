@@ -12,7 +12,8 @@ public sealed class Scenery
 {
     const float LampRadius = 2.6f, BobSeconds = 3.2f;
 
-    static readonly Clip Bobbing = new Clip("Play", BobSeconds).Looping().Rotate("Picture", new Curve((0, -1.2f), (0.5f, 1.2f), (1, -1.2f)));
+    static readonly Clip Bobbing = new Clip("Play", BobSeconds).Looping()
+        .Rotate("Picture", new Curve((0, -1.2f), (0.5f, 1.2f), (1, -1.2f)));
 
     readonly Dictionary<string, Prop> props = Content.Load<Dictionary<string, Prop>>("catalogues/scenery.yaml");
 

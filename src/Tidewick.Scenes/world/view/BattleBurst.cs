@@ -1,6 +1,8 @@
 namespace Tidewick.Scenes;
 
-/// <summary>The rush of the view that opens a battle with a top-level fish, and the arrow that its controller lends to cinematics.</summary>
+/// <summary>
+/// The rush of the view that opens a battle with a top-level fish, and the arrow that its controller lends to cinematics.
+/// </summary>
 static class BattleBurst
 {
     public static void Add(MapScene map, MainCamera view)

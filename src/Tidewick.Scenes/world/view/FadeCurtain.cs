@@ -19,6 +19,7 @@ static class FadeCurtain
                 ],
             },
         });
-        map.AddCanvas("Fade", UiOrder.Fade, Ui.Solid("Curtain", Color.Black.WithAlpha(0)).With(fade.animator, new EventUtil()).Ref(out fade.spr));
+        map.AddCanvas("Fade", UiOrder.Fade,
+            Ui.Solid("Curtain", Color.Black.WithAlpha(0)).With(fade.animator, new EventUtil()).Ref(out fade.spr));
     }
 }

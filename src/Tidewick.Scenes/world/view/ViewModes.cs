@@ -1,6 +1,8 @@
 namespace Tidewick.Scenes;
 
-/// <summary>What belongs to the world view and is put away for the furniture editors: taps, camera bounds, drops and the joystick.</summary>
+/// <summary>
+/// What belongs to the world view and is put away for the furniture editors: taps, camera bounds, drops and the joystick.
+/// </summary>
 static class ViewModes
 {
     const float SeaWidth = 190;
@@ -10,7 +12,8 @@ static class ViewModes
         var modes = map.AddManager(new ScreensManager());
         map.AddCanvas("WorldTaps", UiOrder.WorldTaps, Ui.Area("TapLayer", new InputPointClickUI()).Ref(out modes.worldClickEvent));
         modes.screenObj[ScreensManager.WorldScreen] = map.Put(CameraBounds(), Vector2.Zero);
-        modes.screenObj[ScreensManager.WorldOverlayScreen] = map.AddCanvas("WorldOverlay", UiOrder.WorldMarkers, DropLayer.Add(map), Joystick());
+        modes.screenObj[ScreensManager.WorldOverlayScreen] = map.AddCanvas("WorldOverlay", UiOrder.WorldMarkers,
+            DropLayer.Add(map), Joystick());
     }
 
     static SceneObject CameraBounds()

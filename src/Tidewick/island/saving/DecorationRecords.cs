@@ -43,7 +43,8 @@ static class DecorationRecords
     }
 
     /// <summary>Empty for a decoration that hangs under none of the island's three parents.</summary>
-    public static string Describe(EnvironmentDecoration env) => Describe(env, env.Owner.Position, env.rot, env.Yaw, IslandRecords.MapMarker);
+    public static string Describe(EnvironmentDecoration env) =>
+        Describe(env, env.Owner.Position, env.rot, env.Yaw, IslandRecords.MapMarker);
 
     static string Describe(EnvironmentDecoration env, Vector3 position, int variant, int yaw, string mapMarker)
     {

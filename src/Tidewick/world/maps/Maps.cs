@@ -26,7 +26,8 @@ public sealed class Maps : SaveLoad
 
     public override void save() => GuardSave(() => SecurePrefs.set(Key, currentMap));
 
-    public override void load() => GuardLoad(() => currentMap = SecurePrefs.getString(Key, "") is { Length: > 0 } saved ? saved : SceneNames.Load);
+    public override void load() =>
+        GuardLoad(() => currentMap = SecurePrefs.getString(Key, "") is { Length: > 0 } saved ? saved : SceneNames.Load);
 
     protected override void OnCreate() => Instance.Set(this);
 }
