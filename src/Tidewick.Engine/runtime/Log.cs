@@ -1,6 +1,11 @@
 namespace Tidewick.Engine;
 
-public enum LogKind { Info, Warning, Error, Exception }
+/// <summary>
+/// <see cref="LogKind.Exception"/> is a fault that broke off a hook or routine, which the error screen answers.
+/// <see cref="LogKind.CaughtFault"/> is a fault that the game caught and went on from: the error screen leaves it be,
+/// but playtests fail on it unless they name it as expected.
+/// </summary>
+public enum LogKind { Info, Warning, Error, Exception, CaughtFault }
 
 public readonly record struct LogEntry(LogKind Kind, string Message, string StackTrace = "")
 {
@@ -16,6 +21,12 @@ public static class Log
 
     public static void Exception(Exception exception) => Runtime.Current.Write(
         new LogEntry(LogKind.Exception, $"{exception.GetType().Name}: {exception.Message}",
+            $"{exception.StackTrace}\n{exception.InnerException}"));
+
+    /// <summary>Records a fault that was caught and passed over, with what was being done when it struck.</summary>
+    public static void Caught(Exception exception, string? doing = null) => Runtime.Current.Write(
+        new LogEntry(LogKind.CaughtFault,
+            $"{(doing is null ? "" : doing + ": ")}{exception.GetType().Name}: {exception.Message}",
             $"{exception.StackTrace}\n{exception.InnerException}"));
 
     public static void Subscribe(Action<LogEntry> listener) => Runtime.Current.Logged += listener;
