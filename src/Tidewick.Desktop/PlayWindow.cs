@@ -14,7 +14,7 @@ sealed class PlayWindow() : AppWindow((int)StartSize.X, (int)StartSize.Y, waitFo
     static readonly TimeSpan PaintingPatience = TimeSpan.FromMilliseconds(40);
 
     readonly FramePacer pacer = new();
-    Runtime runtime;
+    Runtime runtime = null!; // given by Play, before the first frame
     SoundOutput? sound;
 
     /// <summary>Returns when the game quits or the window is closed.</summary>

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tidewick.Engine.Tests;
 
 /// <summary>A runtime on a temporary folder, with no game in it. Engine tests derive from it.</summary>
@@ -27,6 +29,7 @@ public abstract class TestRuntime : IDisposable
         Start();
     }
 
+    [MemberNotNull(nameof(Runtime))]
     void Start()
     {
         Runtime = new Runtime(new RuntimeOptions { DataPath = DataPath, Seed = 1, DisplaySize = new Vector2(1920, 1080) });

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tidewick.Playtest;
 
 /// <summary>
@@ -109,6 +111,7 @@ public sealed partial class Playthrough : IDisposable
             Directory.Delete(DataPath, recursive: true);
     }
 
+    [MemberNotNull(nameof(Runtime))]
     void Start(DateTime time, Vector2 displaySize)
     {
         exceptions.Clear();

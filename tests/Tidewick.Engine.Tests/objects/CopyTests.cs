@@ -47,7 +47,7 @@ public sealed class CopyTests : TestRuntime
 
     sealed class Row
     {
-        public SceneObject widget;
+        public required SceneObject widget;
     }
 
     sealed class Counter : Component

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tidewick.Tests;
 
 /// <summary>A runtime that holds a save store and nothing else of the game.</summary>
@@ -40,6 +42,7 @@ public abstract class BareStore : IDisposable
         Start();
     }
 
+    [MemberNotNull(nameof(Runtime))]
     void Start()
     {
         Runtime = new Runtime(new RuntimeOptions { DataPath = dataPath, Seed = 1, StartTime = PlayOptions.FirstMorning });

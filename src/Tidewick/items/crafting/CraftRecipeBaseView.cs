@@ -114,6 +114,7 @@ public sealed partial class CraftRecipeBaseView : Component
 /// <summary>One information row of a crafting card.</summary>
 public sealed class RecipeInfoArea
 {
-    public SceneObject areaObj;
-    public Label valueText;
+    // Wired by the crafting card's builder once the row's widgets exist.
+    public SceneObject areaObj = null!;
+    public Label valueText = null!;
 }
