@@ -50,7 +50,9 @@ public static class App
     static string ReadDeviceId()
     {
         if (!DataFolder.Exists(DeviceIdFile))
+#pragma warning disable RS0030 // a device's id must differ from every other device's, whatever the seed
             DataFolder.WriteText(DeviceIdFile, Guid.NewGuid().ToString("N"));
+#pragma warning restore RS0030
         return DataFolder.ReadText(DeviceIdFile).Trim();
     }
 

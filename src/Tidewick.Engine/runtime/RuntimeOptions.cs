@@ -6,7 +6,9 @@ public sealed record RuntimeOptions
     /// <summary>Where saves, preferences and the log are kept.</summary>
     public required string DataPath { get; init; }
     public string ContentPath { get; init; } = ContentFolder.Locate();
+#pragma warning disable RS0030 // a run that names no seed draws a fresh one
     public int Seed { get; init; } = Random.Shared.Next();
+#pragma warning restore RS0030
 
     /// <summary>With a start time (UTC) the calendar moves on with the frames, which makes a run repeatable.</summary>
     public DateTime? StartTime { get; init; }
