@@ -11,6 +11,9 @@ public abstract class BareStore : IDisposable
 
     protected Runtime Runtime { get; private set; }
 
+    /// <summary>Those of the current run; a restart starts without any.</summary>
+    protected Faults Faults { get; private set; }
+
     protected static SecurePrefs Store => SecurePrefs.instance;
     protected static byte[] SaveFile => DataFolder.ReadBytes(SecurePrefs.SaveFile);
 
@@ -42,10 +45,11 @@ public abstract class BareStore : IDisposable
         Start();
     }
 
-    [MemberNotNull(nameof(Runtime))]
+    [MemberNotNull(nameof(Runtime), nameof(Faults))]
     void Start()
     {
-        Runtime = new Runtime(new RuntimeOptions { DataPath = dataPath, Seed = 1, StartTime = PlayOptions.FirstMorning });
+        Faults = new Faults();
+        Runtime = new Runtime(new RuntimeOptions { DataPath = dataPath, Seed = 1, StartTime = PlayOptions.FirstMorning, Repeatable = true, Faults = Faults });
         new ItemsFeature().Register(Runtime);
         Live(new SecurePrefs()).editNormalData();
     }
