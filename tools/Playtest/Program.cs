@@ -13,7 +13,7 @@ const string Usage = """
           Plays the whole story from a new game, prints a timeline and judges its pace. With --until it quits
           soon after that line of the timeline (a level, species, map or quest), leaving the save in DIR.
       gallery DIR [--only TOUR]
-      kill --times N      kills the game while it saves, and checks each next start
+      kill --times N      kills the game at each step of a save and N times at random, and checks each next start
       damage --times N    feeds damaged saves to the reader and to visits
       bench               prints the frame times and memory beside their goals
 
