@@ -72,7 +72,11 @@ public class TravelJourneys
 
         play.Press(Key.T, 0.3f);
         play.Wait(5);
-        play.See("21pm");
+        play.See("9pm");
+        Localization.SetLanguage("pt");
+        play.Step(2);
+        play.See("21h");
+        Localization.SetLanguage("en");
         Assert.All(sounds, sound => Assert.Equal(sound.activeOnNight, sound.audioSource.Volume > 0));
         Assert.True(TimeSystem.instance.lightCamera.Background is { R: < 0.5f, B: > 0.5f });
 
