@@ -23,6 +23,9 @@ public class TravelJourneys
 
         play.OpenPastAdvert("Map", "my-island");
         play.Tap("south-paradise");
+        play.Wait(1);
+        var (pin, view) = (MapTravelManager.instance.GetMapInfo(Types.Maps.SOUTH_PARADISE).Owner, MapTravelManager.instance.scrollRect.Owner);
+        Assert.True(Vector2.Distance(pin.Rect.WorldBox.Center, view.Rect.WorldBox.Center) < 2, "the pin is in the middle");
         play.See("Quests completed: 0/");
         Assert.False(play.Sees("Quests completed: 0/0"));
         play.Tap("SetSail");
