@@ -94,7 +94,7 @@ public sealed class VisitJourneys : IDisposable
         var fileOnVisit = DataFolder.ReadBytes(SecurePrefs.SaveFile);
         Assert.Contains(Stage.All<EnvironmentDecoration>(includeInactive: true), thing => thing.Owner.Name.StartsWith("Lighthouse"));
         play.OpenMailbox();
-        play.DismissNotice("caixa de correios de Lantern Point (sample)!");
+        play.DismissNotice("caixa de correios de Tobias Wick!");
         play.Tap("Settings");
         play.See("SettingsScreen");
         Assert.False(play.Sees("CodeField"));
