@@ -115,7 +115,7 @@ public sealed class CodeJourneys : IDisposable
         play.UntilGone(Processing);
         Assert.False(play.Sees("INVALID CODE!"));
         play.Until(() => Player.instance.coin == gems + 50, "the gems");
-        Assert.False(IsRegistered("GIFT"));
+        play.Until(() => !IsRegistered("GIFT"), "the code to be used up");
     }
 
     void Register(string code, string text) => cloud.Nodes.Root.Under(CloudPaths.Codes, code).Set(text);
