@@ -53,7 +53,7 @@ public abstract class PropertyCardView : Component
     {
         var locked = LevelManager.instance.level < levelToBuy;
         lockedScreen.SetActive(locked);
-        lockedText.Text = LevelLockText.For(levelToBuy);
+        lockedText.Text = $"Nível{levelToBuy}";
         return locked;
     }
 
