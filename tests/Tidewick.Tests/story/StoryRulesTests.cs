@@ -156,6 +156,45 @@ public sealed class StoryRulesTests : IDisposable
     }
 
     [Fact]
+    public void A_line_shows_its_arrow_only_before_a_line_of_its_speaker_and_closing_shrinks_every_button()
+    {
+        var box = MsgManager.instance;
+        var answers = new[] { box.yesButtonObj, box.noButtonObj, box.setaContinueObj, box.completeButtonObj };
+        var kept = new Dialogue { texts = ["yes"] };
+        Perform(Line(kept), Line(new Dialogue { condition = DialogueCondition.HAS_QUEST, conditionName = "nothing" }), Line(null));
+
+        var seen = new List<(bool Shown, float Scale, bool Kept)>();
+        for (var line = 0; line < 3; line++)
+        {
+            play.Until(() => box.setaContinueObj.ActiveSelf, "the line");
+            seen.Add((box.setaContinueObj.ActiveSelf, box.setaContinueObj.LocalScale.X, box.currentDialogue == kept));
+            play.TapAt(play.Runtime.DisplaySize / 2);
+            play.Step(2);
+        }
+        Assert.Equal([(true, 1f, true), (true, 0f, true), (true, 0f, false)], seen);
+        play.Until(() => !Playthrough.InDialogue, "the box to close", 2);
+        Assert.All(answers, answer => Assert.Equal(Vector3.Zero, answer.LocalScale));
+
+        play.Stow("anchovy", 3);
+        play.TalkTo("Tobren");
+        play.Answer("I'll do it!");
+        play.TalkTo("Tobren");
+        play.Until(() => box.completeButtonObj.ActiveSelf, "the quest to be offered as complete");
+        Assert.Equal(Vector3.One, box.completeButtonObj.LocalScale);
+
+        static CinematicSettings Line(Dialogue? variant) => new()
+        {
+            cinematicStep = CinematicStep.SHOW_NPC_DIALOGUE,
+            showNPCDialogue =
+            {
+                msg = variant is null
+                    ? new Msg { dialogues = [new Dialogue { texts = ["no"] }], spritePath = "characters/nico" }
+                    : new Msg { dialogues = [variant] },
+            },
+        };
+    }
+
+    [Fact]
     public void Every_link_of_every_character_leads_to_a_message_and_every_step_gets_a_caption()
     {
         var quests = new HashSet<string>();
