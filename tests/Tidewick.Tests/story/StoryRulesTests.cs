@@ -195,6 +195,22 @@ public sealed class StoryRulesTests : IDisposable
     }
 
     [Fact]
+    public void The_equip_card_of_a_rod_is_green_only_for_the_rod_in_hand_even_when_another_shares_its_name()
+    {
+        var held = Rods.GetRod();
+        var (twin, other) = (Rods.instance.rods.First(rod => rod != held), Rods.instance.rods.Last(rod => rod != held));
+        twin.showName = held.showName;
+        var card = Stage.Create("Card");
+        var view = card.Add(new QuestRequiredItemView { image = card.Add(new Image()), quantity = Stage.Create("Count", card).Add(new Label()) });
+
+        Assert.All(new[] { (held, Color.Green), (twin, Color.Red), (other, Color.Red) }, test =>
+        {
+            view.Build(new Quest { type = Types.ItemType.ROD, condition = QuestCondition.ITEM_EQUIPPED, itemName = test.Item1.uniqueName });
+            Assert.Equal(test.Item2, view.quantity.Color);
+        });
+    }
+
+    [Fact]
     public void Every_link_of_every_character_leads_to_a_message_and_every_step_gets_a_caption()
     {
         var quests = new HashSet<string>();
