@@ -23,6 +23,7 @@ public class TravelJourneys
 
         play.OpenPastAdvert("Map", "my-island");
         play.Tap("south-paradise");
+        Assert.Empty(NPCs.instance.GetNpcs(Types.Maps.SOUTH_PARADISE));
         play.See("Quests completed: 0/");
         Assert.False(play.Sees("Quests completed: 0/0"));
         play.Tap("SetSail");
