@@ -211,6 +211,32 @@ public sealed class StoryRulesTests : IDisposable
     }
 
     [Fact]
+    public void Steps_whose_calls_fail_pass_the_fault_over_and_the_sequence_goes_on()
+    {
+        var touchy = Stage.Create("Touchy").Add(new Touchy { Enabled = false });
+        var (levels, money) = (LevelManager.instance.levels, Player.instance.GetMoney());
+        LevelManager.instance.levels = [];
+        Perform(
+            new()
+            {
+                cinematicStep = CinematicStep.SET_COMPONENT_STATE,
+                setComponentState = { target = touchy.Owner, componentName = nameof(Touchy), state = true },
+            },
+            new() { cinematicStep = CinematicStep.SET_PLAYER_VALUES, playerValues = { valueType = ScreenEffectType.EXP, setType = PlayerValuesType.ADD, value = 10 } },
+            new() { cinematicStep = CinematicStep.SET_PLAYER_VALUES, playerValues = { valueType = ScreenEffectType.MONEY, setType = PlayerValuesType.ADD, value = 5 } });
+        LevelManager.instance.levels = levels;
+
+        Assert.Equal((true, money + 5), (touchy.Enabled, Player.instance.GetMoney()));
+        Assert.Equal(["switching Touchy", "changing the EXP of the avatar"],
+            play.RecentLog.Where(line => line.Kind == LogKind.CaughtFault).Select(line => line.Message.Split(':')[0]));
+    }
+
+    sealed class Touchy : Component
+    {
+        protected override void OnEnable() => throw new InvalidOperationException("A hook that fails.");
+    }
+
+    [Fact]
     public void Every_link_of_every_character_leads_to_a_message_and_every_step_gets_a_caption()
     {
         var quests = new HashSet<string>();
