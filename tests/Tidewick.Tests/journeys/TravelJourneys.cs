@@ -26,6 +26,7 @@ public class TravelJourneys
         play.Wait(1);
         var (pin, view) = (MapTravelManager.instance.GetMapInfo(Types.Maps.SOUTH_PARADISE).Owner, MapTravelManager.instance.scrollRect.Owner);
         Assert.True(Vector2.Distance(pin.Rect.WorldBox.Center, view.Rect.WorldBox.Center) < 2, "the pin is in the middle");
+        Assert.Empty(NPCs.instance.GetNpcs(Types.Maps.SOUTH_PARADISE));
         play.See("Quests completed: 0/");
         Assert.False(play.Sees("Quests completed: 0/0"));
         play.Tap("SetSail");

@@ -79,6 +79,23 @@ public sealed class VisitJourneys : IDisposable
         Assert.Equal(["Marina", "Tobias", "Yara"], ListedNames);
     }
 
+    [Fact]
+    public void After_a_visit_that_failed_the_way_home_waits_for_game_time()
+    {
+        play.Interfere((call, _) => call == CloudCall.Download ? new Interference { Fails = true } : null);
+        play.ChooseIsland("Tobias");
+        play.Until("visiting your friend", seconds: 40);
+        Clock.Scale = 0;
+        play.Tap("Complete");
+        play.Wait(3);
+        Assert.Null(Stage.Find("Returning"));
+
+        Clock.Scale = 1;
+        play.Until(() => Stage.Find("Returning") is not null, "the way home");
+        play.UntilLoaded();
+        Assert.False(SecurePrefs.IsAway);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
