@@ -7,9 +7,6 @@ sealed class PlayWindow() : AppWindow((int)StartSize.X, (int)StartSize.Y, waitFo
 {
     public static readonly Vector2 StartSize = new(1280, 720);
 
-    const int SmallestWidth = 640;
-    const int SmallestHeight = 360;
-
     /// <summary>A new screen appears whole if its sprites can be painted within this time, and piece by piece if not.</summary>
     static readonly TimeSpan PaintingPatience = TimeSpan.FromMilliseconds(40);
 
@@ -17,21 +14,61 @@ sealed class PlayWindow() : AppWindow((int)StartSize.X, (int)StartSize.Y, waitFo
     Runtime runtime;
     SoundOutput? sound;
 
+    /// <summary>Where the window was before it filled its display; null while it is a window.</summary>
+    PixelRect? beforeFullScreen;
+
     /// <summary>Returns when the game quits or the window is closed.</summary>
     public void Play(Runtime game)
     {
         runtime = game;
         runtime.Enter();
         Window.AllowUserResizing = true;
-        Sdl.SetWindowMinimumSize(Window.Handle, SmallestWidth, SmallestHeight);
+        Sdl.SetWindowMinimumSize(Window.Handle, WindowMemory.SmallestWidth, WindowMemory.SmallestHeight);
+        var place = WindowMemory.Recall(Sdl.Displays());
+        PlaceWindow(place.Bounds);
+        if (place.FullScreen)
+            EnterFullScreen(place.Bounds);
         SetIcon(Assets.Sprite("fish/clownfish")!);
         Activated += (_, _) => runtime.SetFocused(true);
         Deactivated += (_, _) => runtime.SetFocused(false);
 
-        using var input = new InputFeed(Window, runtime.Input);
+        using var input = new InputFeed(Window, runtime.Input, SwitchFullScreen);
         using (sound = SoundOutput.Open())
             Run();
+        Remember();
         runtime.Quit();
+    }
+
+    void SwitchFullScreen()
+    {
+        if (beforeFullScreen is { } earlier)
+        {
+            beforeFullScreen = null;
+            PlaceWindow(earlier);
+        }
+        else
+        {
+            EnterFullScreen(Sdl.WindowBounds(Window.Handle));
+        }
+        Remember();
+    }
+
+    void EnterFullScreen(PixelRect windowed)
+    {
+        beforeFullScreen = windowed;
+        FillDisplay(Sdl.DisplayOf(Window.Handle) ?? Sdl.Displays().FirstOrDefault(windowed));
+    }
+
+    void Remember()
+    {
+        try
+        {
+            WindowMemory.Keep(new WindowPlace(beforeFullScreen ?? Sdl.WindowBounds(Window.Handle), beforeFullScreen is not null));
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            Log.Caught(fault, "keeping the window's place");
+        }
     }
 
     protected override void Update(Xna.GameTime gameTime)
