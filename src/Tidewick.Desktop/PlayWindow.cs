@@ -3,7 +3,7 @@ using Xna = Microsoft.Xna.Framework;
 namespace Tidewick.Desktop;
 
 /// <summary>The window that a player plays in: it steps the runtime in real time, with input and sound.</summary>
-sealed class PlayWindow() : AppWindow((int)StartSize.X, (int)StartSize.Y, waitForMonitor: true)
+sealed partial class PlayWindow() : AppWindow((int)StartSize.X, (int)StartSize.Y, waitForMonitor: true)
 {
     public static readonly Vector2 StartSize = new(1280, 720);
 
@@ -14,9 +14,6 @@ sealed class PlayWindow() : AppWindow((int)StartSize.X, (int)StartSize.Y, waitFo
     Runtime runtime;
     SoundOutput? sound;
 
-    /// <summary>Where the window was before it filled its display; null while it is a window.</summary>
-    PixelRect? beforeFullScreen;
-
     /// <summary>Returns when the game quits or the window is closed.</summary>
     public void Play(Runtime game)
     {
@@ -24,10 +21,7 @@ sealed class PlayWindow() : AppWindow((int)StartSize.X, (int)StartSize.Y, waitFo
         runtime.Enter();
         Window.AllowUserResizing = true;
         Sdl.SetWindowMinimumSize(Window.Handle, WindowMemory.SmallestWidth, WindowMemory.SmallestHeight);
-        var place = WindowMemory.Recall(Sdl.Displays());
-        PlaceWindow(place.Bounds);
-        if (place.FullScreen)
-            EnterFullScreen(place.Bounds);
+        Open(WindowMemory.Recall(Sdl.Displays()));
         SetIcon(Assets.Sprite("fish/clownfish")!);
         Activated += (_, _) => runtime.SetFocused(true);
         Deactivated += (_, _) => runtime.SetFocused(false);
@@ -39,40 +33,9 @@ sealed class PlayWindow() : AppWindow((int)StartSize.X, (int)StartSize.Y, waitFo
         runtime.Quit();
     }
 
-    void SwitchFullScreen()
-    {
-        if (beforeFullScreen is { } earlier)
-        {
-            beforeFullScreen = null;
-            PlaceWindow(earlier);
-        }
-        else
-        {
-            EnterFullScreen(Sdl.WindowBounds(Window.Handle));
-        }
-        Remember();
-    }
-
-    void EnterFullScreen(PixelRect windowed)
-    {
-        beforeFullScreen = windowed;
-        FillDisplay(Sdl.DisplayOf(Window.Handle) ?? Sdl.Displays().FirstOrDefault(windowed));
-    }
-
-    void Remember()
-    {
-        try
-        {
-            WindowMemory.Keep(new WindowPlace(beforeFullScreen ?? Sdl.WindowBounds(Window.Handle), beforeFullScreen is not null));
-        }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
-        {
-            Log.Caught(fault, "keeping the window's place");
-        }
-    }
-
     protected override void Update(Xna.GameTime gameTime)
     {
+        Settle();
         var size = GraphicsDevice.PresentationParameters;
         if (size.BackBufferWidth > 0 && size.BackBufferHeight > 0)
             runtime.DisplaySize = new Vector2(size.BackBufferWidth, size.BackBufferHeight);
