@@ -2,28 +2,12 @@ using Tidewick.Desktop;
 
 namespace Tidewick.Tests;
 
-public sealed class WindowMemoryTests : IDisposable
+public sealed class WindowMemoryTests : BareRuntime
 {
     static readonly PixelRect Main = new(0, 0, 1920, 1080), Side = new(1920, 0, 2560, 1440);
     static readonly WindowPlace Centred = new(new PixelRect(320, 180, 1280, 720), FullScreen: false);
 
-    readonly string dataPath = Directory.CreateTempSubdirectory("tidewick-").FullName;
-    readonly Runtime runtime;
-    readonly List<LogEntry> logged = [];
-
-    public WindowMemoryTests()
-    {
-        runtime = new Runtime(new RuntimeOptions { DataPath = dataPath });
-        runtime.Logged += logged.Add;
-    }
-
-    string AsidePath => Path.Combine(dataPath, WindowMemory.AsideName);
-
-    public void Dispose()
-    {
-        runtime.Dispose();
-        Directory.Delete(dataPath, recursive: true);
-    }
+    string AsidePath => Path.Combine(Folder, WindowMemory.AsideName);
 
     [Fact]
     public void A_kept_place_comes_back_on_the_display_that_shows_it_and_nothing_is_left_half_written()
@@ -34,7 +18,7 @@ public sealed class WindowMemoryTests : IDisposable
         WindowMemory.Keep(onTheSide);
 
         Assert.Equal(onTheSide, WindowMemory.Recall([Main, Side]));
-        Assert.Equal(["lock", WindowMemory.FileName], Directory.GetFiles(dataPath).Select(Path.GetFileName).Order());
+        Assert.Equal(["lock", WindowMemory.FileName], Directory.GetFiles(Folder).Select(Path.GetFileName).Order());
     }
 
     [Theory]
@@ -46,8 +30,8 @@ public sealed class WindowMemoryTests : IDisposable
         WindowMemory.Keep(new WindowPlace(new PixelRect(x, y, 1280, 720), FullScreen: true));
 
         Assert.Equal(Centred, WindowMemory.Recall([Main]));
-        Assert.True(File.Exists(Path.Combine(dataPath, WindowMemory.FileName)), "a lost place is no damage");
-        Assert.DoesNotContain(logged, entry => entry.Kind is LogKind.Warning or LogKind.CaughtFault or LogKind.Exception);
+        Assert.True(File.Exists(Path.Combine(Folder, WindowMemory.FileName)), "a lost place is no damage");
+        Assert.DoesNotContain(Logged, entry => entry.Kind is LogKind.Warning or LogKind.CaughtFault or LogKind.Exception);
     }
 
     [Theory]
@@ -61,12 +45,12 @@ public sealed class WindowMemoryTests : IDisposable
     [InlineData("""{ "Bounds": { "X": 10, "Y": 10, "Width": 99999999999, "Height": 720 }, "FullScreen": false }""")]
     public void A_damaged_file_falls_back_the_same_way_and_is_set_aside(string text)
     {
-        File.WriteAllText(Path.Combine(dataPath, WindowMemory.FileName), text);
+        File.WriteAllText(Path.Combine(Folder, WindowMemory.FileName), text);
 
         Assert.Equal(Centred, WindowMemory.Recall([Main]));
         Assert.Equal(text, File.ReadAllText(AsidePath));
-        Assert.False(File.Exists(Path.Combine(dataPath, WindowMemory.FileName)));
-        Assert.Contains(logged, entry => entry.Kind == LogKind.Warning && entry.Message.Contains("set aside"));
+        Assert.False(File.Exists(Path.Combine(Folder, WindowMemory.FileName)));
+        Assert.Contains(Logged, entry => entry.Kind == LogKind.Warning && entry.Message.Contains("set aside"));
 
         WindowMemory.Keep(Centred with { FullScreen = true });
         Assert.Equal(Centred with { FullScreen = true }, WindowMemory.Recall([Main]));
