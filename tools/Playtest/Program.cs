@@ -16,8 +16,10 @@ const string Usage = """
       kill --times N      kills the game at each step of a save and N times at random, and checks each next start
       damage --times N    feeds damaged saves to the reader and to visits
       bench               prints the frame times and memory beside their goals
+      sounds DIR          renders every sound and tune through the mixer to WAV files in DIR and prints their measures;
+                          fails on one that clips, strays 3 LU from its set's loudness, steps at its join or falls silent
 
-    All take --size WIDTHxHEIGHT and --language en|pt.
+    All but sounds take --size WIDTHxHEIGHT and --language en|pt.
     """;
 
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
@@ -31,6 +33,7 @@ Action<Arguments>? command = args.FirstOrDefault() switch
     "kill-victim" => Kill.BeVictim,
     "damage" => Damage.Run,
     "bench" => Bench.Run,
+    "sounds" => Sounds.Run,
     _ => null,
 };
 if (command is null)
