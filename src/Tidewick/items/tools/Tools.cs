@@ -19,20 +19,16 @@ public sealed class Tools : SaveLoad
     public override void load() => GuardLoad(() =>
     {
         if (SecurePrefs.hasKey(SaveKey))
-            LoadRecords(SecurePrefs.getString(SaveKey, "").Split('|'));
+            LoadRecords(SecurePrefs.getString(SaveKey, ""));
         else
             LoadOlderKeys();
     });
 
-    void LoadRecords(string[] records)
+    void LoadRecords(string text)
     {
-        if (records[0] == "")
-            return;
-        foreach (var (position, fields) in records.Select(record => SaveText.Fields(record)).Index())
-        {
-            if (fields[0] != "")
-                Restore(tools[position], SaveText.ParseInt(fields[0]), SaveText.ParseInt(fields[1]));
-        }
+        var stored = SavedRecords.ReadInPlace(SaveKey, text, tools, "tool", record => (Level: record.Amount(0), Has: record.Amount(1)));
+        foreach (var (tool, (level, has)) in stored)
+            Restore(tool, level, has);
     }
 
     void LoadOlderKeys()

@@ -62,6 +62,7 @@ public static class QuestLogText
         }
         catch (Exception damage) when (damage is FormatException or OverflowException or IndexOutOfRangeException or ArgumentException)
         {
+            Log.Caught(damage, "A quest log entry was left out");
             return null;
         }
     }
