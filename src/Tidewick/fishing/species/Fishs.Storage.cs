@@ -48,7 +48,7 @@ public sealed partial class Fishs
 
     InventoryFish ReadBackpackEntry(SavedRecord record) => new()
     {
-        fish = record.Named(0, fishsDictionary, "species").name,
+        fish = record.Named(0, fishsDictionary, "species")?.name ?? "",
         size = record.Float(1),
         level = record.Int(2) is var level and >= 0 and < Fish.LevelCount ? level : record.Refuse("holds no fish level", 0),
     };

@@ -26,7 +26,12 @@ sealed class IslandObjectLoader(MyIsland island)
             var fields = SaveText.Fields(record);
             if (fields.Length < 4 || !InSea(PlaceOf(fields)))
             {
-                Log.Warning($"Left out of the island: \"{record}\" lies nowhere on the island or its sea.");
+                LeaveOut(record, "lies nowhere on the island or its sea");
+                continue;
+            }
+            if (!IsMarked(fields[0]) && Items.instance.GetItem(fields[0]) is null)
+            {
+                LeaveOut(record, "names no item");
                 continue;
             }
             try
@@ -38,6 +43,16 @@ sealed class IslandObjectLoader(MyIsland island)
                 Log.Caught(failure, $"Left out of the island: \"{record}\"");
             }
         }
+    }
+
+    static bool IsMarked(string name) =>
+        name.Contains(IslandRecords.MapMarker) || name.Contains(IslandRecords.NpcMarker) || name.Contains(IslandRecords.PlantMarker);
+
+    /// <summary>Drops the record from the island's text too, so that the next save is without it.</summary>
+    static void LeaveOut(string record, string problem)
+    {
+        Log.Warning($"Left out of the island: \"{record}\" {problem}.");
+        IslandRecords.Objects.TryReplace(record + "|", "");
     }
 
     static Vector3 PlaceOf(string[] fields) => new(Coordinate(fields[1]), 0, Coordinate(fields[3]));
