@@ -65,7 +65,8 @@ public partial class LoadScreenManager
     {
         var cloudSave = GameServices.dataToSave;
         // Bytes that a restore would refuse, such as an older layout whose keys clash, would fail every start from here on.
-        if (!hasSaveData || cloudSaveTime <= 0 || cloudSaveTime <= localSaveTime || cloudSave is null || !SecurePrefs.IsUsableSave(cloudSave))
+        if (!hasSaveData || cloudSaveTime <= 0 || cloudSaveTime <= localSaveTime
+            || cloudSave is null || !SecurePrefs.IsUsableSave(cloudSave))
         {
             GameServices.dataToSave = [];
             yield break;
