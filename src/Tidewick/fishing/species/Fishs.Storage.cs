@@ -57,7 +57,7 @@ public sealed partial class Fishs
     Action ReadRecord(SavedRecord record)
     {
         var fish = record.Named(NameField, fishsDictionary, "species");
-        var (quantity, size, levelRecord, known) = (record.Amount(0), record.Float(1), record.Int(2), record.Flag(3));
+        var (quantity, size, levelRecord, known) = (record.Amount(0, Items.LargestCount), record.Float(1), record.Int(2), record.Flag(3));
         var (encounters, global, wins, loses, giveUps) = (record.Int(5), record.Int(6), record.Int(7), record.Int(8), record.Int(9));
         var knownLevels = LevelFields<bool>(KnownLevelsField, field => SaveText.TryParseInt(field, out var value) ? value == 1 : null);
         var levelSizes = LevelFields<float>(LevelSizesField, field => Global.FloatParseSecure(field));

@@ -88,11 +88,16 @@ public sealed class SavedRecord(string text, char separator)
     public int Int(int index) =>
         SaveText.TryParseInt(Field(index), out var value) ? value : Refuse($"holds no whole number in field {index + 1}", 0);
 
-    /// <summary>A whole number that may not be below zero, such as a count.</summary>
-    public int Amount(int index)
+    /// <summary>
+    /// A whole number that may not be below zero, such as a count. One above <paramref name="most"/> cannot have been earned
+    /// and is taken down to it, since a count is loaded unit by unit.
+    /// </summary>
+    public int Amount(int index, int most = int.MaxValue)
     {
         var value = Int(index);
-        return value < 0 ? Refuse($"holds a negative count in field {index + 1}", 0) : value;
+        if (value > most)
+            Log.Warning($"\"{Text}\" holds a count above {most} in field {index + 1}, which is taken as {most}.");
+        return value < 0 ? Refuse($"holds a negative count in field {index + 1}", 0) : Math.Min(value, most);
     }
 
     /// <summary>A decimal, read as tolerantly as every saved decimal; a value that is not finite is damage.</summary>

@@ -11,6 +11,9 @@ public sealed class Items : SaveLoad
     // A friend's save is outside input, and units are loaded one by one.
     const int LargestVisitedCount = 9_999;
 
+    /// <summary>More than play can earn; a larger count is damage, and would take the start for ever.</summary>
+    public const int LargestCount = 99_999;
+
     public List<ItemValues> items = [];
     public List<ItemRarityInfo> rarities = [];
 
@@ -84,6 +87,6 @@ public sealed class Items : SaveLoad
     /// <summary>An equip field that cannot be read counts as not equipped: the count is what matters.</summary>
     (ItemValues Item, int Owned, bool Equipped) ReadEntry(SavedRecord record) => (
         items[record.Named(0, itemsUniqueIndex, "item")],
-        record.Amount(1),
+        record.Amount(1, LargestCount),
         record.Count == 3 && SaveText.TryParseInt(record.Field(2), out var equipped) && equipped == 1);
 }

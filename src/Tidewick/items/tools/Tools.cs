@@ -42,9 +42,10 @@ public sealed class Tools : SaveLoad
         }
     }
 
+    /// <summary>A level beyond the tool's, from a newer game or damage, is its highest.</summary>
     static void Restore(Tool tool, int level, int has)
     {
-        tool.level = level;
+        tool.level = Math.Clamp(level, 0, Math.Max(0, tool.toolLevel.Count - 1));
         tool.has = tool.startWith && has == 0 ? 1 : has;
     }
 }
