@@ -44,7 +44,7 @@ public sealed record OnlineSettings
         }
         catch (JsonException fault)
         {
-            Log.Error($"{FileName} is ignored: {fault.Message}");
+            Log.Caught(fault, $"{FileName} is ignored");
             return new OnlineSettings();
         }
     }

@@ -175,6 +175,8 @@ public sealed class VisitJourneys : IDisposable
     public void A_visit_to_a_missing_or_unreadable_save_ends_at_home(byte[]? file)
     {
         var record = Publish("Ghost", "ghost");
+        play.ExpectFault("A save ended after 0 readable entries", "the file is cut short on purpose");
+        play.ExpectFault("A save that cannot be restored was dropped", "the file holds no save");
         if (file is not null)
             cloud.Files.Write(record.SavePath, file);
         Player.instance.SetMoney(4321);

@@ -66,8 +66,9 @@ public class SocialPlayer
         {
             return new SocialPlayer(snapshot);
         }
-        catch (FormatException)
+        catch (FormatException damage)
         {
+            Log.Caught(damage, "An incomplete player record was left out");
             return null;
         }
     }
