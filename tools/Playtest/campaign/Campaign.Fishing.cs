@@ -106,7 +106,7 @@ sealed partial class Campaign
     /// <summary>Pushes by the look of the bars, and spends spells on anything that is no easy catch.</summary>
     void Fight()
     {
-        var watcher = new BarWatcher(Battle);
+        var watcher = new BarWatcher(Battle, angler.ReactionFrames);
         var species = Battle.currentFish!.fish;
         bool usesSpells = species.rarity != Types.Rarity.BRONZE || ChallengeManager.IsRunning;
         var (began, wins) = (timeline.Now, species.wins);
@@ -115,12 +115,12 @@ sealed partial class Campaign
             var spell = Battle.skillButtonManager.battleSkillButtons.Find(slot => usesSpells && slot.CanUseThis());
             if (OfferManager.instance.IsOpen())
                 TapIfShown("OfferScreen/Accept");
-            else if (watcher.WantsToPush() && !Battle.IsInverted() && Sight.TapPoint(Battle.weaponButton.Owner) is { } push)
+            else if (angler.Pushes(watcher) && !Battle.IsInverted() && Sight.TapPoint(Battle.weaponButton.Owner) is { } push)
                 play.TapAt(push);
             else if (spell is not null && !Battle.ending && Sight.TapPoint(spell.button.Owner) is { } cast)
                 play.TapAt(cast);
             return !FishCatchManager.IsOpen;
         }, $"the fight with the {species.name} to end", 600);
-        timeline.Fought(won: species.wins > wins, timeline.Now - began);
+        timeline.Fought(species, won: species.wins > wins, timeline.Now - began);
     }
 }
