@@ -23,8 +23,8 @@ sealed class Angler
         ReactionFrames = Clock.FramesPerSecond * 3 / 10,
         MissedShare = 0.2,
         RashShare = 0.1,
-        ReadingPause = 1,
-        CharactersPerSecond = 25,
+        ReadingPause = 1.5f,
+        CharactersPerSecond = 15,
         Goals = new Pace(
             Story: (TimeSpan.FromHours(5), TimeSpan.FromHours(10)), MostPractice: 0.4, LongestStretch: TimeSpan.FromMinutes(20),
             FirstCatch: TimeSpan.FromMinutes(5), FirstGate: TimeSpan.FromMinutes(30)),

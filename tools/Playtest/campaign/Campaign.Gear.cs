@@ -84,6 +84,7 @@ sealed partial class Campaign
 
     void WatchEnergyVideo()
     {
+        Settle();
         play.Tap("EnergyPlus");
         play.WatchVideo("WatchForEnergy");
         timeline.EnergyVideos++;
