@@ -9,9 +9,10 @@ const string Usage = """
           key NAME, wait SECONDS, until NAME [SECONDS], shot NAME, restart [HOURS], state
       monkey --frames N --seed N [--data DIR] [--after-tutorial | --late]
           Random input; fails on an exception, the fatal-error screen or a state that cannot be left
-      campaign [--seed N] [--data DIR] [--until "level 12"]
-          Plays the whole story from a new game, prints a timeline and judges its pace. With --until it quits
-          soon after that line of the timeline (a level, species, map or quest), leaving the save in DIR.
+      campaign [--seed N] [--data DIR] [--player expert|casual] [--until "level 12"] [--bronze N]
+          Plays the whole story from a new game, prints a timeline and judges its pace for that player. With --until
+          it quits soon after that line of the timeline (a level, species, map or quest), leaving the save in DIR.
+          With --bronze it fights that many bronze fish on the first rod after the tutorial, and judges the fights.
       gallery DIR [--only TOUR]
       kill --times N      kills the game at each step of a save and N times at random, and checks each next start
       damage --times N    feeds damaged saves to the reader and to visits
