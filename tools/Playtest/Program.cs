@@ -13,6 +13,9 @@ const string Usage = """
           Plays the whole story from a new game, prints a timeline and judges its pace. With --until it quits
           soon after that line of the timeline (a level, species, map or quest), leaving the save in DIR.
       gallery DIR [--only TOUR]
+      proofread [--only TOUR]
+          Plays the gallery in both languages at 960x540, 1280x720, 1920x1080 and 2560x1080 and prints every text
+          that is too small, outside the window or its panel, over another text, or not translated
       kill --times N      kills the game while it saves, and checks each next start
       damage --times N    feeds damaged saves to the reader and to visits
       bench               prints the frame times and memory beside their goals
@@ -27,6 +30,7 @@ Action<Arguments>? command = args.FirstOrDefault() switch
     "monkey" => Monkey.Run,
     "campaign" => Campaign.Run,
     "gallery" => Gallery.Run,
+    "proofread" => Proofreading.Run,
     "kill" => Kill.Run,
     "kill-victim" => Kill.BeVictim,
     "damage" => Damage.Run,
