@@ -1,3 +1,5 @@
+using Tidewick.Scenes;
+
 namespace Tidewick.Tests;
 
 public class ProofreadingJourneys
