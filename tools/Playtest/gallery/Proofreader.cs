@@ -38,13 +38,14 @@ public static partial class Proofreader
         {
             if (WordFault(text.Label, terms) is { } wordFault)
                 yield return Report(text.Label, wordFault);
-            if (!text.IsInView || IsCovered(shown, text.Index, shown.Count, text.Seen))
+            if (!text.IsInView || IsCovered(shown, text.Index, shown.Count, text.Seen) || IsPutAway(text))
                 continue;
             if (PlaceFault(text) is { } placeFault)
                 yield return Report(text.Label, placeFault);
         }
 
-        var seen = texts.Where(text => text.IsInView && !IsCovered(shown, text.Index, shown.Count, text.Seen)).ToList();
+        var seen = texts.Where(text => text.IsInView && !IsCovered(shown, text.Index, shown.Count, text.Seen) && !IsPutAway(text))
+            .ToList();
         for (int lower = 0; lower < seen.Count; lower++)
         {
             for (int upper = lower + 1; upper < seen.Count; upper++)
@@ -135,6 +136,11 @@ public static partial class Proofreader
         }
         return null;
     }
+
+    /// <summary>A text out of the window on a panel that is out of it too, as the island editor's palette is during a drag.</summary>
+    static bool IsPutAway(Written text) =>
+        !text.Seen.Overlaps(Sight.Window) && PanelOf(text.Label, text.Ink) is var (panel, _)
+        && !panel.Owner.Rect.WorldBox.Overlaps(Sight.Window);
 
     /// <summary>Whether a solid surface drawn between two places in the draw list hides all of a box.</summary>
     static bool IsCovered(IReadOnlyList<ShownGraphic> shown, int after, int before, Box box)
