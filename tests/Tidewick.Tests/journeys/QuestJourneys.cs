@@ -186,14 +186,14 @@ public class QuestJourneys
         play.Give("FIFCard");
         TakeFerry(play, "Barracuda", refused: "Virovedad");
 
-        play.Stow("squid", 2);
+        play.Stow("squid", 3);
         Finish(play, "Mouse");
         play.TalkTo("Mouse");
         play.Answer(Accept);
         play.TalkTo("Sable");
         play.ReadOn();
         play.Stow("octopus", 1);
-        play.Stow("piranha", 2);
+        play.Stow("piranha", 3);
         Finish(play, "Sable");
         Assert.True(WorldChange.IsSet(WorldChange.SocietyMember));
         Assert.Equal(1, Items.instance.GetItem("GhostFishersMask")!.globalCount);
@@ -203,7 +203,7 @@ public class QuestJourneys
         play.Give("Coal", 5);
         play.Give("Wood", 10);
         Finish(play, "Yrsa");
-        play.Stow("cod", 3);
+        play.Stow("cod", 4);
         Finish(play, "Olek", "Chat");
         Finish(play, "Yrsa");
         play.WatchToTheEnd();

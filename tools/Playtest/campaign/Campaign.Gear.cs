@@ -84,7 +84,12 @@ sealed partial class Campaign
 
     void WatchEnergyVideo()
     {
-        Settle();
+        // What follows a lost duel may still be on its way in.
+        for (int look = 0; look < 10 && !play.CanTap("EnergyPlus"); look++)
+        {
+            play.Wait(1);
+            Settle();
+        }
         play.Tap("EnergyPlus");
         play.WatchVideo("WatchForEnergy");
         timeline.EnergyVideos++;
