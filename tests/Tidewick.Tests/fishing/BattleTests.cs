@@ -50,7 +50,7 @@ public sealed class BattleTests(ITestOutputHelper output)
         using var play = Playthrough.AfterTutorial();
         (float Player, float Fish, bool Inverted, string Grade, int Damage)[] cases =
         [
-            (32, 6, false, "PERFECT", 39), (32, 6, true, "PERFECT", -39), (28, 8, false, "WOW", 20), (22, 8, false, "GOOD", 14),
+            (34, 6, false, "PERFECT", 42), (34, 6, true, "PERFECT", -42), (29, 8, false, "WOW", 21), (22, 8, false, "GOOD", 14),
             (15.5f, 14, false, "OK", 2), (10.5f, 10, false, "BAD", 0), (12, 7, true, "MISS", -5), (10, 20, false, "BAD", -10),
         ];
         foreach (var (player, fish, inverted, grade, damage) in cases)

@@ -13,7 +13,7 @@ public class TravelJourneys
         play.Tap("uncharted");
         play.DismissNotice("this fog");
         play.Tap("virovedad");
-        play.DismissNotice("level 12 and an angler's card of rank D");
+        play.DismissNotice("level 11 and an angler's card of rank D");
         play.Tap("my-island");
         play.See("Travel to MY ISLAND?");
         Assert.False(play.CanTap("SetSail"));
