@@ -69,11 +69,12 @@ public sealed class SaveSafetyTests : IDisposable
     }
 
     [Fact]
-    public void A_friends_save_that_fails_to_load_ends_in_an_apology_and_at_home()
+    public void A_friends_save_with_damaged_records_shows_the_island_without_them_and_the_own_save_is_untouched()
     {
         var own = play.SavedEntries();
         var (record, save) = (TestSaves.Record("Mangled", "mangled"), DataHash.FromBytes(SecurePrefs.instance.save()));
         save.set("fish_data", "many;1;1;1;anchovy;1;1;1;0;0|");
+        save.set("tools_data", "x;y|1;1|1;1|1;1|1;1|1;1|1;1|1;1|1;1|1;1|");
         using (var cloud = play.OpenCloud())
         {
             SocialPlayer.PublishLevel(record.Publish(cloud.Nodes.Root), 3, 0);
@@ -81,9 +82,9 @@ public sealed class SaveSafetyTests : IDisposable
         }
 
         play.ChooseIsland("Mangled");
-        play.Until("A problem occurred while you were visiting");
-        play.Tap("Ok!");
         play.UntilReloaded();
+        Assert.True(Visiting.IsVisiting);
+        play.GoHome();
         AssertSaved(own);
     }
 

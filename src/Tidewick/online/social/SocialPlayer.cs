@@ -66,15 +66,17 @@ public class SocialPlayer
         {
             return new SocialPlayer(snapshot);
         }
-        catch (FormatException)
+        catch (FormatException damage)
         {
+            Log.Caught(damage, "An incomplete player record was left out");
             return null;
         }
     }
 
     /// <summary>Writes both index entries and the record's texts. An empty file name leaves the stored one.</summary>
     /// <returns>The record's node.</returns>
-    public DatabaseReference Publish(DatabaseReference root)
+    /// <summary>Writes the record field by field; what <paramref name="beforeFile"/> writes goes in just before the file name.</summary>
+    public DatabaseReference Publish(DatabaseReference root, Action? beforeFile = null)
     {
         var owner = CloudPaths.OwnerKey(socialUID);
         root.Under(CloudPaths.LocalNames, localUsername, saveUID, owner).Set(socialUsername);
@@ -88,6 +90,7 @@ public class SocialPlayer
         record.Child(LastSendKey).Set(lastSend);
         record.Child(DeviceKey).Set(deviceUID);
         record.Child(SaveKey).Set(saveUID);
+        beforeFile?.Invoke();
         if (!string.IsNullOrEmpty(socialFilename))
             record.Child(FileKey).Set(socialFilename);
         return record;
