@@ -12,7 +12,7 @@ public abstract class Component : Entity
     internal bool IsCreated, IsStarted, IsRunning;
     internal Hooks Listed;
 
-    [NotCopied] public SceneObject Owner { get; internal set; }
+    [NotCopied] public SceneObject Owner { get; internal set; } = null!; // given when the component joins an object
 
     public bool IsActiveAndEnabled => IsRunning;
 

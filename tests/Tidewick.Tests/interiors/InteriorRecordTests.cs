@@ -34,6 +34,7 @@ public class InteriorRecordTests
     public void A_malformed_entry_ends_the_load_and_the_stored_record_is_never_overwritten(string entry)
     {
         using var play = Playthrough.AfterTutorial();
+        play.ExpectFault("The furniture of Puffin was left as stored", "the entry is malformed on purpose");
         var record = $"Puffin;0;1;2;0;Globe;0;|{entry}Puffin;0;1;3;0;Radio;0;|";
         SecurePrefs.set(Key, record);
         play.TakeBoat("Puffin");

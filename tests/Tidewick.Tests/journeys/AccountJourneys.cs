@@ -9,7 +9,7 @@ public class AccountJourneys
         using var play = Playthrough.NewGame();
         using var cloud = play.OpenCloud();
         play.Until("Accept");
-        play.See("Welcome aboard, Islander");
+        play.See($"Welcome aboard, {Environment.UserName}");
         Assert.Empty(cloud.Events.All());
 
         play.Tap("Accept");

@@ -9,6 +9,36 @@ public sealed class StoryRulesTests : IDisposable
     public void Dispose() => play.Dispose();
 
     [Fact]
+    public void A_jump_of_the_clock_within_the_day_keeps_the_schedule_and_one_into_the_next_day_starts_it_afresh()
+    {
+        play.SailTo("SouthParadise");
+        var clock = TimeSystem.instance;
+        var marisol = play.Character("Marisol").Owner.Get<NpcRoutine>();
+        bool[] Done() => [.. marisol.routineSettings.Select(setting => setting.alreadyDo)];
+        clock.speed = 0;
+        clock.SetTime(8);
+        play.Step(2);
+        Assert.Equal([true, true, false], Done());
+
+        clock.SetTime(20);
+        play.Step(2);
+        Assert.True(marisol.routinning, "the evening walk is under way");
+        Assert.Equal([true, true, true], Done());
+        play.Until(() => !marisol.routinning, "the walk to the park", 20);
+
+        clock.SetTime(3);
+        play.Step(2);
+        Assert.Equal([true, false, false], Done());
+
+        clock.SetTime(23.6f);
+        play.Step(2);
+        clock.SetTime(0.2f);
+        play.Step(2);
+        Assert.True(marisol.routinning, "midnight starts the night's walk");
+        Assert.Equal([true, false, false], Done());
+    }
+
+    [Fact]
     public void A_star_requirement_takes_the_one_fish_that_meets_it_and_unknown_names_are_never_met()
     {
         play.Stow("anchovy", 2);

@@ -3,8 +3,8 @@ namespace Tidewick;
 /// <summary>Where a boat's deck furniture hangs in its normal and its mirrored view.</summary>
 public class MobileArea
 {
-    public SceneObject mobileNormal;
-    public SceneObject mobileInverted;
+    public required SceneObject mobileNormal;
+    public required SceneObject mobileInverted;
 }
 
 /// <summary>

@@ -85,8 +85,9 @@ public partial class MyShip
             Ships.instance.ForgetFurniture(forceUID);
             return true;
         }
-        catch (FormatException)
+        catch (FormatException damage)
         {
+            Log.Caught(damage, $"The furniture of {forceUID} was left as stored");
             return false;
         }
     }

@@ -151,6 +151,9 @@ sealed class TerrainStroke(MapEditorController editor, TerrainInfo terrain, Item
             if (IsWithin(env.radius, env.Owner))
                 EditMapManager.instance.RemoveEnvironment(env);
         }
+        var spots = MyIsland.instance.objectsParent.GetAllInChildren<ItemSpawnController>();
+        foreach (var spot in spots.Where(spot => IsWithin(spot.Radius, spot.Owner)).ToList())
+            spot.RemoveWhileRegrowing();
     }
 
     /// <summary>Water has sand beneath it exactly where it shows a shore, which a stroke can only change next to its own cell.</summary>

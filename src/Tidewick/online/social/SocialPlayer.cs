@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Tidewick;
@@ -17,14 +18,14 @@ public class SocialPlayer
     const string DeviceKey = "Device UID";
     const string SaveKey = "Save UID";
 
-    public string lastSend;
-    public string localUsername;
-    public string saveVersion;
-    public string socialFilename;
-    public string socialUsername;
-    public string socialUID;
-    public string deviceUID;
-    public string saveUID;
+    public required string lastSend;
+    public required string localUsername;
+    public required string saveVersion;
+    public required string socialFilename;
+    public required string socialUsername;
+    public required string socialUID;
+    public required string deviceUID;
+    public required string saveUID;
     public int player_level;
     public int player_exp;
 
@@ -33,6 +34,7 @@ public class SocialPlayer
     }
 
     /// <exception cref="FormatException">A field is missing, or the level or experience is no whole number.</exception>
+    [SetsRequiredMembers]
     public SocialPlayer(DataSnapshot snapshot)
     {
         deviceUID = Text(DeviceKey);
@@ -64,8 +66,9 @@ public class SocialPlayer
         {
             return new SocialPlayer(snapshot);
         }
-        catch (FormatException)
+        catch (FormatException damage)
         {
+            Log.Caught(damage, "An incomplete player record was left out");
             return null;
         }
     }
