@@ -14,6 +14,9 @@ const string Usage = """
           it quits soon after that line of the timeline (a level, species, map or quest), leaving the save in DIR.
           With --bronze it fights that many bronze fish on the first rod after the tutorial, and judges the fights.
       gallery DIR [--only TOUR]
+      proofread [--only TOUR]
+          Plays the gallery in both languages at 960x540, 1280x720, 1920x1080 and 2560x1080 and prints every text
+          that is too small, outside the window or its panel, over another text, or not translated
       kill --times N      kills the game at each step of a save and N times at random, and checks each next start
       damage --times N    feeds damaged saves to the reader and to visits
       bench               prints the frame times and memory beside their goals
@@ -30,6 +33,7 @@ Action<Arguments>? command = args.FirstOrDefault() switch
     "monkey" => Monkey.Run,
     "campaign" => Campaign.Run,
     "gallery" => Gallery.Run,
+    "proofread" => Proofreading.Run,
     "kill" => Kill.Run,
     "kill-victim" => Kill.BeVictim,
     "damage" => Damage.Run,

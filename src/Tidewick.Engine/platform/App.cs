@@ -12,6 +12,9 @@ public class Host
 
     public virtual void OpenLink(string address) => LastLink = address;
 
+    /// <summary>Shows one of the game's own files, such as a page of its content, in the system's browser.</summary>
+    public virtual void OpenFile(string path) => LastLink = new Uri(path).AbsoluteUri;
+
     protected static string MachineLanguage =>
         CultureInfo.GetCultureInfo(CultureInfo.CurrentUICulture.TwoLetterISOLanguageName).EnglishName;
 }
@@ -43,6 +46,20 @@ public static class App
     public static void Quit() => Runtime.Current.IsQuitRequested = true;
 
     public static void OpenLink(string address) => Host.OpenLink(address);
+
+    /// <summary>Opens a page that the game ships, named inside its content folder as in "pages/privacy-en.html".</summary>
+    /// <returns>False, without opening anything, for a name that leads out of the content folder or to no file.</returns>
+    public static bool OpenPage(string page)
+    {
+        var content = Runtime.Current.Content;
+        var root = Path.GetFullPath(content.Root);
+        var path = Path.GetFullPath(Path.Combine(root, page));
+        if (!path.StartsWith(Path.TrimEndingDirectorySeparator(root) + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+            || !content.Exists(Path.GetRelativePath(root, path)))
+            return false;
+        Host.OpenFile(path);
+        return true;
+    }
 
     /// <summary>Collects what nothing refers to any more, in the background.</summary>
     public static void ReleaseUnusedMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);

@@ -150,7 +150,7 @@ public partial class Global
     void ReadLanguage(string name)
     {
         if (name != "")
-            language = name;
+            language = Localization.Shown(name);
     }
 
     public void GrantMissingMasterKey()
