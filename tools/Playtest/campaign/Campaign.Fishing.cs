@@ -68,7 +68,7 @@ sealed partial class Campaign
                 timeline.Remark($"{(WorldChange.IsSet(caughtFlag) ? "landed" : "lost")} {boss.name}");
             }
             if (!WorldChange.IsSet(caughtFlag))
-                beatenAtLevel[errand.Id] = Level;
+                beaten[errand.Id] = (Level, timeline.Now);
         });
     }
 

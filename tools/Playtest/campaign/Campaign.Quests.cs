@@ -6,8 +6,14 @@ sealed partial class Campaign
     const string GroveFlag = "Met Drift";
     const int TriesAtATrial = 2;
 
-    /// <summary>The level at which a duel or a boss last proved too hard. It is tried again at the next.</summary>
-    readonly Dictionary<string, int> beatenAtLevel = [];
+    /// <summary>How long a player waits before trying a duel or a boss again that proved too hard, unless a level comes first.</summary>
+    static readonly TimeSpan Regroup = TimeSpan.FromMinutes(10);
+
+    /// <summary>The level and time at which a duel or a boss last proved too hard.</summary>
+    readonly Dictionary<string, (int Level, TimeSpan When)> beaten = [];
+
+    bool IsStillTooHard(Errand errand) =>
+        beaten.TryGetValue(errand.Id, out var last) && last.Level == Level && timeline.Now - last.When < Regroup;
 
     List<Errand> Errands { get; } = Errand.All();
 
@@ -18,7 +24,7 @@ sealed partial class Campaign
     /// <summary>Nothing while the quest has to wait for another quest, another hour or a better rod.</summary>
     Chore? NextChore(Errand errand)
     {
-        if (!IsOpen(errand.Map) || beatenAtLevel.GetValueOrDefault(errand.Id) == Level)
+        if (!IsOpen(errand.Map) || IsStillTooHard(errand))
             return null;
         if (!errand.IsOffered)
             return errand.Sheet.after == GroveFlag ? new Chore("a stroll in the grove", errand.Map, StrollThroughGrove) : null;
@@ -64,7 +70,7 @@ sealed partial class Campaign
             timeline.Remark($"{(errand.IsDone ? "won" : "lost")} {errand.Id} {timeline.DuelScore}".TrimEnd());
         }
         if (!errand.IsDone)
-            beatenAtLevel[errand.Id] = Level;
+            beaten[errand.Id] = (Level, timeline.Now);
     }
 
     void StrollThroughGrove()
