@@ -23,7 +23,7 @@ sealed class Angler
         ReactionFrames = Clock.FramesPerSecond * 3 / 10,
         MissedShare = 0.2,
         RashShare = 0.1,
-        ReadingPause = 2,
+        ReadingPause = 3,
         CharactersPerSecond = 15,
         Goals = new Pace(
             Story: (TimeSpan.FromHours(5), TimeSpan.FromHours(10)), MostPractice: 0.4, LongestStretch: TimeSpan.FromMinutes(20),
