@@ -51,10 +51,11 @@ public static class App
     /// <returns>False, without opening anything, for a name that leads out of the content folder or to no file.</returns>
     public static bool OpenPage(string page)
     {
-        var root = Path.GetFullPath(Runtime.Current.Content.Root);
+        var content = Runtime.Current.Content;
+        var root = Path.GetFullPath(content.Root);
         var path = Path.GetFullPath(Path.Combine(root, page));
         if (!path.StartsWith(Path.TrimEndingDirectorySeparator(root) + Path.DirectorySeparatorChar, StringComparison.Ordinal)
-            || !File.Exists(path))
+            || !content.Exists(Path.GetRelativePath(root, path)))
             return false;
         Host.OpenFile(path);
         return true;
@@ -66,7 +67,9 @@ public static class App
     static string ReadDeviceId()
     {
         if (!DataFolder.Exists(DeviceIdFile))
+#pragma warning disable RS0030 // a device's id must differ from every other device's, whatever the seed
             DataFolder.WriteText(DeviceIdFile, Guid.NewGuid().ToString("N"));
+#pragma warning restore RS0030
         return DataFolder.ReadText(DeviceIdFile).Trim();
     }
 

@@ -223,11 +223,11 @@ public class InterfaceJourneys
         Assert.False(play.CanTap("Send") || Player.instance.Exists());
         host.IsOnline = true;
         List<string> written = [];
-        Runtime.Service<LocalCloud>().Requests.Interfere = (_, path) =>
+        play.Interfere((_, path) =>
         {
             written.Add(path);
             return null;
-        };
+        });
         play.Tap("Send");
         play.Until(() => play.Runtime.HasQuit, "the game to quit");
 
