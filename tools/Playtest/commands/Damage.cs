@@ -121,9 +121,11 @@ static partial class Damage
         bool shown = !play.Sees("Ok!");
         play.Tap(shown ? "GoHome" : "Ok!");
         play.Until(() => Returning.IsReturning, "the way home");
-        play.ExpectsFailure = false;
+
+        // What the friend's damaged island reported may still be arriving while the own game loads.
         play.Until(() => !SecurePrefs.IsAway, "the own game");
         play.UntilLoaded();
+        play.ExpectsFailure = false;
         return shown;
     }
 
