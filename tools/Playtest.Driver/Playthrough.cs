@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tidewick.Playtest;
 
 /// <summary>
@@ -26,6 +28,9 @@ public sealed partial class Playthrough : IDisposable
     public event Action? Stepped;
 
     public Runtime Runtime { get; private set; }
+
+    /// <summary>Those of the current run; a restart starts without any.</summary>
+    public Faults Faults { get; private set; }
     public string DataPath { get; }
     public IEnumerable<LogEntry> RecentLog => log;
 
@@ -116,14 +121,18 @@ public sealed partial class Playthrough : IDisposable
             Directory.Delete(DataPath, recursive: true);
     }
 
+    [MemberNotNull(nameof(Runtime), nameof(Faults))]
     void Start(DateTime time, Vector2 displaySize)
     {
         exceptions.Clear();
+        Faults = new Faults();
         Runtime = GameStart.Create(new RuntimeOptions
         {
             DataPath = DataPath,
             Seed = options.Seed + restarts * 7919,
             StartTime = time,
+            Repeatable = true,
+            Faults = Faults,
             DisplaySize = displaySize,
             Host = options.Host,
         });

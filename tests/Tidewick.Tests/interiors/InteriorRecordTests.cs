@@ -72,4 +72,23 @@ public class InteriorRecordTests
         deck.rotateObject(sofa);
         Assert.Equal("Puffin;0;0;3;0;Stool;0;|Puffin;0;0;2;2;Sofa;0;|", deck.PackedRecord());
     }
+
+    [Fact]
+    public void A_first_house_whose_record_is_malformed_is_furnished_once_and_marked_as_soon_as_saving_is_allowed()
+    {
+        using var play = Playthrough.AfterTutorial();
+        const string Marked = "FirstHousefirst_furnitures_intance=";
+        play.ExpectFault("The furniture of FirstHouse was left as stored", "the entry is malformed on purpose");
+        House().loaded = false;
+        SecurePrefs.set("FirstHouse_FurnituresData", "FirstHouse;0;one;0;0;Stool;0;|");
+        SecurePrefs.deleteKey(Marked);
+        play.Restart();
+        Assert.Equal(1, SecurePrefs.getInt(Marked, 0));
+        Assert.Equal(27, House().furnitures.Count);
+
+        play.Restart();
+        Assert.Empty(House().furnitures);
+
+        static MyShip House() => HouseController.instance.allHouses[0];
+    }
 }

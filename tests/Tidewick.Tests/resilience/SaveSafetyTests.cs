@@ -25,10 +25,14 @@ public sealed class SaveSafetyTests : IDisposable
     public void Whichever_file_operation_of_a_save_fails_the_next_start_finds_the_old_game_or_the_new_one()
     {
         List<string> steps = [];
-        play.Runtime.Data.BeforeStep = steps.Add;
+        play.Faults.Set<FileStepHook>((step, done) =>
+        {
+            if (!done)
+                steps.Add(step);
+        });
         Progress();
         SecurePrefs.ForceSaveGame();
-        play.Runtime.Data.BeforeStep = null;
+        play.Faults.Set<FileStepHook>(null);
         Assert.Contains("rename data.dat", steps);
         Assert.Contains("rename preferences.json", steps);
 
@@ -37,7 +41,7 @@ public sealed class SaveSafetyTests : IDisposable
             var old = play.SavedEntries();
             int coins = Player.instance.money;
             Progress();
-            play.Runtime.Data.BeforeStep = step => _ = step == failing ? throw new IOException("The disk is full.") : 0;
+            play.Faults.Set<FileStepHook>((step, done) => _ = !done && step == failing ? throw new IOException("The disk is full.") : 0);
             Assert.Throws<IOException>(SecurePrefs.ForceSaveGame);
             play.Reopen();
             play.UntilLoaded();

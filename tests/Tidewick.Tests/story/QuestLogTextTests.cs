@@ -25,6 +25,25 @@ public sealed class QuestLogTextTests : BareRuntime
         Assert.Single(Logged, entry => entry.Kind == LogKind.CaughtFault);
     }
 
+    [Fact]
+    public void The_older_layout_drops_a_missing_or_incomplete_entry_and_reads_on()
+    {
+        using var play = Playthrough.AfterTutorial();
+        SecurePrefs.deleteKey("quest_log_add");
+        SecurePrefs.set("quests_count", 4);
+        foreach (var (position, name, requirements, written) in new[] { (0, "first", 1, 1), (2, "third", 2, 1), (3, "fourth", 0, 0) })
+        {
+            SecurePrefs.set($"{position}_quest_name", name);
+            SecurePrefs.set($"{position}_quest_quests_count", requirements);
+            for (var i = 0; i < written; i++)
+                SecurePrefs.set($"{position}_quest_quests_{i}_type", (int)Types.ItemType.FISH);
+        }
+
+        QuestLogManager.instance.load();
+
+        Assert.Equal(["first", "fourth"], QuestLogManager.instance.questLogs.Select(entry => entry.questName));
+    }
+
     [Theory]
     [InlineData(84.5f, "01:24")]
     [InlineData(3725, "02:05")]

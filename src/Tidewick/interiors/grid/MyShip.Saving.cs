@@ -20,8 +20,6 @@ public partial class MyShip
     {
         BringHouseToOrigin();
         Store(forceUID, PackedRecord());
-        if (isFirstHouse)
-            SecurePrefs.set(FurnishedKey, 1);
         SendHouseBack();
     });
 

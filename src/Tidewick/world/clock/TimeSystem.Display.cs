@@ -39,8 +39,18 @@ public sealed partial class TimeSystem
 
     protected override void OnPhysicsStep()
     {
-        timeText.Text = (int)MathF.Round(time, MidpointRounding.AwayFromZero) + (IsAm() ? "am" : "pm");
+        timeText.Text = ClockLabel((int)MathF.Round(time, MidpointRounding.AwayFromZero), Localization.currentLang);
         moveArea.LocalPosition = new Vector3(StripStart - StripTravel * Maths.Clamp01(time / DayLength), 0, 0);
+    }
+
+    /// <summary>English players read a twelve-hour clock, Portuguese ones a twenty-four-hour one.</summary>
+    public static string ClockLabel(int hour, string language)
+    {
+        hour %= (int)DayLength;
+        if (language == "pt")
+            return $"{hour}h";
+        var twelve = hour % 12 == 0 ? 12 : hour % 12;
+        return twelve + (hour < Noon ? "am" : "pm");
     }
 
     void SetUpLight()
