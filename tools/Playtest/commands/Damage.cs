@@ -114,8 +114,8 @@ static partial class Damage
             cloud.Files.Write(record.SavePath, save);
         }
         play.CloseCalendar();
-        play.ChooseIsland(Friend);
         play.ExpectsFailure = true;
+        play.ChooseIsland(Friend);
         play.Until(() => play.CanTap("Ok!") || Visiting.IsVisiting && play.CanTap("GoHome"), "the island or an apology");
         play.Wait(2);
         bool shown = !play.Sees("Ok!");
