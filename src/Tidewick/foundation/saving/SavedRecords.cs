@@ -78,8 +78,6 @@ public sealed class SavedRecord(string text, char separator)
 
     public string Text => text;
 
-    public bool Has(int index) => index < fields.Length;
-
     public string Field(int index) => index < fields.Length ? fields[index] : Refuse($"has no field {index + 1}", "");
 
     /// <summary>A field that may be missing, as in records that grew a field.</summary>
