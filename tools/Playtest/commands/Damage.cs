@@ -31,7 +31,14 @@ static partial class Damage
             {
                 var kind = Kinds[round / StartOneIn % Kinds.Length];
                 Count(tried, kind.Name);
-                Start(play, kind, soundEntries, expected, random, round);
+                try
+                {
+                    Start(play, kind, soundEntries, expected, random, round);
+                }
+                catch (PlaytestException failure)
+                {
+                    throw new PlaytestException($"Round {round}, on {kind.Name}: {failure.Message}");
+                }
                 continue;
             }
 

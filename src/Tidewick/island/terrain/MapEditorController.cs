@@ -56,8 +56,8 @@ public sealed partial class MapEditorController : SaveLoad
         {
             var cell = terrainInfos.GetValueOrDefault(new Vector3(record.Float(0), record.Float(1), record.Float(2)))
                 ?? record.Refuse("names no cell of the map", default(TerrainInfo)!);
-            var kind = (Types.TerrainType)record.Int(3);
-            return (Cell: cell, Kind: Enum.IsDefined(kind) ? kind : record.Refuse("holds no kind of ground", kind));
+            var kind = SavedRecords.Numbered<Types.TerrainType>(record.Int(3));
+            return (Cell: cell, Kind: kind ?? record.Refuse("holds no kind of ground", default(Types.TerrainType)));
         }, separator: ',');
         foreach (var (cell, kind) in stored)
             cell.terrainType = kind;
