@@ -17,8 +17,9 @@ static class ChatJson
         {
             return JsonSerializer.Deserialize<T>(text, Format);
         }
-        catch (JsonException)
+        catch (JsonException fault)
         {
+            Log.Caught(fault, $"A reply was no {typeof(T).Name}");
             return null;
         }
     }

@@ -59,7 +59,12 @@ public sealed partial class Playthrough : IDisposable
                 continue;
             }
             if (exceptions.Count > 0)
-                throw Failure($"The game logged an exception or a caught fault.\n{string.Join("\n", exceptions.Take(3))}");
+            {
+                // Told once, so that a run that goes on after the failure is not failed by the same lines again.
+                var logged = string.Join("\n", exceptions.Take(3));
+                exceptions.Clear();
+                throw Failure($"The game logged an exception or a caught fault.\n{logged}");
+            }
             if (DumpManager.instance is var errors && errors.Exists() && errors.screen.ActiveInHierarchy)
                 throw Failure("The fatal-error screen opened.");
         }

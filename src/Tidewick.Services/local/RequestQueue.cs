@@ -47,14 +47,20 @@ public sealed class RequestQueue : IDisposable
     {
         var interference = runtime.Options.Faults?.Get<CloudHook>()?.Invoke(call, subject);
         var outcome = new TaskCompletionSource<CloudResult<T>>();
+        Exception? fault = null;
         if (interference is { Fails: true })
             outcome.SetResult(CloudResult<T>.Failure("The request was cancelled."));
         else
-            work.Add(() => outcome.SetResult(Run(operation)));
+            work.Add(() => outcome.SetResult(Run(operation, out fault)));
 
         unanswered.Enqueue(new Request(
             outcome.Task, Clock.FrameCount, interference,
-            arrived => answer?.Invoke(arrived ? outcome.Task.Result : CloudResult<T>.Failure(TimedOut))));
+            arrived =>
+            {
+                if (arrived && fault is not null)
+                    Log.Caught(fault, $"Cloud {call} {subject}");
+                answer?.Invoke(arrived ? outcome.Task.Result : CloudResult<T>.Failure(TimedOut));
+            }));
         PostTick();
     }
 
@@ -110,16 +116,21 @@ public sealed class RequestQueue : IDisposable
         store?.Dispose();
     }
 
-    CloudResult<T> Run<T>(Func<CloudStore, T> operation)
+    /// <param name="fault">A fault of the store's own code, which the game's thread reports when the answer arrives.</param>
+    CloudResult<T> Run<T>(Func<CloudStore, T> operation, out Exception? fault)
     {
+        fault = null;
         try
         {
             return new CloudResult<T>(operation(store ??= open()));
         }
-        catch (Exception fault)
+        catch (Exception failure)
         {
             // The file is shared and may hold anything, and an exception that left this thread would end the game.
-            return CloudResult<T>.Failure(fault is SqliteException or CloudException ? fault.Message : fault.ToString());
+            if (failure is SqliteException or CloudException)
+                return CloudResult<T>.Failure(failure.Message);
+            fault = failure;
+            return CloudResult<T>.Failure(failure.ToString());
         }
     }
 

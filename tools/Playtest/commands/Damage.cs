@@ -31,7 +31,14 @@ static partial class Damage
             {
                 var kind = Kinds[round / StartOneIn % Kinds.Length];
                 Count(tried, kind.Name);
-                Start(play, kind, soundEntries, expected, random, round);
+                try
+                {
+                    Start(play, kind, soundEntries, expected, random, round);
+                }
+                catch (PlaytestException failure)
+                {
+                    throw new PlaytestException($"Round {round}, on {kind.Name}: {failure.Message}");
+                }
                 continue;
             }
 
@@ -47,6 +54,9 @@ static partial class Damage
             Count(tried, "random bytes, visited");
             var own = play.SavedEntries();
             calledOff += Visit(play, damaged) ? 0 : 1;
+
+            // The monkey of a later start may come across the friend, whose island must then be no damaged one.
+            PublishFriend(play, sound);
             if (Playthrough.Differences(own, play.SavedEntries()).FirstOrDefault() is { } changed)
                 throw play.Failure($"Visiting damaged save {round} changed the player's own {changed}");
         }
@@ -97,6 +107,23 @@ static partial class Damage
     /// <returns>Whether the island could be shown. Either way the player has come home without a restart.</returns>
     static bool Visit(Playthrough play, byte[] save)
     {
+        PublishFriend(play, save);
+        play.CloseCalendar();
+        play.ExpectsFailure = true;
+        play.ChooseIsland(Friend);
+        play.Until(() => play.CanTap("Ok!") || Visiting.IsVisiting && play.CanTap("GoHome"), "the island or an apology");
+        play.Wait(2);
+        bool shown = !play.Sees("Ok!");
+        play.Tap(shown ? "GoHome" : "Ok!");
+        play.Until(() => Returning.IsReturning, "the way home");
+        play.ExpectsFailure = false;
+        play.Until(() => !SecurePrefs.IsAway, "the own game");
+        play.UntilLoaded();
+        return shown;
+    }
+
+    static void PublishFriend(Playthrough play, byte[] save)
+    {
         var record = new SocialPlayer
         {
             localUsername = Friend,
@@ -108,23 +135,9 @@ static partial class Damage
             saveVersion = App.Version,
             lastSend = "1/6/2026",
         };
-        using (var cloud = play.OpenCloud())
-        {
-            SocialPlayer.PublishLevel(record.Publish(cloud.Nodes.Root), 3, 0);
-            cloud.Files.Write(record.SavePath, save);
-        }
-        play.CloseCalendar();
-        play.ChooseIsland(Friend);
-        play.ExpectsFailure = true;
-        play.Until(() => play.CanTap("Ok!") || Visiting.IsVisiting && play.CanTap("GoHome"), "the island or an apology");
-        play.Wait(2);
-        bool shown = !play.Sees("Ok!");
-        play.Tap(shown ? "GoHome" : "Ok!");
-        play.Until(() => Returning.IsReturning, "the way home");
-        play.ExpectsFailure = false;
-        play.Until(() => !SecurePrefs.IsAway, "the own game");
-        play.UntilLoaded();
-        return shown;
+        using var cloud = play.OpenCloud();
+        SocialPlayer.PublishLevel(record.Publish(cloud.Nodes.Root), 3, 0);
+        cloud.Files.Write(record.SavePath, save);
     }
 
     static byte[] Mangle(byte[] sound, Random random)

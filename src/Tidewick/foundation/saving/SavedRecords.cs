@@ -58,6 +58,10 @@ public static class SavedRecords
         return record.Problem is null;
     }
 
+    /// <summary>The value of an enumeration that a record keeps as its number, where this version defines that number.</summary>
+    public static T? Numbered<T>(int number) where T : struct, Enum =>
+        Enum.IsDefined(typeof(T), number) ? (T)Enum.ToObject(typeof(T), number) : null;
+
     /// <summary>The value of a saved enumeration: only a defined name counts, never a number.</summary>
     public static bool TryName<T>(string? text, out T value) where T : struct, Enum
     {
@@ -77,8 +81,6 @@ public sealed class SavedRecord(string text, char separator)
     public int Count => fields.Length;
 
     public string Text => text;
-
-    public bool Has(int index) => index < fields.Length;
 
     public string Field(int index) => index < fields.Length ? fields[index] : Refuse($"has no field {index + 1}", "");
 

@@ -20,11 +20,11 @@ public class BoatColorController : SaveLoad
 
     public override void load() => GuardLoad(() =>
     {
-        foreach (var record in SaveText.Records(SecurePrefs.getString(SaveKey, "")).Where(record => !record.StartsWith(';')))
+        var records = SaveText.Records(SecurePrefs.getString(SaveKey, "")).Where(record => !record.StartsWith(';'));
+        var stored = SavedRecords.Read(SaveKey, records,
+            record => (Color: new Color(record.Float(0), record.Float(1), record.Float(2), record.Float(3)), Part: record.Field(4)));
+        foreach (var (color, name) in stored)
         {
-            var fields = SaveText.Fields(record);
-            float Channel(int at) => Global.FloatParseSecure(fields[at], record);
-            var (color, name) = (new Color(Channel(0), Channel(1), Channel(2), Channel(3)), fields[4]);
             foreach (var part in boatColorParts.Where(part => part.partUniqueName == name))
                 part.Paint(color);
         }

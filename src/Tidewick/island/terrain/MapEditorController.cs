@@ -50,14 +50,17 @@ public sealed partial class MapEditorController : SaveLoad
 
     public override void load() => GuardLoad(() =>
     {
-        foreach (var record in SaveText.Records(SecurePrefs.getString(SaveKey), ';'))
+        // The kind is kept as its number here; a cell that the map lacks, or a kind this version lacks, is damage.
+        var records = SaveText.Records(SecurePrefs.getString(SaveKey), ';').Where(record => !record.StartsWith(','));
+        var stored = SavedRecords.Read(SaveKey, records, record =>
         {
-            var fields = SaveText.Fields(record, ',');
-            if (fields[0] != "")
-                terrainInfos[new Vector3(Read(0), Read(1), Read(2))].terrainType = (Types.TerrainType)SaveText.ParseInt(fields[3]);
-
-            float Read(int field) => Global.FloatParseSecure(fields[field], record);
-        }
+            var cell = terrainInfos.GetValueOrDefault(new Vector3(record.Float(0), record.Float(1), record.Float(2)))
+                ?? record.Refuse("names no cell of the map", default(TerrainInfo)!);
+            var kind = SavedRecords.Numbered<Types.TerrainType>(record.Int(3));
+            return (Cell: cell, Kind: kind ?? record.Refuse("holds no kind of ground", default(Types.TerrainType)));
+        }, separator: ',');
+        foreach (var (cell, kind) in stored)
+            cell.terrainType = kind;
     });
 
     protected override void OnCreate()

@@ -95,8 +95,10 @@ public sealed partial class RouletteManager : SaveLoad
         var complete = false;
         GuardLoad(() =>
         {
-            ReadNumbers(SlotsKey, (slot, won) => rouletteSlots[slot].alreadyGet = won == 1);
-            ReadNumbers(ChargesKey, (button, charges) => spinButtons[button].SetTotalCharges(charges));
+            foreach (var (slot, won) in ReadNumbers(SlotsKey, rouletteSlots))
+                slot.alreadyGet = won == 1;
+            foreach (var (button, charges) in ReadNumbers(ChargesKey, spinButtons))
+                button.SetTotalCharges(charges);
             curResetTime = SecurePrefs.getFloat(ElapsedKey, 0);
             locked = SecurePrefs.getInt(RunningKey, 0) == 1;
             var secondsAway = TimeAway.ClaimSeconds<RouletteManager>();
@@ -110,14 +112,8 @@ public sealed partial class RouletteManager : SaveLoad
         loaded = complete;
     }
 
-    static void ReadNumbers(string key, Action<int, int> readAt)
-    {
-        foreach (var (position, piece) in SecurePrefs.getString(key, "").Split('|').Index())
-        {
-            if (piece != "")
-                readAt(position, SaveText.ParseInt(piece));
-        }
-    }
+    static IEnumerable<(T Place, int Number)> ReadNumbers<T>(string key, IReadOnlyList<T> places) =>
+        SavedRecords.ReadInPlace(key, SecurePrefs.getString(key, ""), places, "place", record => record.Int(0));
 
     void RefreshCountdown()
     {

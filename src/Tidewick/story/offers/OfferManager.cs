@@ -79,11 +79,10 @@ public class OfferManager : SaveLoad
 
     public override void load() => GuardLoad(() =>
     {
-        foreach (string record in SaveText.Records(SecurePrefs.getString(SaveKey)))
-        {
-            string[] fields = SaveText.Fields(record);
-            if (fields[0] != "" && Array.Find(offers, offer => offer.uniqueID == fields[0]) is { } known)
-                known.alreadyGet = fields.ElementAtOrDefault(1) == Used;
-        }
+        var records = SaveText.Records(SecurePrefs.getString(SaveKey)).Where(record => !record.StartsWith(';'));
+        var stored = SavedRecords.Read(SaveKey, records, record =>
+            (Offer: record.Named(0, id => Array.Find(offers, offer => offer.uniqueID == id), "offer"), Used: record.Optional(1) == Used));
+        foreach (var (offer, used) in stored)
+            offer.alreadyGet = used;
     });
 }

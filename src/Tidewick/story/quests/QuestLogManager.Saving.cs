@@ -52,19 +52,22 @@ public partial class QuestLogManager
 
     static Quest ReadOlderRequirement(string prefix) => new()
     {
-        type = (Types.ItemType)SecurePrefs.getInt(prefix + "type"),
+        type = Defined<Types.ItemType>(SecurePrefs.getInt(prefix + "type")),
         itemName = SecurePrefs.getString(prefix + "itemname"),
-        condition = (Types.QuestCondition)SecurePrefs.getInt(prefix + "condition"),
+        condition = Defined<Types.QuestCondition>(SecurePrefs.getInt(prefix + "condition")),
         value = SecurePrefs.getInt(prefix + "value"),
         fValue = SecurePrefs.getFloat(prefix + "fvalue"),
     };
 
     static Reward ReadOlderReward(string prefix) => new()
     {
-        type = (Types.ItemType)SecurePrefs.getInt(prefix + "type"),
+        type = Defined<Types.ItemType>(SecurePrefs.getInt(prefix + "type")),
         itemName = SecurePrefs.getString(prefix + "itemname"),
         quantity = SecurePrefs.getInt(prefix + "quantity"),
         questStateName = SecurePrefs.getString(prefix + "queststateid"),
         questState = SecurePrefs.getInt(prefix + "questState") == 1,
     };
+
+    /// <summary>The older layout kept these kinds as numbers; one that this version lacks reads as none.</summary>
+    static T Defined<T>(int number) where T : struct, Enum => SavedRecords.Numbered<T>(number) ?? default;
 }

@@ -125,9 +125,8 @@ public static class QuestLogText
     static int Whole(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 
     /// <summary>These kinds are kept as numbers; one that this version does not define is damage.</summary>
-    static T Defined<T>(string text) where T : struct, Enum => Enum.IsDefined(typeof(T), Whole(text))
-        ? (T)Enum.ToObject(typeof(T), Whole(text))
-        : throw new FormatException($"{text} is no {typeof(T).Name}.");
+    static T Defined<T>(string text) where T : struct, Enum =>
+        SavedRecords.Numbered<T>(Whole(text)) ?? throw new FormatException($"{text} is no {typeof(T).Name}.");
 
     static string Exact(float number) => number.ToString(CultureInfo.InvariantCulture);
 }

@@ -94,8 +94,14 @@ public sealed partial class Player
 
     void RestoreSex(int saved) => ChangeSex(saved != 0 ? Types.Genre.FEMALE : Types.Genre.MALE);
 
-    void RestorePlace(int saved) =>
-        externalInternal = saved != 0 ? (Types.PlayerInternalExternal)saved : Types.PlayerInternalExternal.INTERNAL;
+    /// <summary>Kept as its number; one that names no state, from damage or a newer game, leaves the state as it is.</summary>
+    void RestorePlace(int saved)
+    {
+        if (saved == 0)
+            externalInternal = Types.PlayerInternalExternal.INTERNAL;
+        else
+            externalInternal = SavedRecords.Numbered<Types.PlayerInternalExternal>(saved) ?? externalInternal;
+    }
 
     void BeginNewGame()
     {

@@ -62,14 +62,10 @@ public sealed partial class WeatherManager : SaveLoad
 
     public override void load() => GuardLoad(() =>
     {
-        foreach (var record in SaveText.Records(SecurePrefs.getString(Key, "")))
-        {
-            if (SaveText.Fields(record) is [var mapName, var weatherName, ..]
-                && SavedRecords.TryName(mapName, out Types.Maps map) && SavedRecords.TryName(weatherName, out Types.Weather saved))
-            {
-                weather[map] = saved;
-            }
-        }
+        var stored = SavedRecords.Read(Key, SecurePrefs.getString(Key, ""),
+            record => (Map: record.Name<Types.Maps>(0), Weather: record.Name<Types.Weather>(1)));
+        foreach (var (map, saved) in stored)
+            weather[map] = saved;
     });
 
     protected override void OnCreate()
