@@ -27,6 +27,7 @@ sealed class SpriteCache(Atlas atlas)
     public AtlasRegion? Find(Sprite sprite, Vector2 shownSize, SpriteLook look, bool trim)
     {
         var entry = entries.GetValue(sprite, static sprite => new Entry(new SpritePainter(sprite), []));
+        entry.LastUsed = atlas.Frame;
         var (width, height) = RasterSize(sprite, shownSize);
         Variant? wanted = null, nearest = null;
         foreach (var variant in entry.Variants)
@@ -61,6 +62,18 @@ sealed class SpriteCache(Atlas atlas)
                 Store(variant);
         }
         return painting.RemoveAll(static variant => variant.Painting is null) > 0;
+    }
+
+    /// <summary>Forgets the sprites that the current frame does not show, or all of them, with their parsed drawings.</summary>
+    public void Release(bool keepDrawn)
+    {
+        foreach (var (sprite, entry) in entries)
+        {
+            if (keepDrawn && entry.LastUsed == atlas.Frame || entry.Variants.Exists(static variant => variant.Painting is not null))
+                continue;
+            entries.Remove(sprite);
+            entry.Painter.Dispose();
+        }
     }
 
     static (int Width, int Height) RasterSize(Sprite sprite, Vector2 shownSize)
@@ -101,7 +114,10 @@ sealed class SpriteCache(Atlas atlas)
             Log.Exception(new InvalidDataException($"The drawing \"{variant.SpriteName}\" cannot be painted: {fault.Message}", fault));
     }
 
-    sealed record Entry(SpritePainter Painter, List<Variant> Variants);
+    sealed record Entry(SpritePainter Painter, List<Variant> Variants)
+    {
+        public long LastUsed { get; set; }
+    }
 
     sealed record Variant(string SpriteName, int Width, int Height, SpriteLook Look, bool Trim)
     {

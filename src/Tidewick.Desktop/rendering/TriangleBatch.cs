@@ -9,6 +9,8 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
     const int Capacity = 3 * 8192;
 
     readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[Capacity];
+    VertexPositionColorTexture[] frame = [];
+    int frameCount;
     readonly SpriteEffect effect = new(device);
     readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
@@ -22,6 +24,13 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
 
     int count;
     int targetHeight;
+    Texture2D? firstTexture;
+
+    /// <summary>Whether the window's triangles are kept for <see cref="Replay"/>.</summary>
+    public bool Records { get; set; }
+
+    /// <summary>Draw calls and vertices since the renderer began its frame.</summary>
+    public FrameCounts Counts;
     Texture2D? texture;
     bool multiplying;
 
@@ -36,6 +45,8 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
     public void Begin(RenderTarget2D? target, Color background)
     {
         Flush();
+        if (target is null)
+            (frameCount, firstTexture) = (0, null);
         device.SetRenderTarget(target);
         device.Clear(Pack(background));
         targetHeight = device.Viewport.Height;
@@ -58,6 +69,7 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
         if (nextTexture == texture && nextMultiplying == multiplying)
             return;
         Flush();
+        Counts.TextureChanges += nextTexture == texture ? 0 : 1;
         (texture, multiplying) = (nextTexture, nextMultiplying);
     }
 
@@ -88,7 +100,45 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
         effect.CurrentTechnique.Passes[0].Apply();
         device.Textures[0] = texture;
         device.DrawUserPrimitives(PrimitiveType.TriangleList, vertices, 0, count / 3);
+        Counts.Pixels += (long)AreaOf(vertices.AsSpan(0, count));
+        if (Records)
+            Record();
+        Counts.DrawCalls++;
+        Counts.Vertices += count;
         count = 0;
+    }
+
+    /// <summary>Draws all the triangles of the window's last frame at once, from the first texture that it used.</summary>
+    public void Replay()
+    {
+        var kept = frameCount;
+        Begin(null, Color.Black);
+        device.BlendState = BlendState.AlphaBlend;
+        effect.CurrentTechnique.Passes[0].Apply();
+        device.Textures[0] = firstTexture;
+        for (var first = 0; first < kept; first += Capacity)
+            device.DrawUserPrimitives(PrimitiveType.TriangleList, frame, first, Math.Min(Capacity, kept - first) / 3);
+        frameCount = kept;
+    }
+
+    static float AreaOf(ReadOnlySpan<VertexPositionColorTexture> corners)
+    {
+        var area = 0f;
+        for (var index = 0; index + 2 < corners.Length; index += 3)
+        {
+            var (a, b, c) = (corners[index].Position, corners[index + 1].Position, corners[index + 2].Position);
+            area += MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
+        }
+        return area;
+    }
+
+    void Record()
+    {
+        if (frameCount + count > frame.Length)
+            Array.Resize(ref frame, Math.Max(2 * frame.Length, frameCount + count));
+        vertices.AsSpan(0, count).CopyTo(frame.AsSpan(frameCount));
+        frameCount += count;
+        firstTexture ??= texture;
     }
 
     public void Dispose()
