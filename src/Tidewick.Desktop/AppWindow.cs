@@ -44,6 +44,23 @@ class AppWindow : Xna.Game
         graphics.ApplyChanges();
     }
 
+    /// <summary>Fills the display without changing its mode, and draws at its resolution, so that the art stays sharp.</summary>
+    protected void FillDisplay(PixelRect display)
+    {
+        graphics.HardwareModeSwitch = false;
+        graphics.IsFullScreen = true;
+        Resize(display.Width, display.Height);
+    }
+
+    protected void PlaceWindow(PixelRect bounds)
+    {
+        graphics.IsFullScreen = false;
+        Resize(bounds.Width, bounds.Height);
+
+        // MonoGame centres a window whenever its size is applied.
+        Sdl.SetWindowPosition(Window.Handle, bounds.X, bounds.Y);
+    }
+
     protected void SetIcon(Sprite icon) =>
         Sdl.SetWindowIcon(Window.Handle, new SpritePainter(icon).Paint(IconSide, IconSide, SpriteLook.Normal, trim: false));
 

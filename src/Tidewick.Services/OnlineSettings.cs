@@ -17,8 +17,13 @@ public sealed record OnlineSettings
         Converters = { new JsonStringEnumConverter() },
     };
 
-    /// <summary>The display name of the local account. Profiles that name the same account share its saved game.</summary>
-    public string Account { get; init; } = "Islander";
+    const string NamelessAccount = "Islander";
+
+    /// <summary>
+    /// The display name of the local account: the computer's user name, until the file names another. Profiles that name
+    /// the same account share its saved game.
+    /// </summary>
+    public string Account { get; init; } = SystemAccount();
 
     public SignInMode SignIn { get; init; } = SignInMode.Silent;
 
@@ -39,10 +44,17 @@ public sealed record OnlineSettings
         }
         catch (JsonException fault)
         {
-            Log.Error($"{FileName} is ignored: {fault.Message}");
+            Log.Caught(fault, $"{FileName} is ignored");
             return new OnlineSettings();
         }
     }
 
     public string ToJson() => JsonSerializer.Serialize(this, Format);
+
+    /// <summary>Spelt as a name is, with a capital.</summary>
+    static string SystemAccount()
+    {
+        var user = Environment.UserName.Trim();
+        return user == "" ? NamelessAccount : char.ToUpperInvariant(user[0]) + user[1..];
+    }
 }

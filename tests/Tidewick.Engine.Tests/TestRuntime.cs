@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tidewick.Engine.Tests;
 
 /// <summary>A runtime on a temporary folder, with no game in it. Engine tests derive from it.</summary>
@@ -7,6 +9,9 @@ public abstract class TestRuntime : IDisposable
 
     protected string DataPath { get; } = Directory.CreateTempSubdirectory("tidewick-").FullName;
     protected Runtime Runtime { get; private set; }
+
+    /// <summary>Those of the current run; a restart starts without any.</summary>
+    protected Faults Faults { get; private set; }
     protected List<LogEntry> Logged { get; } = [];
 
     public void Dispose()
@@ -27,9 +32,11 @@ public abstract class TestRuntime : IDisposable
         Start();
     }
 
+    [MemberNotNull(nameof(Runtime), nameof(Faults))]
     void Start()
     {
-        Runtime = new Runtime(new RuntimeOptions { DataPath = DataPath, Seed = 1, DisplaySize = new Vector2(1920, 1080) });
+        Faults = new Faults();
+        Runtime = new Runtime(new RuntimeOptions { DataPath = DataPath, Seed = 1, DisplaySize = new Vector2(1920, 1080), Faults = Faults });
         Runtime.Logged += Logged.Add;
     }
 }

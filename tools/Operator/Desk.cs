@@ -26,7 +26,7 @@ sealed class Desk(string databasePath, CloudStore store, Administrator administr
         var folder = Directory.CreateTempSubdirectory("tidewick-operator-");
         try
         {
-            using var runtime = new Runtime(new RuntimeOptions { DataPath = folder.FullName, StartTime = DateTime.UtcNow });
+            using var runtime = new Runtime(new RuntimeOptions { DataPath = folder.FullName, StartTime = DateTime.UtcNow, Repeatable = true });
             Perform(runtime, operation);
         }
         finally

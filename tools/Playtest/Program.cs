@@ -9,15 +9,21 @@ const string Usage = """
           key NAME, wait SECONDS, until NAME [SECONDS], shot NAME, restart [HOURS], state
       monkey --frames N --seed N [--data DIR] [--after-tutorial | --late]
           Random input; fails on an exception, the fatal-error screen or a state that cannot be left
-      campaign [--seed N] [--data DIR] [--until "level 12"]
-          Plays the whole story from a new game, prints a timeline and judges its pace. With --until it quits
-          soon after that line of the timeline (a level, species, map or quest), leaving the save in DIR.
+      campaign [--seed N] [--data DIR] [--player expert|casual] [--until "level 12"] [--bronze N]
+          Plays the whole story from a new game, prints a timeline and judges its pace for that player. With --until
+          it quits soon after that line of the timeline (a level, species, map or quest), leaving the save in DIR.
+          With --bronze it fights that many bronze fish on the first rod after the tutorial, and judges the fights.
       gallery DIR [--only TOUR]
-      kill --times N      kills the game while it saves, and checks each next start
+      proofread [--only TOUR]
+          Plays the gallery in both languages at 960x540, 1280x720, 1920x1080 and 2560x1080 and prints every text
+          that is too small, outside the window or its panel, over another text, or not translated
+      kill --times N      kills the game at each step of a save and N times at random, and checks each next start
       damage --times N    feeds damaged saves to the reader and to visits
       bench               prints the frame times and memory beside their goals
+      sounds DIR          renders every sound and tune through the mixer to WAV files in DIR and prints their measures;
+                          fails on one that clips, strays 3 LU from its set's loudness, steps at its join or falls silent
 
-    All take --size WIDTHxHEIGHT and --language en|pt.
+    All but sounds take --size WIDTHxHEIGHT and --language en|pt.
     """;
 
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
@@ -27,10 +33,12 @@ Action<Arguments>? command = args.FirstOrDefault() switch
     "monkey" => Monkey.Run,
     "campaign" => Campaign.Run,
     "gallery" => Gallery.Run,
+    "proofread" => Proofreading.Run,
     "kill" => Kill.Run,
     "kill-victim" => Kill.BeVictim,
     "damage" => Damage.Run,
     "bench" => Bench.Run,
+    "sounds" => Sounds.Run,
     _ => null,
 };
 if (command is null)

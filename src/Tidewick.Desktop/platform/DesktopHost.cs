@@ -18,4 +18,10 @@ sealed class DesktopHost : Host
         if (!isWebAddress || Sdl.OpenUrl(link!.AbsoluteUri) != 0)
             Log.Error($"The link {address} could not be opened.");
     }
+
+    public override void OpenFile(string path)
+    {
+        if (Sdl.OpenUrl(new Uri(path).AbsoluteUri) != 0)
+            Log.Error($"The page {path} could not be opened.");
+    }
 }

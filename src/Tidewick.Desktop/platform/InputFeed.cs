@@ -8,14 +8,19 @@ sealed class InputFeed : IDisposable
 {
     readonly Xna.GameWindow window;
     readonly InputState input;
+    readonly Action switchFullScreen;
+
+    /// <summary>Keys repeat while held, and a held F11 must not flicker between full screen and the window.</summary>
+    bool switchHeld;
 
     /// <summary>Held in a field because SDL keeps only a pointer to it.</summary>
     readonly Sdl.EventWatch watch;
 
-    public InputFeed(Xna.GameWindow window, InputState input)
+    public InputFeed(Xna.GameWindow window, InputState input, Action switchFullScreen)
     {
         this.window = window;
         this.input = input;
+        this.switchFullScreen = switchFullScreen;
         watch = OnEvent;
         Sdl.AddEventWatch(watch);
         window.KeyDown += (_, press) => OnKeyDown(press.Key);
@@ -37,6 +42,8 @@ sealed class InputFeed : IDisposable
         Keys.Back => Key.Backspace,
         _ => null,
     };
+
+    static bool IsAltHeld(KeyboardState keys) => keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
 
     static bool IsShortcutHeld(KeyboardState keys) =>
         keys.IsKeyDown(Keys.LeftControl) || keys.IsKeyDown(Keys.RightControl)
@@ -64,7 +71,13 @@ sealed class InputFeed : IDisposable
 
     void OnKeyDown(Keys pressed)
     {
-        if (pressed == Keys.V && IsShortcutHeld(Keyboard.GetState()))
+        if (pressed == Keys.F11 || (pressed == Keys.Enter && IsAltHeld(Keyboard.GetState())))
+        {
+            if (!switchHeld)
+                switchFullScreen();
+            switchHeld = true;
+        }
+        else if (pressed == Keys.V && IsShortcutHeld(Keyboard.GetState()))
             Type(Sdl.Clipboard);
 
         // Only editing keys repeat: a held Escape would otherwise close screen after screen.
@@ -74,6 +87,8 @@ sealed class InputFeed : IDisposable
 
     void OnKeyUp(Keys released)
     {
+        if (released is Keys.F11 or Keys.Enter)
+            switchHeld = false;
         if (Translate(released) is { } key)
             input.ReleaseKey(key);
     }

@@ -33,6 +33,34 @@ static class Sdl
     static string FileName =>
         OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
 
+    /// <summary>The window's inner area, without the frame that the desktop draws round it.</summary>
+    public static PixelRect WindowBounds(nint window)
+    {
+        GetWindowPosition(window, out int x, out int y);
+        GetWindowSize(window, out int width, out int height);
+        return new PixelRect(x, y, width, height);
+    }
+
+    /// <summary>The displays in the desktop's space, the main one first.</summary>
+    public static IReadOnlyList<PixelRect> Displays()
+    {
+        var displays = new List<PixelRect>();
+        for (int display = 0; display < GetNumVideoDisplays(); display++)
+        {
+            if (DisplayBounds(display) is { } bounds)
+                displays.Add(bounds);
+        }
+        return displays;
+    }
+
+    /// <summary>The display that holds the window's centre, or null when SDL cannot tell.</summary>
+    public static PixelRect? DisplayOf(nint window) => DisplayBounds(GetWindowDisplayIndex(window));
+
+    static PixelRect? DisplayBounds(int display) =>
+        display >= 0 && GetDisplayBounds(display, out var bounds) == 0
+            ? new PixelRect(bounds.X, bounds.Y, bounds.Width, bounds.Height)
+            : null;
+
     public static void SetWindowIcon(nint window, Raster icon)
     {
         var pixels = GCHandle.Alloc(icon.Pixels, GCHandleType.Pinned);
@@ -57,6 +85,24 @@ static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static extern void SetWindowMinimumSize(nint window, int width, int height);
+
+    [DllImport(Library, EntryPoint = "SDL_SetWindowPosition")]
+    public static extern void SetWindowPosition(nint window, int x, int y);
+
+    [DllImport(Library, EntryPoint = "SDL_GetWindowPosition")]
+    static extern void GetWindowPosition(nint window, out int x, out int y);
+
+    [DllImport(Library, EntryPoint = "SDL_GetWindowSize")]
+    static extern void GetWindowSize(nint window, out int width, out int height);
+
+    [DllImport(Library, EntryPoint = "SDL_GetWindowDisplayIndex")]
+    static extern int GetWindowDisplayIndex(nint window);
+
+    [DllImport(Library, EntryPoint = "SDL_GetNumVideoDisplays")]
+    static extern int GetNumVideoDisplays();
+
+    [DllImport(Library, EntryPoint = "SDL_GetDisplayBounds")]
+    static extern int GetDisplayBounds(int display, out Rect bounds);
 
     [DllImport(Library, EntryPoint = "SDL_OpenURL")]
     public static extern int OpenUrl([MarshalAs(UnmanagedType.LPUTF8Str)] string address);
@@ -84,6 +130,12 @@ static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_SetWindowIcon")]
     static extern void SetWindowIcon(nint window, nint surface);
+
+    [StructLayout(LayoutKind.Sequential)]
+    readonly struct Rect
+    {
+        public readonly int X, Y, Width, Height;
+    }
 
     /// <summary>The mouse members of SDL's event union.</summary>
     [StructLayout(LayoutKind.Explicit)]

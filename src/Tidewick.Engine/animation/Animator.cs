@@ -2,7 +2,7 @@ namespace Tidewick.Engine;
 
 /// <summary>
 /// Plays one of its clips at a time. Disabling the component pauses it; deactivating its object puts the rest pose back,
-/// forgets the parameters and starts from <see cref="Initial"/> next time.
+/// forgets the parameters and starts from <see cref="Initial"/> next time, also when the component was paused first.
 /// </summary>
 public sealed partial class Animator : Component
 {
@@ -15,6 +15,9 @@ public sealed partial class Animator : Component
 
     // Counts state changes, so that a step notices when one of its own cues has played something else.
     int playCount;
+
+    // The deactivations of the object when this was disabled while the object stayed active.
+    int? pausedAt;
 
     internal bool IsListed;
 
@@ -45,12 +48,25 @@ public sealed partial class Animator : Component
             Log.Warning($"{Owner.Name} has no animation state \"{state}\".");
     }
 
-    protected override void OnEnable() => Runtime.Slot<AnimationSystem>().Add(this);
+    protected override void OnEnable()
+    {
+        // An object that went away while its paused animator looked on comes back in its rest pose all the same.
+        if (pausedAt is { } deactivations && deactivations != Owner.Deactivations)
+            Rewind();
+        pausedAt = null;
+        Runtime.Slot<AnimationSystem>().Add(this);
+    }
 
     protected override void OnDisable()
     {
         if (Owner.ActiveInHierarchy)
-            return;
+            pausedAt = Owner.Deactivations;
+        else
+            Rewind();
+    }
+
+    void Rewind()
+    {
         current = null;
         playCount++;
         parameters.Clear();

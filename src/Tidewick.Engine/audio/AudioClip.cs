@@ -22,6 +22,9 @@ public sealed class AudioClip : Asset
     /// <summary>In seconds.</summary>
     public float Length => Score.Seconds;
 
+    /// <summary>Done once the samples are made. Asking for it starts making them.</summary>
+    public Task Made => samples.Value;
+
     /// <summary>Interleaved stereo, or null while a worker thread, which the first request starts, is still making them.</summary>
     internal short[]? Samples => samples.Value.IsCompleted ? samples.Value.Result : null;
 

@@ -6,7 +6,7 @@ public sealed class AudioSystem : IFrameSystem
     public const int SampleRate = 44100;
 
     /// <summary>Above this level the sum of all sounds is bent down smoothly instead of clipping.</summary>
-    const float Knee = 0.8f;
+    public const float Knee = 0.8f;
 
     /// <summary>In cells: a spatial sound is at full volume within the first distance and silent beyond the second.</summary>
     const float NearDistance = 8, FarDistance = 28;

@@ -20,6 +20,9 @@ public static class Input
     public static bool KeyDown(Key key) => State.PressedKeys.Contains(key) && ReachesGame(key);
     public static bool KeyHeld(Key key) => State.HeldKeys.Contains(key) && ReachesGame(key);
 
+    /// <summary>Leaves whatever the interface had selected: a text field stops taking the keys.</summary>
+    public static void ClearSelection() => State.FocusedField = null;
+
     /// <summary>While the player is typing, every key but the back key belongs to the field.</summary>
     static bool ReachesGame(Key key) => key == Key.Escape || !State.FocusedField.Exists();
 }

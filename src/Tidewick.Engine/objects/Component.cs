@@ -4,13 +4,15 @@ namespace Tidewick.Engine;
 public abstract class Component : Entity
 {
     [Copied] bool enabled = true;
+    bool isHandingBack;
+    Exception? handedBack;
 
     /// <summary>Its place in the order in which components came into the scene.</summary>
     internal long Sequence;
     internal bool IsCreated, IsStarted, IsRunning;
     internal Hooks Listed;
 
-    [NotCopied] public SceneObject Owner { get; internal set; }
+    [NotCopied] public SceneObject Owner { get; internal set; } = null!; // given when the component joins an object
 
     public bool IsActiveAndEnabled => IsRunning;
 
@@ -23,6 +25,24 @@ public abstract class Component : Entity
         {
             enabled = value;
             Refresh();
+        }
+    }
+
+    /// <summary>
+    /// Sets <see cref="Enabled"/> and hands back the exception of a hook that this ran, for a caller that passes over it;
+    /// that exception then stays out of the log.
+    /// </summary>
+    public Exception? TrySetEnabled(bool value)
+    {
+        isHandingBack = true;
+        try
+        {
+            Enabled = value;
+            return handedBack;
+        }
+        finally
+        {
+            (isHandingBack, handedBack) = (false, null);
         }
     }
 
@@ -111,6 +131,10 @@ public abstract class Component : Entity
         try
         {
             Dispatch(hook, argument);
+        }
+        catch (Exception exception) when (isHandingBack)
+        {
+            handedBack ??= exception;
         }
         catch (Exception exception)
         {

@@ -26,7 +26,7 @@ public static class EntityExtensions
 /// <summary>Data that objects share: copying a tree keeps pointing at the same asset.</summary>
 public abstract class Asset;
 
-/// <summary>Makes a copy take a private field.</summary>
+/// <summary>Makes a copy take a private field, or with <c>[field: Copied]</c> the field of a get-only property.</summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class CopiedAttribute : Attribute;
 

@@ -10,7 +10,8 @@ sealed class TreeCopier
 {
     const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
+    static readonly ConcurrentDictionary<Type, Members> MembersByType = new();
+    static readonly string EngineName = typeof(Entity).Assembly.GetName().Name!;
 
     readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
     readonly List<(Component Source, Component Copy)> components = [];
@@ -43,8 +44,11 @@ sealed class TreeCopier
 
     object CopyFields(object source, object copy)
     {
-        foreach (var field in FieldsByType.GetOrAdd(source.GetType(), FindFields))
+        var members = MembersByType.GetOrAdd(source.GetType(), FindMembers);
+        foreach (var field in members.Fields)
             field.SetValue(copy, CopyValue(field.GetValue(source)));
+        foreach (var property in members.Properties)
+            property.SetValue(copy, CopyValue(property.GetValue(source)));
         return copy;
     }
 
@@ -63,9 +67,16 @@ sealed class TreeCopier
             IList list when value.GetType() is { IsGenericType: true } type
                 && type.GetGenericTypeDefinition() == typeof(List<>) => CopyList(list),
             IDictionary table => CopyTable(table),
-            _ => CopyFields(value, copies[value] = RuntimeHelpers.GetUninitializedObject(value.GetType())),
+            // Every field of a record is copied, so skipping its constructor loses nothing.
+            _ when IsRecord(value.GetType()) => CopyFields(value, copies[value] = RuntimeHelpers.GetUninitializedObject(value.GetType())),
+            _ => throw new NotSupportedException(
+                $"A copy cannot take a {value.GetType()}: mark the field that holds it [NotCopied], or keep it out of the tree."),
         };
     }
+
+    /// <summary>A value, or a class written for this engine. Anything else may hold state that a copy of its fields would break.</summary>
+    static bool IsRecord(Type type) => type.IsValueType || type.Assembly == typeof(Entity).Assembly
+        || type.Assembly.GetReferencedAssemblies().Any(name => name.Name == EngineName);
 
     Delegate? CopyDelegate(Delegate listeners) => Delegate.Combine([.. listeners.GetInvocationList().Select(listener =>
         listener.Target is Entity target && copies.TryGetValue(target, out var twin)
@@ -99,25 +110,30 @@ sealed class TreeCopier
         return copy;
     }
 
-    /// <summary>A plain record is copied whole; a component only in what a scene builder could have set.</summary>
-    static FieldInfo[] FindFields(Type type)
+    /// <summary>
+    /// A plain record is copied whole. A component is copied only in what a scene builder could have set: its public fields and
+    /// public auto-properties, and the private state that is marked <see cref="CopiedAttribute"/>.
+    /// </summary>
+    static Members FindMembers(Type type)
     {
         bool isComponent = type.IsAssignableTo(typeof(Component));
         List<FieldInfo> fields = [];
+        List<PropertyInfo> properties = [];
         for (var level = type; level is not null; level = level.BaseType)
         {
-            foreach (var field in level.GetFields(Declared))
-            {
-                var property = field.Name.EndsWith(">k__BackingField")
-                    ? level.GetProperty(field.Name[1..field.Name.IndexOf('>')], Declared)
-                    : null;
-                bool isAuthored = field.IsPublic || field.IsDefined(typeof(CopiedAttribute)) || IsAuthored(property);
-                if ((isAuthored || !isComponent) && !((MemberInfo?)property ?? field).IsDefined(typeof(NotCopiedAttribute)))
-                    fields.Add(field);
-            }
+            fields.AddRange(level.GetFields(Declared).Where(field => !field.IsDefined(typeof(NotCopiedAttribute))
+                && (!isComponent || field.IsPublic || field.IsDefined(typeof(CopiedAttribute)))));
+            if (isComponent)
+                properties.AddRange(level.GetProperties(Declared).Where(IsAuthored));
         }
-        return [.. fields];
+        return new([.. fields], [.. properties]);
     }
 
-    static bool IsAuthored(PropertyInfo? property) => property is { GetMethod.IsPublic: true, SetMethod: null or { IsPublic: true } };
+    /// <summary>The accessors of an auto-property are the compiler's, so setting it runs no code of ours.</summary>
+    static bool IsAuthored(PropertyInfo property) =>
+        property is { GetMethod.IsPublic: true, SetMethod.IsPublic: true } && property.GetIndexParameters().Length == 0
+        && property.GetMethod.IsDefined(typeof(CompilerGeneratedAttribute))
+        && !property.IsDefined(typeof(NotCopiedAttribute));
+
+    sealed record Members(FieldInfo[] Fields, PropertyInfo[] Properties);
 }

@@ -12,6 +12,9 @@ public class Host
 
     public virtual void OpenLink(string address) => LastLink = address;
 
+    /// <summary>Shows one of the game's own files, such as a page of its content, in the system's browser.</summary>
+    public virtual void OpenFile(string path) => LastLink = new Uri(path).AbsoluteUri;
+
     protected static string MachineLanguage =>
         CultureInfo.GetCultureInfo(CultureInfo.CurrentUICulture.TwoLetterISOLanguageName).EnglishName;
 }
@@ -44,13 +47,29 @@ public static class App
 
     public static void OpenLink(string address) => Host.OpenLink(address);
 
+    /// <summary>Opens a page that the game ships, named inside its content folder as in "pages/privacy-en.html".</summary>
+    /// <returns>False, without opening anything, for a name that leads out of the content folder or to no file.</returns>
+    public static bool OpenPage(string page)
+    {
+        var content = Runtime.Current.Content;
+        var root = Path.GetFullPath(content.Root);
+        var path = Path.GetFullPath(Path.Combine(root, page));
+        if (!path.StartsWith(Path.TrimEndingDirectorySeparator(root) + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+            || !content.Exists(Path.GetRelativePath(root, path)))
+            return false;
+        Host.OpenFile(path);
+        return true;
+    }
+
     /// <summary>Collects what nothing refers to any more, in the background.</summary>
     public static void ReleaseUnusedMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
 
     static string ReadDeviceId()
     {
         if (!DataFolder.Exists(DeviceIdFile))
+#pragma warning disable RS0030 // a device's id must differ from every other device's, whatever the seed
             DataFolder.WriteText(DeviceIdFile, Guid.NewGuid().ToString("N"));
+#pragma warning restore RS0030
         return DataFolder.ReadText(DeviceIdFile).Trim();
     }
 

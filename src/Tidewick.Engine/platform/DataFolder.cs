@@ -22,9 +22,11 @@ public sealed class DataFolderException(string message, Exception cause) : Excep
 public sealed class DataStore : IDisposable
 {
     readonly FileStream padlock;
+    readonly Faults? faults;
 
-    internal DataStore(string path)
+    internal DataStore(string path, Faults? faults = null)
     {
+        this.faults = faults;
         Root = Path.GetFullPath(path);
         try
         {
@@ -41,9 +43,6 @@ public sealed class DataStore : IDisposable
 
     public string Root { get; }
 
-    /// <summary>Told of each step of a write before it happens, so that a test can make the step fail.</summary>
-    public Action<string>? BeforeStep { get; set; }
-
     public string PathOf(string name)
     {
         string path = Path.GetFullPath(name, Root);
@@ -59,20 +58,26 @@ public sealed class DataStore : IDisposable
     {
         string path = PathOf(name), temporary = path + ".tmp";
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        BeforeStep?.Invoke($"create {name}");
+        var hook = faults?.Get<FileStepHook>();
+        hook?.Invoke($"create {name}", false);
         using (var file = new FileStream(temporary, FileMode.Create))
         {
-            BeforeStep?.Invoke($"write {name}");
+            hook?.Invoke($"create {name}", true);
+            hook?.Invoke($"write {name}", false);
             file.Write(bytes);
-            BeforeStep?.Invoke($"flush {name}");
+            hook?.Invoke($"write {name}", true);
+            hook?.Invoke($"flush {name}", false);
             file.Flush(flushToDisk: true);
+            hook?.Invoke($"flush {name}", true);
         }
         if (previousName is not null && File.Exists(path))
         {
-            BeforeStep?.Invoke($"keep {name}");
+            hook?.Invoke($"keep {name}", false);
             File.Move(path, PathOf(previousName), overwrite: true);
+            hook?.Invoke($"keep {name}", true);
         }
-        BeforeStep?.Invoke($"rename {name}");
+        hook?.Invoke($"rename {name}", false);
         File.Move(temporary, path, overwrite: true);
+        hook?.Invoke($"rename {name}", true);
     }
 }

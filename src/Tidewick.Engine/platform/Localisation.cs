@@ -20,6 +20,9 @@ public static class Localisation
     public static void Install(string[] languages, IReadOnlyDictionary<string, string[]> terms) =>
         (Current.Languages, Current.Terms) = (languages, terms);
 
+    /// <summary>Every term of the table, written without "Default/".</summary>
+    public static IEnumerable<string> Terms => Current.Terms.Keys;
+
     public static bool Has(string term) => Current.Terms.ContainsKey(Bare(term));
 
     /// <summary>A text that names no term comes back unchanged.</summary>

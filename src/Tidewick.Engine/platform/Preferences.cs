@@ -51,12 +51,12 @@ public static class Preferences
             {
                 return JsonSerializer.Deserialize<Dictionary<string, string>>(DataFolder.ReadBytes(name)) ?? throw new JsonException();
             }
-            catch (JsonException)
+            catch (JsonException damage)
             {
                 var folder = Runtime.Current.Data;
                 string aside = $"{name}.damaged-{Clock.UtcNow:yyyyMMdd-HHmmss}";
                 File.Move(folder.PathOf(name), folder.PathOf(aside), overwrite: true);
-                Log.Warning($"{name} is damaged and was set aside as {aside}.");
+                Log.Caught(damage, $"{name} is damaged and was set aside as {aside}");
                 return null;
             }
         }

@@ -34,7 +34,9 @@ sealed class GameClock(DateTime? start)
     public int FrameCount { get; private set; }
     public bool InPhysicsStep { get; private set; }
     public double UnscaledTime => (double)FrameCount / Clock.FramesPerSecond;
+#pragma warning disable RS0030 // the clock's source, for a run with no start time
     public DateTime UtcNow => start?.AddSeconds(UnscaledTime) ?? DateTime.UtcNow;
+#pragma warning restore RS0030
 
     /// <summary>Allows for rounding, so that a wait of one second is sixty frames and not sixty-one.</summary>
     public static bool HasReached(double now, double due) => now >= due - 1e-5;

@@ -19,9 +19,11 @@ public sealed class Runtime : IDisposable
     public Runtime(RuntimeOptions options)
     {
         Options = options;
-        Data = new DataStore(options.DataPath);
+        Data = new DataStore(options.DataPath, options.Faults);
         Content = new ContentFolder(options.ContentPath);
+#pragma warning disable RS0030 // the dice's one generator, seeded by the run
         Random = new Random(options.Seed);
+#pragma warning restore RS0030
         DisplaySize = options.DisplaySize;
         Clock = new GameClock(options.StartTime);
         Routines = new RoutineRunner(Clock, Lifecycle);

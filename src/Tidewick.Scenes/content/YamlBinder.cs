@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Tidewick.Scenes;
 
@@ -49,9 +50,18 @@ static class YamlBinder
             else
                 throw entry.Mistake($"{type.Name} has no such field");
         }
+        if (type.GetMembers(Members).FirstOrDefault(member => IsMissing(member, record)) is { } missing)
+            throw value.Mistake($"{type.Name} needs {missing.Name}");
         Content.Remember(record, value);
         return record;
     }
+
+    static bool IsMissing(MemberInfo member, object record) => member.IsDefined(typeof(RequiredMemberAttribute)) && member switch
+    {
+        FieldInfo field => field.GetValue(record) is null,
+        PropertyInfo property => property.GetValue(record) is null,
+        _ => false,
+    };
 
     static object BindScalar(YamlValue value, Type type) =>
         Scalar(value.Text, type) ?? throw value.Mistake(

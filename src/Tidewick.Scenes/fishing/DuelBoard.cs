@@ -7,15 +7,16 @@ static class DuelBoard
 
     public static SceneObject Create(ChallengeManager duel)
     {
-        var rival = new Skeleton { Rig = PersonRig.Create("characters/"), Skin = "harbour-guide", Clip = "idle", Unscaled = true };
+        var rig = PersonRig.Create("characters/");
+        var rivals = StoryFiles.Cast().Values.Where(sheet => sheet.skill != Types.OpponentDifficulty.NONE).Select(sheet =>
+            new SceneObject(sheet.Skin, new Skeleton { Rig = rig, Skin = sheet.Skin, Clip = "idle", Unscaled = true },
+                new SkeletonImage()).Size(FigureHeight * 0.8f, FigureHeight));
         var board = Ui.Paper("DuelScreen",
             Side("You", out duel.playerGraphic, facesRight: true,
                 AvatarRig.Widget("Male", Types.Genre.MALE, FigureHeight),
                 AvatarRig.Widget("Female", Types.Genre.FEMALE, FigureHeight)).At(Anchor.Left, 10),
             Ui.Term("duel_versus", 30, TextStyle.Heading).Size(56, 44),
-            Side("Rival", out duel.enemyGraphic, facesRight: false,
-                new SceneObject("Figure", rival, new SkeletonImage()).Size(FigureHeight * 0.8f, FigureHeight))
-                    .At(Anchor.Right, -10));
+            Side("Rival", out duel.enemyGraphic, facesRight: false, [.. rivals]).At(Anchor.Right, -10));
         (duel.playerGraphic.opponentGraphic, duel.enemyGraphic.opponentGraphic) = (duel.enemyGraphic, duel.playerGraphic);
         return board.Size(440, 116).At(Anchor.TopLeft, 150, -290).Set<Image>(paper => paper.CatchesPointer = false).Inactive()
             .Ref(out duel.screen);

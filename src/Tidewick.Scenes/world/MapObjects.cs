@@ -8,14 +8,14 @@ static class MapObjects
     sealed class ChestEntry
     {
         public string id = "";
-        public Place at;
+        public required Place at;
     }
 
     sealed class SignEntry
     {
         public string term = "";
         public string? link;
-        public Place at;
+        public required Place at;
     }
 
     sealed class GatherableEntry

@@ -5,6 +5,9 @@ public enum CloudCall
     StartUp, LogEvent, SignIn, Report, ShowScreen, OpenSavedGame, ReadSavedGame, CommitSavedGame, Write, Read, Upload, Download, Delete,
 }
 
+/// <summary>Asked about each cloud request as it is made, with its path or name; null lets it go through.</summary>
+public delegate Interference? CloudHook(CloudCall call, string subject);
+
 /// <summary>What a bad connection does to a request, for trying the game against one.</summary>
 public sealed class Interference
 {

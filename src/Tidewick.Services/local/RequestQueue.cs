@@ -31,13 +31,9 @@ public sealed class RequestQueue : IDisposable
         worker.Start();
     }
 
-    /// <summary>Asked about every request as it is made, with its path or name.</summary>
-    public Func<CloudCall, string, Interference?>? Interfere { get; set; }
-
     public bool IsIdle => unanswered.Count == 0;
 
-    /// <summary>In a repeatable run the answers must not depend on the speed of the disk, so a frame waits for them.</summary>
-    bool IsRepeatable => runtime.Options.StartTime is not null;
+    bool IsRepeatable => runtime.Options.Repeatable;
 
     /// <summary>Lets the writes that were already sent reach the file.</summary>
     public void Dispose()
@@ -49,7 +45,7 @@ public sealed class RequestQueue : IDisposable
     /// <param name="operation">Runs on the worker thread, so it must not touch the game.</param>
     internal void Send<T>(CloudCall call, string subject, Func<CloudStore, T> operation, Action<CloudResult<T>>? answer)
     {
-        var interference = Interfere?.Invoke(call, subject);
+        var interference = runtime.Options.Faults?.Get<CloudHook>()?.Invoke(call, subject);
         var outcome = new TaskCompletionSource<CloudResult<T>>();
         if (interference is { Fails: true })
             outcome.SetResult(CloudResult<T>.Failure("The request was cancelled."));

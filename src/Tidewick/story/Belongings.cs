@@ -13,7 +13,10 @@ static class Belongings
 
     public static bool HasRod(string name) => FindRod(name) is { available: true };
 
+    /// <summary>Rods that share a show name count as one here; <see cref="Wields"/> tells them apart.</summary>
     public static bool UsesRod(string name) => FindRod(name) is { } rod && rod.showName == Rods.GetRod()?.showName;
+
+    public static bool Wields(string rodName) => FindRod(rodName) is { } rod && rod.uniqueName == Rods.GetRod()?.uniqueName;
 
     public static bool HasBoat(string name) => FindBoat(name) is { hasShip: true };
 

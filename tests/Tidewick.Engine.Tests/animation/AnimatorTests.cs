@@ -80,6 +80,32 @@ public class AnimatorTests : TestRuntime
     }
 
     [Fact]
+    public void A_screen_closed_behind_its_paused_animator_opens_again_from_its_rest_pose()
+    {
+        var animator = Live(new Clip("Open", 0.1f), new Clip("Lose", 0.1f).Alpha("Banner", 0, 1));
+        var banner = Stage.Create("Banner", animator.Owner).Add(new SpriteRenderer { Color = Color.White.WithAlpha(0) });
+        var screen = animator.Owner;
+        animator.Play("Lose");
+        Step(20);
+        Assert.Equal(1, banner.Color.A);
+
+        animator.Enabled = false;
+        screen.SetActive(false);
+        screen.SetActive(true);
+        Assert.Equal(1, banner.Color.A);
+        animator.Enabled = true;
+        animator.Play("Open", 0);
+        Assert.Equal(0, banner.Color.A);
+
+        animator.Play("Lose", 0);
+        Step(20);
+        animator.Enabled = false;
+        animator.Enabled = true;
+        Step();
+        Assert.Equal(1, banner.Color.A);
+    }
+
+    [Fact]
     public void A_trigger_takes_effect_at_the_next_update_and_only_once()
     {
         var animator = Live(new Clip("Idle", 0), new Clip("Hop", 0.1f).AtEnd<Listener>(l => l.Hear("hop")).Then("Idle"));

@@ -46,6 +46,8 @@ public class ScoreTests
     [InlineData("voice lead kazoo", "tune:1: there is no instrument 'kazoo'")]
     [InlineData("voice lead bell\nlead C4:1 D4 E4 |", "tune:2: a bar line falls on beat 3")]
     [InlineData("voice lead bell\n\nlead $chorus", "tune:3: there is no phrase 'chorus'")]
+    [InlineData("peak 1.5", "tune:1: a peak of 1.5 is not above 0 and at most 1")]
+    [InlineData("room 0.2\npeak 0", "tune:2: a peak of 0 is not above 0 and at most 1")]
     public void A_mistake_is_told_with_its_line(string text, string complaint) =>
         Assert.Equal(complaint, Assert.Throws<InvalidDataException>(() => ScoreReader.Read(text, "tune")).Message);
 

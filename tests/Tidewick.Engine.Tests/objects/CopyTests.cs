@@ -45,9 +45,45 @@ public sealed class CopyTests : TestRuntime
         Assert.Equal(270, copy.Angles.Y);
     }
 
+    [Fact]
+    public void A_copy_takes_a_components_private_state_only_where_it_is_marked()
+    {
+        var keeper = new Keeper { Note = "authored" };
+        keeper.Remember(secret: 3, kept: 4);
+        _ = new SceneObject("Keeper", keeper);
+
+        var copy = Stage.Copy(keeper);
+        Assert.Equal(("authored", 0, 4), (copy.Note, copy.Secret, copy.Kept));
+    }
+
+    [Fact]
+    public void A_copy_refuses_a_reference_it_does_not_know()
+    {
+        var holder = new Holder();
+        _ = new SceneObject("Holder", holder);
+        Assert.Contains("StringBuilder", Assert.Throws<NotSupportedException>(() => Stage.Copy(holder)).Message);
+    }
+
+    sealed class Keeper : Component
+    {
+        int secret;
+        [Copied] int kept;
+
+        public string Note { get; set; } = "";
+        public int Secret => secret;
+        public int Kept => kept;
+
+        public void Remember(int secret, int kept) => (this.secret, this.kept) = (secret, kept);
+    }
+
+    sealed class Holder : Component
+    {
+        public System.Text.StringBuilder text = new("a note");
+    }
+
     sealed class Row
     {
-        public SceneObject widget;
+        public required SceneObject widget;
     }
 
     sealed class Counter : Component

@@ -24,11 +24,11 @@ public sealed class StorageTests : TestRuntime
     {
         Save("older");
         Save("old");
-        Runtime.Data.BeforeStep = step =>
+        Faults.Set<FileStepHook>((step, done) =>
         {
-            if (step.StartsWith(failingStep))
+            if (!done && step.StartsWith(failingStep))
                 throw new IOException("The disk is full.");
-        };
+        });
         Assert.Throws<IOException>(() => Save("new"));
         Restart();
 

@@ -77,6 +77,19 @@ public sealed class FrameOrderTests : TestRuntime
         Assert.Equal(LogKind.Exception, Assert.Single(Logged).Kind);
     }
 
+    [Fact]
+    public void A_switch_that_asks_for_it_gets_back_the_exception_of_the_hook_it_ran_and_the_log_stays_clear()
+    {
+        var root = Stage.Add(Probe.Named("a", ("disable", _ => throw new InvalidOperationException("broken"))));
+        var probe = root.Get<Probe>();
+
+        Assert.Equal("broken", probe.TrySetEnabled(false)?.Message);
+        Assert.Null(probe.TrySetEnabled(true));
+        Assert.Empty(Logged);
+        probe.Enabled = false;
+        Assert.Equal(LogKind.Exception, Assert.Single(Logged).Kind);
+    }
+
     [Theory]
     [InlineData("frame", 1, 1)]
     [InlineData("zero", 1, 1)]

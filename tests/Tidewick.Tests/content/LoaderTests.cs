@@ -13,6 +13,11 @@ public sealed class LoaderTests : IDisposable
     public void A_mistake_is_named_with_its_file_line_and_field(string yaml, string complaint) =>
         Assert.StartsWith(complaint, Assert.Throws<ContentException>(() => Content.Parse("wares.yaml", yaml).As<List<Ware>>()).Message);
 
+    [Fact]
+    public void A_record_without_a_field_it_needs_is_refused() =>
+        Assert.StartsWith("signs.yaml:2: Sign needs text", Assert.Throws<ContentException>(
+            () => Content.Parse("signs.yaml", "- text: Welcome\n- link: shop").As<List<Sign>>()).Message);
+
     public void Dispose() => play.Dispose();
 
     sealed class Ware
@@ -20,5 +25,11 @@ public sealed class LoaderTests : IDisposable
         public int price { get; set; }
         public Types.MoneyType money { get; set; }
         public Sprite? picture { get; set; }
+    }
+
+    sealed class Sign
+    {
+        public required string text { get; set; }
+        public string? link { get; set; }
     }
 }

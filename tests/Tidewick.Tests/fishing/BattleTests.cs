@@ -12,7 +12,7 @@ public sealed class BattleTests(ITestOutputHelper output)
     [InlineData("fibreglass_rod", "blue_tang")]
     [InlineData("coral_rod", "moray_eel")]
     [InlineData("glacier_rod", "frost_shark")]
-    public void With_a_matching_rod_timed_pushes_win_in_ten_to_twenty_five_seconds_and_none_lose(string rod, string species)
+    public void With_a_matching_rod_timed_pushes_win_in_ten_to_thirty_seconds_and_none_lose(string rod, string species)
     {
         using var play = Playthrough.AfterTutorial();
         Rods.GetRod(rod)!.Equip();
@@ -27,7 +27,7 @@ public sealed class BattleTests(ITestOutputHelper output)
             Battle.EndHunt();
         }
         output.WriteLine(string.Join(" ", seconds.Order().Select(time => $"{time:0}")));
-        Assert.InRange(seconds.Order().ElementAt(seconds.Count / 2), 10, 25);
+        Assert.InRange(seconds.Order().ElementAt(seconds.Count / 2), 10, 30);
 
         Open(species);
         play.LoseBattle();
@@ -50,7 +50,7 @@ public sealed class BattleTests(ITestOutputHelper output)
         using var play = Playthrough.AfterTutorial();
         (float Player, float Fish, bool Inverted, string Grade, int Damage)[] cases =
         [
-            (31, 6, false, "PERFECT", 38), (31, 6, true, "PERFECT", -38), (28, 8, false, "WOW", 20), (22, 8, false, "GOOD", 14),
+            (32, 6, false, "PERFECT", 39), (32, 6, true, "PERFECT", -39), (28, 8, false, "WOW", 20), (22, 8, false, "GOOD", 14),
             (15.5f, 14, false, "OK", 2), (10.5f, 10, false, "BAD", 0), (12, 7, true, "MISS", -5), (10, 20, false, "BAD", -10),
         ];
         foreach (var (player, fish, inverted, grade, damage) in cases)

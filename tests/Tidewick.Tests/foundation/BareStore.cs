@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tidewick.Tests;
 
 /// <summary>A runtime that holds a save store and nothing else of the game.</summary>
@@ -8,6 +10,9 @@ public abstract class BareStore : IDisposable
     protected BareStore() => Start();
 
     protected Runtime Runtime { get; private set; }
+
+    /// <summary>Those of the current run; a restart starts without any.</summary>
+    protected Faults Faults { get; private set; }
 
     protected static SecurePrefs Store => SecurePrefs.instance;
     protected static byte[] SaveFile => DataFolder.ReadBytes(SecurePrefs.SaveFile);
@@ -40,9 +45,11 @@ public abstract class BareStore : IDisposable
         Start();
     }
 
+    [MemberNotNull(nameof(Runtime), nameof(Faults))]
     void Start()
     {
-        Runtime = new Runtime(new RuntimeOptions { DataPath = dataPath, Seed = 1, StartTime = PlayOptions.FirstMorning });
+        Faults = new Faults();
+        Runtime = new Runtime(new RuntimeOptions { DataPath = dataPath, Seed = 1, StartTime = PlayOptions.FirstMorning, Repeatable = true, Faults = Faults });
         new ItemsFeature().Register(Runtime);
         Live(new SecurePrefs()).editNormalData();
     }

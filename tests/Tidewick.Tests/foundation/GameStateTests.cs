@@ -46,4 +46,23 @@ public class GameStateTests : BareStore
 
         Assert.Equal((own == 1, "theirs"), (game.consentWithDataCollection, game.saveUID));
     }
+
+    [Fact]
+    public void A_step_of_the_record_that_fails_is_passed_over_and_the_later_ones_are_still_read()
+    {
+        // Without the grant path in the scene, handing back the master key fails.
+        var key = new ItemValues { uniqueName = "MasterKey", showName = "MasterKey" };
+        Live(new Items { items = [key] }, new SceneObject("MasterKey", key));
+        SecurePrefs.set("global_data", Record("0;1;0;0;1;Portuguese;abc;7"));
+        List<LogEntry> log = [];
+        Log.Subscribe(log.Add);
+        var game = Live(new Global());
+
+        game.ManualLoad();
+
+        Assert.Equal((true, true, "Portuguese", 7, true), (game.masterKey, game.consentWithDataCollection, game.language,
+            game.totalOpenChests, game.loaded));
+        Assert.Contains(log, entry => entry is { Kind: LogKind.CaughtFault } && entry.Message.StartsWith("giving back the master key"));
+        Assert.DoesNotContain(log, entry => entry.Message.Contains("load() error"));
+    }
 }

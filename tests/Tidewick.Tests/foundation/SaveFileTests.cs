@@ -1,6 +1,6 @@
 namespace Tidewick.Tests;
 
-public class SaveFileTests
+public sealed class SaveFileTests : BareRuntime
 {
     const string Example = "0200000009546f74616c54696d6501000048410b63757272656e745f6d617002084d7949736c616e64";
 
@@ -16,17 +16,20 @@ public class SaveFileTests
     }
 
     [Theory]
-    [InlineData("", "")]
-    [InlineData("020000", "")]
-    [InlineData("ffffffff" + "01610001000000", "")]
-    [InlineData("ffffff7f" + "01610001000000" + "0162000200", "a=1")]
-    [InlineData("02000000" + "01610001000000" + "01610002000000", "a=2")]
-    [InlineData("01000000" + "0161070178", "a=x")]
-    [InlineData("02000000" + "01610001000000" + "ffffffff07", "a=1")]
-    [InlineData("02000000" + "01610001000000" + "ffffffffffff", "a=1")]
-    [InlineData("02000000" + "01610001000000" + "ffffffff0f", "a=1")]
-    public void Odd_or_damaged_bytes_give_the_entries_before_the_damage(string hex, string entries) =>
+    [InlineData("", "", false)]
+    [InlineData("020000", "", true)]
+    [InlineData("ffffffff" + "01610001000000", "", false)]
+    [InlineData("ffffff7f" + "01610001000000" + "0162000200", "a=1", true)]
+    [InlineData("02000000" + "01610001000000" + "01610002000000", "a=2", false)]
+    [InlineData("01000000" + "0161070178", "a=x", false)]
+    [InlineData("02000000" + "01610001000000" + "ffffffff07", "a=1", true)]
+    [InlineData("02000000" + "01610001000000" + "ffffffffffff", "a=1", true)]
+    [InlineData("02000000" + "01610001000000" + "ffffffff0f", "a=1", true)]
+    public void Odd_or_damaged_bytes_give_the_entries_before_the_damage(string hex, string entries, bool damaged)
+    {
         Assert.Equal(entries, string.Join(",", DataHash.FromBytes(Convert.FromHexString(hex)).data.Select(e => $"{e.Key}={e.Value}")));
+        Assert.Equal(damaged, Logged.Any(entry => entry.Kind == LogKind.CaughtFault));
+    }
 
     [Theory]
     [InlineData("1,5", 1.5f)]

@@ -52,11 +52,11 @@ public class SaveStoreTests : BareStore
         byte[] before = SaveFile;
 
         SecurePrefs.set("story", "short");
-        Runtime.Data.BeforeStep = step => _ = step == failingStep ? throw new IOException("power cut") : 0;
+        Faults.Set<FileStepHook>((step, done) => _ = !done && step == failingStep ? throw new IOException("power cut") : 0);
         Assert.Throws<IOException>(() => Store.saveData(uploadData: false));
         Assert.Equal(before, SaveFile);
 
-        Runtime.Data.BeforeStep = null;
+        Faults.Set<FileStepHook>(null);
         Store.saveData(uploadData: false);
         Assert.Equal((before.Length, "short"), (SaveFile.Length, DataHash.FromBytes(SaveFile).data["story"]));
     }

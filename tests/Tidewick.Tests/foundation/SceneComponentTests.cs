@@ -3,6 +3,25 @@ namespace Tidewick.Tests;
 public class SceneComponentTests : BareStore
 {
     [Theory]
+    [InlineData(Types.ActionType.CHOP, "Look/Part", true)]
+    [InlineData(Types.ActionType.CHOP, "Look", false)]
+    [InlineData(Types.ActionType.INVALID, "Look", true)]
+    [InlineData(Types.ActionType.INVALID, "Look/Part", true)]
+    public void A_tap_marker_plays_the_animation_of_its_looks_first_part_and_only_the_cross_its_look(
+        Types.ActionType kind, string animated, bool plays)
+    {
+        var marker = new SceneObject(kind.ToString(), new SceneObject("Look", new SceneObject("Part")));
+        var markers = Live(new TargetManager { targets = [marker] }, marker);
+        var animator = marker.Find(animated)!.Add(new Animator { Clips = [new Clip("Idle", 1), new Clip("Play", 1)], Initial = "Idle" });
+        Step();
+
+        markers.SetTarget(kind, Vector3.Zero);
+        Assert.Equal(plays, animator.IsIn("Play"));
+        markers.SetTarget(Types.ActionType.MINE, Vector3.Zero);
+        Assert.False(marker.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 4)]
     public void A_delayed_target_is_switched_on_once_or_over_and_over(bool looping, int times)

@@ -34,6 +34,7 @@ public class InteriorRecordTests
     public void A_malformed_entry_ends_the_load_and_the_stored_record_is_never_overwritten(string entry)
     {
         using var play = Playthrough.AfterTutorial();
+        play.ExpectFault("The furniture of Puffin was left as stored", "the entry is malformed on purpose");
         var record = $"Puffin;0;1;2;0;Globe;0;|{entry}Puffin;0;1;3;0;Radio;0;|";
         SecurePrefs.set(Key, record);
         play.TakeBoat("Puffin");
@@ -70,5 +71,23 @@ public class InteriorRecordTests
         Assert.True(deck.moveObject(sofa, 0, 2));
         deck.rotateObject(sofa);
         Assert.Equal("Puffin;0;0;3;0;Stool;0;|Puffin;0;0;2;2;Sofa;0;|", deck.PackedRecord());
+    }
+
+    [Fact]
+    public void A_first_house_whose_record_is_malformed_is_furnished_once_and_marked_as_soon_as_saving_is_allowed()
+    {
+        using var play = Playthrough.AfterTutorial();
+        const string Marked = "FirstHousefirst_furnitures_intance=";
+        House().loaded = false;
+        SecurePrefs.set("FirstHouse_FurnituresData", "FirstHouse;0;one;0;0;Stool;0;|");
+        SecurePrefs.deleteKey(Marked);
+        play.Restart();
+        Assert.Equal(1, SecurePrefs.getInt(Marked, 0));
+        Assert.Equal(27, House().furnitures.Count);
+
+        play.Restart();
+        Assert.Empty(House().furnitures);
+
+        static MyShip House() => HouseController.instance.allHouses[0];
     }
 }

@@ -69,6 +69,29 @@ public class IslandRulesTests
     }
 
     [Fact]
+    public void Sand_on_sand_and_water_on_water_end_before_the_shore_beneath_is_looked_at()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.OpenIslandEditor();
+        Items.instance.GetItem("TerrainSand")!.globalCount = Stock;
+        EditMapManager.instance.BuildItems(true);
+        play.Step();
+        play.Tap("TerrainSand");
+        play.Paint(-20, -20);
+        var shore = new Int3(-21, -20);
+        Assert.True(Terrain.waterTilemap.GetSprite(shore) is not null && Terrain.background_Tilemap.HasTile(shore));
+
+        foreach (var (tool, x) in new[] { ("TerrainSand", -20), ("TerrainWater", -22) })
+        {
+            if (EditMapManager.instance.GetDraggingReference()?.reference!.name != tool)
+                play.Tap(tool);
+            Terrain.background_Tilemap.SetTile(shore, null);
+            play.Paint(x, -20);
+            Assert.False(Terrain.background_Tilemap.HasTile(shore), tool);
+        }
+    }
+
+    [Fact]
     public void Damaged_records_fail_alone()
     {
         using var play = Playthrough.AfterTutorial();

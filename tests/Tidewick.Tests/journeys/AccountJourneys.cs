@@ -9,7 +9,7 @@ public class AccountJourneys
         using var play = Playthrough.NewGame();
         using var cloud = play.OpenCloud();
         play.Until("Accept");
-        play.See("Welcome aboard, Islander");
+        play.See($"Welcome aboard, {Environment.UserName}");
         Assert.Empty(cloud.Events.All());
 
         play.Tap("Accept");
@@ -136,6 +136,26 @@ public class AccountJourneys
         var own = cloud.Nodes.Read([CloudPaths.Players, user]);
         Assert.Single(own.Child($"Marlo | {saveId}").Child(CloudPaths.CrashLogs).Children);
         Assert.Single(own.Child(CloudPaths.UserSettings).Children);
+    }
+
+    [Fact]
+    public void A_save_reaches_the_social_index_with_its_level_before_its_file_name()
+    {
+        using var play = Playthrough.AfterTutorial();
+        List<string> written = [];
+        play.Interfere((call, path) =>
+        {
+            if (call == CloudCall.Write && path.StartsWith(CloudPaths.Players))
+                written.Add(path.Split('/')[^1]);
+            return null;
+        });
+        RealTimeDatabase.instance.SendSocialStats("save-file");
+        play.Step(2);
+
+        Assert.Equal(
+            ["Social Username", "Social UID", "Local Username", "Save Version", "Last Send", "Device UID", "Save UID",
+                "Player Exp", "Player Level", "Social Filename"],
+            written);
     }
 
     static PlayOptions Profile(OnlineSettings settings) =>

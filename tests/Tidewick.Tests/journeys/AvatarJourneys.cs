@@ -20,6 +20,16 @@ public class AvatarJourneys
         play.Press(Key.Enter);
         Assert.False(MsgInfoManager.IsShow);
         play.Type("Al Bo!");
+        var keyboard = PlayerNameScreenManager.instance.keyboard;
+        play.Press(Key.Escape);
+        play.Step(2);
+        Assert.True(keyboard.IsShown && !MsgInfoManager.IsShow, "calling the keyboard off opens it again");
+        Assert.Equal("AlBo", keyboard.input.Text);
+        play.Tap("Done");
+        play.See("So your name is AlBo.");
+        keyboard.input.Text = "";
+        play.Until(() => keyboard.IsShown && PlayerNameScreenManager.instance.waitingNameInput, "the keyboard again");
+        play.Until(() => !MsgInfoManager.IsShow, "the question to go");
         play.Tap("Done");
         play.See("So your name is AlBo.");
         play.Tap("Change character");

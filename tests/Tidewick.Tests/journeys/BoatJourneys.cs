@@ -42,8 +42,35 @@ public class BoatJourneys
 
         play.Board();
         play.Restart();
+
+        // Left there, the boat could be neither walked to nor seen from anywhere the avatar can go.
+        var (avatar, mooring) = (Player.instance.Owner.Position, islet.GetPoint()!.Position);
+        var view = new Vector2(MainCamera.OutdoorSize * 16 / 9, MainCamera.OutdoorSize);
+        Assert.DoesNotContain(
+            from x in Enumerable.Range(-60, 120)
+            from z in Enumerable.Range(-60, 90)
+            let place = new Vector3(x, 0, z)
+            where Math.Abs(x - mooring.X) < view.X && Math.Abs(z - mooring.Z) < view.Y + 1
+            select place,
+            place => Navigation.IsWalkable(place) && Navigation.HasCompletePath(avatar, place));
         play.Wait(2);
         Assert.Equal(Landing("HomePier").boatPoints[0].Position, Ship.instance.Owner.Position);
+    }
+
+    [Fact]
+    public void A_boat_at_the_islet_follows_an_avatar_that_the_island_editor_sets_down_at_the_pier()
+    {
+        using var play = Playthrough.AfterTutorial();
+        var islet = Landing("HomeIslet");
+        play.StandNear(islet.playerPoint.Position);
+        LandingManager.instance.SetLandingArea(islet);
+        play.Wait(3);
+
+        play.OpenIslandEditor();
+        play.LeaveIslandEditor();
+        play.Wait(2);
+        Assert.Equal(Landing("HomePier").boatPoints[0].Position, Ship.instance.Owner.Position);
+        play.Board();
     }
 
     [Fact]

@@ -96,6 +96,28 @@ public sealed class CodeJourneys : IDisposable
         Assert.True(IsRegistered("SLOW") && IsRegistered("example1"));
     }
 
+    [Fact]
+    public void A_code_waits_for_the_cloud_to_start_and_a_cloud_that_cannot_counts_no_wrong_try()
+    {
+        Register("GIFT", "Attr=Gem,50");
+        play.Runtime.Quit();
+        play.Reopen();
+        play.Interfere((call, _) => call == CloudCall.StartUp ? new Interference { Fails = true } : null);
+        play.UntilLoaded();
+        play.CloseCalendar();
+        play.EnterCode("GIFT");
+        play.DismissNotice("out of reach");
+        Assert.Equal(0, ConfigScreenManager.instance.tries);
+
+        play.Interfere((call, _) => call == CloudCall.StartUp ? new Interference { Delay = 1 } : null);
+        var gems = Player.instance.coin;
+        play.EnterCode("GIFT");
+        play.UntilGone(Processing);
+        Assert.False(play.Sees("INVALID CODE!"));
+        play.Until(() => Player.instance.coin == gems + 50, "the gems");
+        play.Until(() => !IsRegistered("GIFT"), "the code to be used up");
+    }
+
     void Register(string code, string text) => cloud.Nodes.Root.Under(CloudPaths.Codes, code).Set(text);
 
     bool IsRegistered(string code) => cloud.Nodes.Read([CloudPaths.Codes, code]).Value is not null;

@@ -41,6 +41,8 @@ public sealed class FishingJourneys
         play.Hook("sardine");
         play.LoseBattle();
         play.Hook("sardine");
+        play.Wait(1.2f);
+        Assert.False(play.Sees("It got away..."), "the last battle's ending is gone");
         play.Tap("GiveUp");
         play.TapAt(play.Reach("GiveUp"));
         play.UntilBattleCloses();

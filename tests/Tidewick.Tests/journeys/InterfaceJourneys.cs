@@ -157,6 +157,23 @@ public class InterfaceJourneys
     }
 
     [Fact]
+    public void A_system_language_the_game_does_not_speak_shows_English_ticked_and_the_policy_opens_as_our_own_page()
+    {
+        var host = new Host { SystemLanguage = "German" };
+        using var play = Playthrough.AfterTutorial(new PlayOptions { Host = host });
+        play.Tap("Settings");
+        var flags = Stage.All<FlagButton>().ToDictionary(flag => flag.language, flag => flag.confirmObj.ActiveInHierarchy);
+        Assert.Equal(new Dictionary<string, bool> { ["English"] = true, ["Portuguese"] = false }, flags);
+
+        play.Tap("Privacy");
+        play.Tap("OpenInBrowser");
+        Assert.StartsWith("file://", host.LastLink);
+        Assert.EndsWith("/content/pages/privacy-en.html", host.LastLink);
+        Assert.False(App.OpenPage("../README.md"), "only the game's own pages are opened");
+        Assert.False(App.OpenPage("pages/missing.html"));
+    }
+
+    [Fact]
     public void After_six_bad_codes_no_more_are_checked()
     {
         using var play = Playthrough.AfterTutorial(new PlayOptions { Host = new Host { Clipboard = "guess" } });
@@ -206,11 +223,11 @@ public class InterfaceJourneys
         Assert.False(play.CanTap("Send") || Player.instance.Exists());
         host.IsOnline = true;
         List<string> written = [];
-        Runtime.Service<LocalCloud>().Requests.Interfere = (_, path) =>
+        play.Interfere((_, path) =>
         {
             written.Add(path);
             return null;
-        };
+        });
         play.Tap("Send");
         play.Until(() => play.Runtime.HasQuit, "the game to quit");
 

@@ -37,6 +37,11 @@ public partial class IslandEditorJourneys
         play.Paint(5, 4);
         play.Tap("DecorationsTab");
         var fence = play.DecorationAt(3.81f, 3.9f)!;
+        // A record that names another variant than the fence wears must survive a move that ends where it began.
+        var record = SaveText.Records(Objects).Single(text => text.Contains(";3,81;0;3,9;"));
+        var stale = record[..^1] + (fence.rot + 1) % 4;
+        IslandRecords.Objects.Replace(record, stale);
+        var text = Objects;
 
         play.LookAt(4, 8);
         play.Scroll(-4);
@@ -45,8 +50,10 @@ public partial class IslandEditorJourneys
         play.Step(4);
         Assert.True(fence.Owner.Position.Z > 11);
         play.Release();
+        play.Step(2);
 
         Assert.Same(fence, play.DecorationAt(3.81f, 3.9f));
+        Assert.Equal(text, Objects);
     }
 
     [Fact]

@@ -113,6 +113,8 @@ public class QuestJourneys
         nico.difficulty = Types.OpponentDifficulty.KESTRAN;
         play.StartTrial("Nico");
         play.WatchUntil(() => nico.line!.Owner.ActiveSelf, "Nico to cast");
+        Assert.Equal(["nico"], ChallengeManager.instance.enemyGraphic.skeletonViews
+            .Where(view => view.Owner.ActiveInHierarchy).Select(view => view.Skin));
         play.Until(() => ChallengeManager.instance.enemyGraphic.challengerCount > 0, "Nico to score", 90);
         play.WatchToTheEnd();
         Assert.True(Quests.HasQuest("duel_nico"));

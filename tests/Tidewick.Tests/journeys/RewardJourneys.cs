@@ -10,7 +10,7 @@ public class RewardJourneys
         using var play = Playthrough.AfterTutorial();
         play.CloseCalendar();
         var levels = LevelManager.instance;
-        new Reward { type = Types.ItemType.EXP, quantity = 66 }.Process();
+        new Reward { type = Types.ItemType.EXP, quantity = levels.levels[1] + 6 }.Process();
         new Reward { type = Types.ItemType.ITEM, itemName = "Pearl", quantity = 2 }.Process();
         new Reward { type = Types.ItemType.DIAMOND_AXE }.Process();
 

@@ -185,6 +185,42 @@ public class ShoppingJourneys
     }
 
     [Fact]
+    public void Every_lock_names_the_level_in_the_players_words_and_a_broken_outfit_card_spoils_no_other()
+    {
+        using var play = Playthrough.AfterTutorial();
+        LevelManager.instance.level = 1;
+        foreach (var (language, word) in new[] { ("en", "Lv."), ("pt", "Nv.") })
+        {
+            Localization.SetLanguage(language);
+            play.OpenShop("ShopTabFurniture");
+            var furniture = play.Card<FurnitureCardView>(card => card.reference.minRank > 1);
+            Assert.Equal($"{word} {furniture.reference.minRank}", furniture.lockedText.Text);
+            play.Tap("ShopTabRecipes");
+            var recipe = play.Card<RecipeItemView>(card => card.lockedView.ActiveSelf);
+            Assert.Equal($"{word} {recipe.reference!.levelToBuy}", recipe.lockedViewText.Text);
+            play.Tap("ShopTabBoats");
+            var boat = play.Card<ShipCardView>(card => card.lockedScreen.ActiveSelf);
+            Assert.Equal($"{word} {boat.reference.levelToBuy}", boat.lockedText.Text);
+            play.Tap("ShopClose");
+            play.UntilGone("ShopScreen");
+        }
+
+        // The profile lists only the outfits that are owned, so one card is drawn again for one that is not.
+        play.OpenPastAdvert("Avatar", "Female");
+        var locked = Skins.instance.skins.First(skin => !skin.hasSkin && skin.levelToBuy > 1);
+        var card = play.Card<AvatarItemView>(_ => true);
+        var worn = card.reference;
+        card.reference = null!;
+        card.Build(locked, buy: true);
+        Assert.Equal($"Nv. {locked.levelToBuy}", card.lockedText.Text);
+
+        (card.reference, card.maleGraphic, card.femaleGraphic) = (worn, null!, null!);
+        card.UpdateCard();
+        Assert.Contains(play.RecentLog, entry => entry.Kind == LogKind.CaughtFault && entry.Message.Contains(worn.uniqueName));
+        Assert.True(card.normalView.ActiveSelf && card.equippedText.ActiveSelf);
+    }
+
+    [Fact]
     public void A_shop_that_is_reopened_while_it_closes_stays_open()
     {
         using var play = Playthrough.AfterTutorial();
@@ -209,6 +245,16 @@ public class ShoppingJourneys
         Assert.True(card.progressBar.ActiveSelf);
         play.Until(() => Owned("Plank") == 1, "the plank");
         Assert.False(card.progressBar.ActiveSelf);
+
+        // Queued straight from the card, a new craft's bar starts empty; a second batch leaves it where it is.
+        play.Give("Wood", 4);
+        card.Craft(false);
+        Assert.Equal(0, card.fill.LocalScale.X);
+        play.Step();
+        var begun = card.fill.LocalScale.X;
+        Assert.InRange(begun, 0.1f, 0.2f);
+        card.Craft(false);
+        Assert.Equal(begun, card.fill.LocalScale.X);
 
         CraftRecipeBaseView PlankCard() => play.Card<CraftRecipeBaseView>(card => card.reference!.itemName == "Plank");
     }

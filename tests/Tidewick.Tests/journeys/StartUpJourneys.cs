@@ -32,7 +32,7 @@ public class StartUpJourneys
     public void A_failed_sign_in_can_be_tried_again_or_left_behind()
     {
         using var play = new Playthrough(new PlayOptions());
-        Cloud.Interfere = (call, _) => call == CloudCall.SignIn ? new Interference { Fails = true } : null;
+        play.Interfere((call, _) => call == CloudCall.SignIn ? new Interference { Fails = true } : null);
         play.Until("couldn't sign you in");
         play.Wait(1);
         play.TapAt(new Vector2(50, 50));

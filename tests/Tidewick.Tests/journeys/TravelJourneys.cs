@@ -13,7 +13,7 @@ public class TravelJourneys
         play.Tap("uncharted");
         play.DismissNotice("this fog");
         play.Tap("virovedad");
-        play.DismissNotice("level 16 and an angler's card of rank D");
+        play.DismissNotice("level 14 and an angler's card of rank D");
         play.Tap("my-island");
         play.See("Travel to MY ISLAND?");
         Assert.False(play.CanTap("SetSail"));
@@ -23,6 +23,10 @@ public class TravelJourneys
 
         play.OpenPastAdvert("Map", "my-island");
         play.Tap("south-paradise");
+        play.Wait(1);
+        var (pin, view) = (MapTravelManager.instance.GetMapInfo(Types.Maps.SOUTH_PARADISE).Owner, MapTravelManager.instance.scrollRect.Owner);
+        Assert.True(Vector2.Distance(pin.Rect.WorldBox.Center, view.Rect.WorldBox.Center) < 2, "the pin is in the middle");
+        Assert.Empty(NPCs.instance.GetNpcs(Types.Maps.SOUTH_PARADISE));
         play.See("Quests completed: 0/");
         Assert.False(play.Sees("Quests completed: 0/0"));
         play.Tap("SetSail");
@@ -72,7 +76,11 @@ public class TravelJourneys
 
         play.Press(Key.T, 0.3f);
         play.Wait(5);
-        play.See("21pm");
+        play.See("9pm");
+        Localization.SetLanguage("pt");
+        play.Step(2);
+        play.See("21h");
+        Localization.SetLanguage("en");
         Assert.All(sounds, sound => Assert.Equal(sound.activeOnNight, sound.audioSource.Volume > 0));
         Assert.True(TimeSystem.instance.lightCamera.Background is { R: < 0.5f, B: > 0.5f });
 

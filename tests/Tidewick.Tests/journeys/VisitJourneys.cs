@@ -17,6 +17,22 @@ public sealed class VisitJourneys : IDisposable
     }
 
     [Fact]
+    public void A_like_on_a_friends_island_answers_on_the_screen_in_either_language()
+    {
+        static bool OnScreen(string words) =>
+            Sight.Graphics().OfType<Label>().Any(label => label.Text == words && Sight.Window.Contains(label.Owner.Rect.WorldBox.Center));
+        play.Visit("Tobias");
+        foreach (var (language, words) in new[] { ("en", "Coming soon!"), ("pt", "Em breve!") })
+        {
+            Localization.SetLanguage(language);
+            play.Tap("RateIsland");
+            play.Wait(0.3f);
+            Assert.True(OnScreen(words), words);
+            play.Wait(2);
+        }
+    }
+
+    [Fact]
     public void The_list_pages_both_ways_and_finds_local_and_display_names()
     {
         for (var number = 1; number <= 60; number++)
@@ -63,6 +79,23 @@ public sealed class VisitJourneys : IDisposable
         Assert.Equal(["Marina", "Tobias", "Yara"], ListedNames);
     }
 
+    [Fact]
+    public void After_a_visit_that_failed_the_way_home_waits_for_game_time()
+    {
+        play.Interfere((call, _) => call == CloudCall.Download ? new Interference { Fails = true } : null);
+        play.ChooseIsland("Tobias");
+        play.Until("visiting your friend", seconds: 40);
+        Clock.Scale = 0;
+        play.Tap("Complete");
+        play.Wait(3);
+        Assert.Null(Stage.Find("Returning"));
+
+        Clock.Scale = 1;
+        play.Until(() => Stage.Find("Returning") is not null, "the way home");
+        play.UntilLoaded();
+        Assert.False(SecurePrefs.IsAway);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -78,7 +111,7 @@ public sealed class VisitJourneys : IDisposable
         var fileOnVisit = DataFolder.ReadBytes(SecurePrefs.SaveFile);
         Assert.Contains(Stage.All<EnvironmentDecoration>(includeInactive: true), thing => thing.Owner.Name.StartsWith("Lighthouse"));
         play.OpenMailbox();
-        play.DismissNotice("caixa de correios de Lantern Point (sample)!");
+        play.DismissNotice("caixa de correios de Tobias Wick!");
         play.Tap("Settings");
         play.See("SettingsScreen");
         Assert.False(play.Sees("CodeField"));
@@ -142,6 +175,8 @@ public sealed class VisitJourneys : IDisposable
     public void A_visit_to_a_missing_or_unreadable_save_ends_at_home(byte[]? file)
     {
         var record = Publish("Ghost", "ghost");
+        play.ExpectFault("A save ended after 0 readable entries", "the file is cut short on purpose");
+        play.ExpectFault("A save that cannot be restored was dropped", "the file holds no save");
         if (file is not null)
             cloud.Files.Write(record.SavePath, file);
         Player.instance.SetMoney(4321);

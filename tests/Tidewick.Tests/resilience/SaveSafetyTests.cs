@@ -25,10 +25,14 @@ public sealed class SaveSafetyTests : IDisposable
     public void Whichever_file_operation_of_a_save_fails_the_next_start_finds_the_old_game_or_the_new_one()
     {
         List<string> steps = [];
-        play.Runtime.Data.BeforeStep = steps.Add;
+        play.Faults.Set<FileStepHook>((step, done) =>
+        {
+            if (!done)
+                steps.Add(step);
+        });
         Progress();
         SecurePrefs.ForceSaveGame();
-        play.Runtime.Data.BeforeStep = null;
+        play.Faults.Set<FileStepHook>(null);
         Assert.Contains("rename data.dat", steps);
         Assert.Contains("rename preferences.json", steps);
 
@@ -37,7 +41,7 @@ public sealed class SaveSafetyTests : IDisposable
             var old = play.SavedEntries();
             int coins = Player.instance.money;
             Progress();
-            play.Runtime.Data.BeforeStep = step => _ = step == failing ? throw new IOException("The disk is full.") : 0;
+            play.Faults.Set<FileStepHook>((step, done) => _ = !done && step == failing ? throw new IOException("The disk is full.") : 0);
             Assert.Throws<IOException>(SecurePrefs.ForceSaveGame);
             play.Reopen();
             play.UntilLoaded();
@@ -65,11 +69,12 @@ public sealed class SaveSafetyTests : IDisposable
     }
 
     [Fact]
-    public void A_friends_save_that_fails_to_load_ends_in_an_apology_and_at_home()
+    public void A_friends_save_with_damaged_records_shows_the_island_without_them_and_the_own_save_is_untouched()
     {
         var own = play.SavedEntries();
         var (record, save) = (TestSaves.Record("Mangled", "mangled"), DataHash.FromBytes(SecurePrefs.instance.save()));
         save.set("fish_data", "many;1;1;1;anchovy;1;1;1;0;0|");
+        save.set("tools_data", "x;y|1;1|1;1|1;1|1;1|1;1|1;1|1;1|1;1|1;1|");
         using (var cloud = play.OpenCloud())
         {
             SocialPlayer.PublishLevel(record.Publish(cloud.Nodes.Root), 3, 0);
@@ -77,9 +82,9 @@ public sealed class SaveSafetyTests : IDisposable
         }
 
         play.ChooseIsland("Mangled");
-        play.Until("A problem occurred while you were visiting");
-        play.Tap("Ok!");
         play.UntilReloaded();
+        Assert.True(Visiting.IsVisiting);
+        play.GoHome();
         AssertSaved(own);
     }
 

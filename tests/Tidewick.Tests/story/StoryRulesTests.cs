@@ -9,6 +9,36 @@ public sealed class StoryRulesTests : IDisposable
     public void Dispose() => play.Dispose();
 
     [Fact]
+    public void A_jump_of_the_clock_within_the_day_keeps_the_schedule_and_one_into_the_next_day_starts_it_afresh()
+    {
+        play.SailTo("SouthParadise");
+        var clock = TimeSystem.instance;
+        var marisol = play.Character("Marisol").Owner.Get<NpcRoutine>();
+        bool[] Done() => [.. marisol.routineSettings.Select(setting => setting.alreadyDo)];
+        clock.speed = 0;
+        clock.SetTime(8);
+        play.Step(2);
+        Assert.Equal([true, true, false], Done());
+
+        clock.SetTime(20);
+        play.Step(2);
+        Assert.True(marisol.routinning, "the evening walk is under way");
+        Assert.Equal([true, true, true], Done());
+        play.Until(() => !marisol.routinning, "the walk to the park", 20);
+
+        clock.SetTime(3);
+        play.Step(2);
+        Assert.Equal([true, false, false], Done());
+
+        clock.SetTime(23.6f);
+        play.Step(2);
+        clock.SetTime(0.2f);
+        play.Step(2);
+        Assert.True(marisol.routinning, "midnight starts the night's walk");
+        Assert.Equal([true, false, false], Done());
+    }
+
+    [Fact]
     public void A_star_requirement_takes_the_one_fish_that_meets_it_and_unknown_names_are_never_met()
     {
         play.Stow("anchovy", 2);
@@ -153,6 +183,87 @@ public sealed class StoryRulesTests : IDisposable
         QuestLogManager.instance.AddQuest(new QuestLog { questName = "errand" });
         play.TapAt(play.Runtime.DisplaySize / 2);
         Assert.True(QuestLogManager.IsLogged("errand"));
+    }
+
+    [Fact]
+    public void A_line_shows_its_arrow_only_before_a_line_of_its_speaker_and_closing_shrinks_every_button()
+    {
+        var box = MsgManager.instance;
+        var answers = new[] { box.yesButtonObj, box.noButtonObj, box.setaContinueObj, box.completeButtonObj };
+        var kept = new Dialogue { texts = ["yes"] };
+        Perform(Line(kept), Line(new Dialogue { condition = DialogueCondition.HAS_QUEST, conditionName = "nothing" }), Line(null));
+
+        var seen = new List<(bool Shown, float Scale, bool Kept)>();
+        for (var line = 0; line < 3; line++)
+        {
+            play.Until(() => box.setaContinueObj.ActiveSelf, "the line");
+            seen.Add((box.setaContinueObj.ActiveSelf, box.setaContinueObj.LocalScale.X, box.currentDialogue == kept));
+            play.TapAt(play.Runtime.DisplaySize / 2);
+            play.Step(2);
+        }
+        Assert.Equal([(true, 1f, true), (true, 0f, true), (true, 0f, false)], seen);
+        play.Until(() => !Playthrough.InDialogue, "the box to close", 2);
+        Assert.All(answers, answer => Assert.Equal(Vector3.Zero, answer.LocalScale));
+
+        play.Stow("anchovy", 3);
+        play.TalkTo("Tobren");
+        play.Answer("I'll do it!");
+        play.TalkTo("Tobren");
+        play.Until(() => box.completeButtonObj.ActiveSelf, "the quest to be offered as complete");
+        Assert.Equal(Vector3.One, box.completeButtonObj.LocalScale);
+
+        static CinematicSettings Line(Dialogue? variant) => new()
+        {
+            cinematicStep = CinematicStep.SHOW_NPC_DIALOGUE,
+            showNPCDialogue =
+            {
+                msg = variant is null
+                    ? new Msg { dialogues = [new Dialogue { texts = ["no"] }], spritePath = "characters/nico" }
+                    : new Msg { dialogues = [variant] },
+            },
+        };
+    }
+
+    [Fact]
+    public void The_equip_card_of_a_rod_is_green_only_for_the_rod_in_hand_even_when_another_shares_its_name()
+    {
+        var held = Rods.GetRod();
+        var (twin, other) = (Rods.instance.rods.First(rod => rod != held), Rods.instance.rods.Last(rod => rod != held));
+        twin.showName = held.showName;
+        var card = Stage.Create("Card");
+        var view = card.Add(new QuestRequiredItemView { image = card.Add(new Image()), quantity = Stage.Create("Count", card).Add(new Label()) });
+
+        Assert.All(new[] { (held, Color.Green), (twin, Color.Red), (other, Color.Red) }, test =>
+        {
+            view.Build(new Quest { type = Types.ItemType.ROD, condition = QuestCondition.ITEM_EQUIPPED, itemName = test.Item1.uniqueName });
+            Assert.Equal(test.Item2, view.quantity.Color);
+        });
+    }
+
+    [Fact]
+    public void Steps_whose_calls_fail_pass_the_fault_over_and_the_sequence_goes_on()
+    {
+        var touchy = Stage.Create("Touchy").Add(new Touchy { Enabled = false });
+        var (levels, money) = (LevelManager.instance.levels, Player.instance.GetMoney());
+        LevelManager.instance.levels = [];
+        Perform(
+            new()
+            {
+                cinematicStep = CinematicStep.SET_COMPONENT_STATE,
+                setComponentState = { target = touchy.Owner, componentName = nameof(Touchy), state = true },
+            },
+            new() { cinematicStep = CinematicStep.SET_PLAYER_VALUES, playerValues = { valueType = ScreenEffectType.EXP, setType = PlayerValuesType.ADD, value = 10 } },
+            new() { cinematicStep = CinematicStep.SET_PLAYER_VALUES, playerValues = { valueType = ScreenEffectType.MONEY, setType = PlayerValuesType.ADD, value = 5 } });
+        LevelManager.instance.levels = levels;
+
+        Assert.Equal((true, money + 5), (touchy.Enabled, Player.instance.GetMoney()));
+        Assert.Equal(["switching Touchy", "changing the EXP of the avatar"],
+            play.RecentLog.Where(line => line.Kind == LogKind.CaughtFault).Select(line => line.Message.Split(':')[0]));
+    }
+
+    sealed class Touchy : Component
+    {
+        protected override void OnEnable() => throw new InvalidOperationException("A hook that fails.");
     }
 
     [Fact]

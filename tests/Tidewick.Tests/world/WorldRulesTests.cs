@@ -27,6 +27,49 @@ public class WorldRulesTests
         Assert.Equal((Weather.SNOW, Weather.STORM), (sky.weather[Types.Maps.MY_ISLAND], sky.weather[Types.Maps.BARRACUDA]));
     }
 
+    [Theory]
+    [InlineData(0, "12am", "0h")]
+    [InlineData(1, "1am", "1h")]
+    [InlineData(11, "11am", "11h")]
+    [InlineData(12, "12pm", "12h")]
+    [InlineData(13, "1pm", "13h")]
+    [InlineData(23, "11pm", "23h")]
+    [InlineData(24, "12am", "0h")]
+    public void The_clock_reads_twelve_hours_in_English_and_twenty_four_in_Portuguese(int hour, string english, string portuguese) =>
+        Assert.Equal((english, portuguese), (TimeSystem.ClockLabel(hour, "en"), TimeSystem.ClockLabel(hour, "pt")));
+
+    [Fact]
+    public void Every_tap_marker_of_the_game_starts_its_animation_again_at_each_tap()
+    {
+        using var play = Playthrough.AfterTutorial();
+        var markers = TargetManager.instance;
+        // Held up, as a walk would hold them.
+        Player.instance.Enabled = false;
+        markers.Owner.SetActive(true);
+        foreach (var marker in markers.targets)
+        {
+            var kind = Enum.Parse<ActionType>(marker.Name);
+            markers.SetTarget(kind, Vector3.Zero);
+            play.Step(15);
+            var animator = marker.GetInChildren<Animator>()!;
+            Assert.True(animator.NormalizedTime > 0.1f, marker.Name);
+            markers.SetTarget(kind, Vector3.Zero);
+            Assert.True(animator.IsIn("Play") && animator.NormalizedTime == 0, marker.Name);
+        }
+    }
+
+    [Fact]
+    public void Putting_the_joystick_away_leaves_the_field_that_was_being_typed_in()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.Tap("Settings");
+        play.Tap("CodeField");
+        var field = ConfigScreenManager.instance.codeField;
+        Assert.True(field.IsFocused);
+        InputJoystick.instance.DisableJoystick();
+        Assert.False(field.IsFocused);
+    }
+
     [Fact]
     public void The_clock_counts_a_day_at_midnight_but_not_behind_a_message()
     {

@@ -10,6 +10,9 @@ sealed partial class Campaign
     /// <summary>How far the top of the rod's bar must stand above the fish's for a fight to be worth having.</summary>
     const float FairOdds = 1.3f;
 
+    /// <summary>How long a fight may drag on before the angler gives it up, in seconds of play.</summary>
+    const float Patience = 180;
+
     /// <summary>How many known fish a new species is worth when choosing where to practise.</summary>
     const float NoveltyWorth = 12;
 
@@ -106,7 +109,7 @@ sealed partial class Campaign
     /// <summary>Pushes by the look of the bars, and spends spells on anything that is no easy catch.</summary>
     void Fight()
     {
-        var watcher = new BarWatcher(Battle);
+        var watcher = new BarWatcher(Battle, angler.ReactionFrames);
         var species = Battle.currentFish!.fish;
         bool usesSpells = species.rarity != Types.Rarity.BRONZE || ChallengeManager.IsRunning;
         var (began, wins) = (timeline.Now, species.wins);
@@ -115,12 +118,14 @@ sealed partial class Campaign
             var spell = Battle.skillButtonManager.battleSkillButtons.Find(slot => usesSpells && slot.CanUseThis());
             if (OfferManager.instance.IsOpen())
                 TapIfShown("OfferScreen/Accept");
-            else if (watcher.WantsToPush() && !Battle.IsInverted() && Sight.TapPoint(Battle.weaponButton.Owner) is { } push)
+            else if ((timeline.Now - began).TotalSeconds > Patience && Sight.TapPoint("GiveUp") is { } giveUp)
+                play.TapAt(giveUp);
+            else if (angler.Pushes(watcher) && !Battle.IsInverted() && Sight.TapPoint(Battle.weaponButton.Owner) is { } push)
                 play.TapAt(push);
             else if (spell is not null && !Battle.ending && Sight.TapPoint(spell.button.Owner) is { } cast)
                 play.TapAt(cast);
             return !FishCatchManager.IsOpen;
-        }, $"the fight with the {species.name} to end", 600);
-        timeline.Fought(won: species.wins > wins, timeline.Now - began);
+        }, $"the fight with the {species.name} to end", Patience * 2);
+        timeline.Fought(species, won: species.wins > wins, timeline.Now - began);
     }
 }

@@ -46,7 +46,6 @@ sealed partial class Campaign
         play.OpenShop("ShopTabRods");
         play.TapOnCard(play.Card<RodBaseView>(card => card.reference == rod).moneyView.Owner);
         play.Until(() => rod.available, $"the {rod.uniqueName} to be sold", 3);
-        timeline.Remark($"bought {rod.uniqueName}");
         Close("ShopClose");
     }
 
@@ -85,6 +84,7 @@ sealed partial class Campaign
 
     void WatchEnergyVideo()
     {
+        Settle();
         play.Tap("EnergyPlus");
         play.WatchVideo("WatchForEnergy");
         timeline.EnergyVideos++;

@@ -24,6 +24,7 @@ sealed partial class Campaign
             return;
         var mooring = LandingManager.instance.GetDefaultLandingArea().GetPoint()!.Position.WithY(0);
         SailTo(cell => Vector3.Distance(cell, mooring) < 1.5f);
+        Settle();
         play.Tap(InputJoystick.instance.landingButton.Owner);
         play.Until(() => !IsAboard && !IsInterrupted, "the avatar to land");
         play.Wait(1);

@@ -64,15 +64,12 @@ sealed partial class Campaign
         else if (!Playthrough.IsPopupShown && ClosableScreen is { } screen)
             TapIfShown(screen.Name + "/Close");
         else if (play.TapThroughText())
-            play.Wait(Playthrough.InDialogue ? ReadingSeconds : 0.3f);
+            play.Wait(Playthrough.InDialogue ? angler.ReadingSeconds(Dialogue.descriptionText.Text) : angler.ReadingPause + 0.3f);
         else if (Playthrough.InDialogue)
             Answer();
         else if (Global.instance.forceUnlockFishing && !Fishing.instance.isFishing && WaterInReach(_ => true) is { } water)
             play.TapWorld(water);
     }
-
-    /// <summary>Taps come no faster than a brisk reader's.</summary>
-    static float ReadingSeconds => Dialogue.descriptionText.Text.Length / 50f;
 
     void Answer()
     {

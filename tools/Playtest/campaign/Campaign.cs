@@ -4,7 +4,7 @@ namespace Tidewick.Playtest;
 /// A player who finishes the story by pointer and keys alone. It reads the game's state and the quest sheets to decide,
 /// and changes nothing except through the controls.
 /// </summary>
-sealed partial class Campaign(Playthrough play, Timeline timeline)
+sealed partial class Campaign(Playthrough play, Timeline timeline, Angler angler)
 {
     static readonly TimeSpan Sitting = TimeSpan.FromMinutes(50);
     static readonly TimeSpan LongestStall = TimeSpan.FromMinutes(60);
@@ -34,7 +34,11 @@ sealed partial class Campaign(Playthrough play, Timeline timeline)
 
         using var play = Playthrough.NewGame(options);
         var timeline = new Timeline(play);
-        new Campaign(play, timeline).Play(stop: arguments.Text("until"));
+        var campaign = new Campaign(play, timeline, Angler.Named(arguments.Text("player"), options.Seed));
+        if (arguments.Text("bronze") is { } fights)
+            campaign.FightBronze(int.Parse(fights));
+        else
+            campaign.Play(stop: arguments.Text("until"));
     }
 
     /// <param name="stop">A line of the timeline after which to quit, leaving the save as it is.</param>
@@ -52,7 +56,7 @@ sealed partial class Campaign(Playthrough play, Timeline timeline)
             throw new PlaytestException($"Stuck at {timeline.Now:h\\:mm\\:ss} on {doing}: {stuck.Message}");
         }
         if (stop is null)
-            timeline.Judge();
+            timeline.Judge(angler.Goals);
         else if (timeline.Has(stop))
             play.Runtime.Quit();
         else
@@ -91,7 +95,7 @@ sealed partial class Campaign(Playthrough play, Timeline timeline)
         chore.Act();
         Settle();
         play.Wait(ExperienceFlightSeconds);
-        timeline.Spent(chore.Purpose, timeline.Now - began);
+        timeline.Spent(chore.Purpose, began);
     }
 
     void TakeABreak()

@@ -1,19 +1,22 @@
 namespace Tidewick.Playtest;
 
-/// <summary>Prints each new species, level, map and quest step as it happens, and holds the pace against its goals.</summary>
+/// <summary>
+/// Prints each new species, level, map and quest step as it happens, and holds the pace against its goals. Only a step of the
+/// story counts as progress: a new species, a quest taken or finished, a map reached or opened, a boss, a rod or a boat. A level
+/// is printed but is no step, so that fishing for levels alone shows as practice.
+/// </summary>
 sealed class Timeline
 {
-    static readonly TimeSpan ShortestStory = TimeSpan.FromHours(3), LongestStory = TimeSpan.FromHours(8);
-    static readonly TimeSpan LatestFirstCatch = TimeSpan.FromMinutes(5), LongestLull = TimeSpan.FromMinutes(20);
+    const string Practice = "practice";
 
     readonly Playthrough play;
     readonly List<Errand> errands = Errand.All();
     readonly HashSet<string> seen = new(StringComparer.OrdinalIgnoreCase);
-    readonly List<(string Purpose, TimeSpan Length)> chores = [];
-    readonly List<(bool Won, TimeSpan Length)> fights = [];
+    readonly List<(string Purpose, TimeSpan Length, bool Stepped)> chores = [];
+    readonly List<Fought> fights = [];
     TimeSpan lastProgress;
-    TimeSpan? firstCatch;
-    (TimeSpan Length, TimeSpan End) longestLull;
+    TimeSpan? firstCatch, firstGate;
+    (TimeSpan Length, TimeSpan End) longestStretch;
 
     public Timeline(Playthrough play)
     {
@@ -30,10 +33,19 @@ sealed class Timeline
 
     public bool Has(string milestone) => seen.Contains(milestone);
     public void Remark(string what) => Console.WriteLine($"{Stamp(Now)}  {what}");
-    public void Spent(string purpose, TimeSpan length) => chores.Add((purpose, length));
-    public void Fought(bool won, TimeSpan length) => fights.Add((won, length));
 
-    public void Judge()
+    /// <summary>Notes a chore that began at that time and has just ended.</summary>
+    public void Spent(string purpose, TimeSpan began) => chores.Add((purpose, Now - began, lastProgress >= began));
+
+    public void Fought(Fish species, bool won, TimeSpan length) => fights.Add(new(species.rarity, Rods.instance.actual, won, length));
+
+    public IReadOnlyList<Fought> Fights => fights;
+
+    /// <summary>Time spent on practice that brought no step of the story.</summary>
+    public TimeSpan PracticeAlone => TimeSpan.FromSeconds(chores.Where(chore => chore.Purpose == Practice && !chore.Stepped)
+        .Sum(chore => chore.Length.TotalSeconds));
+
+    public void Judge(Angler.Pace goals)
     {
         Console.WriteLine($"\n{errands.Count} quests, level {LevelManager.instance.level}, {Fishs.instance.totalDiscovered} species, "
             + $"{fights.Count(fight => fight.Won)} of {fights.Count} fights won "
@@ -42,20 +54,27 @@ sealed class Timeline
             .OrderByDescending(total => total.Value).Take(5))
             Console.WriteLine($"{Stamp(TimeSpan.FromSeconds(seconds))} spent on {purpose}");
 
-        (bool Met, string Figure)[] goals =
+        double practice = PracticeAlone / Now;
+        (bool Met, string Figure)[] figures =
         [
-            (Now >= ShortestStory && Now <= LongestStory, $"story {Stamp(Now)} (goal {Stamp(ShortestStory)} to {Stamp(LongestStory)})"),
-            (firstCatch <= LatestFirstCatch, $"first catch {Stamp(firstCatch ?? Now)} (goal {Stamp(LatestFirstCatch)})"),
-            (longestLull.Length <= LongestLull,
-                $"longest lull {Stamp(longestLull.Length)}, ending at {Stamp(longestLull.End)} (goal {Stamp(LongestLull)})"),
+            (Now >= goals.Story.Shortest && Now <= goals.Story.Longest,
+                $"story {Stamp(Now)} (goal {Stamp(goals.Story.Shortest)} to {Stamp(goals.Story.Longest)})"),
+            (practice <= goals.MostPractice,
+                $"practice {practice:0%}, {Stamp(PracticeAlone)} fishing for levels alone (goal at most {goals.MostPractice:0%})"),
+            (longestStretch.Length <= goals.LongestStretch,
+                $"longest stretch without a step {Stamp(longestStretch.Length)}, ending at {Stamp(longestStretch.End)} "
+                + $"(goal {Stamp(goals.LongestStretch)})"),
+            (firstCatch <= goals.FirstCatch, $"first catch {Stamp(firstCatch ?? Now)} (goal {Stamp(goals.FirstCatch)})"),
+            (firstGate <= goals.FirstGate,
+                $"first gate to another island open {Stamp(firstGate ?? Now)} (goal {Stamp(goals.FirstGate)})"),
         ];
-        foreach (var (met, figure) in goals)
+        foreach (var (met, figure) in figures)
             Console.WriteLine($"{(met ? "ok  " : "MISS")} {figure}");
-        if (goals.Any(goal => !goal.Met))
+        if (figures.Any(figure => !figure.Met))
             throw new PlaytestException("The story was finished, but its pace misses a goal.");
     }
 
-    static string Stamp(TimeSpan time) => $"{time:h\\:mm\\:ss}";
+    public static string Stamp(TimeSpan time) => $"{time:h\\:mm\\:ss}";
 
     void Watch()
     {
@@ -65,22 +84,39 @@ sealed class Timeline
             return;
         if (Fishs.instance.totalDiscovered > 0)
             firstCatch ??= Now;
-        if (seen.Add($"reached {Map.instance.map}"))
-            Remark($"reached {Map.instance.map}");
-        foreach (string milestone in Milestones().Where(seen.Add))
+        foreach (var (what, isStep) in Milestones().Where(next => seen.Add(next.What)))
         {
-            if (SinceProgress > longestLull.Length)
-                longestLull = (SinceProgress, Now);
-            lastProgress = Now;
-            Remark(milestone);
+            if (isStep)
+            {
+                if (SinceProgress > longestStretch.Length)
+                    longestStretch = (SinceProgress, Now);
+                lastProgress = Now;
+            }
+            Remark(what);
         }
     }
 
-    IEnumerable<string> Milestones() =>
-    [
-        .. Fishs.instance.fishs.Where(species => species.Know()).Select(species => $"species {species.name}"),
-        $"level {LevelManager.instance.level}",
-        .. QuestLogManager.instance.questLogs.Select(entry => $"took {entry.questName}"),
-        .. errands.Where(errand => errand.IsDone).Select(errand => $"completed {errand.Id}"),
-    ];
+    IEnumerable<(string What, bool IsStep)> Milestones()
+    {
+        var gates = GameStart.PlayedMaps.Select(map => map.Kind)
+            .Where(map => map != Types.Maps.MY_ISLAND && !MapTravelManager.instance.GetMapInfo(map).Locked()).ToList();
+        if (gates.Count > 0)
+            firstGate ??= Now;
+        return
+        [
+            ($"reached {Map.instance.map}", true),
+            .. gates.Select(map => ($"opened {map}", true)),
+            .. Fishs.instance.fishs.Where(species => species.Know()).Select(species => ($"species {species.name}", true)),
+            .. Fishs.instance.fishs.Where(species => species.rarity == Types.Rarity.BOSS && species.wins > 0)
+                .Select(boss => ($"beat {boss.name}", true)),
+            .. Rods.instance.rods.Where(rod => rod.available && !rod.temporary).Select(rod => ($"rod {rod.uniqueName}", true)),
+            .. Ships.instance.Boats.Where(boat => boat.hasShip).Select(boat => ($"boat {boat.uniqueName}", true)),
+            ($"level {LevelManager.instance.level}", false),
+            .. QuestLogManager.instance.questLogs.Select(entry => ($"took {entry.questName}", true)),
+            .. errands.Where(errand => errand.IsDone).Select(errand => ($"completed {errand.Id}", true)),
+        ];
+    }
 }
+
+/// <summary>One fight: what bit, on which rod, and how it went.</summary>
+sealed record Fought(Types.Rarity Rarity, int Rod, bool Won, TimeSpan Length);

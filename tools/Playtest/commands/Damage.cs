@@ -1,22 +1,42 @@
 namespace Tidewick.Playtest;
 
-/// <summary>Feeds damaged copies of a real save to the reader, and a sample of them to a visit.</summary>
-static class Damage
+/// <summary>
+/// Feeds damaged copies of a real save to the reader, and a sample of them to a visit. Every so often it starts the game on
+/// the save with one deliberate kind of bad data in it instead, plays a minute by the monkey and saves again.
+/// </summary>
+static partial class Damage
 {
-    const int VisitOneIn = 100, BytesAllowedPerByte = 40;
+    const int VisitOneIn = 100, StartOneIn = 40, BytesAllowedPerByte = 40;
+    const int MinuteOfPlay = 60 * 60;
     const string Friend = "Mangled";
+
+    /// <summary>What the reader says of bytes that end early or hold no save; damaged bytes are the point here.</summary>
+    static readonly string[] ReadingFaults = ["A save ended after", "A save that cannot be restored was dropped"];
 
     public static void Run(Arguments arguments)
     {
         using var play = Playthrough.LateGame(arguments.PlayOptions);
+        foreach (var fault in ReadingFaults)
+            play.ExpectFault(fault, "the bytes are damaged on purpose");
         var random = new Random(arguments.PlayOptions.Seed);
-        SecurePrefs.ForceSaveGame();
+        var expected = play.SavedEntries();
         byte[] sound = DataFolder.ReadBytes(SecurePrefs.SaveFile);
+        var soundEntries = DataHash.FromBytes(sound).data;
 
-        int times = arguments.Number("times", 1000), visits = 0, calledOff = 0;
+        int times = arguments.Number("times", 1000), calledOff = 0;
+        var tried = new SortedDictionary<string, int>(StringComparer.Ordinal);
         for (int round = 0; round < times; round++)
         {
+            if (round % StartOneIn == StartOneIn - 1)
+            {
+                var kind = Kinds[round / StartOneIn % Kinds.Length];
+                Count(tried, kind.Name);
+                Start(play, kind, soundEntries, expected, random, round);
+                continue;
+            }
+
             byte[] damaged = Mangle(sound, random);
+            Count(tried, "random bytes, read");
             long before = GC.GetAllocatedBytesForCurrentThread();
             SecurePrefs.IsUsableSave(damaged);
             if (GC.GetAllocatedBytesForCurrentThread() - before > (long)sound.Length * BytesAllowedPerByte)
@@ -24,14 +44,54 @@ static class Damage
             if (round % VisitOneIn != 0)
                 continue;
 
-            visits++;
+            Count(tried, "random bytes, visited");
             var own = play.SavedEntries();
             calledOff += Visit(play, damaged) ? 0 : 1;
             if (Playthrough.Differences(own, play.SavedEntries()).FirstOrDefault() is { } changed)
                 throw play.Failure($"Visiting damaged save {round} changed the player's own {changed}");
         }
-        Console.WriteLine($"{times} damaged saves read and {visits} visited, {calledOff} of those called off with an apology.");
-        Console.WriteLine("Every visit ended at home, with the own save unchanged.");
+
+        Console.WriteLine($"{times} rounds of damaged saves:");
+        foreach (var (name, count) in tried)
+            Console.WriteLine($"  {count,6}  {name}");
+        Console.WriteLine($"{calledOff} visits were called off with an apology; every visit ended at home with the own save unchanged.");
+        Console.WriteLine("Every start on bad data loaded, played a minute and saved, and lost nothing of the own save.");
+    }
+
+    static void Count(SortedDictionary<string, int> tried, string kind) => tried[kind] = tried.GetValueOrDefault(kind) + 1;
+
+    /// <summary>
+    /// Starts on the sound save spoilt in one way, and checks that the first save after the start is the sound one again,
+    /// but for the spoilt entry where the spoiling cannot be undone. Then plays a minute and saves.
+    /// </summary>
+    static void Start(Playthrough play, Kind kind, Dictionary<string, object> sound, Dictionary<string, string> expected,
+        Random random, int round)
+    {
+        var spoilt = new Dictionary<string, object>(sound);
+        var keys = kind.Spoil(spoilt, random, play);
+        StartOn(play, spoilt, round, 0);
+
+        var after = play.SavedEntries();
+        var changed = Playthrough.Differences(expected, after).Where(line => kind.Undone || !keys.Any(key => line.StartsWith(key + ":")));
+        if (changed.FirstOrDefault() is { } worse)
+            throw play.Failure($"Starting on {kind.Name} in {string.Join(", ", keys)} (round {round}) made the own save worse: {worse}");
+
+        new Monkey(play, random.Next()).Play(MinuteOfPlay);
+        play.Interfere(null);
+        play.Runtime.Enter();
+        SecurePrefs.ForceSaveGame();
+        StartOn(play, new(sound), round, 1);
+    }
+
+    /// <summary>
+    /// The cloud copy that the monkey's minute uploaded is the one played longest, and would be restored over the save at
+    /// the start; so the save is given a play time beyond every earlier one.
+    /// </summary>
+    static void StartOn(Playthrough play, Dictionary<string, object> save, int round, int step)
+    {
+        save["TotalTime"] = 1e8f + (round * 2 + step) * 1000f;
+        play.RestartFrom(new DataHash { data = save }.save().ToArray());
+        play.CloseCalendar();
     }
 
     /// <returns>Whether the island could be shown. Either way the player has come home without a restart.</returns>

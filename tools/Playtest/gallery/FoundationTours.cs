@@ -6,7 +6,7 @@ static class FoundationTours
     [GalleryTour(FromLogo = true)]
     static void StartUp(Playthrough play, Gallery gallery)
     {
-        Runtime.Service<LocalCloud>().Requests.Interfere = (call, _) => call == CloudCall.SignIn ? new Interference { Fails = true } : null;
+        play.Interfere((call, _) => call == CloudCall.SignIn ? new Interference { Fails = true } : null);
         play.Wait(0.8f);
         gallery.Shot("logo");
         play.Until("TryAgain");

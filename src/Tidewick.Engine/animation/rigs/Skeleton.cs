@@ -33,6 +33,9 @@ public sealed partial class Skeleton : Component
         }
     }
 
+    /// <summary>Names the drawing that it shows: two skeletons of one name look alike.</summary>
+    public string DataName => Rig.Folder + skinName;
+
     public string Clip
     {
         get => clipName;

@@ -51,18 +51,28 @@ static class Oscillator
     /// <summary>White noise through a state-variable band-pass filter, about as loud at every pitch.</summary>
     static void AddNoise(float[] wave, float[] pitches, Voice voice)
     {
-        var random = new Random((int)pitches[0] + wave.Length);
+        // The same note always rustles the same way, on any thread.
+        uint noise = (uint)((int)pitches[0] + wave.Length) | 1;
         float level = 1, fading = MathF.Exp(-Step / voice.Decay), damping = 1 / voice.Resonance;
         float bandState = 0, lowState = 0;
         for (int i = 0; i < wave.Length && level > Inaudible; i++)
         {
             float tuning = MathF.Tan(MathF.PI * MathF.Min(pitches[i], HighestPitch) * Step);
-            float band = (bandState + tuning * (2 * random.NextSingle() - 1 - lowState)) / (1 + tuning * (tuning + damping));
+            float band = (bandState + tuning * (2 * NextNoise(ref noise) - 1 - lowState)) / (1 + tuning * (tuning + damping));
             lowState += 2 * tuning * band;
             bandState = 2 * band - bandState;
             wave[i] = level * band * MathF.Sqrt(0.5f * damping / tuning);
             level *= fading;
         }
+    }
+
+    /// <summary>A xorshift step: a value in [0, 1].</summary>
+    static float NextNoise(ref uint state)
+    {
+        state ^= state << 13;
+        state ^= state >> 17;
+        state ^= state << 5;
+        return state / (float)uint.MaxValue;
     }
 
     /// <summary>Quarter sines in and out, so that noise whose release meets the next note's attack keeps its loudness.</summary>

@@ -65,6 +65,8 @@ public sealed partial class ScoreReader
         {
             case [] or ["#", ..]:
                 break;
+            case ["peak", var value] when Number(value) is <= 0 or > 1:
+                throw new FormatException($"a peak of {value} is not above 0 and at most 1");
             case [var setting, var value] when settings.ContainsKey(setting):
                 settings[setting] = Number(value);
                 break;

@@ -3,7 +3,7 @@ namespace Tidewick.Engine;
 /// <summary>A control that is clicked.</summary>
 public class Button : Control, IClickHandler
 {
-    public Signal Clicked { get; } = new();
+    [field: Copied] public Signal Clicked { get; } = new();
 
     /// <summary>The button's face: the first image on or under its object.</summary>
     public Image Image => Owner.GetInChildren<Image>(includeInactive: true)!;

@@ -15,7 +15,7 @@ public sealed class Slider : Control, IDragHandler
 
     /// <summary>Slides across its parent, whose rectangle is the track.</summary>
     public SceneObject? Handle { get; set; }
-    public Signal<float> Changed { get; } = new();
+    [field: Copied] public Signal<float> Changed { get; } = new();
 
     public float Value
     {

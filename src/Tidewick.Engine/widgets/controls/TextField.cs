@@ -17,8 +17,8 @@ public sealed class TextField : Control
 
     /// <summary>0 sets no limit.</summary>
     public int MaxLength { get; set; }
-    public Signal<string> Changed { get; } = new();
-    public Signal<string> Submitted { get; } = new();
+    [field: Copied] public Signal<string> Changed { get; } = new();
+    [field: Copied] public Signal<string> Submitted { get; } = new();
 
     public bool IsFocused => State.FocusedField == this;
 

@@ -7,7 +7,7 @@ public sealed class Toggle : Control, IClickHandler
 
     /// <summary>Shown while the toggle is on.</summary>
     public SceneObject? Mark { get; set; }
-    public Signal<bool> Changed { get; } = new();
+    [field: Copied] public Signal<bool> Changed { get; } = new();
 
     public bool IsOn
     {

@@ -13,6 +13,12 @@ static partial class BattleScreen
     const float WeakestForce = 1, StrongestForce = 100;
     const float BarLeft = 218, BarHeight = 48;
 
+    /// <summary>Room on the panel's right for the spells at work on each side, which would otherwise stand on the coral.</summary>
+    const float EffectsRoom = 120;
+
+    /// <summary>Keeps the panel's left edge clear of the tutorial's skip button in the corner.</summary>
+    const float SkipRoom = 40;
+
     static readonly Color DarkWood = Color.Hex("#4D2A1B");
 
     static SceneObject TugBar(FishCatchManager battle)
@@ -69,9 +75,11 @@ static partial class BattleScreen
     {
         var portraits = new BattlePortraits { Battle = battle };
         return Ui.Panel("Forces", portraits,
-                ForceRow(battle.player, "battle_you", Color.Hex("#78E048"), Palette.DeepGain, out portraits.Angler).At(0, 58),
-                ForceRow(battle.fish, "battle_fish", Color.Hex("#FF6F55"), Palette.DeepAlert, out portraits.Fish).At(0, -42))
-            .Size(1230, 282).At(Anchor.Bottom, PanelX, 4);
+                ForceRow(battle.player, "battle_you", Color.Hex("#78E048"), Palette.DeepGain, out portraits.Angler)
+                    .At(-EffectsRoom / 2, 58),
+                ForceRow(battle.fish, "battle_fish", Color.Hex("#FF6F55"), Palette.DeepAlert, out portraits.Fish)
+                    .At(-EffectsRoom / 2, -42))
+            .Size(1230 + EffectsRoom, 282).At(Anchor.Bottom, PanelX + SkipRoom + EffectsRoom / 2, 4);
     }
 
     static SceneObject ForceRow(BattleEntity side, string term, Color fill, Color outline, out Image portrait) =>
@@ -82,7 +90,7 @@ static partial class BattleScreen
                 Ui.Term(term, 30).Aligned(TextAlign.Left).Size(76, 44).At(Anchor.Left, 134),
                 Ui.Icon("Track", "battle/force-track").At(Anchor.Left, BarLeft - 2),
                 Bar(side.myBar, fill, outline).Size(360, BarHeight).At(Anchor.Left, BarLeft),
-                Ui.Row(6).CenteredOn(Anchor.Left, -2).Pivoted(Anchor.Right).Named("Effects").Ref(out side.skillViewManager.content))
+                Ui.Row(6).CenteredOn(Anchor.Right, 10).Pivoted(Anchor.Left).Named("Effects").Ref(out side.skillViewManager.content))
             .Size(1230, 90);
 
     static SceneObject Bar(BattleBar bar, Color fill, Color outline)

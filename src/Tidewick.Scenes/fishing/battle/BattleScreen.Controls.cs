@@ -79,6 +79,6 @@ static partial class BattleScreen
             .Animated(new Clip("Play", 0.6f)
                 .Scale("Amount", new Curve((0, 0.3f), (0.18f, 1.2f), (0.35f, 1), (0.8f, 1), (1, 0.6f)))
                 .Event<ResultView>(0.1f, view => view.StartEffect()));
-        return Ui.Group("HitNumbers").Size(0).At(416, -70).Ref(out battle.content);
+        return Ui.Group("HitNumbers").Size(0).At(416, -104).Ref(out battle.content);
     }
 }

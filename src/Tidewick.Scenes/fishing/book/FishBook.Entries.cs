@@ -20,13 +20,13 @@ static partial class FishBook
                 Ui.Row(0, Enumerable.Range(0, stars).Select(_ =>
                     Ui.Icon("Star", "fishing/star-socket", 28).With(Ui.Icon("Image", "icons/star", 30).Inactive())))
                 .Named("Stars").At(Anchor.Bottom, 0, 26),
-                Ui.Text("Size", 22).Across(Anchor.Bottom, 28, -2));
+                Ui.Text("Size", 24).Across(Anchor.Bottom, 28, -2, margin: -20));
 
     static SceneObject Habits() =>
         Ui.Group("Fish_Info",
             Ui.Group("Area",
                 Ui.Term("book_unknown", 24, TextStyle.Soft).Named("LockedText").Fill(6),
-                Ui.Term("book_where", 23, TextStyle.Soft).Named("UnlockedWhere").Across(Anchor.Top, 28, -6),
+                Ui.Term("book_where", 24, TextStyle.Soft).Named("UnlockedWhere").Across(Anchor.Top, 28, -6),
                 Ui.Text("UnlockedMap", 26).Across(Anchor.Top, 64, -34)),
             Ui.Row(6, Ui.Icon("Sol", "icons/sun", 46), Ui.Icon("Lua", "icons/moon", 46), Ui.Icon("Chuva", "fishing/rain", 46))
                 .Named("Weather").At(Anchor.Bottom, 0, 16));

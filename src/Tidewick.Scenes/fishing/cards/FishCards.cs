@@ -40,8 +40,8 @@ public static class FishCards
                 CardParts.Name().Ref(out card.fishName),
                 Plate("Details",
                         Detail("Map").At(Anchor.Top, 0, -1).Ref(out card.fishAreaFound),
-                        Detail("Size").At(Anchor.Top, 0, -24).Ref(out card.fishSizeRecord))
-                    .Size(PlateWidth, 52).At(Anchor.Top, -1, -234))
+                        Detail("Size").At(Anchor.Top, 0, -26).Ref(out card.fishSizeRecord))
+                    .Size(PlateWidth, 56).At(Anchor.Top, -1, -232))
             .Ref(out card.cardImage);
     }
 
@@ -49,7 +49,7 @@ public static class FishCards
     static SceneObject Plate(string name, params IEnumerable<Entity?> parts) =>
         Ui.Picture(name, "ui/rounded", parts).Tint(Palette.Navy).Set<Image>(plate => plate.BorderScale = 0.55f);
 
-    static SceneObject Detail(string name) => Ui.Text(name, 22, TextStyle.Heading).Size(DetailWidth, 27);
+    static SceneObject Detail(string name) => Ui.Text(name, 24, TextStyle.Heading).Size(DetailWidth, 29);
 
     static Image Condition(string name) => Ui.Icon(name, "fishing/mark-" + name, 30).Get<Image>();
 }

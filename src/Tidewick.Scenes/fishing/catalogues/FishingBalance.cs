@@ -7,6 +7,9 @@ public sealed class FishingBalance
     public float[] levelWeights = [];
     public float reactionTime;
     public FishExpSettings[] rarities = [];
+
+    /// <summary>How long a fish of each rarity holds out: its resistance is its force times this.</summary>
+    public Dictionary<Types.Rarity, float> holdOut = [];
     public FishDrop[] drops = [];
     public Dictionary<string, FishSkill> skills = [];
     public LegendaryFishSettings[] legendaries = [];

@@ -4,6 +4,7 @@ namespace Tidewick.Scenes;
 public sealed class SpeciesEntry
 {
     const int GemsPerIngredientPrice = 25;
+    const float StandardHoldOut = 2.5f;
 
     public enum Condition { Day, Night, Rain }
 
@@ -93,7 +94,7 @@ public sealed class SpeciesEntry
         {
             minForce = Maths.RoundToInt(force / 4f),
             maxForce = force,
-            resistence = Maths.RoundToInt(force * 2.5f),
+            resistence = Maths.RoundToInt(force * balance.holdOut.GetValueOrDefault(rarity, StandardHoldOut)),
             pullForce = force / 8f,
             barSpeed = force / 20f,
             defaultReactionTime = balance.reactionTime,

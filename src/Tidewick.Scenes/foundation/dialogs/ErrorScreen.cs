@@ -32,7 +32,7 @@ static class ErrorScreen
     static SceneObject Report(DumpManager dump)
     {
         var list = Ui.List("Lines", 0, out var content).Fill(18);
-        content.With(Ui.Text("Error", 22, TextStyle.Soft).Aligned(TextAlign.TopLeft).Wrapped(TextWidth - 80).Ref(out dump.errorText));
+        content.With(Ui.Text("Error", 24, TextStyle.Soft).Aligned(TextAlign.TopLeft).Wrapped(TextWidth - 80).Ref(out dump.errorText));
         dump.errorText.RichText = false;
         return Ui.Inset("Report", list).Size(TextWidth, 360);
     }

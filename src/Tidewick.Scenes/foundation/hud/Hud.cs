@@ -55,10 +55,15 @@ static partial class Hud
             Ui.Text("Letter", 24, TextStyle.Outlined, "N").Outline(Palette.DeepTeal).Fill(0, 0, 0, 3)))
         .Size(232, 240).CenteredOn(Anchor.TopRight, -138, -234);
 
-    /// <summary>Stands where no lesson's screen has anything to read or press.</summary>
     static SceneObject SkipButton(MainScreenManager hud) =>
-        Ui.Button("Skip", "hud_skip", ButtonStyle.Navy, hud.TutorialSkip).Size(240, 64).At(Anchor.Right, -12, -170)
+        Ui.Button("Skip", "hud_skip", ButtonStyle.Navy, hud.TutorialSkip).InSkipCorner()
             .With(new Canvas { Order = UiOrder.Skip }, new StaysClickable()).Inactive().Ref(out hud.skipButton);
+
+    /// <summary>
+    /// The lower left corner, where no lesson's screen has anything to read or press. The dialogue box's own skip button, which
+    /// stands in while the HUD's is away, takes the same place.
+    /// </summary>
+    public static SceneObject InSkipCorner(this SceneObject button) => button.Size(220, 60).At(Anchor.BottomLeft, 12, 12);
 
     /// <summary>Lets sequences point at the widget.</summary>
     static SceneObject Identified(this SceneObject widget, string identifier) =>

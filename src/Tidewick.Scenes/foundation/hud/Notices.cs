@@ -3,7 +3,7 @@ namespace Tidewick.Scenes;
 /// <summary>The list of things just received, which slides in at the left edge.</summary>
 static class Notices
 {
-    const float RowWidth = 360, RowHeight = 68, Spacing = 10;
+    const float RowWidth = 400, RowHeight = 68, Spacing = 10;
 
     /// <summary>Room above the first row for its picture to swell.</summary>
     const float Headroom = 16;

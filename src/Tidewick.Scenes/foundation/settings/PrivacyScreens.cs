@@ -27,7 +27,7 @@ static class PrivacyScreens
 
     static SceneObject Policy(PrivacyPolicyScreenManager policy)
     {
-        var text = Ui.List("Policy", 12, out var content).Fill(20, 16, 8, 4).Ref(out policy.scroll);
+        var text = Ui.List("Policy", 12, out var content).Fill(20, 112, 8, 4).Ref(out policy.scroll);
         foreach (string section in PolicySections)
         {
             content.With(
@@ -35,7 +35,9 @@ static class PrivacyScreens
                 Ui.Term($"privacy_{section}", 30, TextStyle.Soft).Aligned(TextAlign.TopLeft).Wrapped(PolicyWidth),
                 Ui.Gap(12));
         }
-        return Ui.Window("PrivacyPolicy", "privacy_title", PolicyWidth + 170, 880, policy.Hide, text).PopsIn().Inactive()
+        var browser = Ui.Button("OpenInBrowser", "privacy_in_browser", ButtonStyle.Teal, policy.OpenInBrowser)
+            .Size(520, 88).At(Anchor.Bottom, 0, 4);
+        return Ui.Window("PrivacyPolicy", "privacy_title", PolicyWidth + 170, 880, policy.Hide, text, browser).PopsIn().Inactive()
             .Ref(out policy.screen);
     }
 }

@@ -46,7 +46,7 @@ static class SettingsScreen
         return Ui.BlankButton(name, ButtonStyle.Quiet, choice.Select).Size(276, 130).Ref(out choice.image).With(choice,
             Ui.Icon("Icon", icon, 76).At(Anchor.Left, 20, 5),
             Ui.Term(term, 34, TextStyle.Outlined).Outline(Palette.Ink).Fill(100, 10, 16, 20),
-            Ui.Term("comming_soon", 22, TextStyle.Outlined).Across(Anchor.Top, 30, 12).Inactive().Ref(out choice.developmentText));
+            Ui.Term("comming_soon", 24, TextStyle.Outlined).Across(Anchor.Top, 30, 12).Inactive().Ref(out choice.developmentText));
     }
 
     static SceneObject Languages() => Card("settings_language", Ui.Row(24, Flags()));

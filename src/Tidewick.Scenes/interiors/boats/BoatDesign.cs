@@ -30,7 +30,7 @@ public sealed class BoatDesign
     public Vector2 seat;
     public Vector2 deck;
     public List<DeckDesign> floors = [];
-    public ShipSettings settings;
+    public required ShipSettings settings;
 
     public string InteriorPath => $"Boats/{settings.uniqueName}/Interior";
     public string ExteriorPath => $"Boats/{settings.uniqueName}/Exterior";

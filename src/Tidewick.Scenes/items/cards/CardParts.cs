@@ -85,7 +85,7 @@ public static class CardParts
         var row = new RequireItemView();
         Ui.Inset("Requirement", row,
             Ui.Icon("Picture", null, 52).At(Anchor.Top, 0, -5).Ref(out row.itemImage),
-            Ui.Text("Count", 22, TextStyle.Heading).Across(Anchor.Bottom, 28, 3, margin: 3).Ref(out row.quantityText)).Size(68, 88);
+            Ui.Text("Count", 24, TextStyle.Heading).Across(Anchor.Bottom, 28, 3, margin: 2).Ref(out row.quantityText)).Size(68, 88);
         return row;
     }
 

@@ -31,7 +31,7 @@ public static class ItemCards
             Ui.Group("Plain", Picture(150).Ref(out card.itemImage)).Ref(out card.centralArea),
             Ui.Group("Described",
                 Picture(104).At(Anchor.Top, 0, -20).Ref(out card.itemImage2),
-                Ui.Text("Description", 22, TextStyle.Outlined).Across(Anchor.Top, 66, -126, margin: 24).Ref(out card.descText))
+                Ui.Text("Description", 24, TextStyle.Outlined).Across(Anchor.Top, 66, -126, margin: 24).Ref(out card.descText))
                     .Ref(out card.centralAreaWithDesc),
             TallName().Ref(out card.itemName),
             Count(out card.quantityText).Ref(out card.quantityParent),
@@ -56,11 +56,11 @@ public static class ItemCards
         var card = new RodBaseView();
         var body = TieredCard("Body", out card.frame,
             Picture(156).Ref(out card.itemImagem),
-            Ui.Picture("Harpoon", "ui/tag-teal", Ui.Term("card_harpoon", 21, TextStyle.Outlined)
+            Ui.Picture("Harpoon", "ui/tag-teal", Ui.Term("card_harpoon", 24, TextStyle.Outlined)
                 .Outline(Palette.DeepTeal).Fill(8, 2, 8, 6))
                 .Size(136, 38).CenteredOn(Anchor.Top, 0, -12).Ref(out card.rainBuffObj),
             Name().Ref(out card.itemNameText),
-            Ui.Row(10, Figure("icons/sun", out card.dayText, 22), Figure("icons/moon", out card.nightText, 22)).InDetailRow(),
+            Ui.Row(10, Figure("icons/sun", out card.dayText), Figure("icons/moon", out card.nightText)).InDetailRow(),
             Status("Owned", "card_owned").Ref(out card.ownedText),
             Status("Equipped", "card_equipped").Ref(out card.equippedText),
             Button("Equip", "card_equip", ButtonStyle.Teal, card.Equip).Ref(out card.equipButton),
@@ -75,7 +75,7 @@ public static class ItemCards
         var card = new ToolBaseView();
         return Card("ToolCard", "diamond", card,
             Picture(150).Ref(out card.itemSprite),
-            Ui.Picture("Level", "ui/tag-navy", Ui.Text("Text", 22, TextStyle.Outlined).Fill(8, 2, 8, 6).Ref(out card.itemLevelText))
+            Ui.Picture("Level", "ui/tag-navy", Ui.Text("Text", 24, TextStyle.Outlined).Fill(8, 2, 8, 6).Ref(out card.itemLevelText))
                 .Size(136, 38).CenteredOn(Anchor.Top, 0, -12),
             Name().Ref(out card.itemNameText),
             Ui.Term("card_upgrade", 24, TextStyle.Soft).Size(220, 30).InDetailRow().Ref(out card.upgradeText),

@@ -29,7 +29,7 @@ public static class CalendarScreen
         var calendar = map.Find<DailyRewardManager>();
         map.Find("DailyRewardButton").With(
             Ui.Badge("GiftWaiting").Animated(Bounce("")).Ref(out calendar.rewardEffectObj).Ref(out calendar.rewardEffectAnimator),
-            Ui.Picture("NextGift", "ui/tag-navy", Ui.Text("Time", 20, TextStyle.Outlined)
+            Ui.Picture("NextGift", "ui/tag-navy", Ui.Text("Time", 24, TextStyle.Outlined)
                 .Fill(6, 2, 6, 5).Ref(out calendar.rewardRemainTime))
                 .Size(108, 34).CenteredOn(Anchor.Bottom, 0, 2).Inactive());
     }

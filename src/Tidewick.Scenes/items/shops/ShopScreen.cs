@@ -9,9 +9,11 @@ public static class ShopScreen
     public static SceneObject Build()
     {
         var shop = new ShopScreenManager();
+        var keeper = Stall(Ui.Icon("Keeper", "shop/keeper").At(Anchor.Bottom, 0, -64), Ui.Term("shop_keeper", 31));
+        var furniture = FurniturePage(shop);
         return Screen(shop,
             Header("icons/shop", "shop_title"),
-            Stall(Ui.Icon("Keeper", "shop/keeper").At(Anchor.Bottom, 0, -64), Ui.Term("shop_keeper", 31)),
+            keeper,
             Ui.CloseButton(shop.Hide).Named("ShopClose"),
             Motion.Close(),
             new("ShopTabRods", "shop_rods", "items/bobber",
@@ -21,14 +23,15 @@ public static class ShopScreen
                 new("Houses", "shop_houses", "icons/cottage", Shelf(Area.HOUSE, BoatCards.House()).FilledOnce())), ShowsAdvert: true),
             new("ShopTabRecipes", "shop_recipes", "icons/recipe",
                 Ui.Group("Recipes", Speech("shop_says_recipes"), Shelf(Area.RECIPES, ItemCards.Recipe()))),
-            new("ShopTabFurniture", "shop_furniture", "icons/armchair", FurniturePage(shop), ShowsAdvert: true),
+            new("ShopTabFurniture", "shop_furniture", "icons/armchair", furniture, ShowsAdvert: true),
             new("ShopTabIsland", "shop_island", "icons/islet", SubTabs(out shop.yardSubButtonManager,
                 new("Decorations", "shop_decorations", "icons/flower", Shelf(Area.ENVIRONMENT_DECORATION, ItemCards.Furniture())),
                 new("Terrain", "shop_terrain", "icons/islet", Shelf(Area.ENVIRONMENT, ItemCards.Furniture())))),
             new("ShopTabSupplies", "shop_supplies", "items/flour", SubTabs(out _,
                 new("Materials", "shop_materials", "items/wood", Shelf(Area.MATERIAL, ItemCards.ForSale())),
                 new("Outfits", "shop_outfits", "icons/shirt", Shelf(Area.AVATAR, ItemCards.Skin())))),
-            new("ShopTabBoosts", "shop_boosts", "icons/gem", BoostsPage()));
+            new("ShopTabBoosts", "shop_boosts", "icons/gem", BoostsPage()))
+            .With(new DisableEnableObject { obj = keeper, reference = furniture });
     }
 
     static SceneObject Shelf(Area area, SceneObject card, Category category = Category.NONE) =>
@@ -47,7 +50,7 @@ public static class ShopScreen
             Room(Category.FLOOR, "shop_floors", "tiles"),
             Room(Category.DECOR, "shop_decor", "flower"));
 
-        // Seven signs leave no room for the keeper, so an empty stall hides him.
+        // Seven signs leave no room for the keeper, so the page brings an empty stall of its own, shown in place of his.
         return Ui.Group("Furniture", Stall(Ui.Group("Nobody"), Ui.Term("shop_keeper", 31)), page);
 
         Tab Room(Category category, string term, string icon) =>

@@ -8,7 +8,7 @@ public sealed class PropEntry
     /// <summary>Without a picture it only marks a place for an arrow.</summary>
     public string? art;
 
-    public Place at;
+    public required Place at;
     public bool bobs;
 
     /// <summary>The height from which smoke rises.</summary>

@@ -18,7 +18,8 @@ static class DialogueBox
 
         map.AddCanvas("Dialogue", UiOrder.Dialogue,
             Ui.Area("DialogueBox", new WidgetGroup(), new EventUtil(),
-                Ui.Group("Panel", Speaker(box), Page(box), Answers(box), SkipButton(box)).Size(1440, 280).At(Anchor.Bottom, 0, 2))
+                Ui.Group("Panel", Speaker(box), Page(box), Answers(box)).Size(1440, 280).At(Anchor.Bottom, 0, 2),
+                SkipButton(box))
             .Animated(Motion.Open("Call"), Motion.Close().AtEnd<EventUtil>(relay => relay.HideMsgManager()))
             .Inactive().Ref(out box.screen).Ref(out box.animator))
         .Ref(out box.screenCanvas);
@@ -60,6 +61,6 @@ static class DialogueBox
     static SceneObject Answer(string name, ButtonStyle style) => Ui.Button(name, null, style).Size(AnswerWidth, 88).Inactive();
 
     static SceneObject SkipButton(MsgManager box) =>
-        Ui.Button("SkipLessons", "hud_skip", ButtonStyle.Navy, box.SkipTutorial).Size(240, 64).CenteredOn(Anchor.TopRight, -190, 50)
+        Ui.Button("SkipLessons", "hud_skip", ButtonStyle.Navy, box.SkipTutorial).InSkipCorner()
             .With(new StaysClickable()).Inactive().Ref(out box.skipButtonObj);
 }

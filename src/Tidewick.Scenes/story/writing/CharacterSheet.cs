@@ -61,7 +61,7 @@ public sealed class StoreSheet
 /// <summary>A ferry's stops in order; a stop with a card is offered once the card is held.</summary>
 public sealed class FerrySheet
 {
-    public Line line;
+    public required Line line;
     public Stop[] stops = [];
 
     public sealed class Stop

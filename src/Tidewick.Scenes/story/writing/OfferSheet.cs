@@ -7,8 +7,8 @@ public sealed class OfferSheet
     public string lends = "";
     public Quest[] when = [];
     public Quest[] until = [];
-    public Line headline;
-    public Line pitch;
+    public required Line headline;
+    public required Line pitch;
 
     public Offer ToOffer() => new()
     {

@@ -4,8 +4,8 @@ namespace Tidewick.Scenes;
 public sealed class QuestSheet
 {
     public string quest = "";
-    public Line title;
-    public Line summary;
+    public required Line title;
+    public required Line summary;
 
     /// <summary>The flag that must be set before the quest is offered; until then the character says <see cref="locked"/>.</summary>
     public string? after;
@@ -18,7 +18,7 @@ public sealed class QuestSheet
     /// <summary>Given on accepting.</summary>
     public Payment? hands;
 
-    public Line waiting;
+    public required Line waiting;
     public Line[] thanks = [];
     public Need[] needs = [];
     public Payment rewards = new();
@@ -41,14 +41,14 @@ public sealed class TimerSheet
 {
     public float seconds;
     public string sets = "";
-    public Line late;
+    public required Line late;
 }
 
 /// <summary>Another character who takes the delivery and so completes the quest.</summary>
 public sealed class HandoverSheet
 {
     public string to = "";
-    public Line line;
+    public required Line line;
 }
 
 /// <summary>An exam or a duel: a script of story/scripts that the giver starts when the player is ready.</summary>
@@ -57,7 +57,7 @@ public sealed class TrialSheet
     public string script = "";
     public float seconds;
     public int count;
-    public Line start;
+    public required Line start;
     public Line? won;
     public Line? lost;
 }

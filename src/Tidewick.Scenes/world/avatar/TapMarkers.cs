@@ -40,6 +40,7 @@ static class TapMarkers
             new Clip("Play", 0.8f).Looping().Move("", new Curve((0, 0)), new Curve((0, 0), (0.5f, 0.18f), (1, 0))));
     }
 
+    /// <summary>The look stands in a holder of its own, because the markers play the animation of the holder's first child.</summary>
     static SceneObject Marker(ActionType action, SceneObject look, Clip clip) =>
-        new SceneObject(action.ToString(), look.Animated(clip)).Inactive();
+        new SceneObject(action.ToString(), new SceneObject("Stand", look.Animated(clip))).Inactive();
 }

@@ -9,14 +9,14 @@ static class WorldMapScreen
     sealed class Chart
     {
         public List<Island> islands = [];
-        public YamlValue ornaments;
+        public required YamlValue ornaments;
     }
 
     sealed class Island
     {
         public string art = "";
         public Vector2 at;
-        public WorldMapView pin;
+        public required WorldMapView pin;
     }
 
     public static void Add(MapScene map)

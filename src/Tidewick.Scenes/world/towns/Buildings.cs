@@ -66,7 +66,7 @@ public sealed class Buildings(MapScene map)
 
     sealed class Entry
     {
-        public string art { get; set; }
+        public required string art { get; set; }
         public Vector2 at { get; set; }
 
         /// <summary>Where smoke rises, measured from the doorstep.</summary>
@@ -78,7 +78,7 @@ public sealed class Buildings(MapScene map)
 
     sealed class Room
     {
-        public string art { get; set; }
-        public List<SceneryEntry> scenery { get; set; }
+        public required string art { get; set; }
+        public required List<SceneryEntry> scenery { get; set; }
     }
 }

@@ -3,8 +3,8 @@ namespace Tidewick.Scenes;
 /// <summary>One prop at any number of places.</summary>
 public sealed class SceneryEntry
 {
-    public string prop;
-    public Vector2[] at;
+    public required string prop;
+    public required Vector2[] at;
 }
 
 /// <summary>The props of catalogues/scenery.yaml.</summary>

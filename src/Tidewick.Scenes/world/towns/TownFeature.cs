@@ -39,14 +39,14 @@ public sealed class TownFeature : Feature
 
     sealed class GroundEntry
     {
-        public string file { get; set; }
+        public required string file { get; set; }
         public Vector2 northWest { get; set; }
         public char beneath { get; set; }
     }
 
     sealed class PierEntry
     {
-        public Place at { get; set; }
+        public required Place at { get; set; }
         public bool pointsEast { get; set; }
         public int spans { get; set; }
     }

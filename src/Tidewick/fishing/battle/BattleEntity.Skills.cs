@@ -47,7 +47,7 @@ public sealed partial class BattleEntity
 /// <summary>A skill that the fish has cast. It blocks every skill of its effect until it has cooled down.</summary>
 public sealed class SkillInCooldown
 {
-    public FishSkill skill;
+    public required FishSkill skill;
     public Types.Effect effect;
     public float currentCooldownTime;
 }

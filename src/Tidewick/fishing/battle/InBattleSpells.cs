@@ -6,7 +6,7 @@ public sealed class InBattleSpells
     /// <summary>Links the effect to its icon.</summary>
     public int id;
 
-    public Spell spellReference;
+    public required Spell spellReference;
     public SkillBaseItem? skillBaseItemReference;
     public Types.Entity affecting;
     public float currentDurationTime;

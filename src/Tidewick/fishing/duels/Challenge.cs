@@ -13,21 +13,21 @@ public sealed class Challenge
     public int challengeCountToFinish;
 
     public bool onWinSetNpcDialogueIndex;
-    public NpcSettings w_npcReference;
+    public NpcSettings? w_npcReference;
     public int w_npcIndex;
     public bool w_forceOpenDialogue;
 
     public bool onLoseSetNpcDialogueIndex;
-    public NpcSettings l_npcReference;
+    public NpcSettings? l_npcReference;
     public int l_npcIndex;
     public bool l_forceOpenDialogue;
 
     public void ProcessChallenge(bool win)
     {
-        if (win && onWinSetNpcDialogueIndex)
-            MoveDialogue(w_npcReference, w_npcIndex, w_forceOpenDialogue);
-        else if (!win && onLoseSetNpcDialogueIndex)
-            MoveDialogue(l_npcReference, l_npcIndex, l_forceOpenDialogue);
+        if (win && onWinSetNpcDialogueIndex && w_npcReference is { } winner)
+            MoveDialogue(winner, w_npcIndex, w_forceOpenDialogue);
+        else if (!win && onLoseSetNpcDialogueIndex && l_npcReference is { } loser)
+            MoveDialogue(loser, l_npcIndex, l_forceOpenDialogue);
     }
 
     static void MoveDialogue(NpcSettings npc, int index, bool open)

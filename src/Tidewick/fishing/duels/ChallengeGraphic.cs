@@ -5,7 +5,7 @@ public sealed class ChallengeGraphic : Component
 {
     public ChallengeGraphic opponentGraphic;
 
-    /// <summary>The player's side holds the male and the female picture; the opponent's holds one that takes any skin.</summary>
+    /// <summary>The player's side holds the male and the female picture; the opponent's holds one picture for each rival.</summary>
     public Skeleton[] skeletonViews = [];
 
     public Label totalCountText;
@@ -32,10 +32,16 @@ public sealed class ChallengeGraphic : Component
     {
         reference = model;
         challengerCount = 0;
-        var shown = !model.Exists() && Player.instance.genre != Types.Genre.MALE ? skeletonViews[^1] : skeletonViews[0];
+        if (model.Exists())
+        {
+            foreach (var view in skeletonViews)
+                view.Owner.SetActive(view.DataName == model.DataName);
+            return;
+        }
+        var shown = Player.instance.genre == Types.Genre.MALE ? skeletonViews[0] : skeletonViews[1];
         foreach (var view in skeletonViews)
             view.Owner.SetActive(view == shown);
-        shown.Skin = (model.Exists() ? model : Player.instance.anim).Skin;
+        shown.Skin = Player.instance.anim.Skin;
     }
 
     static Color LeadColor(int lead) => lead > 0 ? Color.Green : lead < 0 ? Color.Red : Color.White;

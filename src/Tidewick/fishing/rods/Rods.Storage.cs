@@ -16,22 +16,23 @@ public sealed partial class Rods
     public override void load() => GuardLoad(() =>
     {
         if (SecurePrefs.hasKey(Key))
-            Read(SecurePrefs.getString(Key).Split('|'));
+            Read(SecurePrefs.getString(Key));
         else
             ReadOlderLayout();
         RefreshWeatherLabel();
     });
 
-    void Read(string[] records)
+    void Read(string text)
     {
+        var records = text.Split('|');
         if (records[0].Length == 0)
             return;
-        Restore(int.Parse(records[0]));
-        foreach (var fields in records.Skip(1).Select(record => SaveText.Fields(record)))
-        {
-            if (rodsDic.TryGetValue(fields[0], out var index))
-                rods[index].available = IsFree(rods[index]) || int.Parse(fields[1]) == 1;
-        }
+        if (SaveText.TryParseInt(records[0], out var inHand))
+            Restore(inHand);
+        var owned = SavedRecords.Read(Key, records.Skip(1).Where(record => record != ""),
+            record => (Index: record.Named(0, rodsDic, "rod"), Available: record.Flag(1)));
+        foreach (var (index, available) in owned)
+            rods[index].available = IsFree(rods[index]) || available;
     }
 
     void ReadOlderLayout()

@@ -15,7 +15,7 @@ public sealed class FishDrop
 
 public sealed class RewardChances
 {
-    public Reward reward;
+    public required Reward reward;
     public float chance;
 
     public void CheckDrop()

@@ -29,9 +29,9 @@ public sealed partial class Fishs
             ReadOlderLayout();
             return;
         }
-        foreach (var fields in StoredRecords(RecordsKey))
-            ReadRecord(fields);
-        inventoryFishs.AddRange(StoredRecords(BackpackKey).Select(ReadBackpackEntry));
+        foreach (var restore in SavedRecords.Read(RecordsKey, StoredRecords(RecordsKey), ReadRecord))
+            restore();
+        inventoryFishs.AddRange(SavedRecords.Read(BackpackKey, StoredRecords(BackpackKey), ReadBackpackEntry));
         if (inventoryFishs.Count != totalInBackpack)
             RebuildBackpack();
     });
@@ -43,46 +43,62 @@ public sealed partial class Fishs
         .. fish.knowLevel, .. fish.sizeRecordPerLevel,
     ]);
 
-    static IEnumerable<string[]> StoredRecords(string key) =>
-        SaveText.Records(SecurePrefs.getString(key)).Select(record => SaveText.Fields(record)).Where(fields => fields.Length > 1);
+    static IEnumerable<string> StoredRecords(string key) =>
+        SaveText.Records(SecurePrefs.getString(key)).Where(record => record.Contains(';'));
 
-    static InventoryFish ReadBackpackEntry(string[] fields) =>
-        new() { fish = fields[0], size = Global.FloatParseSecure(fields[1]), level = int.Parse(fields[2]) };
-
-    void ReadRecord(string[] fields)
+    InventoryFish ReadBackpackEntry(SavedRecord record) => new()
     {
-        if (!fishsDictionary.TryGetValue(fields[NameField], out var fish))
-            return;
-        fish.SetQuantity(int.Parse(fields[0]));
-        fish.SetSizeRecord(Global.FloatParseSecure(fields[1]), force: true);
-        fish.SetLevelRecord(int.Parse(fields[2]), force: true);
-        if (int.Parse(fields[3]) == 1)
-            fish.Discover();
-        fish.SetEncounters(int.Parse(fields[5]));
-        fish.SetGlobalCount(int.Parse(fields[6]));
-        fish.SetWins(int.Parse(fields[7]));
-        fish.SetLoses(int.Parse(fields[8]));
-        fish.SetGiveUps(int.Parse(fields[9]));
-        if (!TryReadLevels(fish, fields))
-            Log.Error("OLD SAVE CANT HAVE SIZE PER LEVEL!");
-    }
+        fish = record.Named(0, fishsDictionary, "species")?.name ?? "",
+        size = record.Float(1),
+        level = record.Int(2) is var level and >= 0 and < Fish.LevelCount ? level : record.Refuse("holds no fish level", 0),
+    };
 
-    static bool TryReadLevels(Fish fish, string[] fields)
+    /// <summary>Reads the whole record before anything of it is applied, so that a damaged record changes nothing.</summary>
+    Action ReadRecord(SavedRecord record)
     {
-        for (var level = 0; level < Fish.LevelCount; level++)
+        var fish = record.Named(NameField, fishsDictionary, "species");
+        var (quantity, size, levelRecord, known) = (record.Amount(0, Items.LargestCount), record.Float(1), record.Int(2), record.Flag(3));
+        var (encounters, global, wins, loses, giveUps) = (record.Int(5), record.Int(6), record.Int(7), record.Int(8), record.Int(9));
+        var knownLevels = LevelFields<bool>(KnownLevelsField, field => SaveText.TryParseInt(field, out var value) ? value == 1 : null);
+        var levelSizes = LevelFields<float>(LevelSizesField, field => Global.FloatParseSecure(field));
+        return () =>
         {
-            if (!int.TryParse(fields.ElementAtOrDefault(KnownLevelsField + level), out var known))
-                return false;
-            if (known == 1)
-                fish.SetKnowLevel(level, true);
-        }
-        for (var level = 0; level < Fish.LevelCount; level++)
+            fish.SetQuantity(quantity);
+            fish.SetSizeRecord(size, force: true);
+            fish.SetLevelRecord(levelRecord, force: true);
+            if (known)
+                fish.Discover();
+            fish.SetEncounters(encounters);
+            fish.SetGlobalCount(global);
+            fish.SetWins(wins);
+            fish.SetLoses(loses);
+            fish.SetGiveUps(giveUps);
+            if (knownLevels is null || levelSizes is null)
+            {
+                Log.Error("OLD SAVE CANT HAVE SIZE PER LEVEL!");
+                return;
+            }
+            for (var level = 0; level < Fish.LevelCount; level++)
+            {
+                if (knownLevels[level])
+                    fish.SetKnowLevel(level, true);
+            }
+            for (var level = 0; level < Fish.LevelCount; level++)
+                fish.SetSizeRecordPerLevel(levelSizes[level], level, force: true);
+        };
+
+        // Older saves end before these fields.
+        T[]? LevelFields<T>(int first, Func<string, T?> read) where T : struct
         {
-            if (fields.ElementAtOrDefault(LevelSizesField + level) is not { } size)
-                return false;
-            fish.SetSizeRecordPerLevel(Global.FloatParseSecure(size), level, force: true);
+            var values = new T[Fish.LevelCount];
+            for (var level = 0; level < Fish.LevelCount; level++)
+            {
+                if (record.Optional(first + level) is not { } field || read(field) is not { } value)
+                    return null;
+                values[level] = value;
+            }
+            return values;
         }
-        return true;
     }
 
     void ReadOlderLayout()

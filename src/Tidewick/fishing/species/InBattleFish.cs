@@ -3,8 +3,8 @@ namespace Tidewick;
 /// <summary>The individual fish on the hook, or one being granted.</summary>
 public sealed class InBattleFish
 {
-    public Fish fish;
-    public FishLevel fishLevel;
+    public required Fish fish;
+    public required FishLevel fishLevel;
     public int level;
     public float size;
 }

@@ -16,27 +16,37 @@ public sealed partial class EffectAttrs
     public override void load() => GuardLoad(() =>
     {
         for (var slot = 0; slot < SlotCount; slot++)
-            actual[slot] = SecurePrefs.getInt(SlotKey(slot), true);
+            actual[slot] = SlotSpell(slot);
         if (!SecurePrefs.hasKey(Key))
         {
             spells.ForEach(ReadOlderLayout);
             return;
         }
-        foreach (var record in SaveText.Records(SecurePrefs.getString(Key)))
-            ReadRecord(SaveText.Fields(record));
+        var records = SaveText.Records(SecurePrefs.getString(Key)).Where(record => !record.StartsWith(';'));
+        var stored = SavedRecords.Read(Key, records, ReadRecord);
+        foreach (var (spell, available, buyed, cooldown, level) in stored)
+        {
+            spell.available = available;
+            spell.buyed = buyed;
+            spell.currentCooldownTime = cooldown;
+            RestoreLevel(spell, level);
+        }
     });
 
     static string SlotKey(int slot) => $"actual_spell_{slot}=";
 
-    static void ReadRecord(string[] fields)
+    static int SlotSpell(int slot)
     {
-        if (fields[0].Length == 0 || GetSpellById(int.Parse(fields[0])) is not { } spell)
-            return;
-        spell.available = int.Parse(fields[1]);
-        spell.buyed = int.Parse(fields[2]);
-        spell.currentCooldownTime = Global.FloatParseSecure(fields[3]);
-        RestoreLevel(spell, int.Parse(fields[4]));
+        var id = SecurePrefs.getInt(SlotKey(slot), true);
+        if (id <= EmptySlot || GetSpellById(id) is not null)
+            return id;
+        Log.Warning($"Left out of \"{SlotKey(slot)}\": {id} names no spell.");
+        return EmptySlot;
     }
+
+    static (Spell Spell, int Available, int Buyed, float Cooldown, int Level) ReadRecord(SavedRecord record) => (
+        record.Named(0, id => SaveText.TryParseInt(id, out var number) ? GetSpellById(number) : null, "spell"),
+        record.Int(1), record.Int(2), record.Float(3), record.Int(4));
 
     static void ReadOlderLayout(Spell spell)
     {

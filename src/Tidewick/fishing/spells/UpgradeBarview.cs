@@ -27,7 +27,8 @@ public sealed class UpgradeBarview : Component
 
 public sealed class UpgradeItem
 {
-    public SceneObject obj;
-    public SceneObject activeObj;
-    public Animator animator;
+    // Wired by the spell card's builder once the pip's widgets exist.
+    public SceneObject obj = null!;
+    public SceneObject activeObj = null!;
+    public Animator animator = null!;
 }

@@ -67,7 +67,16 @@ public partial class LoadScreenManager
 
         // A save forced during the very first load records "Load", which would boot into itself for ever.
         var saved = firstLoad ? SecurePrefs.getString("current_map") : "";
-        return saved == "" || SceneNames.IsBoot(saved) ? requested : saved;
+        if (saved == "" || SceneNames.IsBoot(saved))
+            return requested;
+
+        // A map that an update took away would otherwise end every start on the error screen.
+        if (Maps.instance.Exists() && Maps.instance.GetMapSettings(saved) is null)
+        {
+            Log.Warning($"Left out of \"current_map\": there is no map \"{saved}\".");
+            return requested;
+        }
+        return saved;
     }
 
     IEnumerator<Wait> OpenScene(string scene)

@@ -64,7 +64,9 @@ public partial class LoadScreenManager
     IEnumerator<Wait> ChooseSave()
     {
         var cloudSave = GameServices.dataToSave;
-        if (!hasSaveData || cloudSaveTime <= 0 || cloudSaveTime <= localSaveTime)
+        // Bytes that a restore would refuse, such as an older layout whose keys clash, would fail every start from here on.
+        if (!hasSaveData || cloudSaveTime <= 0 || cloudSaveTime <= localSaveTime
+            || cloudSave is null || !SecurePrefs.IsUsableSave(cloudSave))
         {
             GameServices.dataToSave = [];
             yield break;

@@ -16,16 +16,11 @@ public class DumpManager : Component
     public SceneObject UI;
     public Label errorText;
 
-    /// <summary>Platform noise that does the game no harm. An empty entry would match every error.</summary>
-    public string[] ignoreExceptions =
-    [
-        "adb.exe forward",
-        "Remote testing requirements check failed",
-        "DllNotFoundException",
-        "Tidewick.Engine.SkeletonRenderer",
-        "SetVerticesDirty",
-        "Do not call the back end while its dependency check",
-    ];
+    /// <summary>
+    /// What the platform raises and the game cannot mend. Our own code has no place here, or its faults would never show.
+    /// An empty entry would match every error.
+    /// </summary>
+    public string[] ignoreExceptions = ["adb.exe forward", "DllNotFoundException", "SetVerticesDirty"];
 
     /// <summary>Whether the device was online when the buttons were last laid out.</summary>
     public bool lastState;
@@ -38,7 +33,7 @@ public class DumpManager : Component
         if (instance.Exists())
             instance.Show(error, e);
         else
-            Log.Error(error + e);
+            Write(error, e);
     }
 
     public bool IsOpen() => screen.ActiveSelf;
@@ -48,12 +43,12 @@ public class DumpManager : Component
         var report = error + e;
         if (Global.instance.Exists() && Global.instance.disableDump)
         {
-            Log.Error(report);
+            Write(error, e);
             return;
         }
         if (ignoreExceptions.Any(report.Contains))
             return;
-        Log.Error(report);
+        Write(error, e);
 
         // Someone else's damaged save is no reason to stop the player's game, and nothing is saved on a visit.
         if (Visiting.IsVisiting && StorageManager.instance.Exists() && StorageManager.instance.TryAbandonVisit())
@@ -88,6 +83,15 @@ public class DumpManager : Component
             LayOutButtons();
     }
 
+    /// <summary>An error with an exception is a caught fault: the failed save or load was abandoned and the game went on.</summary>
+    static void Write(string error, Exception? e)
+    {
+        if (e is null)
+            Log.Error(error);
+        else
+            Log.Caught(e, error.TrimEnd(' ', ':'));
+    }
+
     static void StopGame()
     {
         foreach (var component in Stage.All<Component>(includeInactive: true).Where(IsStopped).ToArray())
@@ -98,6 +102,7 @@ public class DumpManager : Component
     static bool IsStopped(Component component) =>
         component.Owner.Tag != PreserveTag && (component is Animator || component.GetType().Assembly != typeof(Component).Assembly);
 
+    /// <summary>A caught fault is not answered: the game has already gone on from it.</summary>
     void OnLogged(LogEntry entry)
     {
         if (entry.Kind == LogKind.Exception && !IsOpen())

@@ -18,6 +18,6 @@ public class ScreenEffectValues
 public class ScreenEffectObjects
 {
     public Types.ScreenEffectType type;
-    public Sprite itemSprite;
-    public SceneObject target;
+    public required Sprite itemSprite;
+    public required SceneObject target;
 }

@@ -43,9 +43,10 @@ public partial class MainScreenManager
 
     public void ShowFishpedia() => FishpediaManager.ShowFishpedia(true);
 
+    /// <summary>The word goes on the interface layer, where it stays in sight however the view and the avatar stand.</summary>
     public void RateSocial()
     {
-        UpperInfoManager.instance.Show(Localisation.Translate("comming_soon"), Color.White);
+        UpperInfoManager.instance.ShowInCanvas(Localisation.Translate("comming_soon"));
         Log.Warning("RATE SOCIAL NAO IMPLEMENTADO");
     }
 

@@ -21,9 +21,12 @@ public class Localization : Component
     /// <summary>Shows the game in a language without recording it as the player's choice.</summary>
     public static void Follow(string language)
     {
-        Localisation.Language = language == "Portuguese" ? "pt" : FallbackCode;
+        Localisation.Language = Shown(language) == "Portuguese" ? "pt" : FallbackCode;
         RefreshTexts();
     }
+
+    /// <summary>The English name of the language that the game shows for a system language: English for one it does not speak.</summary>
+    public static string Shown(string language) => language == "Portuguese" ? language : "English";
 
     public static void RefreshTexts()
     {

@@ -49,6 +49,8 @@ public class DataHash
     public static Dictionary<string, object> load(BinaryReader reader)
     {
         var entries = new Dictionary<string, object>();
+        if (reader.BaseStream.Position == reader.BaseStream.Length)
+            return entries;
         try
         {
             for (var remaining = reader.ReadInt32(); remaining > 0; remaining--)
@@ -60,6 +62,7 @@ public class DataHash
         catch (Exception damage) when (damage is EndOfStreamException or FormatException)
         {
             // The format has no checksum, so what was read so far is the best there is.
+            Log.Caught(damage, $"A save ended after {entries.Count} readable entries");
         }
         return entries;
     }

@@ -42,8 +42,9 @@ public static class SaveText
             date = DateTime.FromBinary(word);
             return true;
         }
-        catch (ArgumentException)
+        catch (ArgumentException damage)
         {
+            Log.Caught(damage, $"The date word {word} was left unread");
             return false;
         }
     }

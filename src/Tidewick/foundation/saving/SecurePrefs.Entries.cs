@@ -95,6 +95,7 @@ public partial class SecurePrefs
         }
         catch (Exception mismatch) when (mismatch is FormatException or OverflowException or InvalidCastException)
         {
+            Log.Caught(mismatch, $"\"{name}\" was read as its default");
             return fallback;
         }
     }

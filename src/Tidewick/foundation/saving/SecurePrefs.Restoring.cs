@@ -59,6 +59,7 @@ public partial class SecurePrefs
         }
         catch (Exception refusal) when (refusal is InvalidDataException or ArgumentException)
         {
+            Log.Caught(refusal, "A save that cannot be restored was dropped");
             return false;
         }
     }

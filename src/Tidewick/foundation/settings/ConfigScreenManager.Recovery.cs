@@ -40,10 +40,23 @@ public partial class ConfigScreenManager
             RefuseFurtherTries();
             yield break;
         }
+
+        // The database answers "invalid" while it is not ready, which must neither count nor stand for this code.
+        checking = true;
+        codeValidated = isValid = false;
+        var backend = CloudBackendManager.instance;
+        if (!backend.IsReady)
+        {
+            backend.InitializeBackend();
+            yield return Wait.Until(() => backend.IsReady || !backend.IsStarting);
+            if (!backend.IsReady)
+            {
+                MsgInfoManager.instance.Show("recovery_unreachable", Types.MsgInfoPos.MIDDLE);
+                checking = false;
+                yield break;
+            }
+        }
         RealTimeDatabase.instance.ValidateCode(code);
-        checking = CloudBackendManager.instance.backendInitialized;
-        if (!checking)
-            yield break;
         yield return Wait.Until(() => codeValidated);
 
         if (isValid)

@@ -21,6 +21,13 @@ public class PrivacyPolicyScreenManager : SaveLoad
 
     public void Hide() => screen.SetActive(false);
 
+    /// <summary>The whole policy, as the page that the game ships, in the system's browser.</summary>
+    public void OpenInBrowser()
+    {
+        if (!App.OpenPage($"pages/privacy-{Localization.currentLang}.html"))
+            App.OpenPage("pages/privacy-en.html");
+    }
+
     public override void save() => GuardSave(() =>
     {
         if (!dirt)

@@ -42,6 +42,7 @@ public partial class Global
     {
     }
 
+    /// <summary>Each step stands on its own, so that one that fails costs only what it would have read.</summary>
     public void ManualLoad() => GuardLoad(() =>
     {
         currentDate = Clock.Now;
@@ -49,8 +50,11 @@ public partial class Global
             ReadRecord(SaveText.Fields(SecurePrefs.getString(RecordKey)));
         else
             ReadSeparateKeys();
-        if (!Visiting.IsVisiting && !Localization.HasStoredChoice)
-            Localization.Follow(language);
+        Step("following the saved language", () =>
+        {
+            if (!Visiting.IsVisiting && !Localization.HasStoredChoice)
+                Localization.Follow(language);
+        });
     });
 
     public void SetConsent(bool state)
@@ -63,38 +67,66 @@ public partial class Global
 
     void ReadRecord(string[] fields)
     {
-        ReadDates(fields[(int)Field.SaveTime], mayBeFirstLogin: !SecurePrefs.IsAway);
-        removeAds = ReadFlag(fields, Field.RemoveAds) ?? removeAds;
-        masterKey = ReadFlag(fields, Field.MasterKey) ?? masterKey;
-        instantCraft = ReadFlag(fields, Field.InstantCraft) ?? instantCraft;
-        increaseEnergyRegem = ReadFlag(fields, Field.FastEnergy) ?? increaseEnergyRegem;
+        Step("reading the save time", () => oldDate = ReadDate(fields[(int)Field.SaveTime]));
+        Step("reading the first day", () => ReadFirstLogin(mayBeFirst: !SecurePrefs.IsAway));
+        Step("measuring the time away", () => differenceDate = currentDate - oldDate);
+        Step("reading the bought flags", () =>
+        {
+            removeAds = ReadFlag(fields, Field.RemoveAds) ?? removeAds;
+            masterKey = ReadFlag(fields, Field.MasterKey) ?? masterKey;
+            instantCraft = ReadFlag(fields, Field.InstantCraft) ?? instantCraft;
+            increaseEnergyRegem = ReadFlag(fields, Field.FastEnergy) ?? increaseEnergyRegem;
+        });
         if (fields.Length <= (int)Field.SaveId)
             return;
-        saveUID = fields[(int)Field.SaveId];
-        totalOpenChests = ReadNumber(fields, Field.OpenChests) ?? totalOpenChests;
-        GrantMissingMasterKey();
-        SetConsent(ReadOwnConsent());
-        ReadLanguage(fields[(int)Field.Language]);
+        Step("reading the save id", () => saveUID = fields[(int)Field.SaveId]);
+        Step("reading consent and chests", () =>
+        {
+            consentWithDataCollection = ReadOwnConsent();
+            totalOpenChests = ReadNumber(fields, Field.OpenChests) ?? totalOpenChests;
+        });
+        Step("giving back the master key", GrantMissingMasterKey);
+        Step("passing on the consent", () => SetConsent(consentWithDataCollection));
+        Step("reading the language", () => ReadLanguage(fields[(int)Field.Language]));
     }
 
     /// <summary>New players and saves from before the packed record.</summary>
     void ReadSeparateKeys()
     {
-        ReadDates(SecurePrefs.getString("last_login"), mayBeFirstLogin: true);
-        removeAds = SecurePrefs.getInt("remove_ads", forceMain: true) == 1;
-        masterKey = SecurePrefs.getInt("master_key") == 1;
-        instantCraft = SecurePrefs.getInt("ultra_stove") == 1;
-        increaseEnergyRegem = SecurePrefs.getInt("ultra_bed") == 1;
-        saveUID = SecurePrefs.hasKey("saveUID") ? SecurePrefs.getString("saveUID") : Dice.NewGuid().ToString();
-        SetConsent(ReadOwnConsent());
-        ReadLanguage(SecurePrefs.getString("language", forceMain: true));
+        Step("reading the save time", () => oldDate = ReadDate(SecurePrefs.getString("last_login")));
+        Step("reading the first day", () => ReadFirstLogin(mayBeFirst: true));
+        Step("measuring the time away", () => differenceDate = currentDate - oldDate);
+        Step("reading the bought flags", () =>
+        {
+            removeAds = SecurePrefs.getInt("remove_ads", forceMain: true) == 1;
+            masterKey = SecurePrefs.getInt("master_key") == 1;
+            instantCraft = SecurePrefs.getInt("ultra_stove") == 1;
+            increaseEnergyRegem = SecurePrefs.getInt("ultra_bed") == 1;
+            consentWithDataCollection = ReadOwnConsent();
+        });
+        Step("reading the save id", () =>
+            saveUID = SecurePrefs.hasKey("saveUID") ? SecurePrefs.getString("saveUID") : Dice.NewGuid().ToString());
+        Step("passing on the consent", () => SetConsent(consentWithDataCollection));
+        Step("reading the language", () => ReadLanguage(SecurePrefs.getString("language", forceMain: true)));
     }
 
-    void ReadDates(string lastSaved, bool mayBeFirstLogin)
+    static void Step(string doing, Action step)
     {
-        oldDate = SaveText.TryParseDate(lastSaved, out var saved) ? saved : currentDate;
-        differenceDate = currentDate - oldDate;
-        if (mayBeFirstLogin && !SecurePrefs.hasKey(FirstLoginKey))
+        try
+        {
+            step();
+        }
+        catch (Exception fault)
+        {
+            Log.Caught(fault, doing);
+        }
+    }
+
+    DateTime ReadDate(string saved) => SaveText.TryParseDate(saved, out var date) ? date : currentDate;
+
+    void ReadFirstLogin(bool mayBeFirst)
+    {
+        if (mayBeFirst && !SecurePrefs.hasKey(FirstLoginKey))
         {
             firstLogin = currentDate.AddDays(-1);
             SecurePrefs.set(FirstLoginKey, SaveText.DateWord(firstLogin));
@@ -118,7 +150,7 @@ public partial class Global
     void ReadLanguage(string name)
     {
         if (name != "")
-            language = name;
+            language = Localization.Shown(name);
     }
 
     public void GrantMissingMasterKey()

@@ -78,7 +78,7 @@ public partial class Global : SaveLoad
     protected override void OnCreate()
     {
         IndexFonts();
-        language = App.SystemLanguage;
+        language = Localization.Shown(App.SystemLanguage);
         Instance.Set(this);
         App.TargetFrameRate = 60;
     }

@@ -3,10 +3,10 @@ namespace Tidewick;
 /// <summary>The fonts of one language.</summary>
 public class LocalizedFont
 {
-    public Font font;
-    public Font sdfFont;
-    public Font sdfFontOutline;
+    public required Font font;
+    public required Font sdfFont;
+    public required Font sdfFontOutline;
 
     /// <summary>The language code, such as "en".</summary>
-    public string language;
+    public required string language;
 }

@@ -3,8 +3,8 @@ namespace Tidewick;
 /// <summary>Where a boat's deck furniture hangs in its normal and its mirrored view.</summary>
 public class MobileArea
 {
-    public SceneObject mobileNormal;
-    public SceneObject mobileInverted;
+    public required SceneObject mobileNormal;
+    public required SceneObject mobileInverted;
 }
 
 /// <summary>
@@ -59,9 +59,10 @@ public partial class Ship
         piece.LocalPosition = new Vector3(place.X, place.Z, height * upwards);
     }
 
-    static void ReduceToPicture(SceneObject obj, bool masked)
+    /// <summary>What the world camera draws keeps its layer; what only the interior's camera drew joins the world.</summary>
+    static void ReduceToPicture(SceneObject obj, bool masked, int worldLayers)
     {
-        if (obj.Layer != Layers.Hidden)
+        if ((worldLayers & 1 << obj.Layer) == 0)
             obj.Layer = Layers.Default;
         obj.LocalRotation = Quaternion.Identity;
         foreach (var part in obj.GetAll<Component>())
@@ -98,8 +99,9 @@ public partial class Ship
             else
                 TurnOntoHull(child, upwards);
         }
+        var worldLayers = MainCamera.instance.OrNull()?.normalMask ?? Layers.Mask(Layers.Default);
         foreach (var obj in copy.Tree())
-            ReduceToPicture(obj, deck.maskFloor);
+            ReduceToPicture(obj, deck.maskFloor, worldLayers);
         exterior.LocalPosition = mirrored ? ship.exteriorOffsetInverted : ship.exteriorOffsetNormal;
     }
 }

@@ -72,7 +72,7 @@ public class Ships : SaveLoad
     public override void load() => GuardLoad(() =>
     {
         if (SecurePrefs.hasKey(SaveKey))
-            Read(SecurePrefs.getString(SaveKey, "").Split('|'));
+            Read(SecurePrefs.getString(SaveKey, ""));
         else
             ReadOlderKeys();
     });
@@ -87,13 +87,19 @@ public class Ships : SaveLoad
     ShipSettings? Named(string name) =>
         Boats.FirstOrDefault(boat => boat.showName == name || boat.Owner.Name == name || boat.uniqueName == name);
 
-    void Read(string[] records)
+    void Read(string text)
     {
+        var records = text.Split('|');
         if (records[0] == "")
             return;
-        actual = SaveText.ParseInt(records[0]);
-        foreach (var fields in records.Skip(1).Select(record => SaveText.Fields(record)).Where(fields => fields[0] != ""))
-            shipsDic[fields[0]].hasShip = SaveText.ParseInt(fields[1]) == 1;
+
+        // A boat that an update took away, or a friend's that this version lacks, leaves the designer's boat current.
+        if (SaveText.TryParseInt(records[0], out var current) && ships.ElementAtOrDefault(current).Exists())
+            actual = current;
+        var owned = SavedRecords.Read(SaveKey, records.Skip(1).Where(record => !record.StartsWith(';') && record != ""),
+            record => (Boat: record.Named(0, shipsDic, "boat"), Owned: record.Flag(1)));
+        foreach (var (boat, hasShip) in owned)
+            boat.hasShip = hasShip;
     }
 
     void ReadOlderKeys()

@@ -2,7 +2,7 @@ namespace Tidewick;
 
 public class FloorButton
 {
-    public SceneObject rect;
+    public required SceneObject rect;
 }
 
 /// <summary>The floor selector of the furniture editor.</summary>

@@ -11,13 +11,13 @@ public class AutoTileCombination
 {
     public Combination combination = new();
     public Combination mask = new();
-    public SceneObject obj;
+    public required SceneObject obj;
 }
 
 /// <summary>The variant objects of one cell of a piece.</summary>
 public class FurnitureCombinationTile
 {
-    public Furniture furniture;
+    public required Furniture furniture;
     public int i;
     public int j;
     public SceneObject[] combinations = [];

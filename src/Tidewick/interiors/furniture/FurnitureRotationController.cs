@@ -3,7 +3,7 @@ namespace Tidewick;
 /// <summary>How the sprite of one rotation is swapped, shifted and mirrored.</summary>
 public class RotationObject
 {
-    public SpriteRenderer renderer;
+    public required SpriteRenderer renderer;
     public Vector3 posOffset;
     public Types.FlipType flipX;
     public Types.FlipType flipY;

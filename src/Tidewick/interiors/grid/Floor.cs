@@ -7,11 +7,11 @@ public class Floor
 {
     public const int LayerCount = 5;
 
-    public SceneObject _objects;
-    public Tilemap _tileMap;
+    public required SceneObject _objects;
+    public required Tilemap _tileMap;
 
     /// <summary>Shown while this is the current floor.</summary>
-    public SceneObject floor;
+    public SceneObject floor = null!; // wired by the interior's builder once the floor's tree exists
 
     /// <summary>Its furniture also shows on the boat in the world.</summary>
     public bool isOutside;
@@ -19,7 +19,7 @@ public class Floor
     /// <summary>There it is seen only through a sprite mask, such as a window.</summary>
     public bool maskFloor;
 
-    public SpriteRenderer bounds;
+    public required SpriteRenderer bounds;
     public Dictionary<Vector2Int, Furniture>[] floorMap = EmptyMaps();
 
     public static Dictionary<Vector2Int, Furniture>[] EmptyMaps() =>

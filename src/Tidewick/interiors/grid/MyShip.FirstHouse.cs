@@ -47,10 +47,10 @@ public partial class MyShip
         AddMarkerHolder(piece);
     }
 
-    /// <summary>The mark is stored only together with the pieces, or a restart could find the house marked but bare.</summary>
+    /// <summary>The mark reaches the save file with the next save, together with the pieces that it stands for.</summary>
     IEnumerator<Wait> WaitToSaveFirstShip()
     {
-        yield return Wait.Until(() => loaded && CanSave());
-        save();
+        yield return Wait.Until(CanSave);
+        SecurePrefs.set(FurnishedKey, 1);
     }
 }

@@ -20,8 +20,6 @@ public partial class MyShip
     {
         BringHouseToOrigin();
         Store(forceUID, PackedRecord());
-        if (isFirstHouse)
-            SecurePrefs.set(FurnishedKey, 1);
         SendHouseBack();
     });
 
@@ -87,8 +85,9 @@ public partial class MyShip
             Ships.instance.ForgetFurniture(forceUID);
             return true;
         }
-        catch (FormatException)
+        catch (FormatException damage)
         {
+            Log.Caught(damage, $"The furniture of {forceUID} was left as stored");
             return false;
         }
     }

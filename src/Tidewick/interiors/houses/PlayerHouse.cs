@@ -3,8 +3,8 @@ namespace Tidewick;
 /// <summary>One outside look of the player's house and what it costs.</summary>
 public class HouseSettings
 {
-    public SceneObject obj;
-    public SpriteRenderer renderer;
+    public required SceneObject obj;
+    public required SpriteRenderer renderer;
     public RequireItem[] requireItems = [];
 }
 

@@ -46,7 +46,6 @@ public class LandingManager : SaveLoad
             return;
         var boat = Ship.instance;
         (boat.Owner.Position, boat.Owner.Rotation) = (point.Position, point.Rotation);
-        boat.ForceDirUpdate();
     }
 
     public override void save() => GuardSave(() =>
@@ -70,7 +69,10 @@ public class LandingManager : SaveLoad
         CallRepeating(StrandedCheckSeconds, StrandedCheckSeconds, FetchStrandedBoat);
     }
 
-    /// <summary>Saves, loads and editors put the avatar back on the main island, where a boat left offshore would be lost.</summary>
+    /// <summary>
+    /// Saves, loads and editors put the avatar back on the main island, from where a boat left offshore can neither be
+    /// reached nor seen, so it would be lost.
+    /// </summary>
     void FetchStrandedBoat()
     {
         var avatar = Player.instance;

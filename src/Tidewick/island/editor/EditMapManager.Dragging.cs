@@ -59,23 +59,44 @@ public sealed partial class EditMapManager
             FollowPointer(draggingObjBig);
             yield return Wait.Frame;
         }
-        if (MyIsland.instance.Exists() && env.Exists())
+        // Even a drop in the very middle of the island, where the drag began, is paid for and must be kept.
+        if (!MyIsland.instance.Exists() || !env.Exists())
+            yield break;
+        try
+        {
             DecorationRecords.Append(env);
+        }
+        catch (Exception fault)
+        {
+            Log.Caught(fault, "writing the record of a new " + env.Owner.Name);
+        }
     }
 
     public IEnumerator<Wait> DragFollowInputPosForInLandDecorations()
     {
         ClearSelectedItem();
         var env = draggingObjBig!;
-        var (start, startYaw) = (env.Owner.Position, env.Yaw);
+        var position = env.Owner.Position;
+        var (start, startYaw) = (new Vector3((float)IslandRecords.Round(position.X), 0, (float)IslandRecords.Round(position.Z)), env.Yaw);
         while (draggingObjBig.Exists())
         {
             FollowPointer(draggingObjBig);
             yield return Wait.Frame;
         }
-        if (MyIsland.instance.Exists() && env.Exists())
+        if (!MyIsland.instance.Exists() || !env.Exists() || IsAt(env, start))
+            yield break;
+        try
+        {
             DecorationRecords.Rewrite(env, start, startYaw);
+        }
+        catch (Exception fault)
+        {
+            Log.Caught(fault, "ERROR HERE");
+        }
     }
+
+    /// <summary>Height only sorts the drawing and the record holds none, so a place is compared on the ground.</summary>
+    static bool IsAt(EnvironmentDecoration env, Vector3 place) => Vector2.DistanceSquared(env.Owner.Position.XZ(), place.XZ()) < 1e-10f;
 
     void EndPaletteDrag()
     {

@@ -11,7 +11,7 @@ public sealed class PlantSettings
 /// <summary>One stage of growth. It can be harvested when its object's world action is of the type COLLECT.</summary>
 public sealed class FruitStage
 {
-    public SceneObject stageObj;
+    public required SceneObject stageObj;
 
     /// <summary>In seconds of real time.</summary>
     public float stageDuration;

@@ -35,5 +35,25 @@ public sealed partial class ItemSpawnController
             IslandRecords.Objects.TryReplace(CountingRecord(lastSavedTime), "");
     }
 
+    /// <summary>The reach of what grows here, which goes with the land beneath it.</summary>
+    internal float Radius => items is [var first, ..] && first.obj.TryGet<EnvironmentDecoration>() is { } grown ? grown.radius : 0;
+
+    /// <summary>
+    /// Takes away a spot whose tree or rock is regrowing, with its record, as the land under it turns to water: it would
+    /// otherwise come back standing in the sea. Its item goes back to the player, as a standing one's would.
+    /// </summary>
+    internal void RemoveWhileRegrowing()
+    {
+        if (!counting || items is not [{ obj: var grown }, ..] || grown.TryGet<EnvironmentDecoration>() is not { canDelete: true })
+            return;
+        if (IsInIslandText)
+        {
+            DeleteCountingRecord();
+            IslandRecords.Objects.TryReplace(IdleRecord, "");
+        }
+        Item?.addGlobal(canSetDirt: true, showNoticeList: true);
+        Owner.DestroyNow();
+    }
+
     string CountingRecord(float elapsed) => IslandRecords.Counting(Item!.name, Owner.Position, elapsed);
 }

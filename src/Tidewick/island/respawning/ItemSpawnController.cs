@@ -53,9 +53,36 @@ public sealed partial class ItemSpawnController : Component
         return items.ElementAtOrDefault(indexReference);
     }
 
+    /// <summary>A failure leaves the spot without a child, and goes no further: a stored index or template may be out of date.</summary>
     public void Respawn(int index, bool instantRespawn = false, bool updateLastSaveIndex = false)
     {
         forceRespawn = instantRespawn;
+        try
+        {
+            Draw(index, updateLastSaveIndex);
+        }
+        catch (Exception failure)
+        {
+            Log.Caught(failure, $"The spot {TreeUID} stays empty");
+        }
+    }
+
+    /// <summary>Takes up a countdown that was running when the game was saved, adding the time away.</summary>
+    public void Simulate(float savedCurrentTime, bool instantRespawn = false)
+    {
+        forceRespawn = instantRespawn;
+        try
+        {
+            CatchUp(savedCurrentTime);
+        }
+        catch (Exception failure)
+        {
+            Log.Caught(failure, $"The countdown of the spot {TreeUID} was not taken up");
+        }
+    }
+
+    void Draw(int index, bool updateLastSaveIndex)
+    {
         bool honoursIndex = forceInstance && index != NoIndex;
         if ((honoursIndex ? items.ElementAtOrDefault(index) : GetSpawnObj()) is { } entry)
         {
@@ -69,10 +96,8 @@ public sealed partial class ItemSpawnController : Component
         }
     }
 
-    /// <summary>Takes up a countdown that was running when the game was saved, adding the time away.</summary>
-    public void Simulate(float savedCurrentTime, bool instantRespawn = false)
+    void CatchUp(float savedCurrentTime)
     {
-        forceRespawn = instantRespawn;
         Respawn(NoIndex);
         lastSavedTime = savedCurrentTime;
         currentTimeToSpawn = savedCurrentTime + (float)Global.instance.differenceDate.TotalSeconds;

@@ -3,6 +3,6 @@ namespace Tidewick;
 /// <summary>Something that may grow on a respawn spot, and its chance of taking part in the draw.</summary>
 public sealed class SpawnableItem
 {
-    public SceneObject obj;
+    public required SceneObject obj;
     public float chance;
 }

@@ -1,10 +1,16 @@
 namespace Tidewick;
 
-/// <summary>Creates and places what the object text lists. A record that cannot be used is skipped, and fails alone.</summary>
+/// <summary>
+/// Creates and places what the object text lists. A record that cannot be used is skipped, and fails alone: the text may be a
+/// friend's, or older than the content.
+/// </summary>
 sealed class IslandObjectLoader(MyIsland island)
 {
     const float RegrowthSeconds = 60;
     const int CommonFields = 5;
+
+    /// <summary>Far beyond the sea window, yet near enough to be taken to a cell.</summary>
+    const float FarAway = 1e6f;
 
     bool addsTimeAway;
 
@@ -17,21 +23,48 @@ sealed class IslandObjectLoader(MyIsland island)
 
         foreach (var record in SaveText.Records(text))
         {
+            var fields = SaveText.Fields(record);
+            if (fields.Length < 4 || !InSea(PlaceOf(fields)))
+            {
+                LeaveOut(record, "lies nowhere on the island or its sea");
+                continue;
+            }
+            if (!IsMarked(fields[0]) && Items.instance.GetItem(fields[0]) is null)
+            {
+                LeaveOut(record, "names no item");
+                continue;
+            }
             try
             {
-                LoadRecord(SaveText.Fields(record), record + "|");
+                LoadRecord(fields, record + "|");
             }
-            catch (Exception failure) when (failure is FormatException or OverflowException or IndexOutOfRangeException)
+            catch (Exception failure)
             {
-                // A field is missing or is not a whole number.
+                Log.Caught(failure, $"Left out of the island: \"{record}\"");
             }
         }
     }
 
+    static bool IsMarked(string name) =>
+        name.Contains(IslandRecords.MapMarker) || name.Contains(IslandRecords.NpcMarker) || name.Contains(IslandRecords.PlantMarker);
+
+    /// <summary>Drops the record from the island's text too, so that the next save is without it.</summary>
+    static void LeaveOut(string record, string problem)
+    {
+        Log.Warning($"Left out of the island: \"{record}\" {problem}.");
+        IslandRecords.Objects.TryReplace(record + "|", "");
+    }
+
     static Vector3 PlaceOf(string[] fields) => new(Coordinate(fields[1]), 0, Coordinate(fields[3]));
 
-    static float Coordinate(string field) =>
-        Global.FloatParseSecure(field) is var value && float.IsFinite(value) ? (float)IslandRecords.Round(value) : 0;
+    static float Coordinate(string field) => Global.FloatParseSecure(field) is var value && float.IsFinite(value)
+        ? (float)IslandRecords.Round(value)
+        : float.NaN;
+
+    /// <summary>Whether the place lies on a cell of the island's sea window, which holds every cell that can be land.</summary>
+    static bool InSea(Vector3 place) =>
+        MathF.Abs(place.X) < FarAway && MathF.Abs(place.Z) < FarAway
+        && MyIsland.Sea.Contains(new Int3((int)MathF.Round(place.X), (int)MathF.Round(place.Z)));
 
     static void MoveSceneObjects(SceneObject parent, string name, Vector3 place)
     {

@@ -25,15 +25,17 @@ sealed class TerrainStroke(MapEditorController editor, TerrainInfo terrain, Item
     {
         if (IsProtected() || Kind == NONE)
             return;
+        var reachesShore = true;
         if (selected.showName == EditorTools.Eraser)
             Erase();
         else if (selected.tile == editor.sandTile)
-            PaintSand();
+            reachesShore = PaintSand();
         else if (selected.ruleTile == editor.waterTile)
-            PaintWater();
+            reachesShore = PaintWater();
         else if (TerrainKind.Named(selected.ruleTile?.Name) is { } land)
             PaintLand(land);
-        RefreshShoreBackground();
+        if (reachesShore)
+            RefreshShoreBackground();
     }
 
     static Int3 CellOf(SceneObject thing) => new(Maths.RoundToInt(thing.Position.X), Maths.RoundToInt(thing.Position.Z));
@@ -65,10 +67,11 @@ sealed class TerrainStroke(MapEditorController editor, TerrainInfo terrain, Item
         }
     }
 
-    void PaintSand()
+    /// <summary>Sand on sand ends the stroke before the shore is looked at.</summary>
+    bool PaintSand()
     {
         if (Kind == SAND)
-            return;
+            return false;
         editor.RemoveTileFromInventory(selected);
         Set(Sand, selected.tile);
         if (Kind == WATER)
@@ -76,15 +79,18 @@ sealed class TerrainStroke(MapEditorController editor, TerrainInfo terrain, Item
         else
             Lift(Slope, Grass, Agriculture);
         TurnToSand();
+        return true;
     }
 
-    void PaintWater()
+    /// <summary>Water on water ends the stroke before the shore is looked at.</summary>
+    bool PaintWater()
     {
         if (Kind == WATER)
-            return;
+            return false;
         ClearDecorations();
         Lift(Kind == SAND ? [Sand] : [Grass, Sand, Slope, Detail, Agriculture]);
         TurnToWater();
+        return true;
     }
 
     void PaintLand(TerrainKind land)
@@ -145,6 +151,9 @@ sealed class TerrainStroke(MapEditorController editor, TerrainInfo terrain, Item
             if (IsWithin(env.radius, env.Owner))
                 EditMapManager.instance.RemoveEnvironment(env);
         }
+        var spots = MyIsland.instance.objectsParent.GetAllInChildren<ItemSpawnController>();
+        foreach (var spot in spots.Where(spot => IsWithin(spot.Radius, spot.Owner)).ToList())
+            spot.RemoveWhileRegrowing();
     }
 
     /// <summary>Water has sand beneath it exactly where it shows a shore, which a stroke can only change next to its own cell.</summary>

@@ -115,9 +115,9 @@ public sealed partial class AdsManager : Component
         counting = false;
     }
 
-    public void LoadReward() => LoadSoon(Network.LoadRewardedVideo, "ERROR ON _LoadReward(): ");
+    public void LoadReward() => LoadSoon(Network.LoadRewardedVideo, "ERROR ON _LoadReward()");
 
-    public void LoadInteresticial() => LoadSoon(Network.LoadInterstitial, "ERROR ON _LoadInteresticial(): ");
+    public void LoadInteresticial() => LoadSoon(Network.LoadInterstitial, "ERROR ON _LoadInteresticial()");
 
     void LoadSoon(Action load, string failurePrefix)
     {
@@ -131,7 +131,7 @@ public sealed partial class AdsManager : Component
             }
             catch (Exception failure)
             {
-                Log.Error(failurePrefix + failure);
+                Log.Caught(failure, failurePrefix);
             }
         }));
     }

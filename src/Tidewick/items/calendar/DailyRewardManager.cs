@@ -88,13 +88,12 @@ public sealed partial class DailyRewardManager : SaveLoad
 
     public override void load()
     {
-        if (SecurePrefs.hasKey(FirstClaimKey))
-            Global.instance.firstRewardClaim = SaveText.ParseDate(SecurePrefs.getString(FirstClaimKey, ""));
-        foreach (var (position, name) in SecurePrefs.getString(StatesKey, "").Split('|').Index())
-        {
-            if (Enum.TryParse<DailyRewardState>(name, out var state))
-                rewards[position].state = state;
-        }
+        if (SecurePrefs.hasKey(FirstClaimKey) && SaveText.TryParseDate(SecurePrefs.getString(FirstClaimKey, ""), out var firstClaim))
+            Global.instance.firstRewardClaim = firstClaim;
+        // A piece that is no state's name, a number among them, leaves the designer's state.
+        foreach (var (day, state) in SavedRecords.ReadInPlace(StatesKey, SecurePrefs.getString(StatesKey, ""), rewards, "day",
+            record => record.Name<DailyRewardState>(0)))
+            day.state = state;
         loaded = true;
     }
 

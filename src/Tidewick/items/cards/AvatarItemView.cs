@@ -25,17 +25,25 @@ public sealed class AvatarItemView : Component
             UpdateCard();
     }
 
+    /// <summary>A card that fails halfway keeps what it had drawn, and the list goes on with the next one.</summary>
     public void Build(Skin skin, bool buy)
     {
-        reference = reference.OrNull() ?? skin;
-        isBuy = buy;
-        var unlocked = skin.hasSkin || LevelManager.instance.level >= skin.levelToBuy;
-        lockedView.SetActive(!unlocked);
-        normalView.SetActive(unlocked);
-        if (unlocked)
-            DrawUnlocked(skin);
-        else
-            lockedText.Text = $"Nível {skin.levelToBuy}";
+        try
+        {
+            reference = reference.OrNull() ?? skin;
+            isBuy = buy;
+            var unlocked = skin.hasSkin || LevelManager.instance.level >= skin.levelToBuy;
+            lockedView.SetActive(!unlocked);
+            normalView.SetActive(unlocked);
+            if (unlocked)
+                DrawUnlocked(skin);
+            else
+                lockedText.Text = LevelLockText.For(skin.levelToBuy);
+        }
+        catch (Exception failure)
+        {
+            Log.Caught(failure, $"drawing the card of {skin.OrNull()?.uniqueName}");
+        }
     }
 
     public void UpdateCard() => Build(reference, isBuy);

@@ -37,7 +37,7 @@ public sealed class FurnitureCardView : Component
         quantityText.Text = $"{item.globalCount}";
         moneyView.Owner.SetActive(!locked);
         if (locked)
-            lockedText.Text = $"Nível {item.minRank}";
+            lockedText.Text = LevelLockText.For(item.minRank);
         else
             moneyView.BuildFor(item, Types.ItemType.FURNITURE);
     }

@@ -53,7 +53,7 @@ public abstract class PropertyCardView : Component
     {
         var locked = LevelManager.instance.level < levelToBuy;
         lockedScreen.SetActive(locked);
-        lockedText.Text = $"Nível{levelToBuy}";
+        lockedText.Text = LevelLockText.For(levelToBuy);
         return locked;
     }
 

@@ -11,6 +11,9 @@ public sealed class Items : SaveLoad
     // A friend's save is outside input, and units are loaded one by one.
     const int LargestVisitedCount = 9_999;
 
+    /// <summary>More than play can earn; a larger count is damage, and would take the start for ever.</summary>
+    public const int LargestCount = 99_999;
+
     public List<ItemValues> items = [];
     public List<ItemRarityInfo> rarities = [];
 
@@ -70,28 +73,20 @@ public sealed class Items : SaveLoad
     public override void load() => GuardLoad(() =>
     {
         items.ForEach(item => item.ResetItem());
-        foreach (var fields in SecurePrefs.getString(SaveKey, "").Split(';').Select(entry => entry.Split(',')))
+        var entries = SavedRecords.Read(SaveKey, SecurePrefs.getString(SaveKey, ""), ReadEntry, terminator: ';', separator: ',',
+            report: record => Log.Info("item not loaded: " + record.Field(0)));
+        foreach (var (item, owned, equipped) in entries)
         {
-            if (fields[0] != "" && !TryLoadEntry(fields))
-                Log.Info("item not loaded: " + fields[0]);
+            item.ResetItem();
+            item.Stock(Visiting.IsVisiting ? Math.Min(owned, LargestVisitedCount) : owned);
+            item.onEquipAttrs.equipped = item.onEquipAttrs.canEquip && equipped;
         }
         ItemValues.RefreshQuestMarkers();
     });
 
-    bool TryLoadEntry(string[] fields)
-    {
-        if (!TryNumber(fields, 1, out var owned) || !itemsUniqueIndex.TryGetValue(fields[0], out var position))
-            return false;
-        var item = items[position];
-        item.ResetItem();
-        item.Stock(Visiting.IsVisiting ? Math.Min(owned, LargestVisitedCount) : owned);
-        if (!item.onEquipAttrs.canEquip || fields.Length != 3)
-            return true;
-        var readable = TryNumber(fields, 2, out var equipped);
-        item.onEquipAttrs.equipped = equipped == 1;
-        return readable;
-    }
-
-    static bool TryNumber(string[] fields, int index, out int number) =>
-        int.TryParse(fields.ElementAtOrDefault(index), CultureInfo.InvariantCulture, out number);
+    /// <summary>An equip field that cannot be read counts as not equipped: the count is what matters.</summary>
+    (ItemValues Item, int Owned, bool Equipped) ReadEntry(SavedRecord record) => (
+        items[record.Named(0, itemsUniqueIndex, "item")],
+        record.Amount(1, LargestCount),
+        record.Count == 3 && SaveText.TryParseInt(record.Field(2), out var equipped) && equipped == 1);
 }

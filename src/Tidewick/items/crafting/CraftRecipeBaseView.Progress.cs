@@ -37,14 +37,18 @@ public sealed partial class CraftRecipeBaseView
             partsImage.LocalScale = Vector3.One;
     }
 
-    void ShowRunning(CraftingObject craft)
+    /// <summary>A craft that has only just been queued shows an empty bar, which its first tick fills to the shortest.</summary>
+    void ShowRunning(CraftingObject craft, bool fresh = false)
     {
         craft.AttachTo(this);
         craftQuantityText.Text = $"{craft.quantityToCraft}";
         if (progressBar.ActiveSelf)
             return;
         progressBar.SetActive(true);
-        ShowProgress(craft);
+        if (fresh)
+            fill.LocalScale = fill.LocalScale with { X = 0 };
+        else
+            ShowProgress(craft);
         craftQuantityText.Owner.SetActive(true);
         animator.Enabled = true;
         animator.Play("Start");

@@ -74,12 +74,12 @@ public sealed partial class CraftRecipeBaseView : Component
     {
         allRequires.ForEach(row => row.Consume());
         UpdateSiblingRequires();
-        CraftsManager.instance.crafts.TryAdd(key,
+        var fresh = CraftsManager.instance.crafts.TryAdd(key,
             new CraftingObject { craftingItemName = key, recipeName = reference!.recipeName });
         var craft = CraftsManager.instance.crafts[key];
         craft.quantityToCraft++;
         SoundManager.PlayAudio("craft");
-        ShowRunning(craft);
+        ShowRunning(craft, fresh);
     }
 
     void UpdateSiblingRequires() => Owner.Parent!.GetAllInChildren<CraftRecipeBaseView>().ForEach(card => card.UpdateRequires());
@@ -114,6 +114,7 @@ public sealed partial class CraftRecipeBaseView : Component
 /// <summary>One information row of a crafting card.</summary>
 public sealed class RecipeInfoArea
 {
-    public SceneObject areaObj;
-    public Label valueText;
+    // Wired by the crafting card's builder once the row's widgets exist.
+    public SceneObject areaObj = null!;
+    public Label valueText = null!;
 }

@@ -50,19 +50,30 @@ public sealed class CraftsManager : SaveLoad
     {
         yield return Wait.Until(() => Global.instance.loaded);
         var secondsAway = MathF.Truncate(TimeAway.ClaimSeconds<CraftsManager>());
-        var records = SecurePrefs.getString(SaveKey, "").Split('|');
+        var text = SecurePrefs.getString(SaveKey, "");
         crafts.Clear();
-        foreach (var fields in records.Select(record => record.Split(',')).Where(fields => records[0] != "" && fields[0] != ""))
+        var records = text.StartsWith('|') ? [] : SaveText.Records(text).Where(record => !record.StartsWith(','));
+        foreach (var craft in SavedRecords.Read(SaveKey, records, Read, separator: ','))
         {
-            crafts.Add(fields[0], new CraftingObject
-            {
-                craftingItemName = fields[0],
-                recipeName = fields[1],
-                quantityToCraft = SaveText.ParseInt(fields[2]),
-                currentCraftTime = Global.FloatParseSecure(fields[3]) + secondsAway,
-            });
+            // A second craft of the same item cannot come from this game; the first one stands.
+            if (!crafts.TryAdd(craft.craftingItemName, craft))
+                Log.Warning($"Left out of \"{SaveKey}\": a second craft of {craft.craftingItemName}.");
+            craft.currentCraftTime += secondsAway;
         }
         loaded = true;
+    }
+
+    static CraftingObject Read(SavedRecord record)
+    {
+        record.Named(0, Items.instance.GetItem, "item");
+        record.Named(1, Recipes.instance.FindRecipe, "recipe");
+        return new CraftingObject
+        {
+            craftingItemName = record.Field(0),
+            recipeName = record.Field(1),
+            quantityToCraft = record.Amount(2),
+            currentCraftTime = record.Float(3),
+        };
     }
 
     void LookForCard(CraftingObject craft)

@@ -27,7 +27,7 @@ public sealed class RecipeItemView : Component
         lockedView.SetActive(locked);
         moneyView.Owner.SetActive(!locked && !r.hasRecipe);
         if (locked)
-            lockedViewText.Text = $"Nível {r.levelToBuy}";
+            lockedViewText.Text = LevelLockText.For(r.levelToBuy);
         else if (!r.hasRecipe)
             moneyView.Build(r.price, r.moneyType, Types.ItemType.RECIPE, 1, r.uniqueName);
     }

@@ -48,20 +48,16 @@ public sealed class Recipes : SaveLoad
         foreach (var recipe in recipes)
             recipe.hasRecipe |= recipe.startWith;
         if (SecurePrefs.hasKey(SaveKey))
-            LoadRecords(SecurePrefs.getString(SaveKey, "").Split('|'));
+            LoadRecords(SecurePrefs.getString(SaveKey, ""));
         else
             LoadOlderKeys();
     });
 
-    void LoadRecords(string[] records)
+    void LoadRecords(string text)
     {
-        if (records[0] == "")
-            return;
-        foreach (var fields in records.Select(record => SaveText.Fields(record)).Where(fields => fields[0] != ""))
-        {
-            var recipe = byUniqueName[fields[0]];
-            recipe.hasRecipe = SaveText.ParseInt(fields[1]) == 1 || recipe.startWith;
-        }
+        var stored = SavedRecords.Read(SaveKey, text, record => (Recipe: record.Named(0, byUniqueName, "recipe"), Has: record.Flag(1)));
+        foreach (var (recipe, has) in stored)
+            recipe.hasRecipe = has || recipe.startWith;
     }
 
     void LoadOlderKeys()

@@ -128,7 +128,7 @@ public sealed partial class ItemGenerator : Component
         }
         catch (Exception failure)
         {
-            Log.Warning($"A card list was cut short: {failure}");
+            Log.Caught(failure, "A card list was cut short");
         }
     }
 }

@@ -19,20 +19,16 @@ public sealed class Tools : SaveLoad
     public override void load() => GuardLoad(() =>
     {
         if (SecurePrefs.hasKey(SaveKey))
-            LoadRecords(SecurePrefs.getString(SaveKey, "").Split('|'));
+            LoadRecords(SecurePrefs.getString(SaveKey, ""));
         else
             LoadOlderKeys();
     });
 
-    void LoadRecords(string[] records)
+    void LoadRecords(string text)
     {
-        if (records[0] == "")
-            return;
-        foreach (var (position, fields) in records.Select(record => SaveText.Fields(record)).Index())
-        {
-            if (fields[0] != "")
-                Restore(tools[position], SaveText.ParseInt(fields[0]), SaveText.ParseInt(fields[1]));
-        }
+        var stored = SavedRecords.ReadInPlace(SaveKey, text, tools, "tool", record => (Level: record.Amount(0), Has: record.Amount(1)));
+        foreach (var (tool, (level, has)) in stored)
+            Restore(tool, level, has);
     }
 
     void LoadOlderKeys()
@@ -46,9 +42,10 @@ public sealed class Tools : SaveLoad
         }
     }
 
+    /// <summary>A level beyond the tool's, from a newer game or damage, is its highest.</summary>
     static void Restore(Tool tool, int level, int has)
     {
-        tool.level = level;
+        tool.level = Math.Clamp(level, 0, Math.Max(0, tool.toolLevel.Count - 1));
         tool.has = tool.startWith && has == 0 ? 1 : has;
     }
 }

@@ -36,7 +36,7 @@ public sealed class RouletteSlot : Component
 /// <summary>Where a prize sits on the wheel, and whether it has been won in this period.</summary>
 public sealed class RouletteSlotSettings
 {
-    public RouletteSlot slot;
+    public required RouletteSlot slot;
 
     /// <summary>The wheel's angle, in degrees, that brings the slot under the pointer.</summary>
     public float rotation;

@@ -15,6 +15,11 @@ public class CloudBackendManager : Component
 
     bool starting;
 
+    /// <summary>Started, with the database and the file store set up on the main thread.</summary>
+    public bool IsReady => backendInitialized && !starting;
+
+    public bool IsStarting => starting;
+
     public static CloudBackendManager instance => Instance.Find<CloudBackendManager>(includeInactive: true);
 
     static ICloudBackend Backend => Runtime.Service<ICloudBackend>();

@@ -6,21 +6,21 @@ public class PlayerData
     public List<SocialPlayer> socialPlayer = [];
     public List<UserSettings> userSettings = [];
     public List<CrashLogs> crashs = [];
-    public string uid;
+    public required string uid;
 }
 
 /// <summary>One device-settings entry.</summary>
 public class UserSettings
 {
-    public string social;
-    public string local;
-    public string deviceID;
-    public string deviceValues;
-    public string generalInfo;
+    public required string social;
+    public required string local;
+    public required string deviceID;
+    public required string deviceValues;
+    public required string generalInfo;
 }
 
 /// <summary>One error report.</summary>
 public class CrashLogs
 {
-    public string generalInfo;
+    public required string generalInfo;
 }

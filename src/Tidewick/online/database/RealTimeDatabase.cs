@@ -23,10 +23,17 @@ public partial class RealTimeDatabase : Component
 
     public void InitializeDatabase()
     {
-        var database = CloudBackendManager.instance.app.Database;
-        reference = database.Root;
-        database.PersistenceEnabled = false;
-        StartRoutine(WaitingToGetValues());
+        try
+        {
+            var database = CloudBackendManager.instance.app.Database;
+            reference = database.Root;
+            database.PersistenceEnabled = false;
+            StartRoutine(WaitingToGetValues());
+        }
+        catch (Exception fault)
+        {
+            Log.Caught(fault, "opening the cloud database");
+        }
     }
 
     public void GetBannedPlayers()

@@ -36,9 +36,11 @@ public partial class RealTimeDatabase
         if (RootUnlessBanned is not { } root || !GameServicesManager.IsUserId(save.socialUID) || keys.Any(string.IsNullOrEmpty))
             return;
 
-        save.Publish(root);
-        if (LevelManager.instance.Exists())
-            LevelManager.instance.SaveToCloud();
+        save.Publish(root, beforeFile: () =>
+        {
+            if (LevelManager.instance.Exists())
+                LevelManager.instance.SaveToCloud();
+        });
     }
 
     public void EvalueAllSocialPlayerBind(string? startAtLocalUserName, SocialPlayerBindCallback bindPlayer) =>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Tidewick;
@@ -17,14 +18,14 @@ public class SocialPlayer
     const string DeviceKey = "Device UID";
     const string SaveKey = "Save UID";
 
-    public string lastSend;
-    public string localUsername;
-    public string saveVersion;
-    public string socialFilename;
-    public string socialUsername;
-    public string socialUID;
-    public string deviceUID;
-    public string saveUID;
+    public required string lastSend;
+    public required string localUsername;
+    public required string saveVersion;
+    public required string socialFilename;
+    public required string socialUsername;
+    public required string socialUID;
+    public required string deviceUID;
+    public required string saveUID;
     public int player_level;
     public int player_exp;
 
@@ -33,6 +34,7 @@ public class SocialPlayer
     }
 
     /// <exception cref="FormatException">A field is missing, or the level or experience is no whole number.</exception>
+    [SetsRequiredMembers]
     public SocialPlayer(DataSnapshot snapshot)
     {
         deviceUID = Text(DeviceKey);
@@ -64,15 +66,17 @@ public class SocialPlayer
         {
             return new SocialPlayer(snapshot);
         }
-        catch (FormatException)
+        catch (FormatException damage)
         {
+            Log.Caught(damage, "An incomplete player record was left out");
             return null;
         }
     }
 
     /// <summary>Writes both index entries and the record's texts. An empty file name leaves the stored one.</summary>
     /// <returns>The record's node.</returns>
-    public DatabaseReference Publish(DatabaseReference root)
+    /// <summary>Writes the record field by field; what <paramref name="beforeFile"/> writes goes in just before the file name.</summary>
+    public DatabaseReference Publish(DatabaseReference root, Action? beforeFile = null)
     {
         var owner = CloudPaths.OwnerKey(socialUID);
         root.Under(CloudPaths.LocalNames, localUsername, saveUID, owner).Set(socialUsername);
@@ -86,6 +90,7 @@ public class SocialPlayer
         record.Child(LastSendKey).Set(lastSend);
         record.Child(DeviceKey).Set(deviceUID);
         record.Child(SaveKey).Set(saveUID);
+        beforeFile?.Invoke();
         if (!string.IsNullOrEmpty(socialFilename))
             record.Child(FileKey).Set(socialFilename);
         return record;

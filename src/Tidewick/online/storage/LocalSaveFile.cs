@@ -14,7 +14,7 @@ static class LocalSaveFile
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
-            Log.Error(fault.Message);
+            Log.Caught(fault, "The save file cannot be read");
             return null;
         }
     }

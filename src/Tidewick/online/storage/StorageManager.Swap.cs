@@ -141,7 +141,7 @@ public partial class StorageManager
     {
         MsgInfoManager.instance.Show(VisitFailedText, "Ok!");
         yield return Wait.While(() => MsgInfoManager.IsShow);
-        yield return Wait.RealSeconds(SwapPause);
+        yield return Wait.Seconds(SwapPause);
         yield return Wait.For(_ReturnToMyGameWithLocalFile());
     }
 

@@ -66,8 +66,15 @@ public class Cinematic : Component
 
     public void FinishCinematic()
     {
-        if (SecurePrefs.instance.Exists())
-            SecurePrefs.set(FinishedKey, 1);
+        try
+        {
+            if (SecurePrefs.instance.Exists())
+                SecurePrefs.set(FinishedKey, 1);
+        }
+        catch (Exception fault)
+        {
+            Log.Caught(fault, "recording that " + nameBeforeDestroy + " has been seen");
+        }
         if (destroyOnComplete)
             Retire();
     }

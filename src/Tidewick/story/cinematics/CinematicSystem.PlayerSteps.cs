@@ -45,7 +45,14 @@ public partial class CinematicSystem
             (Types.ScreenEffectType.EXP, Types.PlayerValuesType.ADD) => () => LevelManager.instance.AddExp(amount, false),
             _ => null,
         };
-        change?.Invoke();
+        try
+        {
+            change?.Invoke();
+        }
+        catch (Exception fault)
+        {
+            Log.Caught(fault, $"changing the {order.valueType} of the avatar");
+        }
     }
 
     IEnumerator<Wait> AwaitBattle(C_WaitForFishingState order)

@@ -31,14 +31,21 @@ public partial class CinematicSystem
         }
     }
 
+    /// <summary>A failure, also one in the hook that the switch runs, is passed over and the sequence goes on.</summary>
     static void SwitchComponent(C_SetComponentState order)
     {
-        if (!order.target.Exists())
-            return;
-
-        var component = order.target.GetAll<Component>().FirstOrDefault(each => each.GetType().Name == order.componentName);
-        if (component.Exists())
-            component.Enabled = order.state;
+        try
+        {
+            if (!order.target.Exists())
+                return;
+            var component = order.target.GetAll<Component>().FirstOrDefault(each => each.GetType().Name == order.componentName);
+            if (component.Exists() && component.TrySetEnabled(order.state) is { } hookFault)
+                Log.Caught(hookFault, "switching " + order.componentName);
+        }
+        catch (Exception fault)
+        {
+            Log.Caught(fault, "switching " + order.componentName);
+        }
     }
 
     IEnumerator<Wait> MoveAgents(C_SetDestination order)

@@ -3,7 +3,7 @@ namespace Tidewick;
 /// <summary>How one object of a sequence stood when the scene began.</summary>
 public class DefaultStates
 {
-    public SceneObject reference;
+    public required SceneObject reference;
     public Vector3 defPos;
     public Quaternion defRot;
     public Vector3 defScale;

@@ -12,9 +12,9 @@ static class FocusArrows
             else
                 Targets(order).ForEach(target => Place(target, order));
         }
-        catch (Exception)
+        catch (Exception failure)
         {
-            Log.Error("WOOOOOW");
+            Log.Caught(failure, "WOOOOOW");
         }
     }
 

@@ -30,18 +30,30 @@ public partial class MsgManager
     {
         HideButtons();
         if (!curNpc.Exists())
-            setaContinueObj.SetActive(true);
+            ShowSequenceArrow();
         else if ((firstShow ? curNpc.GetToStartDialogue() : curNpc.GetMission()) is { } msg)
             ShowAnswers(msg, msg.GetDialogue()?.customButtons ?? []);
+    }
+
+    /// <summary>A sequence's line offers no answers, and its arrow shows only when the same speaker goes on.</summary>
+    void ShowSequenceArrow()
+    {
+        foreach (var answer in (SceneObject[])[yesButtonObj, noButtonObj, completeButtonObj])
+            answer.LocalScale = Vector3.Zero;
+        var sequence = CinematicSystem.instance;
+        setaContinueObj.SetActive(true);
+        setaContinueObj.LocalScale = sequence.Exists() && sequence.IsOnCinematic() && sequence.NextStepIsSameNpcDialogue()
+            ? Vector3.One
+            : Vector3.Zero;
     }
 
     void ShowAnswers(Msg msg, CustomButton[] custom)
     {
         bool plain = custom.Length == 0;
-        yesButtonObj.SetActive(plain && msg.yesButton != "");
-        noButtonObj.SetActive(plain && msg.noButton != "");
-        setaContinueObj.SetActive(plain);
-        completeButtonObj.SetActive(completeButtonState);
+        Offer(yesButtonObj, plain && msg.yesButton != "");
+        Offer(noButtonObj, plain && msg.noButton != "");
+        Offer(setaContinueObj, plain);
+        Offer(completeButtonObj, completeButtonState);
         completeText.Text = Localisation.Translate("complete");
 
         foreach (var (button, label, answer) in customButton.Zip(customButtonTexts, custom))
@@ -68,6 +80,21 @@ public partial class MsgManager
     // The HUD's own skip button is away while the avatar is at the helm.
     void UpdateSkipButton() =>
         skipButtonObj.SetActive(CinematicSystem.instance.IsTutorial() && !MainScreenManager.instance.skipButton.ActiveSelf);
+
+    /// <summary>Closing the box shrinks its buttons to nothing, so one that is offered again is given back its size.</summary>
+    static void Offer(SceneObject button, bool offered)
+    {
+        button.SetActive(offered);
+        if (offered)
+            button.LocalScale = Vector3.One;
+    }
+
+    void ShrinkButtons()
+    {
+        HideButtons();
+        foreach (var button in (SceneObject[])[yesButtonObj, noButtonObj, setaContinueObj, completeButtonObj])
+            button.LocalScale = Vector3.Zero;
+    }
 
     void HideButtons()
     {

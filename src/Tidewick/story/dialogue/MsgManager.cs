@@ -92,7 +92,7 @@ public partial class MsgManager : Component
         animator.Play("Hide", 0);
         descriptionText.Text = descriptionText.Text.Replace("<color=yellow>", "").Replace("</color>", "");
         StopRoutine(pendingButtons);
-        HideButtons();
+        ShrinkButtons();
         currentDialogue = null;
         if (resetWindow)
             ReleaseNpc();
@@ -159,9 +159,13 @@ public partial class MsgManager : Component
 
     void ShowText(Msg msg)
     {
-        currentDialogue = msg.GetDialogue() ?? new Dialogue();
-        descriptionText.Text = Localisation.Translate(msg.TakeText(currentDialogue));
-        endActions.AddRange(currentDialogue.endDialogueActions);
+        // Without a variant that applies, a default one is shown and the one on display stays the current.
+        var shown = msg.GetDialogue();
+        if (shown is not null)
+            currentDialogue = shown;
+        shown ??= new Dialogue();
+        descriptionText.Text = Localisation.Translate(msg.TakeText(shown));
+        endActions.AddRange(shown.endDialogueActions);
         typewriter.typeWriterFinished = false;
         typewriter.DoTypeWriteEffectt();
     }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tidewick;
 
 public partial class WorldChange
@@ -22,7 +20,7 @@ public partial class WorldChange
     void ReadFlags()
     {
         if (SecurePrefs.hasKey(SaveKey))
-            ReadPackedFlags(SecurePrefs.getString(SaveKey).Split('|'));
+            ReadPackedFlags(SecurePrefs.getString(SaveKey));
         else
             ReadOneKeyPerFlag();
 
@@ -31,13 +29,10 @@ public partial class WorldChange
     }
 
     // A friend's save may come from a newer game that has more flags than this one.
-    void ReadPackedFlags(string[] pieces)
+    void ReadPackedFlags(string text)
     {
-        foreach (var (flag, piece) in worldChanges.Zip(pieces))
-        {
-            if (piece != "")
-                flag.state = int.Parse(piece, CultureInfo.InvariantCulture) == 1;
-        }
+        foreach (var (flag, state) in SavedRecords.ReadInPlace(SaveKey, text, worldChanges, "flag", record => record.Flag(0)))
+            flag.state = state;
     }
 
     void ReadOneKeyPerFlag()

@@ -7,7 +7,7 @@ public class NPCs : Component
 
     public List<NpcSettings> npcs = [];
 
-    /// <summary>The characters of the other maps, who are only counted, for the world map.</summary>
+    /// <summary>The characters of the other maps, whom the world map counts with <see cref="Abroad"/>.</summary>
     public List<NpcSettings> elsewhere = [];
     public bool forceUpdate;
 
@@ -35,7 +35,10 @@ public class NPCs : Component
 
     public void Remove(NpcSettings npc) => forceUpdate |= npcs.Remove(npc);
 
-    public List<NpcSettings> GetNpcs(Types.Maps map) => [.. npcs.Concat(elsewhere).Where(npc => npc.map == map)];
+    public List<NpcSettings> GetNpcs(Types.Maps map) => [.. npcs.Where(npc => npc.map == map)];
+
+    /// <summary>Who lives on a map that is not loaded: without them every other map would show no quests at all.</summary>
+    public IEnumerable<NpcSettings> Abroad(Types.Maps map) => elsewhere.Where(npc => npc.map == map);
 
     public NpcSettings? GetNpc(string name) =>
         npcs.Find(npc => npc.Owner.Name == name || npc.uniqueID == name || npc.dialogueTimeline == name);

@@ -32,12 +32,18 @@ public partial class NpcSettings
 
     void ReadReturnPoints()
     {
-        savedIndex = SecurePrefs.getInt(uniqueID + KeySuffix);
-        SetMission(savedIndex, true, null);
+        // A message that an update took away leaves the designer's one, which is saved in its place.
+        SetMission(Stored(uniqueID), true, null);
         foreach (var other in SavedLists)
-        {
-            other.savedIndex = SecurePrefs.getInt(other.uniqueID + KeySuffix);
-            SetMission(other.savedIndex, false, other);
-        }
+            SetMission(Stored(other.uniqueID), false, other);
+    }
+
+    int Stored(string id)
+    {
+        var index = SecurePrefs.getInt(id + KeySuffix);
+        if (SecurePrefs.hasKey(id + KeySuffix) && !msgs.Exists(msg => msg.id == index)
+            && !otherDialogues.Exists(other => other.msgs.Exists(msg => msg.id == index)))
+            Log.Warning($"Left out of \"{id}{KeySuffix}\": {index} names no message.");
+        return index;
     }
 }

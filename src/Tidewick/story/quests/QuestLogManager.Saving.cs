@@ -21,11 +21,16 @@ public partial class QuestLogManager
         lastQuestsCount = questLogs.Count;
     });
 
+    /// <summary>An entry that is missing, or misses one of its records, is dropped and the next one is read.</summary>
     static IEnumerable<QuestLog> ReadOneKeyPerField(int count) =>
         Enumerable.Range(0, Math.Max(0, count))
             .Select(position => $"{position}_quest_")
-            .TakeWhile(prefix => SecurePrefs.hasKey(prefix + "name"))
+            .Where(IsWhole)
             .Select(ReadOlderEntry);
+
+    static bool IsWhole(string prefix) =>
+        SecurePrefs.hasKey(prefix + "name") && OlderRecords(prefix + "quests_").Concat(OlderRecords(prefix + "reward_"))
+            .All(record => SecurePrefs.hasKey(record + "type"));
 
     static QuestLog ReadOlderEntry(string prefix)
     {
@@ -43,9 +48,7 @@ public partial class QuestLogManager
     }
 
     static IEnumerable<string> OlderRecords(string prefix) =>
-        Enumerable.Range(0, Math.Max(0, SecurePrefs.getInt(prefix + "count")))
-            .Select(position => $"{prefix}{position}_")
-            .TakeWhile(record => SecurePrefs.hasKey(record + "type"));
+        Enumerable.Range(0, Math.Max(0, SecurePrefs.getInt(prefix + "count"))).Select(position => $"{prefix}{position}_");
 
     static Quest ReadOlderRequirement(string prefix) => new()
     {

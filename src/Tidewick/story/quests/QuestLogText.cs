@@ -62,6 +62,7 @@ public static class QuestLogText
         }
         catch (Exception damage) when (damage is FormatException or OverflowException or IndexOutOfRangeException or ArgumentException)
         {
+            Log.Caught(damage, "A quest log entry was left out");
             return null;
         }
     }
@@ -92,16 +93,16 @@ public static class QuestLogText
 
     static Quest ReadRequirement(string[] fields) => new()
     {
-        type = (Types.ItemType)Whole(fields[0]),
+        type = Defined<Types.ItemType>(fields[0]),
         itemName = fields[1],
-        condition = (Types.QuestCondition)Whole(fields[2]),
+        condition = Defined<Types.QuestCondition>(fields[2]),
         value = Whole(fields[3]),
         fValue = Global.FloatParseSecure(fields[4]),
     };
 
     static Reward ReadReward(string[] fields) => new()
     {
-        type = (Types.ItemType)Whole(fields[0]),
+        type = Defined<Types.ItemType>(fields[0]),
         itemName = fields[1],
         quantity = Whole(fields[2]),
         questStateName = fields[3],
@@ -110,7 +111,8 @@ public static class QuestLogText
 
     static SpecialQuestAction ReadAction(string[] fields) => new()
     {
-        specialAction = Enum.Parse<Types.SpecialAction>(fields[1]),
+        specialAction = SavedRecords.TryName(fields[1], out Types.SpecialAction action) ? action : throw new FormatException(
+            $"{fields[1]} is no special action."),
         iValue = Whole(fields[2]),
         fValue = Global.FloatParseSecure(fields[3]),
         sValue = fields[4],
@@ -121,6 +123,11 @@ public static class QuestLogText
     };
 
     static int Whole(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+
+    /// <summary>These kinds are kept as numbers; one that this version does not define is damage.</summary>
+    static T Defined<T>(string text) where T : struct, Enum => Enum.IsDefined(typeof(T), Whole(text))
+        ? (T)Enum.ToObject(typeof(T), Whole(text))
+        : throw new FormatException($"{text} is no {typeof(T).Name}.");
 
     static string Exact(float number) => number.ToString(CultureInfo.InvariantCulture);
 }

@@ -35,7 +35,7 @@ public class QuestRequiredItemView : Component
         Types.ItemType.FISH => Counted(Belongings.FishCount(quest.itemName), quest.value),
         Types.ItemType.ITEM or Types.ItemType.FURNITURE => Counted(Belongings.ItemCount(quest.itemName), quest.value),
         Types.ItemType.ROD when quest.condition == ITEM_EQUIPPED =>
-            (Localisation.Translate("equip"), Belongings.UsesRod(quest.itemName)),
+            (Localisation.Translate("equip"), Belongings.Wields(quest.itemName)),
         Types.ItemType.SHIP when quest.condition == ITEM_EQUIPPED =>
             (Localisation.Translate("equip"), Belongings.UsesBoat(quest.itemName)),
         _ => null,

@@ -22,7 +22,7 @@ public sealed partial class TimeSystem
 
     public Color Light => timeColor.Evaluate(time / DayLength);
 
-    (int Hour, bool IsAm)? shownHour;
+    (int Hour, string Language)? shownHour;
 
     static (int Width, int Height) LightResolution => (Display.Width / LightResolutionDivisor, Display.Height / LightResolutionDivisor);
 
@@ -42,10 +42,20 @@ public sealed partial class TimeSystem
     /// <summary>Runs at every physics step, so the hour is only written out when it changes.</summary>
     protected override void OnPhysicsStep()
     {
-        var shown = ((int)MathF.Round(time, MidpointRounding.AwayFromZero), IsAm());
+        var shown = ((int)MathF.Round(time, MidpointRounding.AwayFromZero), Localization.currentLang);
         if (shown != shownHour)
-            (timeText.Text, shownHour) = (shown.Item1 + (shown.Item2 ? "am" : "pm"), shown);
+            (timeText.Text, shownHour) = (ClockLabel(shown.Item1, shown.Item2), shown);
         moveArea.LocalPosition = new Vector3(StripStart - StripTravel * Maths.Clamp01(time / DayLength), 0, 0);
+    }
+
+    /// <summary>English players read a twelve-hour clock, Portuguese ones a twenty-four-hour one.</summary>
+    public static string ClockLabel(int hour, string language)
+    {
+        hour %= (int)DayLength;
+        if (language == "pt")
+            return $"{hour}h";
+        var twelve = hour % 12 == 0 ? 12 : hour % 12;
+        return twelve + (hour < Noon ? "am" : "pm");
     }
 
     void SetUpLight()

@@ -47,14 +47,19 @@ public sealed partial class TimeSystem
         lastTime = hour;
     }
 
+    /// <summary>
+    /// A new day clears what the NPCs have done. A clock that jumps into the next day, over midnight or onto it, would
+    /// never strike 0, so it puts them where the new hour says instead; a jump within the day changes no schedule.
+    /// </summary>
     void DriveRoutines(int hour)
     {
         // The rounded hour runs up to 24 before it turns 0.
-        bool jumped = hour != (lastTime == 24 ? 0 : lastTime + 1);
-        if (jumped)
-            Routines.instance.Resynchronise();
-        else if (hour == 0)
+        var struckInTurn = hour == (lastTime == 24 ? 0 : lastTime + 1);
+        var newDay = hour < lastTime;
+        if (newDay && struckInTurn)
             Routines.instance.ResetRoutines();
+        else if (newDay)
+            Routines.instance.Resynchronise();
         Routines.instance.CheckRoutines();
     }
 }

@@ -26,7 +26,11 @@ public sealed class InputJoystick : Component, IPointerDownHandler, IPointerUpHa
 
     public void ActiveJoystick() => SetShown(true);
 
-    public void DisableJoystick() => SetShown(false);
+    public void DisableJoystick()
+    {
+        SetShown(false);
+        Input.ClearSelection();
+    }
 
     public void ActiveLandingButton(float time = 0) => landingButton.Owner.SetActive(true);
 

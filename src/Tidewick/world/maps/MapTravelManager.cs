@@ -78,6 +78,10 @@ public sealed class MapTravelManager : Component
     }
 
     /// <summary>Scrolls the picture until the target is in the middle of the view.</summary>
+    /// <remarks>
+    /// The picture is pivoted on its centre and anchored on the view's, so its position already holds the half-size
+    /// offset that a picture hung by its top left corner would have to add.
+    /// </remarks>
     public void SnapTo(SceneObject target)
     {
         var view = scrollRect.Owner;

@@ -66,5 +66,6 @@ public sealed class MapTravelMsgManager : Component
     }
 
     int CountQuests() =>
-        NPCs.instance.GetNpcs(reference.map).Sum(npc => npc.msgs.Count(msg => msg.dialogueType == Types.DialogueType.QUEST));
+        NPCs.instance.GetNpcs(reference.map).Concat(NPCs.instance.Abroad(reference.map))
+            .Sum(npc => npc.msgs.Count(msg => msg.dialogueType == Types.DialogueType.QUEST));
 }

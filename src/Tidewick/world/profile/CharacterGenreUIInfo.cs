@@ -4,9 +4,10 @@ namespace Tidewick;
 public sealed class CharacterGenreUIInfo
 {
     public Types.Genre infoGenre;
-    public SceneObject selectButton;
-    public SceneObject selectedMark;
-    public Skeleton characterSkeletonView;
+    // Wired by the name screen's builder once the card's widgets exist.
+    public SceneObject selectButton = null!;
+    public SceneObject selectedMark = null!;
+    public Skeleton characterSkeletonView = null!;
 
     public void Set()
     {

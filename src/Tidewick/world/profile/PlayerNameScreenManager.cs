@@ -104,7 +104,16 @@ public sealed partial class PlayerNameScreenManager : Component
             yield return BoxClosed();
             yield return Wait.For(TypeName());
             AskToKeepName();
-            yield return Wait.While(() => string.IsNullOrEmpty(Box.outputValue));
+            yield return Wait.Until(() => !string.IsNullOrEmpty(Box.outputValue) || keyboard.input.Text == "");
+
+            // A name that is gone while the question waits sends the player back to typing.
+            if (keyboard.input.Text == "")
+            {
+                Box.Hide();
+                TakeAnswer();
+                answer = "";
+                continue;
+            }
             answer = TakeAnswer();
         }
         while (answer is not ("yes" or "complete"));
@@ -115,6 +124,7 @@ public sealed partial class PlayerNameScreenManager : Component
             yield return Wait.For(ChooseAgain());
     }
 
+    /// <summary>Ends once a name that is not empty is done; an empty one, or a keyboard called off, opens it again.</summary>
     IEnumerator<Wait> TypeName()
     {
         waitingNameInput = true;
@@ -125,7 +135,7 @@ public sealed partial class PlayerNameScreenManager : Component
             TakeTypedName();
             if (keyboard.IsDone && digitableName.Length > 0)
                 break;
-            if (!keyboard.IsShown)
+            if (keyboard.IsCancelled || !keyboard.IsShown)
                 keyboard.Open(digitableName);
         }
 

@@ -59,18 +59,17 @@ public sealed class Skins : SaveLoad
 
     void ReadRecords(string text)
     {
-        foreach (var record in SaveText.Records(text))
+        var stored = SavedRecords.Read(Key, SaveText.Records(text).Where(record => !record.StartsWith(';')), record =>
         {
-            var fields = SaveText.Fields(record);
-            bool IsSet(int field) => SaveText.ParseInt(fields[field]) == 1;
-            if (fields[0].Length == 0)
-                continue;
-
-            var skin = skinsDic[fields[0]];
-            var isDefault = skin.uniqueName.Contains(Skin.DefaultMark);
+            var skin = record.Named(0, skinsDic, "skin");
+            var isDefault = record.Problem is null && skin.uniqueName.Contains(Skin.DefaultMark);
+            return (Skin: skin, IsDefault: isDefault, Has: isDefault || record.Flag(1), Worn: record.Flag(isDefault ? 1 : 2));
+        });
+        foreach (var (skin, isDefault, has, worn) in stored)
+        {
             if (!isDefault)
-                skin.hasSkin = IsSet(1);
-            Restore(skin, IsSet(isDefault ? 1 : 2));
+                skin.hasSkin = has;
+            Restore(skin, worn);
         }
     }
 

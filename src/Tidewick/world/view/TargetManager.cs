@@ -16,7 +16,7 @@ public sealed class TargetManager : Component
         foreach (var marker in targets)
         {
             marker.SetActive(marker.Name == type.ToString());
-            if (marker.ActiveSelf && marker.GetInChildren<Animator>() is { } animator)
+            if (marker.ActiveSelf && AnimationOf(marker, type) is { } animator)
                 animator.Play("Play", 0);
         }
     }
@@ -28,4 +28,14 @@ public sealed class TargetManager : Component
     }
 
     protected override void OnCreate() => Instance.Set(this);
+
+    /// <summary>A marker's animation sits one level down, on its look's first part; only the cross may carry it on the look.</summary>
+    static Animator? AnimationOf(SceneObject marker, Types.ActionType type)
+    {
+        var look = marker.Children.FirstOrDefault();
+        var part = look?.Children.FirstOrDefault();
+        if (part.Exists() && part.ActiveInHierarchy && part.TryGet<Animator>() is { } animator)
+            return animator;
+        return type == Types.ActionType.INVALID && look.Exists() && look.ActiveInHierarchy ? look.TryGet<Animator>() : null;
+    }
 }

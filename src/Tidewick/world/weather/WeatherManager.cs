@@ -65,7 +65,7 @@ public sealed partial class WeatherManager : SaveLoad
         foreach (var record in SaveText.Records(SecurePrefs.getString(Key, "")))
         {
             if (SaveText.Fields(record) is [var mapName, var weatherName, ..]
-                && Enum.TryParse(mapName, out Types.Maps map) && Enum.TryParse(weatherName, out Types.Weather saved))
+                && SavedRecords.TryName(mapName, out Types.Maps map) && SavedRecords.TryName(weatherName, out Types.Weather saved))
             {
                 weather[map] = saved;
             }

@@ -5,7 +5,7 @@ public enum AfterType { DESTROY, DISABLE, DISABLE_COMPONENT }
 /// <summary>What <see cref="DestroyAfterTimePlus"/> does to one object.</summary>
 public class AfterObject
 {
-    public SceneObject target;
+    public required SceneObject target;
     public AfterType type;
     public string componentName = "";
 }

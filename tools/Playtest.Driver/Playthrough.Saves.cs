@@ -23,6 +23,26 @@ public sealed partial class Playthrough
                 entry => (entry.Key == "player_data" ? Energy() : PlantGrowth()).Replace($"{entry.Value}", "$1"));
     }
 
+    /// <summary>Makes these bytes the own save, as a restore from the cloud does, and starts the game on them.</summary>
+    public void RestartFrom(byte[] save)
+    {
+        Runtime.Enter();
+        SecurePrefs.instance.OverrwriteLocalSaveWithCloudSave(save, main: true);
+        Reopen();
+        UntilLoaded();
+    }
+
+    /// <summary>The own save as it stands, with some entries changed.</summary>
+    public byte[] SaveWith(params (string Key, object Value)[] entries)
+    {
+        Runtime.Enter();
+        SecurePrefs.ForceSaveGame();
+        var save = DataHash.FromBytes(DataFolder.ReadBytes(SecurePrefs.SaveFile));
+        foreach (var (key, value) in entries)
+            save.set(key, value);
+        return save.save().ToArray();
+    }
+
     /// <summary>A line for each entry that differs, with the records that have gone and come.</summary>
     public static IEnumerable<string> Differences(Dictionary<string, string> before, Dictionary<string, string> after) =>
         from key in before.Keys.Union(after.Keys)

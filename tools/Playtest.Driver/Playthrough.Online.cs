@@ -10,11 +10,7 @@ public sealed partial class Playthrough
     }
 
     /// <summary>Subjects the cloud requests of this run to a bad connection; null mends it.</summary>
-    public void Interfere(Func<CloudCall, string, Interference?>? connection)
-    {
-        Runtime.Enter();
-        Engine.Runtime.Service<LocalCloud>().Requests.Interfere = connection;
-    }
+    public void Interfere(CloudHook? connection) => Faults.Set(connection);
 
     /// <summary>Opens the list of islands and taps the visit button of the row that shows this name.</summary>
     public void ChooseIsland(string name)

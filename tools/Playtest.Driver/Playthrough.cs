@@ -1,8 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tidewick.Playtest;
 
 /// <summary>
 /// Plays the real game by pointer and keys alone, through the real hit test. Waits count frames,
-/// and any exception in the log fails the run.
+/// and any exception or caught fault in the log fails the run, unless the run names that fault as expected.
 /// </summary>
 public sealed partial class Playthrough : IDisposable
 {
@@ -10,6 +12,7 @@ public sealed partial class Playthrough : IDisposable
 
     readonly Queue<LogEntry> log = [];
     readonly List<LogEntry> exceptions = [];
+    readonly List<(string Fault, string Reason)> expectedFaults = [];
     readonly PlayOptions options;
     int restarts;
 
@@ -25,6 +28,9 @@ public sealed partial class Playthrough : IDisposable
     public event Action? Stepped;
 
     public Runtime Runtime { get; private set; }
+
+    /// <summary>Those of the current run; a restart starts without any.</summary>
+    public Faults Faults { get; private set; }
     public string DataPath { get; }
     public IEnumerable<LogEntry> RecentLog => log;
 
@@ -33,6 +39,12 @@ public sealed partial class Playthrough : IDisposable
 
     /// <summary>While set, the fatal-error screen and the exceptions that are logged do not fail the run.</summary>
     public bool ExpectsFailure { get; set; }
+
+    /// <summary>
+    /// Lets caught faults whose text holds <paramref name="fault"/> pass for the rest of the run, for a run whose point is
+    /// such a fault, as a damaged save's.
+    /// </summary>
+    public void ExpectFault(string fault, string reason) => expectedFaults.Add((fault, reason));
 
     public void Step(int frames = 1)
     {
@@ -47,7 +59,7 @@ public sealed partial class Playthrough : IDisposable
                 continue;
             }
             if (exceptions.Count > 0)
-                throw Failure($"The game logged an exception.\n{string.Join("\n", exceptions.Take(3))}");
+                throw Failure($"The game logged an exception or a caught fault.\n{string.Join("\n", exceptions.Take(3))}");
             if (DumpManager.instance is var errors && errors.Exists() && errors.screen.ActiveInHierarchy)
                 throw Failure("The fatal-error screen opened.");
         }
@@ -88,7 +100,7 @@ public sealed partial class Playthrough : IDisposable
         Runtime.Enter();
         var (now, size) = (Clock.UtcNow, Runtime.DisplaySize);
         if (exceptions.Count > 0 && !ExpectsFailure)
-            throw Failure($"The game logged an exception while quitting.\n{exceptions[0]}");
+            throw Failure($"The game logged an exception or a caught fault while quitting.\n{exceptions[0]}");
         Runtime.Dispose();
         restarts++;
         Start(now.AddHours(hours).AddSeconds(5), size);
@@ -109,26 +121,32 @@ public sealed partial class Playthrough : IDisposable
             Directory.Delete(DataPath, recursive: true);
     }
 
+    [MemberNotNull(nameof(Runtime), nameof(Faults))]
     void Start(DateTime time, Vector2 displaySize)
     {
         exceptions.Clear();
+        Faults = new Faults();
         Runtime = GameStart.Create(new RuntimeOptions
         {
             DataPath = DataPath,
             Seed = options.Seed + restarts * 7919,
             StartTime = time,
+            Repeatable = true,
+            Faults = Faults,
             DisplaySize = displaySize,
             Host = options.Host,
         });
         Runtime.Logged += Remember;
     }
 
+    bool IsExpected(LogEntry fault) => expectedFaults.Any(expected => fault.Message.Contains(expected.Fault, StringComparison.Ordinal));
+
     void Remember(LogEntry entry)
     {
         log.Enqueue(entry);
         if (log.Count > RememberedLogLines)
             log.Dequeue();
-        if (entry.Kind == LogKind.Exception)
+        if (entry.Kind == LogKind.Exception || entry.Kind == LogKind.CaughtFault && !IsExpected(entry))
             exceptions.Add(entry);
     }
 }

@@ -65,7 +65,7 @@ public class LocalCloudTests : BareRuntime
     public void Answers_come_once_and_in_order_also_when_held_refused_or_timed_out()
     {
         var hold = new Interference { Delay = float.PositiveInfinity };
-        cloud.Requests.Interfere = (_, path) => path == CloudPaths.News ? hold : null;
+        Faults.Set<CloudHook>((_, path) => path == CloudPaths.News ? hold : null);
         var answers = new List<(string, bool)>();
         Read(CloudPaths.News);
         Read(CloudPaths.Codes);

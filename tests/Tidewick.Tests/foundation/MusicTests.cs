@@ -1,0 +1,25 @@
+namespace Tidewick.Tests;
+
+public class MusicTests
+{
+    [Fact]
+    public void A_name_that_is_nothing_keeps_the_music_and_a_map_without_music_ends_it()
+    {
+        using var play = Playthrough.AfterTutorial();
+        var music = BGMManager.instance;
+        play.Until(() => !music.fading, "the music to settle");
+        var playing = music.currentSound;
+        Assert.True(playing.Exists());
+
+        music.PlayMapMusic("no_such_track", 1);
+        play.Step(2);
+        Assert.Same(playing, music.currentSound);
+
+        Maps.instance.GetCurrentMap()!.mapBGMPath = "";
+        music.PlayMapMusic(1);
+        play.Step(2);
+        Assert.Null(music.currentSound);
+        Assert.False(playing.Exists());
+        Assert.False(music.fading);
+    }
+}

@@ -1,0 +1,149 @@
+namespace Tidewick.Tests;
+
+/// <summary>Saves that outlived an update of the content, damaged ones and other people's: the game goes on with what it can use.</summary>
+public sealed class StoredDataTests : IDisposable
+{
+    readonly Playthrough play = Playthrough.AfterTutorial();
+
+    public void Dispose() => play.Dispose();
+
+    /// <summary>
+    /// Every saved record that names something, with a record naming what the content does not have. The save must load,
+    /// play and save again without the unknown record, keeping the known ones.
+    /// </summary>
+    public static TheoryData<string> NamingKeys =>
+    [
+        "items_save", "recipes_data", "tools_data", "rods_data", "spells_data", "actual_spell_0=", "boat_values",
+        "Puffin_FurnituresData", "skins_data", "fish_data", "inventorty_fish_data", "quest_id", "world_change_values",
+        "current_map", "weather_settings", "crafting", "island_objects", "daily_reward_data",
+    ];
+
+    [Theory]
+    [MemberData(nameof(NamingKeys))]
+    public void A_save_that_names_what_the_content_lacks_loads_plays_and_saves_again_without_it(string what)
+    {
+        var (key, stored, isWithout) = UnknownRecord(what);
+        play.RestartFrom(play.SaveWith((key, stored)));
+        play.CloseCalendar();
+        if (what == "Puffin_FurnituresData")
+            play.TakeBoat("Puffin");
+        play.Wait(3);
+
+        SecurePrefs.ForceSaveGame();
+        var saved = DataHash.FromBytes(DataFolder.ReadBytes(SecurePrefs.SaveFile)).data.GetValueOrDefault(key)?.ToString() ?? "";
+        Assert.True(isWithout(saved), $"{key} was saved as {saved}");
+    }
+
+    static (string Key, object Stored, Func<string, bool> IsWithout) UnknownRecord(string what) => what switch
+    {
+        "items_save" => (what, "Wood,3;Driftglass,2;", Swaps("Driftglass", "Wood,3")),
+        "recipes_data" => (what, "SunkenRecipe;1|", Lacks("SunkenRecipe")),
+        "tools_data" => (what, Current(what) + "7;1|", Counts(Tools.instance.tools.Count)),
+        "rods_data" => (what, "0|SunkenRod;1|", Lacks("SunkenRod")),
+        "spells_data" => (what, "977;1;1;0;0|", Lacks("977;")),
+        "actual_spell_0=" => (what, 977, Lacks("977")),
+        "boat_values" => (what, "0|SunkenBoat;1|WoodBoat;1|", Swaps("SunkenBoat", "WoodBoat;1")),
+        "Puffin_FurnituresData" => (what, "Puffin;0;1;2;0;SunkenChair;0;|Puffin;1;1;2;1;Bed;0;|", Swaps("SunkenChair", "Bed")),
+        "skins_data" => (what, "SunkenHat;1;1|", Lacks("SunkenHat")),
+        "fish_data" => (what, "1;1;1;1;Sunkenfish;1;1;1;0;0;0;0;0;0;0;0|", Lacks("Sunkenfish")),
+        "inventorty_fish_data" => (what, "Sunkenfish;1,5;0|", Lacks("Sunkenfish")),
+        "quest_id" => (Stage.All<NpcSettings>().First(npc => npc.uniqueID != "").uniqueID + "_quest_id_", 977, Lacks("977")),
+        "world_change_values" => (what, Current(what) + "1|", Counts(WorldChange.instance.worldChanges.Count)),
+        "current_map" => (what, "Atlantis", Lacks("Atlantis")),
+        "weather_settings" => (what, "ATLANTIS;SUNNY|", Lacks("ATLANTIS")),
+        "crafting" => (what, "Sunken plank,SunkenRecipe,2,5|", Lacks("Sunken plank")),
+        "island_objects" => (what, IslandRecords.Objects + "SunkenStatueDecoration;1;0;1;0|", Lacks("SunkenStatue")),
+        "daily_reward_data" => (what, Current(what) + "COLLECTED|", Counts(DailyRewardManager.instance.rewards.Length)),
+        _ => throw new ArgumentException(what),
+    };
+
+    static string Current(string key) => SecurePrefs.getString(key);
+
+    static Func<string, bool> Lacks(string unknown) => saved => !saved.Contains(unknown, StringComparison.Ordinal);
+
+    static Func<string, bool> Swaps(string unknown, string known) =>
+        saved => Lacks(unknown)(saved) && saved.Contains(known, StringComparison.Ordinal);
+
+    static Func<string, bool> Counts(int records) => saved => SaveText.Records(saved).Length == records;
+
+    [Fact]
+    public void Island_records_that_lie_nowhere_on_the_island_are_left_out_and_the_rest_loads()
+    {
+        string[] nowhere =
+        [
+            "BushDecoration;NaN;0;3;0|", "BushDecoration;1e30;0;-1e30;0|", "StoneDecoration;Infinity;0;4;0;12|",
+            "TreeDecoration;-1E+39;0;5;0|", "TreeDecoration;300;0;2;0|",
+        ];
+        var text = IslandRecords.Objects + string.Concat(nowhere) + "BushDecoration;2,5;0;1,5;0|";
+        play.RestartFrom(play.SaveWith(("island_objects", text)));
+
+        Assert.True(MyIsland.instance.loadedIsland);
+        var decorations = Stage.All<EnvironmentDecoration>().Select(env => env.Owner.Position).ToList();
+        Assert.Contains(decorations, place => place.XZ().IsNear(new Vector2(2.5f, 1.5f)));
+        Assert.All(decorations, place => Assert.True(MathF.Abs(place.X) < 100 && MathF.Abs(place.Z) < 100, $"{place}"));
+        Assert.DoesNotContain(decorations, place => place.XZ().IsNear(new Vector2(0, 3)));
+        Assert.All(nowhere, record => Assert.DoesNotContain(record, IslandRecords.Objects.ToString()));
+    }
+
+    [Fact]
+    public void A_felled_tree_whose_stump_is_painted_over_with_water_does_not_grow_back_in_the_sea()
+    {
+        var tree = Stage.All<EnvironmentDecoration>().First(env => env.Owner.Name.StartsWith("Tree")
+            && env.Owner.Position.XZ().IsNear(new Vector2(7.33f, 5.53f))).Owner;
+        play.Approach(tree);
+        play.Until(() => !tree.Exists(), "the tree to fall");
+        Items.instance.GetItem("TerrainWater")!.globalCount = 1;
+        play.OpenIslandEditor();
+        play.Tap("TerrainTab");
+        play.Tap("TerrainWater");
+        play.Paint(7, 6);
+        play.LeaveIslandEditor();
+        play.Restart();
+
+        play.Wait(70);
+        Assert.DoesNotContain(Stage.All<ItemSpawnController>(), spot => spot.Owner.Position.XZ().IsNear(new Vector2(7.33f, 5.53f)));
+        Assert.DoesNotContain("TreeDecoration;7,33;0;5,53", IslandRecords.Objects.ToString());
+    }
+
+    [Theory]
+    [InlineData("7|")]
+    [InlineData("COLLECTED, MISSED|")]
+    [InlineData("-1|")]
+    public void A_calendar_day_saved_as_a_number_or_an_unknown_state_keeps_its_designed_state(string first)
+    {
+        var designed = DailyRewardManager.instance.rewards.Select(day => day.state).ToList();
+        var rest = string.Concat(designed.Skip(1).Select(state => $"{state}|"));
+        play.RestartFrom(play.SaveWith(("daily_reward_data", first + rest), ("first_reward_claim", "0")));
+
+        Assert.Equal(designed[0], DailyRewardManager.instance.rewards[0].state);
+        Assert.True(Enum.IsDefined(DailyRewardManager.instance.rewards[0].state));
+    }
+
+    [Fact]
+    public void An_unreadable_equip_field_still_counts_the_item_as_unequipped_without_a_complaint()
+    {
+        play.RestartFrom(play.SaveWith(("items_save", "GhostFishersMask,2,yes;")));
+
+        var mask = Items.instance.GetItem("GhostFishersMask")!;
+        Assert.Equal((2, false), (mask.globalCount, mask.onEquipAttrs.equipped));
+        Assert.DoesNotContain(play.RecentLog, entry => entry.Message.Contains("item not loaded"));
+    }
+
+    [Fact]
+    public void A_newer_cloud_save_that_cannot_be_restored_is_dropped_and_the_local_save_plays_on()
+    {
+        play.ExpectFault("A save that cannot be restored was dropped", "the cloud copy's keys clash on purpose");
+        Player.instance.SetMoney(4321);
+        SecurePrefs.ForceSaveGame();
+        Assert.True(SecurePrefs.hasKey("ResetedGame"));
+        var clashing = new DataHash { data = { ["money>"] = 1, ["gems>"] = 2, ["money"] = 3, ["TotalTime"] = 1e7f } };
+        using (var cloud = play.OpenCloud())
+        {
+            cloud.SavedGames.Commit(Player.GetUserID(), "another-device",
+                new SavedGame("kwz_33657_save_data_", TimeSpan.FromDays(300), ""), clashing.save().ToArray());
+        }
+
+        play.Restart();
+        Assert.Equal(4321, Player.instance.money);
+    }
+}

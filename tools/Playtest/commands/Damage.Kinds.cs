@@ -1,0 +1,117 @@
+namespace Tidewick.Playtest;
+
+// The deliberate kinds of bad data: what an update of the content, a friend's newer game or a damaged disk leaves in a save.
+static partial class Damage
+{
+    const string Unknown = "Sunken";
+
+    /// <param name="Undone">Whether the first save after the start must be the sound save again, the spoilt entries too.</param>
+    /// <param name="Spoil">Spoils the save, and answers the entries that the start may rightly save otherwise than before.</param>
+    sealed record Kind(string Name, bool Undone, Func<Dictionary<string, object>, Random, Playthrough, string[]> Spoil);
+
+    /// <summary>Records that name a catalogue entry: their key, how they are cut, and the field that holds the name.</summary>
+    static readonly (string Key, char Terminator, char Separator, int Field)[] Named =
+    [
+        ("items_save", ';', ',', 0), ("recipes_data", '|', ';', 0), ("rods_data", '|', ';', 0), ("boat_values", '|', ';', 0),
+        ("skins_data", '|', ';', 0), ("fish_data", '|', ';', 4), ("inventorty_fish_data", '|', ';', 0), ("spells_data", '|', ';', 0),
+        ("island_objects", '|', ';', 0),
+    ];
+
+    /// <summary>Records that are known by their place in a catalogue.</summary>
+    static readonly string[] Placed = ["tools_data", "world_change_values", "daily_reward_data"];
+
+    static readonly Kind[] Kinds =
+    [
+        new("an unknown name", Undone: true, (save, random, _) =>
+        {
+            var (key, terminator, separator, field) = Pick(Named.Where(named => Records(save, named.Key, named.Terminator)
+                .Any(record => record.Contains(named.Separator))).ToArray(), random);
+            var name = key == "spells_data" ? $"9{random.Next(100_000)}" : Unknown + random.Next(100_000);
+            var copy = Pick(Records(save, key, terminator).Where(record => record.Contains(separator)).ToArray(), random)
+                .Split(separator);
+            copy[field] = name;
+            save[key] = Text(save, key) + string.Join(separator, copy) + terminator;
+            return [key];
+        }),
+        new("a record beyond the catalogue", Undone: true, (save, random, _) =>
+        {
+            var key = Pick(Placed, random);
+            save[key] = Text(save, key) + Records(save, key, '|')[^1] + "|";
+            return [key];
+        }),
+        new("an unknown map", Undone: false, (save, random, _) =>
+        {
+            save["current_map"] = Unknown + random.Next(100);
+            return ["current_map"];
+        }),
+        new("an unknown message", Undone: false, (save, random, _) =>
+        {
+            var key = Pick([.. save.Keys.Where(key => key.EndsWith("_quest_id_", StringComparison.Ordinal))], random);
+            save[key] = 900 + random.Next(100);
+            return [key];
+        }),
+        new("an unknown spell in a slot", Undone: false, (save, random, _) =>
+        {
+            save["actual_spell_0="] = 900 + random.Next(100);
+            return ["actual_spell_0="];
+        }),
+        new("a coordinate that is not finite", Undone: true, (save, random, _) =>
+            MoveIslandRecord(save, random, Pick(["NaN", "Infinity", "-Infinity"], random))),
+        new("a far coordinate", Undone: true, (save, random, _) =>
+            MoveIslandRecord(save, random, Pick(["1e30", "-1E+39", "4000", "-93,6", "2147483648"], random))),
+        new("a number for a name", Undone: false, (save, random, _) =>
+        {
+            if (random.Next(2) == 0)
+            {
+                var days = Records(save, "daily_reward_data", '|');
+                days[random.Next(days.Length)] = random.Next(-1, 9).ToString(System.Globalization.CultureInfo.InvariantCulture);
+                save["daily_reward_data"] = string.Concat(days.Select(day => day + "|"));
+                return ["daily_reward_data"];
+            }
+            var weather = Records(save, "weather_settings", '|').Select(record => record.Split(';') is [var map, var state]
+                ? (random.Next(2) == 0 ? $"{random.Next(9)};{state}|" : $"{map};{random.Next(9)}|")
+                : "");
+            save["weather_settings"] = string.Concat(weather);
+            return ["weather_settings"];
+        }),
+        new("an oversize count", Undone: false, (save, random, _) =>
+        {
+            var (key, terminator, separator, field) = Pick(
+                [("items_save", ';', ',', 1), ("fish_data", '|', ';', 0), ("tools_data", '|', ';', 0)], random);
+            var records = Records(save, key, terminator);
+            var at = random.Next(records.Length);
+            var fields = records[at].Split(separator);
+            fields[field] = Pick(["2147483647", "99999999", "-5"], random);
+            records[at] = string.Join(separator, fields);
+            save[key] = string.Concat(records.Select(record => record + terminator));
+            return key == "fish_data" ? [key, "inventorty_fish_data"] : [key];
+        }),
+        new("a newer cloud save whose keys clash", Undone: true, (save, random, play) =>
+        {
+            play.ExpectFault("A save that cannot be restored was dropped", "the cloud copy's keys clash on purpose");
+            var clashing = new DataHash { data = { ["money>"] = 1, ["gems>"] = 2, ["money"] = random.Next(), ["TotalTime"] = 1e9f } };
+            play.Runtime.Enter();
+            using var cloud = play.OpenCloud();
+            cloud.SavedGames.Commit(Player.GetUserID(), "another-device",
+                new SavedGame("kwz_33657_save_data_", TimeSpan.FromDays(10_000), ""), clashing.save().ToArray());
+            return [];
+        }),
+    ];
+
+    /// <summary>Adds a copy of one of the island's records, moved to a place that is not on the island.</summary>
+    static string[] MoveIslandRecord(Dictionary<string, object> save, Random random, string coordinate)
+    {
+        var fields = Pick(Records(save, "island_objects", '|'), random).Split(';');
+        fields[random.Next(2) == 0 ? 1 : 3] = coordinate;
+        save["island_objects"] = Text(save, "island_objects") + string.Join(';', fields) + "|";
+        return ["island_objects"];
+    }
+
+    static string Text(Dictionary<string, object> save, string key) => save.GetValueOrDefault(key) as string ?? "";
+
+    static string[] Records(Dictionary<string, object> save, string key, char terminator) => SaveText.Records(Text(save, key), terminator);
+
+    static T Pick<T>(T[] choices, Random random) => choices.Length > 0
+        ? choices[random.Next(choices.Length)]
+        : throw new PlaytestException("The late game's save lacks what this kind of damage spoils.");
+}
