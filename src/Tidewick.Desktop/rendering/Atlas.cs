@@ -47,6 +47,7 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
         return new AtlasRegion(page.Texture, raster.Covered, new Box(lowerLeft, upperRight), page)
         {
             IsMovable = raster.Pixels.Length <= LargestMovablePixels,
+            IsOpaque = raster.IsOpaque,
             Generation = page.Generation,
         };
     }
@@ -179,7 +180,12 @@ sealed record AtlasRegion(Texture2D? Texture, Box Covered, Box TextureArea, Atla
 
     public int Generation { get; init; }
 
+    public bool IsOpaque { get; init; }
+
     public bool IsDropped => Texture is { IsDisposed: true } || Page is { } page && page.Generation != Generation;
+
+    /// <summary>Still there, and not due to be painted again elsewhere.</summary>
+    public bool IsCurrent => !IsStray && !IsDropped;
 
     public Vector2 ToTexture(Vector2 point) => TextureArea.Min + (point - Covered.Min) / Covered.Size * TextureArea.Size;
 }

@@ -11,6 +11,9 @@ public struct FrameCounts
     /// <summary>The pixels that all triangles cover together, which is what software GL spends most of its time on.</summary>
     public long Pixels;
 
+    /// <summary>Those of <see cref="Pixels"/> that were drawn without blending.</summary>
+    public long OpaquePixels;
+
     /// <summary>Sprites and glyphs painted into the atlas.</summary>
     public int Rasterisations;
 }

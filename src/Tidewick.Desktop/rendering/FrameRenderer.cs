@@ -135,13 +135,28 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         if (region?.Texture is not { } texture)
             return;
 
-        batch.Use(texture, command.Blend);
+        batch.Use(texture, command.Blend, IsOpaque(command, region));
         if (command.Kind == DrawKind.Sprite)
             PlaySprite(command, region);
         else if (command.Kind == DrawKind.Glyph)
             PlayGlyph(command, region);
         else
             PlayTriangles(command, region);
+    }
+
+    /// <summary>An opaque picture drawn untinted hides what lies beneath, and blending it would change nothing.</summary>
+    bool IsOpaque(in DrawCommand command, AtlasRegion region)
+    {
+        if (!region.IsOpaque || command.Blend != Engine.Blend.Normal || command.Look != SpriteLook.Normal || command.Kind == DrawKind.Glyph)
+            return false;
+        if (command.Kind == DrawKind.Sprite)
+            return command.Color.A >= 1;
+        foreach (ref readonly var corner in list.Vertices.Slice(command.FirstVertex, command.VertexCount))
+        {
+            if (corner.Color.A < 1)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Only the part that the region covers is drawn; the rest of the sprite is transparent.</summary>

@@ -28,6 +28,9 @@ sealed class SpriteCache(Atlas atlas)
     {
         var entry = entries.GetValue(sprite, static sprite => new Entry(new SpritePainter(sprite), []));
         entry.LastUsed = atlas.Frame;
+        if (entry.Last is { } last && last.ShownSize == shownSize && last.Look == look && last.Trim == trim && last.Region.IsCurrent)
+            return last.Region;
+
         var (width, height) = RasterSize(sprite, shownSize);
         Variant? wanted = null, nearest = null;
         foreach (var variant in entry.Variants)
@@ -44,6 +47,8 @@ sealed class SpriteCache(Atlas atlas)
             entry.Variants.Add(wanted = new Variant(sprite.Name, width, height, look, trim));
         if (wanted is { Painting: null, Region: null or { IsDropped: true } or { IsStray: true } })
             StartPainting(entry.Painter, wanted);
+        else if (wanted == nearest)
+            entry.Last = new Shown(shownSize, look, trim, wanted.Region!);
         return nearest?.Region;
     }
 
@@ -117,7 +122,13 @@ sealed class SpriteCache(Atlas atlas)
     sealed record Entry(SpritePainter Painter, List<Variant> Variants)
     {
         public long LastUsed { get; set; }
+
+        /// <summary>The size that it was last found at, which is mostly the size of the next finding too.</summary>
+        public Shown? Last { get; set; }
     }
+
+    /// <summary>A region that was the right one for a size.</summary>
+    sealed record Shown(Vector2 ShownSize, SpriteLook Look, bool Trim, AtlasRegion Region);
 
     sealed record Variant(string SpriteName, int Width, int Height, SpriteLook Look, bool Trim)
     {

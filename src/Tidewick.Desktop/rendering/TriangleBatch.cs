@@ -32,7 +32,7 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
     /// <summary>Draw calls and vertices since the renderer began its frame.</summary>
     public FrameCounts Counts;
     Texture2D? texture;
-    bool multiplying;
+    Mode mode;
 
     /// <summary>Premultiplies. With no alpha a colour adds to what lies beneath, so additive drawing needs no state of its own.</summary>
     public static Xna.Color Pack(Color color, Engine.Blend blend = Engine.Blend.Normal)
@@ -63,14 +63,15 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
         device.ScissorRectangle = new Xna.Rectangle((int)min.X, targetHeight - (int)max.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
     }
 
-    public void Use(Texture2D nextTexture, Engine.Blend blend)
+    /// <param name="opaque">Whether what is drawn hides all beneath it, which spares software GL reading back and blending.</param>
+    public void Use(Texture2D nextTexture, Engine.Blend blend, bool opaque = false)
     {
-        var nextMultiplying = blend == Engine.Blend.Multiply;
-        if (nextTexture == texture && nextMultiplying == multiplying)
+        var nextMode = blend == Engine.Blend.Multiply ? Mode.Multiplying : opaque ? Mode.Opaque : Mode.Blending;
+        if (nextTexture == texture && nextMode == mode)
             return;
         Flush();
         Counts.TextureChanges += nextTexture == texture ? 0 : 1;
-        (texture, multiplying) = (nextTexture, nextMultiplying);
+        (texture, mode) = (nextTexture, nextMode);
     }
 
     public void Corner(Vector2 position, Vector2 uv, Xna.Color color)
@@ -96,11 +97,13 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
     {
         if (count == 0)
             return;
-        device.BlendState = multiplying ? multiply : BlendState.AlphaBlend;
+        device.BlendState = mode switch { Mode.Multiplying => multiply, Mode.Opaque => BlendState.Opaque, _ => BlendState.AlphaBlend };
         effect.CurrentTechnique.Passes[0].Apply();
         device.Textures[0] = texture;
         device.DrawUserPrimitives(PrimitiveType.TriangleList, vertices, 0, count / 3);
-        Counts.Pixels += (long)AreaOf(vertices.AsSpan(0, count));
+        var area = (long)AreaOf(vertices.AsSpan(0, count));
+        Counts.Pixels += area;
+        Counts.OpaquePixels += mode == Mode.Opaque ? area : 0;
         if (Records)
             Record();
         Counts.DrawCalls++;
@@ -147,4 +150,6 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
         clipped.Dispose();
         multiply.Dispose();
     }
+
+    enum Mode { Blending, Multiplying, Opaque }
 }

@@ -20,6 +20,9 @@ sealed class Bench(Viewer viewer, Figures figures)
     readonly DrawList list = new();
     Playthrough play = null!;
 
+    /// <summary>Pictures put in the atlas by the frames that <see cref="Frame"/> drew.</summary>
+    int painted;
+
     public static void Run(Arguments arguments)
     {
         var options = arguments.PlayOptions;
@@ -60,22 +63,22 @@ sealed class Bench(Viewer viewer, Figures figures)
     {
         WarmUp();
         figures.Add("the frame that saves", Time(() => { SecurePrefs.TrySave(); Frame(); }), HitchBudget, "ms");
-        var (worst, slowest) = ("", 0.0);
+        var (worst, slowest, detail) = ("", 0.0, "");
         foreach (var screen in Screens)
         {
-            var opening = SlowestFrame(() =>
+            var (opening, parts) = SlowestFrame(() =>
             {
                 play.Tap(screen);
                 play.Wait(1.5f);
             });
             if (opening > slowest)
-                (worst, slowest) = (screen, opening);
+                (worst, slowest, detail) = (screen, opening, parts);
             play.UntilGone("AdvertOverlay");
             play.Press(Key.Escape);
             DrawnWait(1);
         }
         figures.Add("the first opening of a screen, rasterising included, the worst", slowest, HitchBudget, "ms");
-        figures.Note("worst screen", $"the screen that opened slowest: {worst}");
+        figures.Note("worst screen", $"the screen that opened slowest: {worst}, its slowest frame {detail}");
 
         play.OpenShop("ShopTabFurniture");
         MeasureScene("the full shop");
@@ -215,7 +218,8 @@ sealed class Bench(Viewer viewer, Figures figures)
         figures.Add($"{scene}, whole frame, p99", Percentile(whole, 99), FrameBudget, "ms");
         var counts = viewer.Counts;
         figures.Note(scene, $"{scene}: {counts.Commands} commands, {counts.DrawCalls} draw calls, {counts.TextureChanges} texture changes, " +
-            $"{counts.Vertices} vertices, {counts.Pixels / 1000:0}k pixels");
+            $"{counts.Vertices} vertices, {counts.Pixels / 1000:0}k pixels " +
+            $"({counts.OpaquePixels / 1000:0}k opaque)");
     }
 
     /// <summary>On all threads, so that painting and loading in the background count too.</summary>
@@ -223,17 +227,19 @@ sealed class Bench(Viewer viewer, Figures figures)
     {
         const int Frames = 120;
         Frame();
-        long before = GC.GetTotalAllocatedBytes(precise: true);
+        (long before, painted) = (GC.GetTotalAllocatedBytes(precise: true), 0);
         for (int frame = 0; frame < Frames; frame++)
             Frame();
         figures.Add($"{activity}, allocation per frame", (GC.GetTotalAllocatedBytes(precise: true) - before) / (double)Frames,
             AllocationBudget, "B");
+        figures.Note(activity, $"{activity}: {painted} pictures painted in {Frames} frames");
     }
 
-    /// <summary>The slowest whole frame, drawing and any rasterising included, while the steps run.</summary>
-    double SlowestFrame(Action steps)
+    /// <summary>The slowest whole frame, drawing and any rasterising included, while the steps run, and what it was spent on.</summary>
+    (double Slowest, string Parts) SlowestFrame(Action steps)
     {
         double slowest = 0;
+        var parts = "";
         var watch = Stopwatch.StartNew();
         play.Stepped += Lap;
         try
@@ -244,12 +250,14 @@ sealed class Bench(Viewer viewer, Figures figures)
         {
             play.Stepped -= Lap;
         }
-        return slowest;
+        return (slowest, parts);
 
         void Lap()
         {
-            viewer.Draw(play.Runtime);
-            slowest = Math.Max(slowest, watch.Elapsed.TotalMilliseconds);
+            var drawing = Time(() => viewer.Draw(play.Runtime));
+            var frame = watch.Elapsed.TotalMilliseconds;
+            if (frame > slowest)
+                (slowest, parts) = (frame, $"{frame - drawing:0.#} ms in logic, {drawing:0.#} ms drawing {viewer.Counts.Rasterisations} new pictures");
             watch.Restart();
         }
     }
@@ -272,6 +280,7 @@ sealed class Bench(Viewer viewer, Figures figures)
     {
         play.Step();
         viewer.Draw(play.Runtime);
+        painted += viewer.Counts.Rasterisations;
     }
 
     static double Time(Action action)
