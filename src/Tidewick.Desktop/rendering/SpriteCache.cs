@@ -28,8 +28,9 @@ sealed class SpriteCache(Atlas atlas)
     {
         var entry = entries.GetValue(sprite, static sprite => new Entry(new SpritePainter(sprite), []));
         entry.LastUsed = atlas.Frame;
-        if (entry.Last is { } last && last.ShownSize == shownSize && last.Look == look && last.Trim == trim && last.Region.IsCurrent)
-            return last.Region;
+        if (entry.Last is var (lastSize, lastLook, lastTrim, lastRegion)
+            && lastSize == shownSize && lastLook == look && lastTrim == trim && lastRegion is { IsCurrent: true })
+            return lastRegion;
 
         var (width, height) = RasterSize(sprite, shownSize);
         Variant? wanted = null, nearest = null;
@@ -124,11 +125,11 @@ sealed class SpriteCache(Atlas atlas)
         public long LastUsed { get; set; }
 
         /// <summary>The size that it was last found at, which is mostly the size of the next finding too.</summary>
-        public Shown? Last { get; set; }
+        public Shown Last { get; set; }
     }
 
-    /// <summary>A region that was the right one for a size.</summary>
-    sealed record Shown(Vector2 ShownSize, SpriteLook Look, bool Trim, AtlasRegion Region);
+    /// <summary>A region that was the right one for a size. A structure, since it changes whenever a sprite is shown at two sizes.</summary>
+    readonly record struct Shown(Vector2 ShownSize, SpriteLook Look, bool Trim, AtlasRegion? Region);
 
     sealed record Variant(string SpriteName, int Width, int Height, SpriteLook Look, bool Trim)
     {

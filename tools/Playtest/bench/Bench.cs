@@ -4,8 +4,9 @@ using Tidewick.Desktop;
 namespace Tidewick.Playtest;
 
 /// <summary>
-/// Measures the game in a window and prints each figure beside its goal. Every figure but the start is the median of
-/// <see cref="Runs"/> runs in this process, each on a fresh game whose pictures have all been forgotten.
+/// Measures the game in a window and prints each figure beside its goal. Every figure is the median of <see cref="Runs"/>
+/// runs in this process, each on a fresh game whose pictures have all been forgotten, but for two that only the first run
+/// can show: the start, and the memory after the first maps, which the pictures that earlier runs dropped would swell.
 /// </summary>
 sealed class Bench(Viewer viewer, Figures figures)
 {
@@ -167,7 +168,7 @@ sealed class Bench(Viewer viewer, Figures figures)
             if (change == 0)
             {
                 before = ResidentMegabytes();
-                figures.Add($"resident memory after the {maps.Count} maps", before, 350, "MB");
+                figures.Add($"resident memory after the {maps.Count} maps", before, 350, "MB", once: true);
             }
             slowest = Math.Max(slowest, Time(() => Travel(maps[(change + 9) % maps.Count].Scene)));
             DrawnWait(0.2f);
@@ -307,13 +308,14 @@ sealed class Figures
     readonly Dictionary<string, string> notes = [];
 
     /// <summary>Each value is also told at once on the error stream, since a whole bench takes minutes.</summary>
-    public void Add(string name, double value, double goal, string unit)
+    /// <param name="once">Whether only the first run's value counts.</param>
+    public void Add(string name, double value, double goal, string unit, bool once = false)
     {
         Console.Error.WriteLine($"  {name}: {value:0.##} {unit}");
         var index = figures.FindIndex(figure => figure.Name == name);
         if (index < 0)
             figures.Add((name, [value], goal, unit));
-        else
+        else if (!once)
             figures[index].Values.Add(value);
     }
 
