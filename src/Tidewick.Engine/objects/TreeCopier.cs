@@ -11,6 +11,7 @@ sealed class TreeCopier
     const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     static readonly ConcurrentDictionary<Type, Members> MembersByType = new();
+    static readonly ConcurrentDictionary<Type, bool> RecordTypes = new();
     static readonly string EngineName = typeof(Entity).Assembly.GetName().Name!;
 
     readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
@@ -68,7 +69,7 @@ sealed class TreeCopier
                 && type.GetGenericTypeDefinition() == typeof(List<>) => CopyList(list),
             IDictionary table => CopyTable(table),
             // Every field of a record is copied, so skipping its constructor loses nothing.
-            _ when IsRecord(value.GetType()) => CopyFields(value, copies[value] = RuntimeHelpers.GetUninitializedObject(value.GetType())),
+            _ when RecordTypes.GetOrAdd(value.GetType(), IsRecord) => CopyFields(value, copies[value] = RuntimeHelpers.GetUninitializedObject(value.GetType())),
             _ => throw new NotSupportedException(
                 $"A copy cannot take a {value.GetType()}: mark the field that holds it [NotCopied], or keep it out of the tree."),
         };

@@ -78,6 +78,7 @@ public class InteriorRecordTests
     {
         using var play = Playthrough.AfterTutorial();
         const string Marked = "FirstHousefirst_furnitures_intance=";
+        play.ExpectFault("The furniture of FirstHouse was left as stored", "the entry is malformed on purpose");
         House().loaded = false;
         SecurePrefs.set("FirstHouse_FurnituresData", "FirstHouse;0;one;0;0;Stool;0;|");
         SecurePrefs.deleteKey(Marked);

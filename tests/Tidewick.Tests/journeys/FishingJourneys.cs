@@ -43,6 +43,7 @@ public sealed class FishingJourneys
         play.Hook("sardine");
         play.Wait(1.2f);
         Assert.False(play.Sees("It got away..."), "the last battle's ending is gone");
+        Assert.True(Sight.Graphics().Any(graphic => graphic.Owner.Name == "Line"), "the line is drawn again");
         play.Tap("GiveUp");
         play.TapAt(play.Reach("GiveUp"));
         play.UntilBattleCloses();

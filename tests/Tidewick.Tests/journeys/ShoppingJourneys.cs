@@ -215,7 +215,9 @@ public class ShoppingJourneys
         Assert.Equal($"Nv. {locked.levelToBuy}", card.lockedText.Text);
 
         (card.reference, card.maleGraphic, card.femaleGraphic) = (worn, null!, null!);
+        play.ExpectFault("drawing the card of", "the card is broken on purpose");
         card.UpdateCard();
+        play.Step();
         Assert.Contains(play.RecentLog, entry => entry.Kind == LogKind.CaughtFault && entry.Message.Contains(worn.uniqueName));
         Assert.True(card.normalView.ActiveSelf && card.equippedText.ActiveSelf);
     }

@@ -243,6 +243,8 @@ public sealed class StoryRulesTests : IDisposable
     [Fact]
     public void Steps_whose_calls_fail_pass_the_fault_over_and_the_sequence_goes_on()
     {
+        play.ExpectFault("switching Touchy", "its enable hook throws on purpose");
+        play.ExpectFault("changing the EXP of the avatar", "the level table is emptied on purpose");
         var touchy = Stage.Create("Touchy").Add(new Touchy { Enabled = false });
         var (levels, money) = (LevelManager.instance.levels, Player.instance.GetMoney());
         LevelManager.instance.levels = [];
