@@ -26,8 +26,12 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
     int targetHeight;
     Texture2D? firstTexture;
 
-    /// <summary>Whether the window's triangles are kept for <see cref="Replay"/>.</summary>
-    public bool Records { get; set; }
+    /// <summary>Whether the window's triangles are kept for <see cref="Replay"/>. They are let go when it is turned off.</summary>
+    public bool Records
+    {
+        get;
+        set => (field, frame, frameCount) = (value, value ? frame : [], value ? frameCount : 0);
+    }
 
     /// <summary>Draw calls and vertices since the renderer began its frame.</summary>
     public FrameCounts Counts;

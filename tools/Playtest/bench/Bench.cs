@@ -28,7 +28,7 @@ sealed class Bench(Viewer viewer, Figures figures)
     {
         var options = arguments.PlayOptions;
         var figures = new Figures();
-        using var viewer = new Viewer((int)options.DisplaySize.X, (int)options.DisplaySize.Y) { KeepsTriangles = true };
+        using var viewer = new Viewer((int)options.DisplaySize.X, (int)options.DisplaySize.Y);
         using (var first = new Playthrough(options))
         {
             first.Step(3);
@@ -201,6 +201,8 @@ sealed class Bench(Viewer viewer, Figures figures)
 
     void MeasureScene(string scene, int warmUp = WarmUpFrames, int frames = MeasuredFrames, Action<int>? before = null)
     {
+        // Keeping the triangles for the bare drawing costs memory of its own, which the figures of allocation must not see.
+        viewer.KeepsTriangles = true;
         WarmUp(warmUp);
         List<double> logic = [], whole = [], drawing = [], bare = [];
         for (int frame = 0; frame < frames; frame++)
@@ -212,6 +214,7 @@ sealed class Bench(Viewer viewer, Figures figures)
             drawing.Add(draw - listing);
             bare.Add(Time(viewer.DrawBare));
         }
+        viewer.KeepsTriangles = false;
         figures.Add($"{scene}, logic and draw list, median", Percentile(logic, 50), 1, "ms");
         figures.Add($"{scene}, logic and draw list, p99", Percentile(logic, 99), 3, "ms");
         figures.Add($"{scene}, whole frame over drawing alone", Percentile(whole, 50) / Percentile(drawing, 50), 1.3, "x");
