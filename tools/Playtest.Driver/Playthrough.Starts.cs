@@ -65,7 +65,17 @@ public sealed partial class Playthrough
         ChooseCharacter();
         SkipTutorial();
         CloseCalendar();
-        UntilGone("WelcomeBanner");
+        CloseWelcome();
         Wait(1);
+    }
+
+    /// <summary>Taps the welcome banner away, as a player would, when a sign-in has put it up.</summary>
+    public void CloseWelcome()
+    {
+        Runtime.Enter();
+        if (!Sees("WelcomeBanner"))
+            return;
+        Tap("CloseWelcome");
+        UntilGone("WelcomeBanner");
     }
 }

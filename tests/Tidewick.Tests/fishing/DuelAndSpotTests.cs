@@ -23,6 +23,7 @@ public sealed class DuelAndSpotTests
     public void A_legendary_entry_passes_only_on_its_own_map_and_a_broken_entry_ends_the_walk_with_false()
     {
         using var play = Playthrough.AfterTutorial();
+        play.ExpectFault("testing where coelacanth may surface", "one entry is missing on purpose");
         var here = Maps.instance.GetCurrentMap()!.map;
         var elsewhere = here == Types.Maps.BARRACUDA ? Types.Maps.VIROVEDAD : Types.Maps.BARRACUDA;
         var cases = new (ChancePerScene[] Chance, bool Passes)[]

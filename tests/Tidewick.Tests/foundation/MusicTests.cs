@@ -22,4 +22,19 @@ public class MusicTests
         Assert.False(playing.Exists());
         Assert.False(music.fading);
     }
+
+    [Fact]
+    public void A_sound_whose_template_cannot_be_made_plays_nothing_and_stops_no_caller()
+    {
+        using var play = Playthrough.AfterTutorial();
+        var sounds = SoundManager.instance;
+        Assets.AddTemplate("Sounds/broken/silent", () => new SceneObject("silent"));
+        Assets.AddTemplate("Sounds/broken/unreadable", () => throw new InvalidDataException("the clip is unreadable"));
+        sounds.audios["silent"] = "Sounds/broken/silent";
+        sounds.audios["unreadable"] = "Sounds/broken/unreadable";
+
+        Assert.NotNull(SoundManager.PlayAudio("pop", null, true));
+        Assert.Null(SoundManager.PlayAudio("silent"));
+        Assert.Null(SoundManager.PlayAudio("unreadable", Player.instance.Owner, true));
+    }
 }

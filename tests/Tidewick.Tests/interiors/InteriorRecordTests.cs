@@ -91,4 +91,24 @@ public class InteriorRecordTests
 
         static MyShip House() => HouseController.instance.allHouses[0];
     }
+
+    [Fact]
+    public void A_first_house_whose_furnishing_fails_still_loads_its_record()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.ExpectFault("furnishing FirstHouse", "the floor template is taken away on purpose");
+        var house = HouseController.instance.allHouses[0];
+        var pieces = house.furnitures.Count;
+        (house.loaded, house.waitToBuild) = (false, false);
+        SecurePrefs.set("FirstHouse_FurnituresData", "");
+        SecurePrefs.deleteKey("FirstHousefirst_furnitures_intance=");
+        HouseController.instance.floorFurniture = null!;
+
+        house.load();
+        play.Step(3);
+
+        Assert.True(house.loaded);
+        Assert.Equal(pieces, house.furnitures.Count);
+        Assert.Single(play.RecentLog, line => line.Kind == LogKind.CaughtFault && line.Message.Contains("furnishing FirstHouse"));
+    }
 }

@@ -64,12 +64,14 @@ public class BoatJourneys
         var islet = Landing("HomeIslet");
         play.StandNear(islet.playerPoint.Position);
         LandingManager.instance.SetLandingArea(islet);
+        Ship.instance.ForceDirUpdate();
         play.Wait(3);
 
         play.OpenIslandEditor();
         play.LeaveIslandEditor();
         play.Wait(2);
         Assert.Equal(Landing("HomePier").boatPoints[0].Position, Ship.instance.Owner.Position);
+        Assert.Equal(Ship.instance.GetUpdatedDir(), Ship.instance.dir);
         play.Board();
     }
 

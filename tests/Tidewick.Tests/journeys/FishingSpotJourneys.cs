@@ -28,7 +28,7 @@ public sealed class FishingSpotJourneys
         play.Board();
         Ship.instance.Owner.Position = spot.Position + new Vector3(0, 0, 4);
         play.Wait(2);
-        play.TapWorld(Player.instance.Owner.Position.WithY(0) - new Vector3(0, 0, 2));
+        play.TapWorld(spot.Position + new Vector3(0, 0, 1.5f));
         play.UntilBite();
         Assert.Equal("moonlit_koi", Battle.currentFish!.fish.name);
         play.Until(() => OfferManager.instance.IsOpen(), "the loan");

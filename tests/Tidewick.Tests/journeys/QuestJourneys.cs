@@ -119,7 +119,8 @@ public class QuestJourneys
         play.WatchToTheEnd();
         Assert.True(Quests.HasQuest("duel_nico"));
 
-        nico.difficulty = Types.OpponentDifficulty.VERY_EASY;
+        // A rival who never scores leaves the win to the player's own catch, not to the dice.
+        nico.difficulty = Types.OpponentDifficulty.NONE;
         play.StartTrial("Nico");
         play.FishWhileAllowed();
         play.WatchToTheEnd();

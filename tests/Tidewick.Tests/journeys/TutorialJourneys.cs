@@ -9,7 +9,7 @@ public class TutorialJourneys
         play.ChooseCharacter();
         play.FollowTutorial(stopAt: _ => Fishs.GetFish("anchovy")!.Quantity() > 0);
         Assert.InRange(play.Frames / Clock.FramesPerSecond, 1, 300);
-        Assert.False(play.Sees("WelcomeBanner"));
+        Assert.True(play.Sees("WelcomeBanner"));
 
         play.FollowTutorial();
 

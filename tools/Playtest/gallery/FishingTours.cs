@@ -104,7 +104,7 @@ static class FishingTours
         play.StandNear(boss);
         play.Until(() => LegendaryManager.instance.legendaries.Count > 0, "a legendary fish");
         LegendaryManager.instance.legendaries[0].Owner.Position = boss + new Vector3(5, 0, -2);
-        var rival = Stage.First<NpcController>()!.anim;
+        var rival = play.Character("Nico").Owner.Get<NpcController>().anim;
         ChallengeManager.instance.StartChallenge(new Challenge { challengeCountToFinish = 3, enemyGraphic = rival });
         ChallengeManager.instance.AddPoint(player: true);
         play.Wait(2.4f);

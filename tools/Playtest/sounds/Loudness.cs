@@ -54,7 +54,8 @@ public static class Loudness
     static Biquad HeadShelf(int sampleRate)
     {
         const double Centre = 1681.974450955533, GainDecibels = 3.999843853973347, Q = 0.7071752369554196;
-        double k = Math.Tan(Math.PI * Centre / sampleRate), high = Math.Pow(10, GainDecibels / 20), band = Math.Pow(high, 0.4996667741545416);
+        double k = Math.Tan(Math.PI * Centre / sampleRate), high = Math.Pow(10, GainDecibels / 20);
+        double band = Math.Pow(high, 0.4996667741545416);
         double a0 = 1 + k / Q + k * k;
         return new Biquad(
             (high + band * k / Q + k * k) / a0, 2 * (k * k - high) / a0, (high - band * k / Q + k * k) / a0,

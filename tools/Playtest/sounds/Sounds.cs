@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tidewick.Playtest;
 
 /// <summary>
@@ -47,15 +45,17 @@ static class Sounds
             var faultsOfClip = measure.Faults(off).ToList();
             faults.AddRange(faultsOfClip.Select(fault => $"{measure.Recording.Path}: {fault}"));
             string verdict = faultsOfClip.Count > 0 ? "  <- " + string.Join("; ", faultsOfClip) : "";
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{measure.Recording.Path,-38} {measure.Recording.Seconds,7:0.00} {measure.PeakDecibels,7:0.0} {measure.Over,5} {measure.Lufs,6:0.0} {Math.Round(off, 1),6:+0.0;-0.0;0.0} {Text(measure.Join, "0.00"),5} {measure.Start,5:0.00} {measure.Gap,5:0.00}{verdict}"));
+            Console.WriteLine(
+                $"{measure.Recording.Path,-38} {measure.Recording.Seconds,7:0.00} {measure.PeakDecibels,7:0.0} {measure.Over,5} " +
+                $"{measure.Lufs,6:0.0} {Math.Round(off, 1),6:+0.0;-0.0;0.0} {measure.Join?.ToString("0.00"),5} " +
+                $"{measure.Start,5:0.00} {measure.Gap,5:0.00}{verdict}");
         }
 
         foreach (var (isMusic, target) in sets)
         {
             var set = measures.Where(measure => measure.Recording.IsMusic == isMusic).Select(measure => measure.Lufs).ToList();
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{set.Count} {(isMusic ? "tunes" : "sounds")}: median {target:0.0} LUFS, from {set.Min():0.0} to {set.Max():0.0}"));
+            string kind = isMusic ? "tunes" : "sounds";
+            Console.WriteLine($"{set.Count} {kind}: median {target:0.0} LUFS, from {set.Min():0.0} to {set.Max():0.0}");
         }
         Console.WriteLine($"The recordings are in {folder}.");
         if (faults.Count > 0)
@@ -67,8 +67,6 @@ static class Sounds
         Array.Sort(values);
         return values.Length % 2 == 1 ? values[values.Length / 2] : (values[values.Length / 2 - 1] + values[values.Length / 2]) / 2;
     }
-
-    static string Text(double? value, string format) => value?.ToString(format, CultureInfo.InvariantCulture) ?? "";
 
     /// <param name="Over">Samples beyond the level at which the mixer starts to bend the sum, which would clip without it.</param>
     /// <param name="Join">How much more sharply a loop's join bends than the wave around it.</param>
@@ -93,13 +91,13 @@ static class Sounds
             if (double.IsNegativeInfinity(Lufs))
                 yield return "it is silent";
             else if (Math.Abs(off) > LoudnessTolerance)
-                yield return string.Create(CultureInfo.InvariantCulture, $"{off:+0.0;-0.0} LU from its set");
+                yield return $"{off:+0.0;-0.0} LU from its set";
             if (Join > JoinAllowance)
-                yield return string.Create(CultureInfo.InvariantCulture, $"its join bends {Join:0.0} times as sharply as the wave around it");
+                yield return $"its join bends {Join:0.0} times as sharply as the wave around it";
             if (Start > LatestStart)
-                yield return string.Create(CultureInfo.InvariantCulture, $"nothing is heard for its first {Start:0.00} s");
+                yield return $"nothing is heard for its first {Start:0.00} s";
             if (Gap > (Recording.Score.Loops ? LongestGapInLoop : LongestGap))
-                yield return string.Create(CultureInfo.InvariantCulture, $"it falls silent for {Gap:0.00} s");
+                yield return $"it falls silent for {Gap:0.00} s";
         }
 
         /// <summary>

@@ -13,20 +13,31 @@ public class SoundManager : Component
 
     public static SoundManager instance => Instance.Get<SoundManager>();
 
-    /// <summary>Returns the sounding object, or null for a name that is not in the table.</summary>
+    /// <summary>
+    /// Returns the sounding object, or null for a name that is not in the table. A sound that cannot be made is
+    /// not worth stopping its caller for, so it plays nothing either.
+    /// </summary>
     public static SceneObject? PlayAudio(string? soundName, SceneObject? pos = null, bool randomPitch = false)
     {
-        var effects = AreaEffectManager.instance;
-        var template = instance.Exists() ? instance.AudioSources(soundName) : null;
-        if (!template.Exists() || !effects.Exists() || !effects.parent.Exists())
-            return null;
+        try
+        {
+            var effects = AreaEffectManager.instance;
+            var template = instance.Exists() ? instance.AudioSources(soundName) : null;
+            if (!template.Exists() || !effects.Exists() || !effects.parent.Exists())
+                return null;
 
-        var sound = Stage.Copy(template, effects.parent);
-        if (randomPitch)
-            sound.Pitch += Dice.Range(-PitchSpread, PitchSpread);
-        sound.Spatial &= pos.Exists();
-        sound.Owner.Position = pos.Exists() ? pos.Position : Vector3.Zero;
-        return sound.Owner;
+            var sound = Stage.Copy(template, effects.parent);
+            if (randomPitch)
+                sound.Pitch += Dice.Range(-PitchSpread, PitchSpread);
+            sound.Spatial &= pos.Exists();
+            sound.Owner.Position = pos.Exists() ? pos.Position : Vector3.Zero;
+            return sound.Owner;
+        }
+        catch (Exception fault)
+        {
+            Log.Caught(fault, $"playing the sound {soundName}");
+            return null;
+        }
     }
 
     public AudioSource? AudioSources(string? soundName) =>

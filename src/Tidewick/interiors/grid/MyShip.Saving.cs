@@ -62,8 +62,16 @@ public partial class MyShip
         yield return Wait.Until(() => Ships.instance.Exists() && Ships.instance.currentShip.Exists());
         if (IsHouse && HouseController.instance.Exists())
         {
-            BringHouseToOrigin();
-            FurnishFirstHouse();
+            // A house that cannot be furnished still loads what it holds.
+            try
+            {
+                BringHouseToOrigin();
+                FurnishFirstHouse();
+            }
+            catch (Exception fault)
+            {
+                Log.Caught(fault, "furnishing " + forceUID);
+            }
             yield return Wait.RealSeconds(0);
 
             // An editor that closed meanwhile has sent the house back.

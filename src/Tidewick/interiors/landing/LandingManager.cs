@@ -78,8 +78,13 @@ public class LandingManager : SaveLoad
         var avatar = Player.instance;
         if (currentLandingArea.OrNull() is not { isOffshore: true } area || !avatar.Exists() || avatar.driving.Exists())
             return;
-        if (!Navigation.HasCompletePath(avatar.Owner.Position, area.playerPoint.Position))
-            SetLandingArea(GetDefaultLandingArea());
+        if (Navigation.HasCompletePath(avatar.Owner.Position, area.playerPoint.Position))
+            return;
+        SetLandingArea(GetDefaultLandingArea());
+
+        // A boat that is still being built takes its facing from the build.
+        if (IsBoatBuilt)
+            Ship.instance.ForceDirUpdate();
     }
 
     void Restore()

@@ -73,9 +73,11 @@ public class SocialPlayer
         }
     }
 
-    /// <summary>Writes both index entries and the record's texts. An empty file name leaves the stored one.</summary>
+    /// <summary>
+    /// Writes both index entries and the record's texts, field by field; what <paramref name="beforeFile"/> writes goes in just
+    /// before the file name. An empty file name leaves the stored one.
+    /// </summary>
     /// <returns>The record's node.</returns>
-    /// <summary>Writes the record field by field; what <paramref name="beforeFile"/> writes goes in just before the file name.</summary>
     public DatabaseReference Publish(DatabaseReference root, Action? beforeFile = null)
     {
         var owner = CloudPaths.OwnerKey(socialUID);
