@@ -30,7 +30,9 @@ public class ProofreadingJourneys
             Ui.Text("Under", 40, text: "Beneath").Size(300, 60).At(0, -100),
             Ui.Text("Over", 40, text: "Above").Size(300, 60).At(40, -110),
             Ui.Panel("Board", Ui.Text("Spill", 40, text: "A line far too long for its board").Size(900, 60)).Size(300, 120).At(0, -300),
-            Ui.Text("Fine", 40, text: "Fish").Size(300, 60).At(-500, -300)));
+            Ui.Text("Fine", 40, text: "Fish").Size(300, 60).At(-500, -300),
+            Ui.Text("Covered", 40, text: "Half hidden").Size(300, 60).At(500, 200),
+            Ui.Panel("Lid").Size(100, 100).At(560, 200)));
         play.Wait(0.1f);
 
         var found = Proofreader.Faults().Except(before).ToList();
@@ -43,6 +45,7 @@ public class ProofreadingJourneys
             "'hud_pouch' in Planted/Key is a term that was not translated",
             "'Above' in Planted/Over is written over 'Beneath' in Planted/Under",
             "'A line far too long for its board' in Planted/Board/Spill sticks out of its panel Board",
+            "'Half hidden' in Planted/Covered is partly hidden under Lid",
         ];
         Assert.Equal(expected.Order(), found.Order());
     }

@@ -7,22 +7,22 @@ static class HomeInterior
     const int DoorColumn = 2, DoorLine = -2;
 
     static readonly Vector3 Site = new(400, 0, 0);
-    static readonly Vector2 SurroundSize = new(160, 100);
-    static readonly Color Surround = Color.Hex("#2B2233");
+    /// <summary>The garden round the cottage, in cells: wider than the widest window at the farthest zoom.</summary>
+    static readonly Vector2 GardenSize = new(240, 120);
 
     public static SceneObject Create(Items items)
     {
         var floor = Interior.Floor("GroundFloor", FirstColumn, FirstLine, Columns, Lines);
         floor.AddCell(DoorColumn, DoorLine);
         var room = Props.Picture("Room", "interiors/cottage", SortingLayers.Ground, order: 1);
-        var dark = new SpriteRenderer { Sprite = Sprite.White, Size = SurroundSize, Color = Surround, SortingLayer = SortingLayers.Ground };
+        var garden = Props.Picture("Garden", "terrain/flowery", SortingLayers.Ground).Set<SpriteRenderer>(lawn => lawn.Size = GardenSize);
         var outline = new SceneObject("Outline", floor.bounds.Owner, Interior.Framing(room.Get<SpriteRenderer>().Sprite!.Bounds))
             .Inactive();
 
         var grid = Interior.Grid("FirstHouse", floor);
         grid.isFirstHouse = true;
         var house = new SceneObject("FirstHouse", grid,
-            new SceneObject("Root", new SceneObject("Surround", dark), room, floor.floor, outline));
+            new SceneObject("Root", garden, room, floor.floor, outline));
         house.OnLayer(Layers.Interior).LocalPosition = Site;
 
         var door = new Vector3(DoorColumn + 0.5f, 0, DoorLine + 1) * Interior.Cell;

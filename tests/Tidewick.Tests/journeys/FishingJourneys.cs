@@ -58,6 +58,17 @@ public sealed class FishingJourneys
     }
 
     [Fact]
+    public void A_bite_in_water_that_holds_no_fish_here_ends_the_cast_with_a_word()
+    {
+        using var play = Playthrough.AfterTutorial();
+        FishCatchManager.instance.StartHunt(new Int3(0, -99, 0), Types.FishingArea.DARK_GREEN);
+        play.Step();
+        Assert.False(FishCatchManager.IsOpen);
+        play.See(Localisation.Translate("nothing_bites"));
+        Assert.False(Global.instance.lockGame);
+    }
+
+    [Fact]
     public void Selling_from_one_card_leaves_the_same_species_at_another_level()
     {
         using var play = Playthrough.AfterTutorial();

@@ -84,12 +84,14 @@ public class RewardJourneys
         Assert.Equal(
             [COLLECTED, MISSED, AVAILABLE_TO_COLLECT, LOCKED], DailyRewardManager.instance.rewards.Take(4).Select(day => day.state));
 
-        // The seventh day's gift is the end of adverts.
+        // The seventh day's gift is a gramophone; the end of adverts is Tobren's gift, and from then on claims are free.
         play.Restart(hours: 4 * 24);
         play.CloseCalendar();
         play.Tap("DailyRewardButton");
         play.WatchVideo("ClaimByVideo");
         play.CloseReward();
+        Assert.Equal(1, Items.instance.GetItem("Gramophone")!.globalCount);
+        new Reward { type = Types.ItemType.PREMIUM_REMOVE_ADS, quantity = 1 }.Process(showReward: false);
         play.Restart(hours: 24);
         play.CloseCalendar();
         play.Tap("DailyRewardButton");

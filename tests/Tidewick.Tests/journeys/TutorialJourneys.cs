@@ -22,6 +22,40 @@ public class TutorialJourneys
     }
 
     [Fact]
+    public void What_waits_for_a_click_says_so_and_the_name_plate_wakes_only_with_the_keyboard()
+    {
+        using var play = Playthrough.NewGame(seed: 7);
+        play.Until(() => play.CanTap("ConsentScreen/Accept") || play.CanTap("FemaleCard"), "the first screen");
+        if (play.CanTap("ConsentScreen/Accept"))
+            play.Tap("ConsentScreen/Accept");
+        var naming = PlayerNameScreenManager.instance;
+        play.Tap("FemaleCard");
+        Assert.False(naming.nameField!.Interactable, "the plate looks pressable before the name can be typed");
+
+        play.Tap("NameScreen/Confirm");
+        play.Until(() => MsgInfoManager.IsShow && MsgInfoManager.instance.waitToContinue, "the notice to settle");
+        play.Step();
+        Assert.True(MsgInfoManager.instance.tapHint!.ActiveInHierarchy, "a notice closed by a click shows no sign of it");
+        play.WatchUntil(() => naming.waitingNameInput, "the name field");
+        play.Step();
+        Assert.True(naming.nameField.Interactable);
+        play.Type("Marlo");
+        play.Tap("Keyboard/Done");
+        play.Until(() => MsgInfoManager.IsShow && MsgInfoManager.instance.waitToContinue, "the question to settle");
+        play.Step();
+        Assert.False(MsgInfoManager.instance.tapHint.ActiveInHierarchy, "a question waits for its buttons, not for any click");
+        play.Tap("MessageBox/Yes");
+        play.UntilGone("NameScreen");
+
+        play.FollowTutorial(stopAt: _ => MsgManager.instance.screen.ActiveInHierarchy && MsgManager.instance.descriptionText.Text == "");
+        play.Step();
+        Assert.True(MsgManager.instance.typingHint!.ActiveInHierarchy, "the dialogue box stands empty before its words");
+        play.Until(() => MsgManager.instance.descriptionText.Text != "", "the words");
+        play.Step();
+        Assert.False(MsgManager.instance.typingHint.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_boats_money_cannot_be_spent_between_lessons_and_a_tutorial_left_halfway_starts_afresh()
     {
         using var play = Playthrough.NewGame(seed: 7);

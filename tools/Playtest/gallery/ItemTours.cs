@@ -70,6 +70,8 @@ static class ItemTours
         play.WatchVideo("ClaimByVideo");
         Pause(play, gallery, "reward");
         play.CloseReward();
+        play.CloseCalendar();
+        Pause(play, gallery, "gift-countdown");
         play.Restart(hours: 50);
         DailyRewardManager.instance.Show();
         Pause(play, gallery, "calendar");

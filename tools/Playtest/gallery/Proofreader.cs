@@ -42,6 +42,8 @@ public static partial class Proofreader
                 continue;
             if (PlaceFault(text) is { } placeFault)
                 yield return Report(text.Label, placeFault);
+            else if (CoverOf(shown, text) is { } cover)
+                yield return Report(text.Label, $"is partly hidden under {cover.Owner.Name}");
         }
 
         var seen = texts.Where(text => text.IsInView && !IsCovered(shown, text.Index, shown.Count, text.Seen) && !IsPutAway(text))
@@ -67,7 +69,7 @@ public static partial class Proofreader
         if (units < SmallestSize - 0.5f)
             return $"is only {units * FactorAt(new Vector2(960, 540)):0.#} px high at 960x540";
         if (!Within(text.Seen, Sight.Window))
-            return (text.Ink.Overlaps(Sight.Window) ? "sticks out of the window" : "is outside the window");
+            return text.Ink.Overlaps(Sight.Window) ? "sticks out of the window" : "is outside the window";
         if (PanelOf(label, text.Ink) is var (panel, seen) && !Within(seen, panel.Owner.Rect.WorldBox))
             return $"sticks out of its panel {panel.Owner.Name}";
         return null;
@@ -135,6 +137,45 @@ public static partial class Proofreader
                 ink = widget.Rect.WorldBox;
         }
         return null;
+    }
+
+    /// <summary>
+    /// A solid surface of the same screen, drawn after the text, that hides some of its letters. What lies behind the backdrop
+    /// of a window opened over the screen is out of play, and may be hidden.
+    /// </summary>
+    static Image? CoverOf(IReadOnlyList<ShownGraphic> shown, Written text)
+    {
+        var screen = RootOf(text.Label.Owner);
+        bool IsBackdrop(int i) => shown[i].Graphic is Image { IsActiveAndEnabled: true } veil && RootOf(veil.Owner) == screen
+            && shown[i].Tint.A * veil.Color.A > FaintestAlpha && Within(Sight.Window, veil.Owner.Rect.WorldBox, slack: 0);
+        if (Enumerable.Range(text.Index + 1, shown.Count - text.Index - 1).Any(IsBackdrop))
+            return null;
+        for (int i = text.Index + 1; i < shown.Count; i++)
+        {
+            if (shown[i].Graphic is not Image { IsActiveAndEnabled: true } image || !IsSolid(image)
+                || shown[i].Tint.A * image.Color.A < OpaqueAlpha || RootOf(image.Owner) != screen
+                || text.Label.Owner.IsChildOf(image.Owner) || IsPulsing(image))
+                continue;
+            var hidden = text.Seen.Intersect(image.Owner.Rect.WorldBox.Intersect(shown[i].Clip));
+            if (hidden.Size.X > Slack && hidden.Size.Y > Slack)
+                return image;
+        }
+        return null;
+    }
+
+    /// <summary>The tutorial swells the control it points at by a quarter, over whatever stands beside it, for a moment.</summary>
+    static bool IsPulsing(Image image) => image.Owner.GetInParent<ImportantAnimation>().Exists();
+
+    /// <summary>The outermost canvas above a widget: one screen, which may well lie over another.</summary>
+    static SceneObject? RootOf(SceneObject widget)
+    {
+        SceneObject? root = null;
+        for (SceneObject? above = widget; above is not null; above = above.Parent)
+        {
+            if (above.TryGet<Canvas>() is not null)
+                root = above;
+        }
+        return root;
     }
 
     /// <summary>A text out of the window on a panel that is out of it too, as the island editor's palette is during a drag.</summary>

@@ -18,13 +18,19 @@ static class MessageBox
                 Ui.Picture("Panel", "hud/notice-board",
                     new ColumnLayout { Spacing = 28, Padding = new Vector2(Margin, 58), FitHeight = true },
                     Ui.Text("Message", 38).Tint(Palette.Paper).Wrapped(Width - 2 * Margin).Ref(out box.text),
-                    Answers(box).Ref(out box.buttonRow))
+                    Answers(box).Ref(out box.buttonRow),
+                    TapHint().Inactive().Ref(out box.tapHint))
                 .Size(Width, 200).Set<Image>(image => image.CatchesPointer = true).Ref(out box.defaultDialogue))
             .Animated(
                 Motion.Open().AtEnd<EventUtil>(hooks => hooks.CanHideInfoScreen()),
                 Motion.Close("Dispose").AtEnd<EventUtil>(hooks => hooks.HideInfoScreen()))
             .Inactive().Ref(out box.screen).Ref(out box.animator));
     }
+
+    /// <summary>The dialogue box's sign that a click goes on.</summary>
+    static SceneObject TapHint() =>
+        Ui.Icon("TapToClose", "story/continue", 42).At(Anchor.BottomRight, -40, 30).Floating().Tint(Palette.Paper).Animated(
+            new Clip("Nudge", 0.9f).Looping().Move("", new Curve((0, 0), (1, 0)), new Curve((0, 0), (0.5f, 8), (1, 0))));
 
     static SceneObject Answers(MsgInfoManager box) => Ui.Row(28, new WidgetGroup(),
         Ui.Button("No", null, ButtonStyle.Quiet, box.NoButton).With(new BackButton()).Ref(out box.noButton),

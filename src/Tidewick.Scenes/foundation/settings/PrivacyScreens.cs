@@ -27,7 +27,7 @@ static class PrivacyScreens
 
     static SceneObject Policy(PrivacyPolicyScreenManager policy)
     {
-        var text = Ui.List("Policy", 12, out var content).Fill(20, 112, 8, 4).Ref(out policy.scroll);
+        var text = Ui.List("Policy", 12, out var content).Fill(20, 16, 8, 112).Ref(out policy.scroll);
         foreach (string section in PolicySections)
         {
             content.With(

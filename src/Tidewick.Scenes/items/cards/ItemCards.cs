@@ -56,16 +56,18 @@ public static class ItemCards
         var card = new RodBaseView();
         var body = TieredCard("Body", out card.frame,
             Picture(156).Ref(out card.itemImagem),
-            Ui.Picture("Harpoon", "ui/tag-teal", Ui.Term("card_harpoon", 24, TextStyle.Outlined)
-                .Outline(Palette.DeepTeal).Fill(8, 2, 8, 6))
-                .Size(136, 38).CenteredOn(Anchor.Top, 0, -12).Ref(out card.rainBuffObj),
             Name().Ref(out card.itemNameText),
             Ui.Row(10, Figure("icons/sun", out card.dayText), Figure("icons/moon", out card.nightText)).InDetailRow(),
             Status("Owned", "card_owned").Ref(out card.ownedText),
             Status("Equipped", "card_equipped").Ref(out card.equippedText),
             Button("Equip", "card_equip", ButtonStyle.Teal, card.Equip).Ref(out card.equipButton),
             BuyButton(out card.moneyView).Inactive(),
-            Lock(out card.levelToUnlock, card.RodLevel).Ref(out card.lockedView));
+            Lock(out card.levelToUnlock, card.RodLevel).Ref(out card.lockedView),
+
+            // On the lock's veil, which would otherwise hide half of it.
+            Ui.Picture("Harpoon", "ui/tag-teal", Ui.Term("card_harpoon", 24, TextStyle.Outlined)
+                .Outline(Palette.DeepTeal).Fill(8, 2, 8, 6))
+                .Size(136, 38).CenteredOn(Anchor.Top, 0, -12).Ref(out card.rainBuffObj));
         body.Find("Picture")!.With(card.blackWhiteGroup = new BlackWhiteGroup());
         return Ui.Group("RodCard", card, new LayoutItem(), body).Size(CardSize.X, CardSize.Y);
     }

@@ -24,6 +24,7 @@ public static class CalendarScreen
                 .With(new EventUtil()).Inactive().Ref(out calendar.screen));
     }
 
+    /// <summary>The badge while a gift waits, else the time to the next; the time lies on the gift, clear of the caption.</summary>
     public static void DecorateHudButton(MapScene map)
     {
         var calendar = map.Find<DailyRewardManager>();
@@ -31,7 +32,7 @@ public static class CalendarScreen
             Ui.Badge("GiftWaiting").Animated(Bounce("")).Ref(out calendar.rewardEffectObj).Ref(out calendar.rewardEffectAnimator),
             Ui.Picture("NextGift", "ui/tag-navy", Ui.Text("Time", 24, TextStyle.Outlined)
                 .Fill(6, 2, 6, 5).Ref(out calendar.rewardRemainTime))
-                .Size(108, 34).CenteredOn(Anchor.Bottom, 0, 2).Inactive());
+                .Size(108, 34).CenteredOn(Anchor.Bottom, 0, 34).Inactive());
     }
 
     static Sprite[] Looks(string part) => [Art.Get($"calendar/day{part}"), Art.Get($"calendar/special{part}")];

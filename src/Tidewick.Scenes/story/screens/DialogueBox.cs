@@ -35,8 +35,22 @@ static class DialogueBox
             Ui.Text("Words", 40).Aligned(TextAlign.Left).Fill(76, 58, 116, 56).With(new Typewriter())
                 .Ref(out box.descriptionText).Ref(out box.typewriter),
             Ui.Ribbon(Ui.Text("Name", 38, TextStyle.Outlined).Ref(out box.nameText), 480).CenteredOn(Anchor.TopLeft, 590, -4),
+            Typing().At(Anchor.Left, 110, 0).Inactive().Ref(out box.typingHint),
             Ui.Icon("Continue", "story/continue", 46).At(Anchor.BottomRight, -62, 58).Ref(out box.setaContinueObj).Animated(
                 new Clip("Nudge", 0.9f).Looping().Move("", new Curve((0, 0), (1, 0)), new Curve((0, 0), (0.5f, 10), (1, 0)))));
+
+    /// <summary>Three dots that swell in turn.</summary>
+    static SceneObject Typing()
+    {
+        var dots = Enumerable.Range(0, 3).Select(dot => Ui.Icon($"Dot{dot}", "ui/circle", 20).Tint(Palette.SoftInk)).ToArray();
+        var swell = new Clip("Swell", 0.9f).Looping();
+        for (int dot = 0; dot < dots.Length; dot++)
+        {
+            float start = 0.05f + dot * 0.2f;
+            swell = swell.Scale($"Dot{dot}", new Curve((0, 1), (start, 1), (start + 0.15f, 1.5f), (start + 0.3f, 1), (1, 1)));
+        }
+        return Ui.Row(14, dots).Named("Typing").Animated(swell);
+    }
 
     static SceneObject Answers(MsgManager box)
     {

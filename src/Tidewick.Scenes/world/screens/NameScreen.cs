@@ -17,7 +17,7 @@ static class NameScreen
                     Ui.Ribbon(Ui.Term("choose_your_angler", 46, TextStyle.Outlined), 720),
                     Ui.Row(48, Card(naming, Types.Genre.MALE, "boy"), Card(naming, Types.Genre.FEMALE, "girl")).At(0, 112),
                     Ui.Pill("NamePlate", Ui.Text("Name", 44, TextStyle.Heading).Fill(24, 6, 24, 12).Ref(out naming.playerName))
-                        .Size(520, 88).At(0, -226).Clickable(naming.CallNameEdit),
+                        .Size(520, 88).At(0, -226).Clickable(naming.CallNameEdit).Set<Button>(plate => naming.nameField = plate),
                     Ui.Button("Confirm", "confirm_character", onClick: naming.ConfirmGenre).OnClick(naming.HideFlagsScreen)
                         .Size(360, 96).At(0, -334)
                         .Inactive().Ref(out naming.confirmGenreButton),

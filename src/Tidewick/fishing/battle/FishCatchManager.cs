@@ -49,6 +49,7 @@ public sealed partial class FishCatchManager : Component
         if (ChooseBite(new Vector3(fishingPoint.X, fishingPoint.Y, fishingPoint.Z), area) is not { } bite)
         {
             EndHunt();
+            Refusals.NothingBites();
             return;
         }
         currentFish = bite;

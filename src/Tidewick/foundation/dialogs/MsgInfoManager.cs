@@ -32,6 +32,9 @@ public class MsgInfoManager : Component
     /// <summary>Keeps clicks from what lies behind a box that waits for an answer.</summary>
     public SceneObject blocker;
 
+    /// <summary>Nudges in the corner while a tap would close the box.</summary>
+    public SceneObject? tapHint;
+
     public string outputValue = "";
     public bool canCloseClick = true;
     public ItemValuesForCraftPrice? itemPricesReference;
@@ -122,6 +125,8 @@ public class MsgInfoManager : Component
 
     protected override void OnUpdate()
     {
+        if (tapHint.Exists())
+            tapHint.SetActive(waitToContinue && canCloseClick && !HasButtons);
         if (!waitToContinue || !Input.PointerDown || !canCloseClick || !screen.ActiveSelf || HasButtons)
             return;
         waitToContinue = false;

@@ -7,6 +7,9 @@ public partial class MsgManager
     public SceneObject completeButtonObj;
     public bool completeButtonState;
     public SceneObject setaContinueObj;
+
+    /// <summary>Bobs where the words will be during the pause before they begin, so that the box never looks empty.</summary>
+    public SceneObject? typingHint;
     public SceneObject skipButtonObj;
     public Sprite? redButtonSpr;
     public Sprite? greenButtonSpr;

@@ -46,6 +46,8 @@ public partial class MsgManager : Component
             ContinueAfterReward(curNpc);
         UpdateSortingOrder();
         UpdateSkipButton();
+        if (typingHint.Exists())
+            typingHint.SetActive(descriptionText.Text.Length == 0 && !typewriter.typeWriterFinished);
     }
 
     public NpcSettings? GetCurNpc() => curNpc;

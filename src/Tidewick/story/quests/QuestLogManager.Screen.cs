@@ -43,6 +43,10 @@ public partial class QuestLogManager
     public IEnumerator<Wait> ShowNewQuestPopUp()
     {
         yield return Wait.While(() => OpenScreens.Dialogue);
+
+        // A quest taken and handed in within one conversation leaves nothing new in the log to announce.
+        if (!HasActiveQuest())
+            yield break;
         btnAnimator.Enabled = true;
         btnJumpAnimator.Enabled = true;
         btnJumpAnimator.Play(AttentionState, 0);

@@ -101,6 +101,8 @@ public partial class QuestLogManager : SaveLoad
                 Close(requirement, takeRequirements);
             ReportGuideQuest(entry.questName);
             questLogs.Remove(entry);
+            if (questLogs.Count == 0)
+                StartRoutine(DisableImportantAnimator());
             // A reward's popup has a fanfare of its own.
             if (entry.rewards.Length == 0)
                 SoundManager.PlayAudio("quest_done");

@@ -7,6 +7,9 @@ internal static class Refusals
 
     public static void NotPossible() => Say("not_possible");
 
+    /// <summary>For a cast whose water holds no fish at this hour, which would otherwise end without a word.</summary>
+    public static void NothingBites() => Say("nothing_bites");
+
     public static void NoEnergy()
     {
         Say("without_energy");

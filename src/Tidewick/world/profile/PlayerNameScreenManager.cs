@@ -19,6 +19,9 @@ public sealed partial class PlayerNameScreenManager : Component
     public string digitableName = "";
     public bool waitingNameInput;
 
+    /// <summary>The plate under the name, which looks pressable only while the name can be typed.</summary>
+    public Button? nameField;
+
     public static PlayerNameScreenManager instance => Instance.Find<PlayerNameScreenManager>(includeInactive: true);
 
     static MsgInfoManager Box => MsgInfoManager.instance;
@@ -65,6 +68,12 @@ public sealed partial class PlayerNameScreenManager : Component
     }
 
     protected override void OnCreate() => Instance.Set(this);
+
+    protected override void OnUpdate()
+    {
+        if (nameField.Exists())
+            nameField.Interactable = waitingNameInput;
+    }
 
     protected override void OnStart() => StartRoutine(NameTheNameless());
 
