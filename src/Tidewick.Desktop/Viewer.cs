@@ -17,6 +17,8 @@ public sealed class Viewer : IDisposable
     /// <summary>The runtime's display size should be the same.</summary>
     public Vector2 Size => screenshot.Size;
 
+    public FrameCounts Counts => window.Renderer.Counts;
+
     public void Resize(int width, int height)
     {
         window.Resize(width, height);
@@ -30,6 +32,19 @@ public sealed class Viewer : IDisposable
         window.Renderer.Draw(runtime, Timeout.InfiniteTimeSpan);
         window.GraphicsDevice.Present();
     }
+
+    /// <summary>Whether each frame's triangles are kept for <see cref="DrawBare"/>.</summary>
+    public bool KeepsTriangles { get => window.Renderer.KeepsTriangles; set => window.Renderer.KeepsTriangles = value; }
+
+    /// <summary>Draws the last frame's triangles as plainly as MonoGame can, which is the least that drawing them can cost.</summary>
+    public void DrawBare()
+    {
+        window.Renderer.DrawBare();
+        window.GraphicsDevice.Present();
+    }
+
+    /// <summary>Frees every picture, so that each screen is painted again when it is next shown.</summary>
+    public void ForgetPictures() => window.Renderer.ForgetAll();
 
     public void Screenshot(Runtime runtime, string pngPath)
     {

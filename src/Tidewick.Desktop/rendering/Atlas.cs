@@ -22,6 +22,9 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
 
     public long Frame { get; set; }
 
+    /// <summary>Pictures added since this was last reset.</summary>
+    public int Added { get; set; }
+
     /// <summary>Sprites are painted at the size shown, so a larger window needs more room.</summary>
     long PixelBudget => Math.Max(
         SmallestBudget,
@@ -30,6 +33,7 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     /// <param name="replaced">The region that held this picture before, if any.</param>
     public AtlasRegion Add(Raster raster, AtlasRegion? replaced)
     {
+        Added++;
         if (raster.Width == 0)
             return AtlasRegion.Blank;
 
@@ -43,6 +47,8 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
         return new AtlasRegion(page.Texture, raster.Covered, new Box(lowerLeft, upperRight), page)
         {
             IsMovable = raster.Pixels.Length <= LargestMovablePixels,
+            IsOpaque = raster.IsOpaque,
+            Generation = page.Generation,
         };
     }
 
@@ -54,6 +60,26 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
         nextGathering = Frame + FramesBetweenGatherings;
         foreach (var region in drawn)
             region?.IsStray = region.IsMovable && region.Page != newest;
+    }
+
+    /// <summary>
+    /// Empties every page that the current frame does not draw from, or all of them. The textures are kept to be filled again,
+    /// since memory that the driver frees stays with the process anyway, and a new texture would only add to it.
+    /// </summary>
+    public void Release(bool keepDrawn)
+    {
+        foreach (var page in pages)
+        {
+            if (keepDrawn && page.LastUsed >= Frame)
+                continue;
+            if (page.Texture.Width == PageSide && page.Texture.Height == PageSide)
+                page.Empty();
+            else
+                page.Texture.Dispose();
+        }
+        pages.RemoveAll(static page => page.Texture.IsDisposed);
+        if (newest is { Texture.IsDisposed: true })
+            newest = null;
     }
 
     public void Dispose() => pages.ForEach(page => page.Texture.Dispose());
@@ -111,6 +137,16 @@ sealed class AtlasPage(Texture2D texture)
     public Texture2D Texture => texture;
     public long LastUsed { get; set; }
 
+    /// <summary>How many times the page has been emptied; the regions of an earlier filling are gone.</summary>
+    public int Generation { get; private set; }
+
+    public void Empty()
+    {
+        shelves.Clear();
+        filledHeight = 0;
+        Generation++;
+    }
+
     public Rectangle? Reserve(int width, int height)
     {
         var tallest = height * 3 / 2 + ShelfHeightStep;
@@ -142,7 +178,14 @@ sealed record AtlasRegion(Texture2D? Texture, Box Covered, Box TextureArea, Atla
     /// <summary>It can still be drawn, but should be painted again beside the pictures that it is drawn with.</summary>
     public bool IsStray { get; set; }
 
-    public bool IsDropped => Texture is { IsDisposed: true };
+    public int Generation { get; init; }
+
+    public bool IsOpaque { get; init; }
+
+    public bool IsDropped => Texture is { IsDisposed: true } || Page is { } page && page.Generation != Generation;
+
+    /// <summary>Still there, and not due to be painted again elsewhere.</summary>
+    public bool IsCurrent => !IsStray && !IsDropped;
 
     public Vector2 ToTexture(Vector2 point) => TextureArea.Min + (point - Covered.Min) / Covered.Size * TextureArea.Size;
 }

@@ -31,8 +31,23 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         runtime.Enter();
         Graphics.Device = this;
         Graphics.Draw(list);
-        Render(patience, screen);
+        Render(patience, screen, Graphics.TakeRelease());
     }
+
+    /// <summary>Frees every picture, as if nothing had ever been shown.</summary>
+    public void ForgetAll() => Release(keepDrawn: false);
+
+    /// <summary>
+    /// Draws the triangles of the last frame to the window as plainly as MonoGame can: in one batch from one texture, with no
+    /// clips, targets or changes of blend. It shows nothing right, but costs what the same sprites cost at the least.
+    /// </summary>
+    public void DrawBare() => batch.Replay();
+
+    /// <summary>Keeps each frame's triangles for <see cref="DrawBare"/>.</summary>
+    public bool KeepsTriangles { get => batch.Records; set => batch.Records = value; }
+
+    /// <summary>What the last frame cost.</summary>
+    public FrameCounts Counts { get; private set; }
 
     public byte[] ReadPixels(RenderTexture texture)
     {
@@ -50,13 +65,17 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         atlas.Dispose();
     }
 
-    void Render(TimeSpan patience, RenderTexture? screen)
+    void Render(TimeSpan patience, RenderTexture? screen, bool releaseUnused = false)
     {
         atlas.Frame++;
+        atlas.Added = 0;
+        batch.Counts = default;
         targets.Sweep();
         var mustWait = !FindRegions() || patience == Timeout.InfiniteTimeSpan;
         if (sprites.Collect(mustWait ? patience : TimeSpan.Zero))
             FindRegions();
+        if (releaseUnused)
+            Release(keepDrawn: true);
         atlas.Gather(regions);
 
         var commands = list.Commands;
@@ -64,6 +83,15 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
             Play(commands[index], regions[index], screen);
         batch.Flush();
         device.SetRenderTarget(null);
+        Counts = batch.Counts with { Commands = commands.Length, Rasterisations = atlas.Added };
+    }
+
+    void Release(bool keepDrawn)
+    {
+        atlas.Release(keepDrawn);
+        sprites.Release(keepDrawn);
+        glyphs.Sweep();
+        NativeHeap.GiveBack();
     }
 
     /// <summary>Runs before any drawing, since writing to a texture that is being drawn from stalls the GPU.</summary>
@@ -107,13 +135,28 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         if (region?.Texture is not { } texture)
             return;
 
-        batch.Use(texture, command.Blend);
+        batch.Use(texture, command.Blend, IsOpaque(command, region));
         if (command.Kind == DrawKind.Sprite)
             PlaySprite(command, region);
         else if (command.Kind == DrawKind.Glyph)
             PlayGlyph(command, region);
         else
             PlayTriangles(command, region);
+    }
+
+    /// <summary>An opaque picture drawn untinted hides what lies beneath, and blending it would change nothing.</summary>
+    bool IsOpaque(in DrawCommand command, AtlasRegion region)
+    {
+        if (!region.IsOpaque || command.Blend != Engine.Blend.Normal || command.Look != SpriteLook.Normal || command.Kind == DrawKind.Glyph)
+            return false;
+        if (command.Kind == DrawKind.Sprite)
+            return command.Color.A >= 1;
+        foreach (ref readonly var corner in list.Vertices.Slice(command.FirstVertex, command.VertexCount))
+        {
+            if (corner.Color.A < 1)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Only the part that the region covers is drawn; the rest of the sprite is transparent.</summary>

@@ -30,6 +30,16 @@ sealed class GlyphCache(Atlas atlas)
         return region;
     }
 
+    /// <summary>Forgets the glyphs whose page the atlas has dropped.</summary>
+    public void Sweep()
+    {
+        foreach (var (glyph, region) in regions)
+        {
+            if (region.IsDropped)
+                regions.Remove(glyph);
+        }
+    }
+
     static Raster Paint(Glyph glyph)
     {
         var grown = glyph.OutlineSteps / OutlineStepsPerEm * glyph.Em;

@@ -14,6 +14,9 @@ sealed record Raster(uint[] Pixels, int Width, int Height, Box Covered)
 
     public static Raster Empty { get; } = new([], 0, 0, default);
 
+    /// <summary>Whether every pixel is fully covered, so that drawing it can overwrite what lies beneath instead of blending.</summary>
+    public bool IsOpaque { get; private init; }
+
     /// <param name="area">What the whole canvas stands for.</param>
     /// <param name="trim">Whether transparent margins are cut off, which saves memory and drawing.</param>
     public static Raster Paint(int width, int height, Box area, bool trim, Action<SKCanvas> paint)
@@ -34,7 +37,8 @@ sealed record Raster(uint[] Pixels, int Width, int Height, Box Covered)
         var covered = new Box(
             area.Min + area.Size * (new Vector2(kept.Left, height - kept.Bottom) / canvasSize),
             area.Min + area.Size * (new Vector2(kept.Right, height - kept.Top) / canvasSize));
-        return new Raster(CopyWithBorder(source, width, kept), kept.Width + 2 * Border, kept.Height + 2 * Border, covered);
+        var pixels = CopyWithBorder(source, width, kept);
+        return new Raster(pixels, kept.Width + 2 * Border, kept.Height + 2 * Border, covered) { IsOpaque = AllOpaque(pixels) };
     }
 
     /// <summary>The painted pixels and one transparent one around them, for the edges to fade into.</summary>
@@ -53,6 +57,17 @@ sealed record Raster(uint[] Pixels, int Width, int Height, Box Covered)
                 (left, right) = (Math.Min(left, start), Math.Max(right, row.LastIndexOfAnyExcept(0u)));
         }
         return SKRectI.Intersect(new SKRectI(left - 1, top - 1, right + 2, bottom + 2), new SKRectI(0, 0, width, height));
+    }
+
+    static bool AllOpaque(ReadOnlySpan<uint> pixels)
+    {
+        const uint Alpha = 0xFF000000;
+        foreach (var pixel in pixels)
+        {
+            if ((pixel & Alpha) != Alpha)
+                return false;
+        }
+        return true;
     }
 
     static uint[] CopyWithBorder(ReadOnlySpan<uint> source, int sourceWidth, SKRectI kept)

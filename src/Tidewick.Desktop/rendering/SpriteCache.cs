@@ -27,6 +27,11 @@ sealed class SpriteCache(Atlas atlas)
     public AtlasRegion? Find(Sprite sprite, Vector2 shownSize, SpriteLook look, bool trim)
     {
         var entry = entries.GetValue(sprite, static sprite => new Entry(new SpritePainter(sprite), []));
+        entry.LastUsed = atlas.Frame;
+        if (entry.Last is var (lastSize, lastLook, lastTrim, lastRegion)
+            && lastSize == shownSize && lastLook == look && lastTrim == trim && lastRegion is { IsCurrent: true })
+            return lastRegion;
+
         var (width, height) = RasterSize(sprite, shownSize);
         Variant? wanted = null, nearest = null;
         foreach (var variant in entry.Variants)
@@ -43,6 +48,8 @@ sealed class SpriteCache(Atlas atlas)
             entry.Variants.Add(wanted = new Variant(sprite.Name, width, height, look, trim));
         if (wanted is { Painting: null, Region: null or { IsDropped: true } or { IsStray: true } })
             StartPainting(entry.Painter, wanted);
+        else if (wanted == nearest)
+            entry.Last = new Shown(shownSize, look, trim, wanted.Region!);
         return nearest?.Region;
     }
 
@@ -61,6 +68,18 @@ sealed class SpriteCache(Atlas atlas)
                 Store(variant);
         }
         return painting.RemoveAll(static variant => variant.Painting is null) > 0;
+    }
+
+    /// <summary>Forgets the sprites that the current frame does not show, or all of them, with their parsed drawings.</summary>
+    public void Release(bool keepDrawn)
+    {
+        foreach (var (sprite, entry) in entries)
+        {
+            if (keepDrawn && entry.LastUsed == atlas.Frame || entry.Variants.Exists(static variant => variant.Painting is not null))
+                continue;
+            entries.Remove(sprite);
+            entry.Painter.Dispose();
+        }
     }
 
     static (int Width, int Height) RasterSize(Sprite sprite, Vector2 shownSize)
@@ -101,7 +120,16 @@ sealed class SpriteCache(Atlas atlas)
             Log.Exception(new InvalidDataException($"The drawing \"{variant.SpriteName}\" cannot be painted: {fault.Message}", fault));
     }
 
-    sealed record Entry(SpritePainter Painter, List<Variant> Variants);
+    sealed record Entry(SpritePainter Painter, List<Variant> Variants)
+    {
+        public long LastUsed { get; set; }
+
+        /// <summary>The size that it was last found at, which is mostly the size of the next finding too.</summary>
+        public Shown Last { get; set; }
+    }
+
+    /// <summary>A region that was the right one for a size. A structure, since it changes whenever a sprite is shown at two sizes.</summary>
+    readonly record struct Shown(Vector2 ShownSize, SpriteLook Look, bool Trim, AtlasRegion? Region);
 
     sealed record Variant(string SpriteName, int Width, int Height, SpriteLook Look, bool Trim)
     {

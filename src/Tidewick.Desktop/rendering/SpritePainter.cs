@@ -5,7 +5,7 @@ using Svg.Skia;
 namespace Tidewick.Desktop;
 
 /// <summary>Rasterises one sprite at any size. It parses the drawing once, and may be used from any thread.</summary>
-sealed class SpritePainter(Sprite sprite)
+sealed class SpritePainter(Sprite sprite) : IDisposable
 {
     static readonly Box WholeSprite = new(Vector2.Zero, Vector2.One);
 
@@ -30,6 +30,13 @@ sealed class SpritePainter(Sprite sprite)
         canvas.DrawPicture(picture.Value);
         canvas.RestoreToCount(1);
     });
+
+    /// <summary>Only once no painting is under way.</summary>
+    public void Dispose()
+    {
+        if (picture.IsValueCreated)
+            picture.Value.Dispose();
+    }
 
     static SKPicture Record(Sprite sprite)
     {

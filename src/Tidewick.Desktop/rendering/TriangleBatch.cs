@@ -9,6 +9,8 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
     const int Capacity = 3 * 8192;
 
     readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[Capacity];
+    VertexPositionColorTexture[] frame = [];
+    int frameCount;
     readonly SpriteEffect effect = new(device);
     readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
@@ -22,8 +24,19 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
 
     int count;
     int targetHeight;
+    Texture2D? firstTexture;
+
+    /// <summary>Whether the window's triangles are kept for <see cref="Replay"/>. They are let go when it is turned off.</summary>
+    public bool Records
+    {
+        get;
+        set => (field, frame, frameCount) = (value, value ? frame : [], value ? frameCount : 0);
+    }
+
+    /// <summary>Draw calls and vertices since the renderer began its frame.</summary>
+    public FrameCounts Counts;
     Texture2D? texture;
-    bool multiplying;
+    Mode mode;
 
     /// <summary>Premultiplies. With no alpha a colour adds to what lies beneath, so additive drawing needs no state of its own.</summary>
     public static Xna.Color Pack(Color color, Engine.Blend blend = Engine.Blend.Normal)
@@ -36,6 +49,8 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
     public void Begin(RenderTarget2D? target, Color background)
     {
         Flush();
+        if (target is null)
+            (frameCount, firstTexture) = (0, null);
         device.SetRenderTarget(target);
         device.Clear(Pack(background));
         targetHeight = device.Viewport.Height;
@@ -52,13 +67,15 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
         device.ScissorRectangle = new Xna.Rectangle((int)min.X, targetHeight - (int)max.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
     }
 
-    public void Use(Texture2D nextTexture, Engine.Blend blend)
+    /// <param name="opaque">Whether what is drawn hides all beneath it, which spares software GL reading back and blending.</param>
+    public void Use(Texture2D nextTexture, Engine.Blend blend, bool opaque = false)
     {
-        var nextMultiplying = blend == Engine.Blend.Multiply;
-        if (nextTexture == texture && nextMultiplying == multiplying)
+        var nextMode = blend == Engine.Blend.Multiply ? Mode.Multiplying : opaque ? Mode.Opaque : Mode.Blending;
+        if (nextTexture == texture && nextMode == mode)
             return;
         Flush();
-        (texture, multiplying) = (nextTexture, nextMultiplying);
+        Counts.TextureChanges += nextTexture == texture ? 0 : 1;
+        (texture, mode) = (nextTexture, nextMode);
     }
 
     public void Corner(Vector2 position, Vector2 uv, Xna.Color color)
@@ -84,11 +101,51 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
     {
         if (count == 0)
             return;
-        device.BlendState = multiplying ? multiply : BlendState.AlphaBlend;
+        device.BlendState = mode switch { Mode.Multiplying => multiply, Mode.Opaque => BlendState.Opaque, _ => BlendState.AlphaBlend };
         effect.CurrentTechnique.Passes[0].Apply();
         device.Textures[0] = texture;
         device.DrawUserPrimitives(PrimitiveType.TriangleList, vertices, 0, count / 3);
+        var area = (long)AreaOf(vertices.AsSpan(0, count));
+        Counts.Pixels += area;
+        Counts.OpaquePixels += mode == Mode.Opaque ? area : 0;
+        if (Records)
+            Record();
+        Counts.DrawCalls++;
+        Counts.Vertices += count;
         count = 0;
+    }
+
+    /// <summary>Draws all the triangles of the window's last frame at once, from the first texture that it used.</summary>
+    public void Replay()
+    {
+        var kept = frameCount;
+        Begin(null, Color.Black);
+        device.BlendState = BlendState.AlphaBlend;
+        effect.CurrentTechnique.Passes[0].Apply();
+        device.Textures[0] = firstTexture;
+        for (var first = 0; first < kept; first += Capacity)
+            device.DrawUserPrimitives(PrimitiveType.TriangleList, frame, first, Math.Min(Capacity, kept - first) / 3);
+        frameCount = kept;
+    }
+
+    static float AreaOf(ReadOnlySpan<VertexPositionColorTexture> corners)
+    {
+        var area = 0f;
+        for (var index = 0; index + 2 < corners.Length; index += 3)
+        {
+            var (a, b, c) = (corners[index].Position, corners[index + 1].Position, corners[index + 2].Position);
+            area += MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
+        }
+        return area;
+    }
+
+    void Record()
+    {
+        if (frameCount + count > frame.Length)
+            Array.Resize(ref frame, Math.Max(2 * frame.Length, frameCount + count));
+        vertices.AsSpan(0, count).CopyTo(frame.AsSpan(frameCount));
+        frameCount += count;
+        firstTexture ??= texture;
     }
 
     public void Dispose()
@@ -97,4 +154,6 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
         clipped.Dispose();
         multiply.Dispose();
     }
+
+    enum Mode { Blending, Multiplying, Opaque }
 }

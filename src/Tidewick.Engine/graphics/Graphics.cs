@@ -29,6 +29,20 @@ public static class Graphics
         list.MoveToFront(windowCommands);
     }
 
+    /// <summary>
+    /// Asks the window to free the pictures that the next frame does not show, once what was destroyed this frame is gone.
+    /// Whatever is shown again later is painted anew.
+    /// </summary>
+    public static void ReleaseUnused() => Runtime.Slot<GraphicsSystem>().IsReleaseDue = true;
+
+    /// <summary>For the window: whether <see cref="ReleaseUnused"/> was asked for since it last looked.</summary>
+    public static bool TakeRelease()
+    {
+        var system = Runtime.Slot<GraphicsSystem>();
+        (var due, system.IsReleaseDue) = (system.IsReleaseDue, false);
+        return due;
+    }
+
     /// <summary>Fills the list with only the render textures that are due.</summary>
     public static void DrawTextures(DrawList list)
     {

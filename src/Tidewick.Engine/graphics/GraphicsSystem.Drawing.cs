@@ -9,6 +9,16 @@ sealed partial class GraphicsSystem
 
     readonly List<SortKey> inView = [];
 
+    /// <summary>
+    /// Every enabled renderer, back to front as the last drawing found them. From one frame to the next that order mostly
+    /// holds, and checking it costs far less than sorting thousands of renderers.
+    /// </summary>
+    readonly List<Renderer> ordered = [];
+
+    readonly HashSet<Renderer> tidied = [];
+    readonly List<SortKey> all = [];
+    bool hasLeavers;
+
     public void RequestTexture(Camera camera)
     {
         if (camera.Target is null || dueTextures.Contains(camera))
@@ -51,17 +61,58 @@ sealed partial class GraphicsSystem
         }
     }
 
+    static bool IsSorted(ReadOnlySpan<SortKey> keys)
+    {
+        for (var index = 1; index < keys.Length; index++)
+        {
+            if (keys[index - 1].CompareTo(keys[index]) > 0)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Drops the renderers that were disabled, and the second entry of one that came back.</summary>
+    void TidyOrder()
+    {
+        if (!hasLeavers)
+            return;
+        hasLeavers = false;
+        var count = 0;
+        for (var index = 0; index < ordered.Count; index++)
+        {
+            if (renderers.Contains(ordered[index]) && tidied.Add(ordered[index]))
+                ordered[count++] = ordered[index];
+        }
+        CollectionsMarshal.SetCount(ordered, count);
+        tidied.Clear();
+    }
+
+    void SortOrder()
+    {
+        foreach (var renderer in ordered)
+            all.Add(new SortKey(renderer));
+        CollectionsMarshal.AsSpan(all).Sort();
+        for (var index = 0; index < all.Count; index++)
+            ordered[index] = all[index].Renderer;
+        all.Clear();
+    }
+
     static void SortByDepth(List<Camera> cameras) => cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
 
     void DrawView(DrawList list, Camera camera)
     {
         var view = camera.View;
-        foreach (var renderer in renderers)
+        TidyOrder();
+        foreach (var renderer in ordered)
         {
             if (camera.Sees(renderer.Owner.Layer) && view.Overlaps(renderer.Ground))
                 inView.Add(new SortKey(renderer));
         }
-        CollectionsMarshal.AsSpan(inView).Sort();
+        if (!IsSorted(CollectionsMarshal.AsSpan(inView)))
+        {
+            CollectionsMarshal.AsSpan(inView).Sort();
+            SortOrder();
+        }
 
         list.Camera = camera;
         var groundToScreen = camera.GroundToScreen;

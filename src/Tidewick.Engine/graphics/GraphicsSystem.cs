@@ -18,6 +18,8 @@ sealed partial class GraphicsSystem : IFrameSystem
 
     public IGraphicsDevice? Device { get; set; }
 
+    public bool IsReleaseDue { get; set; }
+
     public Camera? MainCamera => mainCamera.Exists() ? mainCamera : mainCamera = FindMainCamera();
 
     public void Add(Camera camera)
@@ -30,11 +32,12 @@ sealed partial class GraphicsSystem : IFrameSystem
 
     public void Add(Renderer renderer)
     {
-        renderers.Add(renderer);
+        if (renderers.Add(renderer))
+            ordered.Add(renderer);
         newcomers.Add(renderer);
     }
 
-    public void Remove(Renderer renderer) => renderers.Remove(renderer);
+    public void Remove(Renderer renderer) => hasLeavers |= renderers.Remove(renderer);
 
     public bool IsSeen(Renderer renderer)
     {

@@ -3,53 +3,85 @@ using Tidewick.Desktop;
 
 namespace Tidewick.Playtest;
 
-/// <summary>Measures the game in a window and prints each figure beside its goal.</summary>
-sealed class Bench(Playthrough play, Viewer viewer)
+/// <summary>
+/// Measures the game in a window and prints each figure beside its goal. Every figure is the median of <see cref="Runs"/>
+/// runs in this process, each on a fresh game whose pictures have all been forgotten, but for two that only the first run
+/// can show: the start, and the memory after the first maps, which the pictures that earlier runs dropped would swell.
+/// </summary>
+sealed class Bench(Viewer viewer, Figures figures)
 {
-    const int WarmUpFrames = 240, MeasuredFrames = 300, MapChanges = 50;
+    const int Runs = 3;
+    const int WarmUpFrames = 240, MeasuredFrames = 300, MapChanges = 50, HouseVisits = 50;
     const double FrameBudget = 1000.0 / Clock.FramesPerSecond;
+    const double HitchBudget = 25, AllocationBudget = 512, GrowthBudget = 5;
+
+    /// <summary>The dock's buttons, each of which opens a screen.</summary>
+    static readonly string[] Screens = ["Shop", "Pouch", "Album", "Quests", "Map", "Settings"];
 
     readonly DrawList list = new();
-    int misses;
+    Playthrough play = null!;
+
+    /// <summary>Pictures put in the atlas by the frames that <see cref="Frame"/> drew.</summary>
+    int painted;
 
     public static void Run(Arguments arguments)
     {
         var options = arguments.PlayOptions;
+        var figures = new Figures();
         using var viewer = new Viewer((int)options.DisplaySize.X, (int)options.DisplaySize.Y);
         using (var first = new Playthrough(options))
         {
             first.Step(3);
             viewer.Draw(first.Runtime);
         }
-        double startUp = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+        figures.Add("process start to first frame", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds, 1, "s");
 
-        using var play = Playthrough.AfterTutorial(options);
-        var bench = new Bench(play, viewer);
-        bench.Report("process start to first frame", startUp, 1.5, "s");
-        bench.MeasureAll();
-        if (bench.misses > 0)
-            throw new PlaytestException($"{bench.misses} goals were missed.");
+        var bench = new Bench(viewer, figures);
+        for (int run = 0; run < Runs; run++)
+        {
+            viewer.ForgetPictures();
+            using var play = Playthrough.AfterTutorial(options);
+            bench.play = play;
+            bench.MeasureAll();
+        }
+        if (figures.Print() is var misses and > 0)
+            throw new PlaytestException($"{misses} goals were missed.");
     }
 
     void MeasureAll()
     {
-        Report("without a window, share of real time", 100 * Time(() => play.Wait(60)) / 60_000, 100 / 30.0, "%");
+        figures.Add("without a window, share of real time", 100 * Time(() => play.Wait(60)) / 60_000, 100 / 30.0, "%");
         MeasureHitches();
         MeasureBattle();
         MeasurePainting();
         MeasureStorm();
         MeasureDecorations();
         MeasureTravel();
+        MeasureHouseVisits();
     }
 
     void MeasureHitches()
     {
         WarmUp();
-        Report("the frame that saves", Time(() => { SecurePrefs.TrySave(); Frame(); }), 33, "ms");
-        Report("the frame that first opens the shop", SlowestStep(() => play.Tap("Shop")), 33, "ms");
-        play.UntilGone("AdvertOverlay");
-        play.Tap("ShopTabFurniture");
-        play.UntilGone("AdvertOverlay");
+        figures.Add("the frame that saves", Time(() => { SecurePrefs.TrySave(); Frame(); }), HitchBudget, "ms");
+        var (worst, slowest, detail) = ("", 0.0, "");
+        foreach (var screen in Screens)
+        {
+            var (opening, parts) = SlowestFrame(() =>
+            {
+                play.Tap(screen);
+                play.Wait(1.5f);
+            });
+            if (opening > slowest)
+                (worst, slowest, detail) = (screen, opening, parts);
+            play.UntilGone("AdvertOverlay");
+            play.Press(Key.Escape);
+            DrawnWait(1);
+        }
+        figures.Add("the first opening of a screen, rasterising included, the worst", slowest, HitchBudget, "ms");
+        figures.Note("worst screen", $"the screen that opened slowest: {worst}, its slowest frame {detail}");
+
+        play.OpenShop("ShopTabFurniture");
         MeasureScene("the full shop");
         play.Press(Key.Escape);
         play.Wait(1);
@@ -58,8 +90,8 @@ sealed class Bench(Playthrough play, Viewer viewer)
     void MeasureBattle()
     {
         play.Hook("anchovy");
-        play.Wait(2);
-        Report("a battle, allocation", AllocationPerFrame(), 1024, "B");
+        DrawnWait(2);
+        MeasureAllocation("a battle");
         MeasureScene("a battle", warmUp: 10, frames: 200);
         play.GiveUp();
         play.Wait(1);
@@ -85,16 +117,32 @@ sealed class Bench(Playthrough play, Viewer viewer)
         TimeSystem.instance.SetTime(21);
         play.StandNear(new Vector3(-18, 0, 6));
         MeasureScene("Barracuda in rain at night");
-        Player.instance.MoveTo(new Vector3(18, 0, 6), forceMove: true);
+
+        // The first walk paints what comes into view; the second shows what walking itself costs.
+        var (west, east) = (new Vector3(-18, 0, 6), new Vector3(18, 0, 6));
+        WalkTo(east);
+        WalkTo(west);
+        Player.instance.MoveTo(east, forceMove: true);
+        MeasureAllocation("walking");
+        WalkTo(east);
+
+        play.TapNearestWater();
         play.Step(10);
-        Report("walking, allocation", AllocationPerFrame(), 1024, "B");
+        MeasureAllocation("fishing");
+    }
+
+    void WalkTo(Vector3 point)
+    {
+        Player.instance.MoveTo(point, forceMove: true);
+        for (int frame = 0; frame < 10 * Clock.FramesPerSecond && Vector2.Distance(Player.instance.Owner.Position.XZ(), point.XZ()) > 0.5f; frame++)
+            Frame();
     }
 
     void MeasureDecorations()
     {
         double few = FrameWithBushes(100), many = FrameWithBushes(1000);
-        Report("1,000 decorations, whole frame", many, FrameBudget, "ms");
-        Report("1,000 decorations over 100", many / few, 10, "x");
+        figures.Add("1,000 decorations, whole frame, p99", many, FrameBudget, "ms");
+        figures.Add("1,000 decorations over 100, p99", many / few, 10, "x");
         FrameWithBushes(0);
     }
 
@@ -108,28 +156,55 @@ sealed class Bench(Playthrough play, Viewer viewer)
         Travel(SceneNames.MyIsland);
         play.StandNear(new Vector3(-3, 0, -6));
         WarmUp();
-        return Percentile([.. Enumerable.Range(0, MeasuredFrames).Select(_ => Time(Frame))], 50);
+        return Percentile([.. Enumerable.Range(0, MeasuredFrames).Select(_ => Time(Frame))], 99);
     }
 
     void MeasureTravel()
     {
         double before = 0, slowest = 0;
-        for (int change = -GameStart.PlayedMaps.Count; change < MapChanges; change++)
+        var maps = GameStart.PlayedMaps;
+        for (int change = -maps.Count; change < MapChanges; change++)
         {
             if (change == 0)
+            {
                 before = ResidentMegabytes();
-            slowest = Math.Max(slowest, Time(() => Travel(GameStart.PlayedMaps[(change + 9) % GameStart.PlayedMaps.Count].Scene)));
-            viewer.Draw(play.Runtime);
+                figures.Add($"resident memory after the {maps.Count} maps", before, 350, "MB", once: true);
+            }
+            slowest = Math.Max(slowest, Time(() => Travel(maps[(change + 9) % maps.Count].Scene)));
+            DrawnWait(0.2f);
         }
-        Report("the slowest map load, its waits run flat out", slowest / 1000, 1, "s");
-        Report("resident memory", ResidentMegabytes(), 400, "MB");
-        Report($"its growth over {MapChanges} map changes", 100 * (ResidentMegabytes() / before - 1), 5, "%");
+        figures.Add("the slowest map load, its waits run flat out", slowest / 1000, 1, "s");
+        figures.Add($"its growth over {MapChanges} map changes", 100 * (ResidentMegabytes() / before - 1), GrowthBudget, "%");
+    }
+
+    void MeasureHouseVisits()
+    {
+        Travel("SouthParadise");
+        var rooms = Stage.All<OnHouseEnter>();
+        if (rooms.Count == 0)
+            throw new PlaytestException("South Paradise has no house to visit.");
+        double before = 0;
+        for (int visit = -rooms.Count; visit < HouseVisits; visit++)
+        {
+            if (visit == 0)
+                before = ResidentMegabytes();
+            var room = rooms[(visit + rooms.Count) % rooms.Count];
+            play.StandNear(room.Owner.Position - 1.4f * Vector3.UnitZ);
+            DrawnWait(0.3f);
+            if (!room.reference.Exists())
+                throw play.Failure("A visited room was left unfurnished.");
+            play.StandNear(new Vector3(0, 0, -2));
+            DrawnWait(0.3f);
+        }
+        figures.Add($"growth over {HouseVisits} house visits", 100 * (ResidentMegabytes() / before - 1), GrowthBudget, "%");
     }
 
     void MeasureScene(string scene, int warmUp = WarmUpFrames, int frames = MeasuredFrames, Action<int>? before = null)
     {
+        // Keeping the triangles for the bare drawing costs memory of its own, which the figures of allocation must not see.
+        viewer.KeepsTriangles = true;
         WarmUp(warmUp);
-        List<double> logic = [], whole = [], drawing = [];
+        List<double> logic = [], whole = [], drawing = [], bare = [];
         for (int frame = 0; frame < frames; frame++)
         {
             before?.Invoke(frame);
@@ -137,46 +212,66 @@ sealed class Bench(Playthrough play, Viewer viewer)
             logic.Add(step + listing);
             whole.Add(step + draw);
             drawing.Add(draw - listing);
+            bare.Add(Time(viewer.DrawBare));
         }
-        Report($"{scene}, logic and draw list, median", Percentile(logic, 50), 1, "ms");
-        Report($"{scene}, logic and draw list, p99", Percentile(logic, 99), 4, "ms");
-        Report($"{scene}, whole frame over drawing alone", Percentile(whole, 50) / Percentile(drawing, 50), 1.5, "x");
-        Report($"{scene}, whole frame, p99", Percentile(whole, 99), FrameBudget, "ms");
+        viewer.KeepsTriangles = false;
+        figures.Add($"{scene}, logic and draw list, median", Percentile(logic, 50), 1, "ms");
+        figures.Add($"{scene}, logic and draw list, p99", Percentile(logic, 99), 3, "ms");
+        figures.Add($"{scene}, whole frame over drawing alone", Percentile(whole, 50) / Percentile(drawing, 50), 1.3, "x");
+        figures.Add($"{scene}, drawing over bare drawing in one batch", Percentile(drawing, 50) / Percentile(bare, 50), 1.5, "x");
+        figures.Add($"{scene}, whole frame, p99", Percentile(whole, 99), FrameBudget, "ms");
+        var counts = viewer.Counts;
+        figures.Note(scene, $"{scene}: {counts.Commands} commands, {counts.DrawCalls} draw calls, {counts.TextureChanges} texture changes, " +
+            $"{counts.Vertices} vertices, {counts.Pixels / 1000:0}k pixels " +
+            $"({counts.OpaquePixels / 1000:0}k opaque)");
     }
 
-    double AllocationPerFrame()
+    /// <summary>On all threads, so that painting and loading in the background count too.</summary>
+    void MeasureAllocation(string activity)
     {
         const int Frames = 120;
-        Graphics.Draw(list);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frame();
+        (long before, painted) = (GC.GetTotalAllocatedBytes(precise: true), 0);
         for (int frame = 0; frame < Frames; frame++)
-        {
-            play.Step();
-            Graphics.Draw(list);
-        }
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
+            Frame();
+        figures.Add($"{activity}, allocation per frame", (GC.GetTotalAllocatedBytes(precise: true) - before) / (double)Frames,
+            AllocationBudget, "B");
+        figures.Note(activity, $"{activity}: {painted} pictures painted in {Frames} frames");
     }
 
-    double SlowestStep(Action steps)
+    /// <summary>The slowest whole frame, drawing and any rasterising included, while the steps run, and what it was spent on.</summary>
+    (double Slowest, string Parts) SlowestFrame(Action steps)
     {
         double slowest = 0;
+        var parts = "";
         var watch = Stopwatch.StartNew();
         play.Stepped += Lap;
-        steps();
-        play.Stepped -= Lap;
-        return slowest;
+        try
+        {
+            steps();
+        }
+        finally
+        {
+            play.Stepped -= Lap;
+        }
+        return (slowest, parts);
 
         void Lap()
         {
-            slowest = Math.Max(slowest, watch.Elapsed.TotalMilliseconds);
+            var drawing = Time(() => viewer.Draw(play.Runtime));
+            var frame = watch.Elapsed.TotalMilliseconds;
+            if (frame > slowest)
+                (slowest, parts) = (frame, $"{frame - drawing:0.#} ms in logic, {drawing:0.#} ms drawing {viewer.Counts.Rasterisations} new pictures");
             watch.Restart();
         }
     }
 
-    void Travel(string scene)
+    void Travel(string scene) => play.SailTo(scene);
+
+    void DrawnWait(float seconds)
     {
-        play.SailTo(scene);
-        play.CloseCalendar();
+        for (int frame = 0; frame < seconds * Clock.FramesPerSecond; frame++)
+            Frame();
     }
 
     void WarmUp(int frames = WarmUpFrames)
@@ -189,12 +284,7 @@ sealed class Bench(Playthrough play, Viewer viewer)
     {
         play.Step();
         viewer.Draw(play.Runtime);
-    }
-
-    void Report(string figure, double value, double goal, string unit)
-    {
-        misses += value > goal ? 1 : 0;
-        Console.WriteLine($"{figure,-66} {value,8:0.##} {unit,-2}  goal {goal,6:0.#}  {(value > goal ? "MISSED" : "")}");
+        painted += viewer.Counts.Rasterisations;
     }
 
     static double Time(Action action)
@@ -209,6 +299,44 @@ sealed class Bench(Playthrough play, Viewer viewer)
     static double ResidentMegabytes()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
         return Environment.WorkingSet / (1024.0 * 1024);
+    }
+}
+
+/// <summary>Each figure's values over the runs, printed in the order first met.</summary>
+sealed class Figures
+{
+    readonly List<(string Name, List<double> Values, double Goal, string Unit)> figures = [];
+    readonly Dictionary<string, string> notes = [];
+
+    /// <summary>Each value is also told at once on the error stream, since a whole bench takes minutes.</summary>
+    /// <param name="once">Whether only the first run's value counts.</param>
+    public void Add(string name, double value, double goal, string unit, bool once = false)
+    {
+        Console.Error.WriteLine($"  {name}: {value:0.##} {unit}");
+        var index = figures.FindIndex(figure => figure.Name == name);
+        if (index < 0)
+            figures.Add((name, [value], goal, unit));
+        else if (!once)
+            figures[index].Values.Add(value);
+    }
+
+    /// <summary>Only the last run's note of each kind is printed.</summary>
+    public void Note(string kind, string note) => notes[kind] = note;
+
+    /// <returns>How many medians missed their goal.</returns>
+    public int Print()
+    {
+        var misses = 0;
+        foreach (var (name, values, goal, unit) in figures)
+        {
+            var median = values.Order().ElementAt(values.Count / 2);
+            misses += median > goal ? 1 : 0;
+            Console.WriteLine($"{name,-74} {median,8:0.##} {unit,-2}  goal {goal,6:0.#}  {(median > goal ? "MISSED" : "")}");
+        }
+        foreach (var note in notes.Values)
+            Console.WriteLine(note);
+        return misses;
     }
 }

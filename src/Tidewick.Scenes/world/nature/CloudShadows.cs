@@ -16,7 +16,7 @@ static class CloudShadows
     /// <summary>What leaves the sky on one side comes back on the other.</summary>
     sealed class ComesRound : Component
     {
-        protected override void OnLateUpdate() =>
-            Owner.Placed(MathF.IEEERemainder(Owner.LocalPosition.X, Sky.X), MathF.IEEERemainder(Owner.LocalPosition.Z, Sky.Y));
+        protected override void OnLateUpdate() => Owner.LocalPosition =
+            new Vector3(MathF.IEEERemainder(Owner.LocalPosition.X, Sky.X), 0, MathF.IEEERemainder(Owner.LocalPosition.Z, Sky.Y));
     }
 }

@@ -32,6 +32,8 @@ public sealed partial class BattleBar
         : minValue < defMinValue ? Advantage.Loss
         : Advantage.None;
 
+    int? shownMin, shownMax;
+
     protected override void OnStart() => startColor = barImage.Color;
 
     void ShowFills()
@@ -41,10 +43,14 @@ public sealed partial class BattleBar
             barMin.Build(Share(minValue, maxValue));
     }
 
+    /// <summary>Runs every frame, so a number is only written out when it changes.</summary>
     void ShowLimits()
     {
-        minText.Text = Maths.FloorToInt(minValue).ToString();
-        maxText.Text = Maths.FloorToInt(maxValue).ToString();
+        var (min, max) = (Maths.FloorToInt(minValue), Maths.FloorToInt(maxValue));
+        if (min != shownMin)
+            (minText.Text, shownMin) = (min.ToString(), min);
+        if (max != shownMax)
+            (maxText.Text, shownMax) = (max.ToString(), max);
     }
 
     void TintBar()

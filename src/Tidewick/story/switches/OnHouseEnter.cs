@@ -19,5 +19,7 @@ public class OnHouseEnter : Component
 
         reference.Destroy();
         reference = null;
+        Graphics.ReleaseUnused();
+        App.ReleaseUnusedMemory();
     }
 }

@@ -22,6 +22,8 @@ public sealed partial class TimeSystem
 
     public Color Light => timeColor.Evaluate(time / DayLength);
 
+    (int Hour, string Language)? shownHour;
+
     static (int Width, int Height) LightResolution => (Display.Width / LightResolutionDivisor, Display.Height / LightResolutionDivisor);
 
     protected override void OnLateUpdate()
@@ -37,9 +39,12 @@ public sealed partial class TimeSystem
         dayNightMesh.Owner.LocalScale = new Vector3(2 * size * Display.Width / Display.Height, 2 * size, 1);
     }
 
+    /// <summary>Runs at every physics step, so the hour is only written out when it changes.</summary>
     protected override void OnPhysicsStep()
     {
-        timeText.Text = ClockLabel((int)MathF.Round(time, MidpointRounding.AwayFromZero), Localization.currentLang);
+        var shown = ((int)MathF.Round(time, MidpointRounding.AwayFromZero), Localization.currentLang);
+        if (shown != shownHour)
+            (timeText.Text, shownHour) = (ClockLabel(shown.Item1, shown.Item2), shown);
         moveArea.LocalPosition = new Vector3(StripStart - StripTravel * Maths.Clamp01(time / DayLength), 0, 0);
     }
 
