@@ -98,9 +98,11 @@ public sealed class FishingSpotJourneys
         var (boat, mooring) = (Ship.instance.Owner, Ship.instance.Owner.Position);
         play.SteerTo(mooring + boat.Forward * 10);
         var farthest = deep.Select(cell => new Vector3(cell.X, 0, cell.Y)).MaxBy(cell => Vector3.Dot(cell, boat.Forward));
-        play.SteerTo(farthest, seconds: 90);
+        // The hull keeps its picture off the edge of the sea, and the cast has to make up the rest.
+        play.SteerTo(farthest, reach: Ship.instance.rbody.Radius + 1, seconds: 90);
         play.Release();
         play.Wait(2);
+        Assert.True(Player.instance.CanCastTo(farthest), "the farthest deep water is within a cast of the boat");
         play.TapWorld(play.FindWater(Player.instance.CanCastTo));
         play.UntilBite();
     }

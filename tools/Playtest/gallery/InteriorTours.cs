@@ -54,6 +54,36 @@ static class InteriorTours
     }
 
     [GalleryTour]
+    static void Docking(Playthrough play, Gallery gallery)
+    {
+        play.TakeBoat("Halcyon");
+        RamThePier(play, gallery, "home");
+        play.GoToMap("SouthParadise");
+        RamThePier(play, gallery, "south-paradise");
+    }
+
+    /// <summary>Sails out and holds the stick towards the landing well past the moment the boat is stopped.</summary>
+    static void RamThePier(Playthrough play, Gallery gallery, string place)
+    {
+        play.Board();
+        var ashore = LandingManager.instance.GetCurrentLandingArea()!.playerPoint.Position;
+        var mooring = Ship.instance.Owner.Position;
+        play.SteerTo(mooring + Vector3.Normalize(mooring - ashore) * 10);
+        var stick = InputJoystick.instance.Owner.Rect.WorldBox;
+        for (int frame = 0; frame < 5 * Clock.FramesPerSecond; frame++)
+        {
+            play.Runtime.Input.MovePointer(stick.Center + (ashore - Ship.instance.Owner.Position).XZ().Normalized() * stick.Size.X / 2);
+            play.Step();
+        }
+        gallery.Shot($"docking-{place}");
+        play.Release();
+        Ship.instance.Owner.Position = mooring;
+        play.Wait(1);
+        play.Tap("Land");
+        play.Wait(2);
+    }
+
+    [GalleryTour]
     static void House(Playthrough play, Gallery gallery)
     {
         play.Stock("Fireplace", "RugRound", "Armchair", "Bookshelf", "AquariumLarge", "Fridge");

@@ -7,6 +7,9 @@ public sealed partial class Monkey
 
     static readonly string[] WaysOut = ["Close", "Skip", "Back", "GiveUp", "Cancel", "Done", "Exit", "Yes", "Ok", "Accept"];
 
+    /// <summary>What a person types into an empty field that stands between them and the game, such as the name.</summary>
+    static readonly string[] Words = ["Mo", "Ana", "Rui", "Kit", "Bea"];
+
     /// <summary>Nothing covers or holds the game, and it would be saved.</summary>
     bool IsAtRest => (SaveLoad.CanSave() || Visiting.IsVisiting && play.CanTap("GoHome")) && Clock.Scale == 1
         && !Global.instance.lockGame && !Playthrough.InDialogue && !Fishing.instance.isFishing
@@ -40,6 +43,8 @@ public sealed partial class Monkey
         var exits = Sight.Tappables().Where(control => WaysOut.Any(control.Widget.Name.Contains)).ToList();
         if (play.Sees("ExitDialog"))
             play.Press(Key.Escape);
+        else if (Stage.All<TextField>().Any(field => field.IsFocused && field.Text == "") && random.Next(2) == 0)
+            play.Type(Words[random.Next(Words.Length)]);
         else if (exits.Count > 0 && random.Next(4) > 0)
             play.TapAt(Any(exits).Point);
         else if (!IsAtRest)

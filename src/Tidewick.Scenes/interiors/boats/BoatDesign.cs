@@ -37,6 +37,9 @@ public sealed class BoatDesign
     public Sprite Picture => Art.Get(art);
     public float Length => Picture.Bounds.Size.X;
 
+    /// <summary>The share of its length that keeps the bow of a boat sailing head-on off the sand, and its side off a pier.</summary>
+    const float HullShare = 0.4f;
+
     public static List<BoatDesign> LoadAll() => Content.Load<List<BoatDesign>>("catalogues/interiors/boats.yaml");
 
     public Color ColorOf(string group) => paint.GetValueOrDefault(group, Color.White);
@@ -51,6 +54,7 @@ public sealed class BoatDesign
         (settings.interiorPath, settings.exteriorPath, settings.shipSpritePath) = (InteriorPath, [ExteriorPath], art + "-card");
         settings.exteriorOffsetNormal = settings.exteriorOffsetInverted = deck.ToXY();
         (settings.trail1Size, settings.trail2Size, settings.trail3Size) = (wake * 1.3f, wake * 0.7f, wake * 5);
+        settings.hullRadius = MathF.Max(settings.hullRadius, Length * HullShare);
         return settings;
     }
 }

@@ -9,7 +9,6 @@ public sealed class Buildings(MapScene map)
     const float FirstRoomX = 200, RoomSpacing = 45, Depth = 2.2f, Eaves = 0.9f;
 
     static readonly Vector2 Floor = new(10.6f, 6.6f);
-    static readonly Color Darkness = Color.Hex("#1B1826");
 
     readonly Dictionary<string, Room> rooms = LoadRooms();
     float nextRoomX = FirstRoomX;
@@ -53,8 +52,7 @@ public sealed class Buildings(MapScene map)
         nextRoomX += RoomSpacing;
         map.Put(Props.Picture($"{entry.name} room", room.art, SortingLayers.Default, order: -10).With(
             new NavSurface { Size = Floor.ToXZ(1) },
-            new SceneObject("Darkness", new SpriteRenderer { Sprite = Sprite.White, Color = Darkness, SortingOrder = -11 })
-                .Scaled(RoomSpacing)), middle);
+            Street()), middle);
         map.Put(Furnishings(entry.room), middle);
 
         map.AddSpot($"{entry.name}_door", entry.at + new Vector2(0, -0.2f));
@@ -63,6 +61,12 @@ public sealed class Buildings(MapScene map)
         map.AddSpot($"{entry.name}_exit", middle + new Vector2(0, -3.1f));
         map.AddSpot($"{entry.name}_keeper", middle + new Vector2(0.4f, 1.4f));
     }
+
+    /// <summary>The room is seen cut away from a house on the town's cobbles, which reach the next room and past every window's edge.</summary>
+    SceneObject Street() => new("Street", new SpriteRenderer
+    {
+        Sprite = Climate.Of(map).Picture("cobbles"), Size = new Vector2(RoomSpacing), SortingOrder = -11,
+    });
 
     sealed class Entry
     {

@@ -43,6 +43,7 @@ public partial class Ship : Component
 
     public void BuildBoat(ShipSettings boat)
     {
+        rbody.Radius = boat.hullRadius;
         SetWaterTrialSize();
         MyShipScreen.instance.BuildInterior(boat);
     }

@@ -26,6 +26,9 @@ public class ShipSettings : Component
     /// <summary>Roughly the radius of its turns, in cells.</summary>
     public float boatWeight = 2.5f;
 
+    /// <summary>How near its middle comes to a shore or a pier, in cells, so that its picture stays on the water.</summary>
+    public float hullRadius = 1.1f;
+
     public int playerSitSortingOrder;
     public int capacity;
     public int price;
