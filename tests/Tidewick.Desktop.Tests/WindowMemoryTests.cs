@@ -21,6 +21,20 @@ public sealed class WindowMemoryTests : BareRuntime
         Assert.Equal(["lock", WindowMemory.FileName], Directory.GetFiles(Folder).Select(Path.GetFileName).Order());
     }
 
+    [Fact]
+    public void On_a_display_smaller_than_the_window_it_shrinks_to_fit_in_its_own_shape()
+    {
+        var small = new PixelRect(0, 0, 960, 540);
+        var fitted = new WindowPlace(new PixelRect(0, 0, 960, 540), FullScreen: false);
+        Assert.Equal(fitted, WindowMemory.Recall([small]));
+
+        WindowMemory.Keep(Centred);
+        Assert.Equal(fitted, WindowMemory.Recall([small]));
+
+        var tall = new PixelRect(0, 0, 800, 1280);
+        Assert.Equal(new PixelRect(0, 415, 800, 450), WindowMemory.Recall([tall]).Bounds);
+    }
+
     [Theory]
     [InlineData(2200, 100)]
     [InlineData(1850, 100)]

@@ -12,6 +12,20 @@ public readonly record struct PixelRect(int X, int Y, int Width, int Height)
         return new PixelRect(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
 
+    /// <summary>This size, or the largest of its shape that the display holds, centred on it when it had to shrink.</summary>
+    public PixelRect FittedTo(PixelRect display, int smallestWidth, int smallestHeight)
+    {
+        if (Width <= display.Width && Height <= display.Height)
+            return this;
+        float scale = Math.Min((float)display.Width / Width, (float)display.Height / Height);
+        var shrunk = this with
+        {
+            Width = Math.Max(smallestWidth, (int)(Width * scale)),
+            Height = Math.Max(smallestHeight, (int)(Height * scale)),
+        };
+        return shrunk.CentredIn(display);
+    }
+
     public PixelRect CentredIn(PixelRect display) => this with
     {
         X = display.X + Math.Max(0, (display.Width - Width) / 2),
@@ -39,10 +53,14 @@ public static class WindowMemory
 
     static readonly JsonSerializerOptions Format = new() { WriteIndented = true };
 
-    /// <summary>The place kept from the last run, or the default one on the main display when it is missing, lost or damaged.</summary>
+    /// <summary>
+    /// The place kept from the last run, or the default one on the main display when it is missing, lost or damaged. Either
+    /// shrinks to fit a display smaller than itself, so that no button lies beyond the screen's edge.
+    /// </summary>
     public static WindowPlace Recall(IReadOnlyList<PixelRect> displays)
     {
-        var fallback = new WindowPlace(DefaultSize.CentredIn(displays.FirstOrDefault(DefaultSize)), FullScreen: false);
+        var main = displays.FirstOrDefault(DefaultSize);
+        var fallback = new WindowPlace(DefaultSize.CentredIn(main).FittedTo(main, SmallestWidth, SmallestHeight), FullScreen: false);
         if (!DataFolder.Exists(FileName))
             return fallback;
 
@@ -67,11 +85,14 @@ public static class WindowMemory
             Log.Info("No display shows the window's last place any more, so it opens in the middle of the main one.");
             return fallback;
         }
-        return kept;
+        var holder = displays.MaxBy(display => Area(kept.Bounds.Intersect(display)));
+        return kept with { Bounds = kept.Bounds.FittedTo(holder, SmallestWidth, SmallestHeight) };
     }
 
     /// <exception cref="IOException">The data folder cannot be written.</exception>
     public static void Keep(WindowPlace place) => DataFolder.WriteBytes(FileName, JsonSerializer.SerializeToUtf8Bytes(place, Format));
+
+    static long Area(PixelRect rect) => (long)rect.Width * rect.Height;
 
     static bool IsReachable(PixelRect window, PixelRect display)
     {
