@@ -119,6 +119,36 @@ public sealed class StoredDataTests : IDisposable
         Assert.True(Enum.IsDefined(DailyRewardManager.instance.rewards[0].state));
     }
 
+    /// <summary>A field of the avatar's record, and what damage left in it; null cuts the record short before it.</summary>
+    [Theory]
+    [InlineData(0, "NaN")]
+    [InlineData(1, "Infinity")]
+    [InlineData(0, "east")]
+    [InlineData(1, "")]
+    [InlineData(3, "indoors")]
+    [InlineData(4, "NaN")]
+    [InlineData(5, "lots")]
+    [InlineData(6, "1e9")]
+    [InlineData(7, "she")]
+    [InlineData(8, null)]
+    public void A_damaged_avatar_field_keeps_its_designed_value_and_the_rest_of_the_avatar_loads(int field, string? damage)
+    {
+        Player.instance.SetMoney(777);
+        Player.instance.SetCoin(33);
+        Player.instance.Rename("Wren");
+        SecurePrefs.ForceSaveGame();
+        var fields = SecurePrefs.getString("player_data", "", true).Split(';');
+        var record = damage is null
+            ? string.Join(';', fields.Take(field))
+            : string.Join(';', fields.Select((text, at) => at == field ? damage : text));
+        play.RestartFrom(play.SaveWith(("player_data", record)));
+
+        var player = Player.instance;
+        Assert.Equal((field == 5 ? 0 : 777, field == 6 ? 0 : 33), (player.money, player.coin));
+        Assert.Equal(damage is not null, player.playerName == "Wren");
+        Assert.True(float.IsFinite(player.curEnergy) && float.IsFinite(player.agent.Owner.Position.X), $"{player.curEnergy}");
+    }
+
     [Fact]
     public void An_unreadable_equip_field_still_counts_the_item_as_unequipped_without_a_complaint()
     {

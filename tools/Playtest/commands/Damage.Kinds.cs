@@ -86,6 +86,17 @@ static partial class Damage
             save[key] = string.Concat(records.Select(record => record + terminator));
             return key == "fish_data" ? [key, "inventorty_fish_data"] : [key];
         }),
+        new("an unreadable avatar field", Undone: false, (save, random, _) =>
+        {
+            var fields = Text(save, "player_data").Split(';');
+            var at = Pick([0, 1, 3, 4, 5, 6, 7, 8], random);
+            if (at == 8)
+                fields = fields[..8];
+            else
+                fields[at] = Pick(["NaN", "Infinity", "-Infinity", "east", "", "1e9", "2,5"], random);
+            save["player_data"] = string.Join(';', fields);
+            return ["player_data"];
+        }),
         new("a newer cloud save whose keys clash", Undone: true, (save, random, play) =>
         {
             play.ExpectFault("A save that cannot be restored was dropped", "the cloud copy's keys clash on purpose");
