@@ -15,7 +15,7 @@ public sealed class StoredDataTests : IDisposable
     [
         "items_save", "recipes_data", "tools_data", "rods_data", "spells_data", "actual_spell_0=", "boat_values",
         "Puffin_FurnituresData", "skins_data", "fish_data", "inventorty_fish_data", "quest_id", "world_change_values",
-        "current_map", "weather_settings", "crafting", "island_objects", "daily_reward_data",
+        "current_map", "weather_settings", "crafting", "island_objects", "daily_reward_data", "unreadable furniture",
     ];
 
     [Theory]
@@ -25,7 +25,7 @@ public sealed class StoredDataTests : IDisposable
         var (key, stored, isWithout) = UnknownRecord(what);
         play.RestartFrom(play.SaveWith((key, stored)));
         play.CloseCalendar();
-        if (what == "Puffin_FurnituresData")
+        if (key == "Puffin_FurnituresData")
             play.TakeBoat("Puffin");
         play.Wait(3);
 
@@ -44,6 +44,8 @@ public sealed class StoredDataTests : IDisposable
         "actual_spell_0=" => (what, 977, Lacks("977")),
         "boat_values" => (what, "0|SunkenBoat;1|WoodBoat;1|", Swaps("SunkenBoat", "WoodBoat;1")),
         "Puffin_FurnituresData" => (what, "Puffin;0;1;2;0;SunkenChair;0;|Puffin;1;1;2;1;Bed;0;|", Swaps("SunkenChair", "Bed")),
+        "unreadable furniture" => ("Puffin_FurnituresData", "Puffin;0;one;2;0;Bed;0;|Puffin;0;3;2;0;Bed;1;4,5;90;|"
+            + "Puffin;1;1;2;1;Bed;0;|", saved => Lacks(";one;")(saved) && Lacks(";90;|")(saved) && saved.Contains("Puffin;1;")),
         "skins_data" => (what, "SunkenHat;1;1|", Lacks("SunkenHat")),
         "fish_data" => (what, "1;1;1;1;Sunkenfish;1;1;1;0;0;0;0;0;0;0;0|", Lacks("Sunkenfish")),
         "inventorty_fish_data" => (what, "Sunkenfish;1,5;0|", Lacks("Sunkenfish")),
