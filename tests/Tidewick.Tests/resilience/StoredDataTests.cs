@@ -152,6 +152,23 @@ public sealed class StoredDataTests : IDisposable
     }
 
     [Fact]
+    public void Unreadable_game_wide_fields_keep_their_values_with_one_line_each_and_the_rest_loads()
+    {
+        Global.instance.totalOpenChests = 12;
+        SecurePrefs.ForceSaveGame();
+        var fields = SecurePrefs.getString("global_data").Split(';');
+        (fields[0], fields[2], fields[8]) = ("yesterday", "yes", "many");
+        play.RestartFrom(play.SaveWith(("global_data", string.Join(';', fields))));
+
+        var lines = play.RecentLog.Select(entry => entry.Message)
+            .Where(line => line.StartsWith("Kept as it was in \"global_data\"", StringComparison.Ordinal));
+        Assert.Equal(3, lines.Distinct().Count());
+        Assert.Equal(fields[7], Global.instance.saveUID);
+        SecurePrefs.ForceSaveGame();
+        Assert.DoesNotContain("many", SecurePrefs.getString("global_data"), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void An_unreadable_equip_field_still_counts_the_item_as_unequipped_without_a_complaint()
     {
         play.RestartFrom(play.SaveWith(("items_save", "GhostFishersMask,2,yes;")));
