@@ -16,6 +16,7 @@ public sealed class StoredDataTests : IDisposable
         "items_save", "recipes_data", "tools_data", "rods_data", "spells_data", "actual_spell_0=", "boat_values",
         "Puffin_FurnituresData", "skins_data", "fish_data", "inventorty_fish_data", "quest_id", "world_change_values",
         "current_map", "weather_settings", "crafting", "island_objects", "daily_reward_data", "unreadable furniture",
+        "island_tiles",
     ];
 
     [Theory]
@@ -55,6 +56,8 @@ public sealed class StoredDataTests : IDisposable
         "weather_settings" => (what, "ATLANTIS;SUNNY|", Lacks("ATLANTIS")),
         "crafting" => (what, "Sunken plank,SunkenRecipe,2,5|", Lacks("Sunken plank")),
         "island_objects" => (what, IslandRecords.Objects + "SunkenStatueDecoration;1;0;1;0|", Lacks("SunkenStatue")),
+        "island_tiles" => (what, IslandRecords.Tiles + "SunkenTile;grass_Tilemap;1;1|sand tileset;sand_Tilemap;one;2|",
+            saved => Lacks("SunkenTile")(saved) && Lacks(";one;")(saved) && saved.Contains("sand tileset;sand_Tilemap;")),
         "daily_reward_data" => (what, Current(what) + "COLLECTED|", Counts(DailyRewardManager.instance.rewards.Length)),
         _ => throw new ArgumentException(what),
     };

@@ -14,7 +14,7 @@ static partial class Damage
     [
         ("items_save", ';', ',', 0), ("recipes_data", '|', ';', 0), ("rods_data", '|', ';', 0), ("boat_values", '|', ';', 0),
         ("skins_data", '|', ';', 0), ("fish_data", '|', ';', 4), ("inventorty_fish_data", '|', ';', 0), ("spells_data", '|', ';', 0),
-        ("island_objects", '|', ';', 0),
+        ("island_objects", '|', ';', 0), ("island_tiles", '|', ';', 0),
     ];
 
     /// <summary>Records that are known by their place in a catalogue.</summary>
