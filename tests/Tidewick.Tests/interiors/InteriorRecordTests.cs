@@ -31,17 +31,15 @@ public class InteriorRecordTests
     [InlineData("Puffin;0;one;0;0;Stool;0;|")]
     [InlineData("Puffin;0;0;0;0;Stool;2;0,5;90;0,5;|")]
     [InlineData("Puffin;7;0;0;0;Stool;0;|")]
-    public void A_malformed_entry_ends_the_load_and_the_stored_record_is_never_overwritten(string entry)
+    public void A_malformed_entry_is_left_out_and_the_pieces_around_it_load_and_save_again(string entry)
     {
         using var play = Playthrough.AfterTutorial();
-        play.ExpectFault("The furniture of Puffin was left as stored", "the entry is malformed on purpose");
-        var record = $"Puffin;0;1;2;0;Globe;0;|{entry}Puffin;0;1;3;0;Radio;0;|";
-        SecurePrefs.set(Key, record);
+        SecurePrefs.set(Key, $"Puffin;0;1;2;0;Globe;0;|{entry}Puffin;0;1;3;0;Radio;0;|");
         play.TakeBoat("Puffin");
-        Assert.Equal("Globe", Assert.Single(MyShip.instance.furnitures).ItemName);
+        Assert.Equal(["Globe", "Radio"], MyShip.instance.furnitures.Select(piece => piece.ItemName));
         play.TakeBoat("WoodBoat");
         SecurePrefs.ForceSaveGame();
-        Assert.Equal(record, SecurePrefs.getString(Key, ""));
+        Assert.Equal("Puffin;0;1;2;0;Globe;0;|Puffin;0;1;3;0;Radio;0;|", SecurePrefs.getString(Key, ""));
     }
 
     [Fact]
@@ -78,7 +76,6 @@ public class InteriorRecordTests
     {
         using var play = Playthrough.AfterTutorial();
         const string Marked = "FirstHousefirst_furnitures_intance=";
-        play.ExpectFault("The furniture of FirstHouse was left as stored", "the entry is malformed on purpose");
         House().loaded = false;
         SecurePrefs.set("FirstHouse_FurnituresData", "FirstHouse;0;one;0;0;Stool;0;|");
         SecurePrefs.deleteKey(Marked);
@@ -87,7 +84,7 @@ public class InteriorRecordTests
         Assert.Equal(27, House().furnitures.Count);
 
         play.Restart();
-        Assert.Empty(House().furnitures);
+        Assert.Equal(27, House().furnitures.Count);
 
         static MyShip House() => HouseController.instance.allHouses[0];
     }

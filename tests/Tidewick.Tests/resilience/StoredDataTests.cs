@@ -15,7 +15,8 @@ public sealed class StoredDataTests : IDisposable
     [
         "items_save", "recipes_data", "tools_data", "rods_data", "spells_data", "actual_spell_0=", "boat_values",
         "Puffin_FurnituresData", "skins_data", "fish_data", "inventorty_fish_data", "quest_id", "world_change_values",
-        "current_map", "weather_settings", "crafting", "island_objects", "daily_reward_data",
+        "current_map", "weather_settings", "crafting", "island_objects", "daily_reward_data", "unreadable furniture",
+        "island_tiles",
     ];
 
     [Theory]
@@ -25,7 +26,7 @@ public sealed class StoredDataTests : IDisposable
         var (key, stored, isWithout) = UnknownRecord(what);
         play.RestartFrom(play.SaveWith((key, stored)));
         play.CloseCalendar();
-        if (what == "Puffin_FurnituresData")
+        if (key == "Puffin_FurnituresData")
             play.TakeBoat("Puffin");
         play.Wait(3);
 
@@ -44,6 +45,8 @@ public sealed class StoredDataTests : IDisposable
         "actual_spell_0=" => (what, 977, Lacks("977")),
         "boat_values" => (what, "0|SunkenBoat;1|WoodBoat;1|", Swaps("SunkenBoat", "WoodBoat;1")),
         "Puffin_FurnituresData" => (what, "Puffin;0;1;2;0;SunkenChair;0;|Puffin;1;1;2;1;Bed;0;|", Swaps("SunkenChair", "Bed")),
+        "unreadable furniture" => ("Puffin_FurnituresData", "Puffin;0;one;2;0;Bed;0;|Puffin;0;3;2;0;Bed;1;4,5;90;|"
+            + "Puffin;1;1;2;1;Bed;0;|", saved => Lacks(";one;")(saved) && Lacks(";90;|")(saved) && saved.Contains("Puffin;1;")),
         "skins_data" => (what, "SunkenHat;1;1|", Lacks("SunkenHat")),
         "fish_data" => (what, "1;1;1;1;Sunkenfish;1;1;1;0;0;0;0;0;0;0;0|", Lacks("Sunkenfish")),
         "inventorty_fish_data" => (what, "Sunkenfish;1,5;0|", Lacks("Sunkenfish")),
@@ -53,6 +56,8 @@ public sealed class StoredDataTests : IDisposable
         "weather_settings" => (what, "ATLANTIS;SUNNY|", Lacks("ATLANTIS")),
         "crafting" => (what, "Sunken plank,SunkenRecipe,2,5|", Lacks("Sunken plank")),
         "island_objects" => (what, IslandRecords.Objects + "SunkenStatueDecoration;1;0;1;0|", Lacks("SunkenStatue")),
+        "island_tiles" => (what, IslandRecords.Tiles + "SunkenTile;grass_Tilemap;1;1|sand tileset;sand_Tilemap;one;2|",
+            saved => Lacks("SunkenTile")(saved) && Lacks(";one;")(saved) && saved.Contains("sand tileset;sand_Tilemap;")),
         "daily_reward_data" => (what, Current(what) + "COLLECTED|", Counts(DailyRewardManager.instance.rewards.Length)),
         _ => throw new ArgumentException(what),
     };
@@ -117,6 +122,53 @@ public sealed class StoredDataTests : IDisposable
 
         Assert.Equal(designed[0], DailyRewardManager.instance.rewards[0].state);
         Assert.True(Enum.IsDefined(DailyRewardManager.instance.rewards[0].state));
+    }
+
+    /// <summary>A field of the avatar's record, and what damage left in it; null cuts the record short before it.</summary>
+    [Theory]
+    [InlineData(0, "NaN")]
+    [InlineData(1, "Infinity")]
+    [InlineData(0, "east")]
+    [InlineData(1, "")]
+    [InlineData(3, "indoors")]
+    [InlineData(4, "NaN")]
+    [InlineData(5, "lots")]
+    [InlineData(6, "1e9")]
+    [InlineData(7, "she")]
+    [InlineData(8, null)]
+    public void A_damaged_avatar_field_keeps_its_designed_value_and_the_rest_of_the_avatar_loads(int field, string? damage)
+    {
+        Player.instance.SetMoney(777);
+        Player.instance.SetCoin(33);
+        Player.instance.Rename("Wren");
+        SecurePrefs.ForceSaveGame();
+        var fields = SecurePrefs.getString("player_data", "", true).Split(';');
+        var record = damage is null
+            ? string.Join(';', fields.Take(field))
+            : string.Join(';', fields.Select((text, at) => at == field ? damage : text));
+        play.RestartFrom(play.SaveWith(("player_data", record)));
+
+        var player = Player.instance;
+        Assert.Equal((field == 5 ? 0 : 777, field == 6 ? 0 : 33), (player.money, player.coin));
+        Assert.Equal(damage is not null, player.playerName == "Wren");
+        Assert.True(float.IsFinite(player.curEnergy) && float.IsFinite(player.agent.Owner.Position.X), $"{player.curEnergy}");
+    }
+
+    [Fact]
+    public void Unreadable_game_wide_fields_keep_their_values_with_one_line_each_and_the_rest_loads()
+    {
+        Global.instance.totalOpenChests = 12;
+        SecurePrefs.ForceSaveGame();
+        var fields = SecurePrefs.getString("global_data").Split(';');
+        (fields[0], fields[2], fields[8]) = ("yesterday", "yes", "many");
+        play.RestartFrom(play.SaveWith(("global_data", string.Join(';', fields))));
+
+        var lines = play.RecentLog.Select(entry => entry.Message)
+            .Where(line => line.StartsWith("Kept as it was in \"global_data\"", StringComparison.Ordinal));
+        Assert.Equal(3, lines.Distinct().Count());
+        Assert.Equal(fields[7], Global.instance.saveUID);
+        SecurePrefs.ForceSaveGame();
+        Assert.DoesNotContain("many", SecurePrefs.getString("global_data"), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -22,7 +22,8 @@ public sealed class QuestLogTextTests : BareRuntime
     public void A_damaged_entry_is_dropped_and_its_neighbours_load(string damaged)
     {
         Assert.Equal(2, QuestLogText.Read(TunaQuest + damaged + TunaQuest, 3).Count);
-        Assert.Single(Logged, entry => entry.Kind == LogKind.CaughtFault);
+        Assert.Single(Logged, entry => entry.Message.StartsWith("Left out of \"quest_log_add\"", StringComparison.Ordinal));
+        Assert.DoesNotContain(Logged, entry => entry.Kind == LogKind.CaughtFault);
     }
 
     [Fact]

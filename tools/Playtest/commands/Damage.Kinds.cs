@@ -14,7 +14,7 @@ static partial class Damage
     [
         ("items_save", ';', ',', 0), ("recipes_data", '|', ';', 0), ("rods_data", '|', ';', 0), ("boat_values", '|', ';', 0),
         ("skins_data", '|', ';', 0), ("fish_data", '|', ';', 4), ("inventorty_fish_data", '|', ';', 0), ("spells_data", '|', ';', 0),
-        ("island_objects", '|', ';', 0),
+        ("island_objects", '|', ';', 0), ("island_tiles", '|', ';', 0),
     ];
 
     /// <summary>Records that are known by their place in a catalogue.</summary>
@@ -85,6 +85,17 @@ static partial class Damage
             records[at] = string.Join(separator, fields);
             save[key] = string.Concat(records.Select(record => record + terminator));
             return key == "fish_data" ? [key, "inventorty_fish_data"] : [key];
+        }),
+        new("an unreadable avatar field", Undone: false, (save, random, _) =>
+        {
+            var fields = Text(save, "player_data").Split(';');
+            var at = Pick([0, 1, 3, 4, 5, 6, 7, 8], random);
+            if (at == 8)
+                fields = fields[..8];
+            else
+                fields[at] = Pick(["NaN", "Infinity", "-Infinity", "east", "", "1e9", "2,5"], random);
+            save["player_data"] = string.Join(';', fields);
+            return ["player_data"];
         }),
         new("a newer cloud save whose keys clash", Undone: true, (save, random, play) =>
         {

@@ -128,6 +128,19 @@ public sealed class SavedRecord(string text, char separator)
         ? value
         : Refuse($"holds no {typeof(T).Name} in field {index + 1}", default(T));
 
+    /// <summary>
+    /// For a record whose fields stand on their own: whether the fields read since the last call could be read. When one
+    /// could not, that is logged once, the caller keeps its own value for it and the record reads on.
+    /// </summary>
+    public bool Pass(string key)
+    {
+        if (Problem is null)
+            return true;
+        Log.Warning($"Kept as it was in \"{key}\": \"{Text}\" {Problem}.");
+        Problem = null;
+        return false;
+    }
+
     /// <summary>Leaves the record out for a reason of the caller's.</summary>
     public T Refuse<T>(string problem, T standIn)
     {

@@ -47,7 +47,7 @@ public partial class Global
     {
         currentDate = Clock.Now;
         if (SecurePrefs.hasKey(RecordKey))
-            ReadRecord(SaveText.Fields(SecurePrefs.getString(RecordKey)));
+            ReadRecord(new SavedRecord(SecurePrefs.getString(RecordKey), ';'));
         else
             ReadSeparateKeys();
         Step("following the saved language", () =>
@@ -65,9 +65,10 @@ public partial class Global
             CloudBackendManager.instance.UpdateDataCollectionConsent();
     }
 
-    void ReadRecord(string[] fields)
+    /// <summary>Each field stands on its own: one that cannot be read keeps its value, with one log line.</summary>
+    void ReadRecord(SavedRecord fields)
     {
-        Step("reading the save time", () => oldDate = ReadDate(fields[(int)Field.SaveTime]));
+        Step("reading the save time", () => oldDate = ReadDate(fields));
         Step("reading the first day", () => ReadFirstLogin(mayBeFirst: !SecurePrefs.IsAway));
         Step("measuring the time away", () => differenceDate = currentDate - oldDate);
         Step("reading the bought flags", () =>
@@ -77,9 +78,9 @@ public partial class Global
             instantCraft = ReadFlag(fields, Field.InstantCraft) ?? instantCraft;
             increaseEnergyRegem = ReadFlag(fields, Field.FastEnergy) ?? increaseEnergyRegem;
         });
-        if (fields.Length <= (int)Field.SaveId)
+        if (fields.Count <= (int)Field.SaveId)
             return;
-        Step("reading the save id", () => saveUID = fields[(int)Field.SaveId]);
+        Step("reading the save id", () => saveUID = fields.Field((int)Field.SaveId));
         Step("reading consent and chests", () =>
         {
             consentWithDataCollection = ReadOwnConsent();
@@ -87,7 +88,7 @@ public partial class Global
         });
         Step("giving back the master key", GrantMissingMasterKey);
         Step("passing on the consent", () => SetConsent(consentWithDataCollection));
-        Step("reading the language", () => ReadLanguage(fields[(int)Field.Language]));
+        Step("reading the language", () => ReadLanguage(fields.Field((int)Field.Language)));
     }
 
     /// <summary>New players and saves from before the packed record.</summary>
@@ -124,6 +125,15 @@ public partial class Global
 
     DateTime ReadDate(string saved) => SaveText.TryParseDate(saved, out var date) ? date : currentDate;
 
+    DateTime ReadDate(SavedRecord fields)
+    {
+        var date = SaveText.TryParseDate(fields.Field((int)Field.SaveTime), out var saved)
+            ? saved
+            : fields.Refuse("holds no date in field 1", currentDate);
+        fields.Pass(RecordKey);
+        return date;
+    }
+
     void ReadFirstLogin(bool mayBeFirst)
     {
         if (mayBeFirst && !SecurePrefs.hasKey(FirstLoginKey))
@@ -143,7 +153,7 @@ public partial class Global
     {
         if (!SecurePrefs.hasKey(RecordKey, forceMain: true))
             return SecurePrefs.getInt("consent_data_collection", forceMain: true) == 1;
-        var own = SaveText.Fields(SecurePrefs.getString(RecordKey, forceMain: true));
+        var own = new SavedRecord(SecurePrefs.getString(RecordKey, forceMain: true), ';');
         return ReadFlag(own, Field.Consent) ?? consentWithDataCollection;
     }
 
@@ -159,8 +169,14 @@ public partial class Global
             ItemGetManager.instance.AddItem(Types.ItemType.ITEM, MasterKeyItem, 1, false);
     }
 
-    static bool? ReadFlag(string[] fields, Field field) => ReadNumber(fields, field) is { } number ? number == 1 : null;
+    static bool? ReadFlag(SavedRecord fields, Field field) => ReadNumber(fields, field) is { } number ? number == 1 : null;
 
-    static int? ReadNumber(string[] fields, Field field) =>
-        SaveText.TryParseInt(fields.ElementAtOrDefault((int)field), out var number) ? number : null;
+    /// <summary>Null for a field that a record from before it lacks, or one that cannot be read.</summary>
+    static int? ReadNumber(SavedRecord fields, Field field)
+    {
+        if (fields.Optional((int)field) is null)
+            return null;
+        var number = fields.Int((int)field);
+        return fields.Pass(RecordKey) ? number : null;
+    }
 }

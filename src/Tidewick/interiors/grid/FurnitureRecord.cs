@@ -21,9 +21,9 @@ public sealed record FurnitureRecord(string ItemName, int Floor, int Line, int C
         return SaveText.Record([.. fields]);
     }
 
-    /// <summary>Reads lazily, so the entries before a malformed one are still given.</summary>
-    public static IEnumerable<FurnitureRecord> ReadPacked(string text) =>
-        SaveText.Records(text).Where(entry => !entry.StartsWith(';')).Select(Parse);
+    /// <summary>An entry that cannot be read is left out with one log line; <paramref name="key"/> names the record there.</summary>
+    public static IEnumerable<FurnitureRecord> ReadPacked(string text, string key) =>
+        SavedRecords.Read(key, SaveText.Records(text).Where(entry => !entry.StartsWith(';')), Parse);
 
     /// <summary>Reads the layout of earlier versions, which kept one key for each field.</summary>
     public static IEnumerable<FurnitureRecord> ReadKeyByKey(string interior) =>
@@ -35,22 +35,27 @@ public sealed record FurnitureRecord(string ItemName, int Floor, int Line, int C
         .. new[] { pos.X, pos.Y, pos.Z, rot.X, rot.Y, rot.Z, rot.W }.Select(value => (object)Rounded(value)),
     ];
 
-    static FurnitureRecord Parse(string entry)
+    static FurnitureRecord Parse(SavedRecord record)
     {
-        var fields = SaveText.Fields(entry);
-        string Text(int at) => at < fields.Length ? fields[at] : throw new FormatException($"Too few fields in {entry}");
-        int Whole(int at) =>
-            SaveText.TryParseInt(Text(at), out var value) ? value : throw new FormatException($"No number in {entry}");
-        float Number(int at) => Rounded(Global.FloatParseSecure(Text(at), entry));
+        float Number(int at) => Rounded(record.Float(at));
         Vector3 Point(int at) => new(Number(at), Number(at + 1), Number(at + 2));
 
         List<Vector3> markers = [];
-        while (markers.Count < Whole(6))
+        for (var count = record.Int(6); markers.Count < count && record.Problem is null;)
             markers.Add(Point(FirstMarkerField + 3 * markers.Count));
-        var pose = FirstMarkerField + 3 * markers.Count + 1;
-        return new FurnitureRecord(Text(5), Whole(1), Whole(2), Whole(3), Whole(4), markers)
+        var at = FirstMarkerField + 3 * markers.Count + 1;
+
+        // Only a piece that keeps its exact pose has one saved; one without it keeps the pose of its place.
+        (Vector3 Position, Quaternion Rotation)? pose = record.Count > at + 6
+            ? (Point(at), new Quaternion(Point(at + 3), Number(at + 6)))
+            : null;
+        return new FurnitureRecord(record.Field(5), record.Int(1), record.Int(2), record.Int(3), record.Int(4), markers)
         {
-            RestorePose = piece => SetPose(piece, Point(pose), new Quaternion(Point(pose + 3), Number(pose + 6))),
+            RestorePose = piece =>
+            {
+                if (pose is { } saved)
+                    SetPose(piece, saved.Position, saved.Rotation);
+            },
         };
     }
 

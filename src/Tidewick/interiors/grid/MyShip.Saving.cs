@@ -13,7 +13,7 @@ public partial class MyShip
     }
 
     public static IEnumerable<FurnitureRecord> ReadStored(string interior) => SecurePrefs.hasKey(DataKey(interior))
-        ? FurnitureRecord.ReadPacked(SecurePrefs.getString(DataKey(interior), ""))
+        ? FurnitureRecord.ReadPacked(SecurePrefs.getString(DataKey(interior), ""), DataKey(interior))
         : FurnitureRecord.ReadKeyByKey(interior);
 
     public override void save() => GuardSave(() =>
@@ -77,35 +77,32 @@ public partial class MyShip
             // An editor that closed meanwhile has sent the house back.
             BringHouseToOrigin();
         }
-        if (TryRestorePieces())
-            waitToBuild = loaded = true;
+        RestorePieces();
+        waitToBuild = loaded = true;
         switchFloor(0);
         SendHouseBack();
     }
 
-    /// <summary>False at a malformed entry. The interior then never counts as loaded, so its stored record stays whole.</summary>
-    bool TryRestorePieces()
+    /// <summary>A piece that cannot be placed is left out with one log line; the others are placed.</summary>
+    void RestorePieces()
     {
-        try
-        {
-            foreach (var record in Ships.instance.StoredRecords(forceUID))
-                Restore(record);
-            Ships.instance.ForgetFurniture(forceUID);
-            return true;
-        }
-        catch (FormatException damage)
-        {
-            Log.Caught(damage, $"The furniture of {forceUID} was left as stored");
-            return false;
-        }
+        foreach (var record in Ships.instance.StoredRecords(forceUID))
+            Restore(record);
+        Ships.instance.ForgetFurniture(forceUID);
     }
 
     void Restore(FurnitureRecord record)
     {
         if (Items.instance.GetItem(record.ItemName)?.Owner.TryGet<Furniture>() is not { } template)
+        {
+            Log.Warning($"Left out of \"{DataKey(forceUID)}\": \"{record.ItemName}\" names no piece of furniture.");
             return;
+        }
         if (record.Floor < 0 || record.Floor >= floors.Length)
-            throw new FormatException($"{forceUID} has no floor {record.Floor}.");
+        {
+            Log.Warning($"Left out of \"{DataKey(forceUID)}\": \"{record.ItemName}\" stands on floor {record.Floor}, which it lacks.");
+            return;
+        }
         var piece = Stage.Copy(template);
         if (!placeObject(piece, record.Line, record.Column, record.Rotation, record.Floor))
         {

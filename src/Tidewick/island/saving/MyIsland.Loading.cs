@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tidewick;
 
 public sealed partial class MyIsland
@@ -29,7 +31,7 @@ public sealed partial class MyIsland
     /// <returns>The cells that need sand beneath them.</returns>
     static List<Int3> LayLand(MapEditorController editor)
     {
-        var land = ReadTiles(IslandRecords.Tiles.ToString());
+        var land = ReadTiles(IslandRecords.Tiles);
         foreach (var layerName in TerrainLayers.Land)
         {
             var onLayer = land.FindAll(tile => tile.Kind.Layer == layerName);
@@ -39,17 +41,39 @@ public sealed partial class MyIsland
         return [.. land.Where(tile => tile.Kind != TerrainKind.Sand).Select(tile => tile.Cell)];
     }
 
-    static List<(Int3 Cell, TerrainKind Kind)> ReadTiles(string text)
+    /// <summary>
+    /// A record that names a tile this version lacks, or lies on no cell of the sea, is left out with one log line and
+    /// taken out of the tile text too, so that it is not saved again.
+    /// </summary>
+    static List<(Int3 Cell, TerrainKind Kind)> ReadTiles(StringBuilder text)
     {
         List<(Int3, TerrainKind)> tiles = [];
-        foreach (var record in SaveText.Records(text))
+        var kept = new StringBuilder(text.Length);
+        foreach (var (record, tile) in SavedRecords.Read("island_tiles", text.ToString(), ReadTile))
         {
-            if (SaveText.Fields(record) is [var tileName, var layerName, var column, var row, ..]
-                && TerrainKind.Named(tileName) is { } kind && kind.Layer == layerName
-                && SaveText.TryParseInt(column, out int x) && SaveText.TryParseInt(row, out int y) && Sea.Contains(new Int3(x, y)))
-                tiles.Add((new Int3(x, y), kind));
+            kept.Append(record).Append('|');
+            if (tile is { } land)
+                tiles.Add(land);
         }
+        if (!kept.Equals(text))
+            text.Clear().Append(kept);
         return tiles;
+    }
+
+    static (string Record, (Int3, TerrainKind)? Tile) ReadTile(SavedRecord record)
+    {
+        // The terrain editor keeps a record of the water that it paints; the sea is made anew, so it is never read.
+        var layerName = record.Field(1);
+        if (layerName == TerrainLayers.Water)
+            return (record.Text, null);
+
+        var kind = record.Named(0, TerrainKind.Named, "tile");
+        if (record.Problem is null && kind.Layer != layerName)
+            record.Refuse($"puts \"{kind.TileName}\" on \"{layerName}\", where it does not belong", 0);
+        var cell = new Int3(record.Int(2), record.Int(3));
+        if (record.Problem is null && !Sea.Contains(cell))
+            record.Refuse($"lies outside the sea at {cell.X}, {cell.Y}", 0);
+        return (record.Text, (cell, kind));
     }
 
     static void Flood(MapEditorController editor)

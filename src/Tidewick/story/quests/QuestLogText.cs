@@ -17,11 +17,14 @@ public static class QuestLogText
         return text.ToString();
     }
 
-    /// <summary>Reads the first <paramref name="count"/> entries; a damaged one is dropped.</summary>
-    public static List<QuestLog> Read(string text, int count)
+    /// <summary>
+    /// Reads the first <paramref name="count"/> entries; a damaged one is left out with one log line under
+    /// <paramref name="key"/>, and the others load.
+    /// </summary>
+    public static List<QuestLog> Read(string text, int count, string key = "quest_log_add")
     {
         string[] pieces = text.Split('|');
-        return pieces[0] == "" ? [] : [.. pieces.Take(count).Select(TryReadEntry).OfType<QuestLog>()];
+        return pieces[0] == "" ? [] : [.. SavedRecords.Read(key, pieces.Take(count), ReadEntry, separator: '#').OfType<QuestLog>()];
     }
 
     static void Append(StringBuilder text, QuestLog entry)
@@ -54,79 +57,76 @@ public static class QuestLogText
             SaveText.Flag(flag.state));
     }
 
-    static QuestLog? TryReadEntry(string piece)
+    /// <summary>A piece is the entry's fields, then one "#" segment for each side effect of a requirement.</summary>
+    static QuestLog? ReadEntry(SavedRecord piece)
     {
-        try
-        {
-            return ReadEntry([.. piece.Split('#').Select(part => part.Split(';'))]);
-        }
-        catch (Exception damage) when (damage is FormatException or OverflowException or IndexOutOfRangeException or ArgumentException)
-        {
-            Log.Caught(damage, "A quest log entry was left out");
-            return null;
-        }
-    }
-
-    static QuestLog? ReadEntry(string[][] parts)
-    {
-        string[] fields = parts[0];
-        if (fields[0] == "")
+        var fields = new SavedRecord(piece.Optional(0) ?? "", ';');
+        if (fields.Optional(0) is null or "")
             return null;
 
-        int requirements = Whole(fields[5]);
-        int rewards = Whole(fields[6]);
-        var records = fields.Skip(HeaderFields).Chunk(RecordFields).ToArray();
+        int requirements = fields.Amount(5), rewards = fields.Amount(6);
         var entry = new QuestLog
         {
-            questName = fields[0],
-            questDescription = fields[1],
-            msgReferenceUID = fields[2],
-            npcUID = fields[4],
-            quests = [.. records[..requirements].Select(ReadRequirement)],
-            rewards = [.. records[requirements..(requirements + rewards)].Select(ReadReward)],
+            questName = fields.Field(0),
+            questDescription = fields.Field(1),
+            msgReferenceUID = fields.Field(2),
+            npcUID = fields.Field(4),
         };
-        entry.SetColapsed(Whole(fields[3]) == 0);
-        foreach (string[] segment in parts.Skip(1))
-            entry.quests.ElementAtOrDefault(Whole(segment[0]))?.specialQuestAction.Add(ReadAction(segment));
-        return entry;
+        List<Quest> quests = [];
+        for (var at = HeaderFields; quests.Count < requirements && fields.Problem is null; at += RecordFields)
+            quests.Add(ReadRequirement(fields, at));
+        List<Reward> gifts = [];
+        for (var at = HeaderFields + RecordFields * requirements; gifts.Count < rewards && fields.Problem is null; at += RecordFields)
+            gifts.Add(ReadReward(fields, at));
+        (entry.quests, entry.rewards) = ([.. quests], [.. gifts]);
+        entry.SetColapsed(fields.Int(3) == 0);
+
+        for (var at = 1; at < piece.Count && fields.Problem is null; at++)
+        {
+            var segment = new SavedRecord(piece.Field(at), ';');
+            var requirement = segment.Int(0);
+            var action = ReadAction(segment);
+            if (segment.Problem is not null)
+                fields.Refuse($"{segment.Problem} of side effect {at}", 0);
+            else
+                entry.quests.ElementAtOrDefault(requirement)?.specialQuestAction.Add(action);
+        }
+        return fields.Problem is null ? entry : piece.Refuse(fields.Problem, (QuestLog?)null);
     }
 
-    static Quest ReadRequirement(string[] fields) => new()
+    static Quest ReadRequirement(SavedRecord fields, int at) => new()
     {
-        type = Defined<Types.ItemType>(fields[0]),
-        itemName = fields[1],
-        condition = Defined<Types.QuestCondition>(fields[2]),
-        value = Whole(fields[3]),
-        fValue = Global.FloatParseSecure(fields[4]),
+        type = Defined<Types.ItemType>(fields, at),
+        itemName = fields.Field(at + 1),
+        condition = Defined<Types.QuestCondition>(fields, at + 2),
+        value = fields.Int(at + 3),
+        fValue = Global.FloatParseSecure(fields.Field(at + 4)),
     };
 
-    static Reward ReadReward(string[] fields) => new()
+    static Reward ReadReward(SavedRecord fields, int at) => new()
     {
-        type = Defined<Types.ItemType>(fields[0]),
-        itemName = fields[1],
-        quantity = Whole(fields[2]),
-        questStateName = fields[3],
-        questState = fields[4] == "1",
+        type = Defined<Types.ItemType>(fields, at),
+        itemName = fields.Field(at + 1),
+        quantity = fields.Int(at + 2),
+        questStateName = fields.Field(at + 3),
+        questState = fields.Field(at + 4) == "1",
     };
 
-    static SpecialQuestAction ReadAction(string[] fields) => new()
+    static SpecialQuestAction ReadAction(SavedRecord fields) => new()
     {
-        specialAction = SavedRecords.TryName(fields[1], out Types.SpecialAction action) ? action : throw new FormatException(
-            $"{fields[1]} is no special action."),
-        iValue = Whole(fields[2]),
-        fValue = Global.FloatParseSecure(fields[3]),
-        sValue = fields[4],
-        bValue = fields[5] == "1",
-        fVariable = Global.FloatParseSecure(fields[6]),
-        c_SetWorldChange = fields[7] == "1",
-        setWorldChange = new C_SetWorldChange { worldBool = new WorldBool(fields[8], fields[9] == "1") },
+        specialAction = fields.Name<Types.SpecialAction>(1),
+        iValue = fields.Int(2),
+        fValue = Global.FloatParseSecure(fields.Field(3)),
+        sValue = fields.Field(4),
+        bValue = fields.Field(5) == "1",
+        fVariable = Global.FloatParseSecure(fields.Field(6)),
+        c_SetWorldChange = fields.Field(7) == "1",
+        setWorldChange = new C_SetWorldChange { worldBool = new WorldBool(fields.Field(8), fields.Field(9) == "1") },
     };
-
-    static int Whole(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 
     /// <summary>These kinds are kept as numbers; one that this version does not define is damage.</summary>
-    static T Defined<T>(string text) where T : struct, Enum =>
-        SavedRecords.Numbered<T>(Whole(text)) ?? throw new FormatException($"{text} is no {typeof(T).Name}.");
+    static T Defined<T>(SavedRecord fields, int at) where T : struct, Enum =>
+        SavedRecords.Numbered<T>(fields.Int(at)) ?? fields.Refuse($"holds no {typeof(T).Name} in field {at + 1}", default(T));
 
     static string Exact(float number) => number.ToString(CultureInfo.InvariantCulture);
 }

@@ -48,29 +48,43 @@ public sealed partial class Player
         SecurePrefs.set("ResetedGame", 1);
     }
 
-    void ReadRecord(string record)
+    /// <summary>
+    /// Each field stands on its own: one that damage left unreadable keeps what the avatar holds, with one log line, and the
+    /// rest of the record loads. A position that cannot be read is the map's start.
+    /// </summary>
+    void ReadRecord(string text)
     {
-        var fields = record.Split(';');
-        int Whole(Field field) => SaveText.ParseInt(fields[(int)field]);
+        var record = new SavedRecord(text, ';');
+        int? Whole(Field field)
+        {
+            var value = record.Int((int)field);
+            return record.Pass(RecordKey) ? value : null;
+        }
 
         void ReadOptional(Field field, Action<int> set)
         {
-            if (SaveText.TryParseInt(fields.ElementAtOrDefault((int)field), out var value))
+            if (SaveText.TryParseInt(record.Optional((int)field), out var value))
                 set(value);
         }
 
-        RestoreSex(Whole(Field.Sex));
-        var position = AtAgentHeight(Whole(Field.X), Whole(Field.Z));
-        RestorePlace(Whole(Field.Place));
-        Resume(position, Global.FloatParseSecure(fields[(int)Field.Energy], record));
-        SetMoney(Whole(Field.Money));
+        RestoreSex(Whole(Field.Sex) ?? (genre == Types.Genre.FEMALE ? 1 : 0));
+        var (x, z) = (Whole(Field.X), Whole(Field.Z));
+        if (Whole(Field.Place) is { } place)
+            RestorePlace(place);
+        var energy = record.Float((int)Field.Energy);
+        Resume(x is { } east && z is { } north ? AtAgentHeight(east, north) : MapStart(), record.Pass(RecordKey) ? energy : 0);
+        if (Whole(Field.Money) is { } money)
+            SetMoney(money);
         ReadOptional(Field.TotalMoney, SetTotalMoney);
         ReadOptional(Field.Distance, SetTotalDistance);
         ReadOptional(Field.Trees, SetTotalTrees);
         ReadOptional(Field.Stones, SetTotalStones);
         ReadOptional(Field.Crafts, SetTotalCrafts);
-        SetCoin(Whole(Field.Gems));
-        Rename(fields[(int)Field.Name]);
+        if (Whole(Field.Gems) is { } gems)
+            SetCoin(gems);
+        var name = record.Field((int)Field.Name);
+        if (record.Pass(RecordKey))
+            Rename(name);
     }
 
     void ReadOlderKeys()
@@ -88,6 +102,18 @@ public sealed partial class Player
         SetMoney(SecurePrefs.getInt("money", 0, true));
         SetCoin(SecurePrefs.getInt("coin", 0, true));
         Rename(SecurePrefs.getString("playername", "", true));
+    }
+
+    /// <summary>The map's arrival point, outdoors; on a map without one, the first start of a new game, indoors.</summary>
+    Vector3? MapStart()
+    {
+        var arrival = Stage.FindWithTag(WorldTags.StartPos) ?? Stage.FindWithTag(WorldTags.StartFirstTimePos);
+        if (!arrival.Exists())
+            return null;
+        externalInternal = arrival.Tag == WorldTags.StartPos
+            ? Types.PlayerInternalExternal.EXTERNAL
+            : Types.PlayerInternalExternal.INTERNAL;
+        return arrival.Position;
     }
 
     Vector3 AtAgentHeight(float x, float z) => new(x, agent.Owner.Position.Y, z);
@@ -111,12 +137,14 @@ public sealed partial class Player
         AddMoney(startingMoney);
     }
 
-    void Resume(Vector3 position, float savedEnergy)
+    void Resume(Vector3? position, float savedEnergy)
     {
         if (Visiting.IsVisiting)
             TeleportPlayer(Stage.FindWithTag(WorldTags.StartPos));
+        else if (position is { } saved)
+            TeleportPlayer(saved);
         else
-            TeleportPlayer(position);
+            TeleportPlayer();
 
         // A device clock that was set back makes the offline amount negative.
         AddEnergy(Math.Max(0, OfflineEnergyRegenCheck() + savedEnergy));
