@@ -187,7 +187,7 @@ public class QuestJourneys
         play.Give("FIFCard");
         TakeFerry(play, "Barracuda", refused: "Virovedad");
 
-        play.Stow("squid", 3);
+        play.Stow("squid", 5);
         Finish(play, "Mouse");
         play.TalkTo("Mouse");
         play.Answer(Accept);
@@ -204,7 +204,7 @@ public class QuestJourneys
         play.Give("Coal", 5);
         play.Give("Wood", 10);
         Finish(play, "Yrsa");
-        play.Stow("cod", 4);
+        play.Stow("cod", 6);
         Finish(play, "Olek", "Chat");
         Finish(play, "Yrsa");
         play.WatchToTheEnd();
