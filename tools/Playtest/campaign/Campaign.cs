@@ -38,11 +38,12 @@ sealed partial class Campaign(Playthrough play, Timeline timeline, Angler angler
         if (arguments.Text("bronze") is { } fights)
             campaign.FightBronze(int.Parse(fights));
         else
-            campaign.Play(stop: arguments.Text("until"));
+            campaign.Play(stop: arguments.Text("until"), judgePace: arguments.Text("pace") != "print");
     }
 
     /// <param name="stop">A line of the timeline after which to quit, leaving the save as it is.</param>
-    void Play(string? stop)
+    /// <param name="judgePace">Whether a missed goal of the pace fails the run, or is only printed.</param>
+    void Play(string? stop, bool judgePace)
     {
         try
         {
@@ -56,7 +57,7 @@ sealed partial class Campaign(Playthrough play, Timeline timeline, Angler angler
             throw new PlaytestException($"Stuck at {timeline.Now:h\\:mm\\:ss} on {doing}: {stuck.Message}");
         }
         if (stop is null)
-            timeline.Judge(angler.Goals);
+            timeline.Judge(angler.Goals, failOnMiss: judgePace);
         else if (timeline.Has(stop))
             play.Runtime.Quit();
         else

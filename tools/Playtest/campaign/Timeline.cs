@@ -45,7 +45,7 @@ sealed class Timeline
     public TimeSpan PracticeAlone => TimeSpan.FromSeconds(chores.Where(chore => chore.Purpose == Practice && !chore.Stepped)
         .Sum(chore => chore.Length.TotalSeconds));
 
-    public void Judge(Angler.Pace goals)
+    public void Judge(Angler.Pace goals, bool failOnMiss = true)
     {
         Console.WriteLine($"\n{errands.Count} quests, level {LevelManager.instance.level}, {Fishs.instance.totalDiscovered} species, "
             + $"{fights.Count(fight => fight.Won)} of {fights.Count} fights won "
@@ -71,7 +71,11 @@ sealed class Timeline
         foreach (var (met, figure) in figures)
             Console.WriteLine($"{(met ? "ok  " : "MISS")} {figure}");
         if (figures.Any(figure => !figure.Met))
-            throw new PlaytestException("The story was finished, but its pace misses a goal.");
+        {
+            if (failOnMiss)
+                throw new PlaytestException("The story was finished, but its pace misses a goal.");
+            Console.WriteLine("The story was finished. Its pace misses a goal, which this run only reports.");
+        }
     }
 
     public static string Stamp(TimeSpan time) => $"{time:h\\:mm\\:ss}";
