@@ -128,7 +128,9 @@ sealed class SpriteCache(Atlas atlas)
         public Shown Last { get; set; }
     }
 
-    /// <summary>A region that was the right one for a size. A structure, since it changes whenever a sprite is shown at two sizes.</summary>
+    /// <summary>
+    /// A region that was the right one for a size. A structure, since it changes whenever a sprite is shown at two sizes.
+    /// </summary>
     readonly record struct Shown(Vector2 ShownSize, SpriteLook Look, bool Trim, AtlasRegion? Region);
 
     sealed record Variant(string SpriteName, int Width, int Height, SpriteLook Look, bool Trim)

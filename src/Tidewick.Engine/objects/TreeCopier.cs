@@ -69,7 +69,8 @@ sealed class TreeCopier
                 && type.GetGenericTypeDefinition() == typeof(List<>) => CopyList(list),
             IDictionary table => CopyTable(table),
             // Every field of a record is copied, so skipping its constructor loses nothing.
-            _ when RecordTypes.GetOrAdd(value.GetType(), IsRecord) => CopyFields(value, copies[value] = RuntimeHelpers.GetUninitializedObject(value.GetType())),
+            _ when RecordTypes.GetOrAdd(value.GetType(), IsRecord) =>
+                CopyFields(value, copies[value] = RuntimeHelpers.GetUninitializedObject(value.GetType())),
             _ => throw new NotSupportedException(
                 $"A copy cannot take a {value.GetType()}: mark the field that holds it [NotCopied], or keep it out of the tree."),
         };

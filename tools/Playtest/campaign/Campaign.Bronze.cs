@@ -33,7 +33,8 @@ sealed partial class Campaign
         [
             (won >= 1 - goals.MostLost, $"fights won {won:0%} (goal at least {1 - goals.MostLost:0%})"),
             (length >= goals.Length.Shortest && length <= goals.Length.Longest,
-                $"a fight's length {length.TotalSeconds:0} s (goal {goals.Length.Shortest.TotalSeconds:0} to {goals.Length.Longest.TotalSeconds:0} s)"),
+                $"a fight's length {length.TotalSeconds:0} s "
+                + $"(goal {goals.Length.Shortest.TotalSeconds:0} to {goals.Length.Longest.TotalSeconds:0} s)"),
         ];
         foreach (var (met, figure) in figures)
             Console.WriteLine($"{(met ? "ok  " : "MISS")} {figure}");

@@ -62,7 +62,9 @@ public sealed class Buildings(MapScene map)
         map.AddSpot($"{entry.name}_keeper", middle + new Vector2(0.4f, 1.4f));
     }
 
-    /// <summary>The room is seen cut away from a house on the town's cobbles, which reach the next room and past every window's edge.</summary>
+    /// <summary>
+    /// The room is seen cut away from a house on the town's cobbles, which reach the next room and past every window's edge.
+    /// </summary>
     SceneObject Street() => new("Street", new SpriteRenderer
     {
         Sprite = Climate.Of(map).Picture("cobbles"), Size = new Vector2(RoomSpacing), SortingOrder = -11,

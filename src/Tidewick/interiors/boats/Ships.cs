@@ -58,7 +58,9 @@ public class Ships : SaveLoad
 
     /// <summary>The furniture of an interior as it was put away or else as it was last saved.</summary>
     public IEnumerable<FurnitureRecord> StoredRecords(string interior) =>
-        unsavedRecords.TryGetValue(interior, out var record) ? FurnitureRecord.ReadPacked(record, interior + "_FurnituresData") : MyShip.ReadStored(interior);
+        unsavedRecords.TryGetValue(interior, out var record)
+            ? FurnitureRecord.ReadPacked(record, interior + "_FurnituresData")
+            : MyShip.ReadStored(interior);
 
     public override void save() => GuardSave(() =>
     {
