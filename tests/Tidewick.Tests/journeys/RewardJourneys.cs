@@ -139,7 +139,7 @@ public class RewardJourneys
         play.CloseCalendar();
         play.Give("Wood", 2);
         play.Give("Coconut", 2);
-        play.Stow("sergeant_major", 4);
+        play.Stow("sergeant_major", 3);
         play.Stow("parrotfish", 1);
         play.GoToMap("SouthParadise");
         for (var quest = 0; quest < 2; quest++)
