@@ -57,6 +57,24 @@ public class TutorialJourneys
     }
 
     [Fact]
+    public void Changing_the_character_at_the_name_question_leaves_the_name_plate_in_the_players_language()
+    {
+        using var play = Playthrough.NewGame(seed: 7);
+        play.Until(() => play.CanTap("ConsentScreen/Accept") || play.CanTap("FemaleCard"), "the first screen");
+        if (play.CanTap("ConsentScreen/Accept"))
+            play.Tap("ConsentScreen/Accept");
+        var plate = PlayerNameScreenManager.instance.playerName;
+        play.Tap("FemaleCard");
+        play.Tap("NameScreen/Confirm");
+        play.WatchUntil(() => PlayerNameScreenManager.instance.waitingNameInput, "the name field");
+        play.Type("Marlo");
+        play.Tap("Keyboard/Done");
+        play.Tap("MessageBox/Complete");
+        play.Until(() => PlayerNameScreenManager.instance.selectCharacter, "the cards to wake");
+        Assert.Equal("You", plate.Text);
+    }
+
+    [Fact]
     public void The_boats_money_cannot_be_spent_between_lessons_and_a_tutorial_left_halfway_starts_afresh()
     {
         using var play = Playthrough.NewGame(seed: 7);
