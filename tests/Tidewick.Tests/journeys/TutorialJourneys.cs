@@ -15,6 +15,7 @@ public class TutorialJourneys
 
         play.WatchUntil(() => DailyRewardManager.instance.IsOpen(), "the calendar");
         Assert.DoesNotContain(play.RecentLog, line => line.Message.Contains("passed over"));
+        Assert.DoesNotContain(play.RecentLog, line => line.Kind >= LogKind.Error);
         Assert.Empty(QuestLogManager.instance.questLogs);
         Assert.InRange(Player.instance.money, 0, 890);
         play.Restart();
@@ -53,6 +54,24 @@ public class TutorialJourneys
         play.Until(() => MsgManager.instance.descriptionText.Text != "", "the words");
         play.Step();
         Assert.False(MsgManager.instance.typingHint.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Changing_the_character_at_the_name_question_leaves_the_name_plate_in_the_players_language()
+    {
+        using var play = Playthrough.NewGame(seed: 7);
+        play.Until(() => play.CanTap("ConsentScreen/Accept") || play.CanTap("FemaleCard"), "the first screen");
+        if (play.CanTap("ConsentScreen/Accept"))
+            play.Tap("ConsentScreen/Accept");
+        var plate = PlayerNameScreenManager.instance.playerName;
+        play.Tap("FemaleCard");
+        play.Tap("NameScreen/Confirm");
+        play.WatchUntil(() => PlayerNameScreenManager.instance.waitingNameInput, "the name field");
+        play.Type("Marlo");
+        play.Tap("Keyboard/Done");
+        play.Tap("MessageBox/Complete");
+        play.Until(() => PlayerNameScreenManager.instance.selectCharacter, "the cards to wake");
+        Assert.Equal("You", plate.Text);
     }
 
     [Fact]
