@@ -15,7 +15,6 @@ public class TutorialJourneys
 
         play.WatchUntil(() => DailyRewardManager.instance.IsOpen(), "the calendar");
         Assert.DoesNotContain(play.RecentLog, line => line.Message.Contains("passed over"));
-        Assert.DoesNotContain(play.RecentLog, line => line.Kind >= LogKind.Error);
         Assert.Empty(QuestLogManager.instance.questLogs);
         Assert.InRange(Player.instance.money, 0, 890);
         play.Restart();

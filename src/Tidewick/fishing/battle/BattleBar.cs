@@ -94,8 +94,8 @@ public sealed partial class BattleBar : Component
     public void minBoost(int n)
     {
         minValue += n;
-        Log.Info($"minValue: {minValue}");
-        Log.Info($"added minValue: {n}");
+        Log.Error($"minValue: {minValue}");
+        Log.Error($"added minValue: {n}");
     }
 
     public void setFreeze(bool isFrozen)

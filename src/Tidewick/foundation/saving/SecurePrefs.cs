@@ -71,7 +71,7 @@ public partial class SecurePrefs : Component
     protected override void OnDisable()
     {
         if (IsTheStore)
-            Log.Info("=======> AUX DATA REMOVED");
+            Log.Error("=======> AUX DATA REMOVED");
     }
 
     DataHash loadData()

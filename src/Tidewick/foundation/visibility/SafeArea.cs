@@ -24,7 +24,7 @@ public class SafeArea : Component
         resolution = Display.Size;
         Stretch();
         CallAfter(SettleSeconds, UpdateSafeArea);
-        Log.Info($"Resolution Changed to: {Display.Width} x {Display.Height}");
+        Log.Error($"Resolution Changed to: {Display.Width} x {Display.Height}");
     }
 
     void Stretch()

@@ -78,5 +78,5 @@ public sealed partial class MapEditorController : SaveLoad
         Instance.Set(this);
     }
 
-    void LogCellCount() => Log.Info("terrainInfos.Count: " + terrainInfos.Count);
+    void LogCellCount() => Log.Error("terrainInfos.Count: " + terrainInfos.Count);
 }

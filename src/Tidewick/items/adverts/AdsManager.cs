@@ -24,7 +24,7 @@ public sealed partial class AdsManager : Component
         uid = Dice.NewGuid().ToString();
         if (instance.Exists() && instance.uid != uid)
         {
-            Log.Info("destroying uid: " + uid);
+            Log.Error("destroying uid: " + uid);
             Owner.Destroy();
             return;
         }

@@ -40,7 +40,7 @@ public class CloudBackendManager : Component
         if (!EnsureReady() || !Global.instance.Exists() || !Global.instance.consentWithDataCollection)
             return;
         Backend.LogEvent(e);
-        Log.Info("LogEvent: " + e);
+        Log.Error("LogEvent: " + e);
     }
 
     public void InitializeBackend()
@@ -93,10 +93,7 @@ public class CloudBackendManager : Component
 
     void OnDependenciesChecked(DependencyStatus status)
     {
-        if (status == DependencyStatus.Available)
-            Log.Info($"Cloud dependencies: {status}");
-        else
-            Log.Warning($"Cloud dependencies: {status}");
+        Log.Error($"Cloud dependencies: {status}");
         backendInitialized = status == DependencyStatus.Available;
         process = backendInitialized ? Ok : Fail;
         if (backendInitialized)

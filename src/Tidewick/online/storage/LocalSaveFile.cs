@@ -9,7 +9,7 @@ static class LocalSaveFile
         try
         {
             var bytes = DataFolder.ReadBytes(SecurePrefs.SaveFile);
-            Log.Info(lengthLogPrefix + bytes.Length);
+            Log.Error(lengthLogPrefix + bytes.Length);
             return bytes.Length > 0 ? bytes : null;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)

@@ -13,9 +13,9 @@ public sealed partial class Player
 
         if (!loaded || !CanSave())
         {
-            Log.Info("não pode salvar");
-            Log.Info("!loaded: " + !loaded);
-            Log.Info("!CanSave(): " + !CanSave());
+            Log.Error("não pode salvar");
+            Log.Error("!loaded: " + !loaded);
+            Log.Error("!CanSave(): " + !CanSave());
             return;
         }
 
