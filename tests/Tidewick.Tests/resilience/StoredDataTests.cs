@@ -91,6 +91,24 @@ public sealed class StoredDataTests : IDisposable
     }
 
     [Fact]
+    public void Island_records_whose_numbers_cannot_be_read_are_left_out_with_one_line_each()
+    {
+        string[] unreadable =
+        [
+            "BushDecoration;2;0;2;one|", "LittlePierDecoration;20,5;0;-40,5;0;east|", "TreeDecoration;3;0;-2;0;Infinity|",
+            "PlantAreaDecoration;-6;0;8;0;apple_seed;NaN;0;8,3|", "PlantAreaDecoration;-7;0;8;0;apple_seed;10;two;8,3|",
+            "PlantAreaDecoration;-8;0;8;0;apple_seed;10;0;-Infinity|",
+        ];
+        play.RestartFrom(play.SaveWith(("island_objects", IslandRecords.Objects + string.Concat(unreadable))));
+
+        Assert.True(MyIsland.instance.loadedIsland);
+        var lines = play.RecentLog.Where(entry => entry.Message.StartsWith("Left out of the island", StringComparison.Ordinal));
+        Assert.Equal(unreadable.Length, lines.Count());
+        Assert.All(unreadable, record => Assert.DoesNotContain(record, IslandRecords.Objects.ToString()));
+        Assert.Contains("PlantAreaDecoration;-5;0;6,28;0;apple_seed;", IslandRecords.Objects.ToString());
+    }
+
+    [Fact]
     public void A_felled_tree_whose_stump_is_painted_over_with_water_does_not_grow_back_in_the_sea()
     {
         var tree = Stage.All<EnvironmentDecoration>().First(env => env.Owner.Name.StartsWith("Tree")
