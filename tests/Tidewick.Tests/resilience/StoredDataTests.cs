@@ -200,6 +200,22 @@ public sealed class StoredDataTests : IDisposable
     }
 
     [Fact]
+    public void The_play_time_of_a_cloud_save_counts_as_zero_unless_it_is_a_float_and_the_own_data_stays_selected()
+    {
+        (object? Stored, float Seconds)[] cases = [(12.5f, 12.5f), ("lots", 0), (7, 0), (null, 0)];
+        foreach (var (stored, seconds) in cases)
+        {
+            var blob = new DataHash { data = { ["money"] = 3 } };
+            if (stored is not null)
+                blob.set(SecurePrefs.TotalTimeKey, stored);
+            play.Runtime.Enter();
+            Assert.Equal(seconds, SecurePrefs.instance.GetCloudSaveTime(blob.save().ToArray()));
+            Assert.True(SecurePrefs.instance.isNormalMode(), $"after {stored}");
+        }
+        play.Wait(1);
+    }
+
+    [Fact]
     public void A_newer_cloud_save_that_cannot_be_restored_is_dropped_and_the_local_save_plays_on()
     {
         play.ExpectFault("A save that cannot be restored was dropped", "the cloud copy's keys clash on purpose");
