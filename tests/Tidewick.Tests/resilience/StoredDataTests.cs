@@ -16,7 +16,8 @@ public sealed class StoredDataTests : IDisposable
         "items_save", "recipes_data", "tools_data", "rods_data", "spells_data", "actual_spell_0=", "boat_values",
         "Puffin_FurnituresData", "skins_data", "fish_data", "inventorty_fish_data", "quest_id", "world_change_values",
         "current_map", "weather_settings", "crafting", "island_objects", "daily_reward_data", "unreadable furniture",
-        "island_tiles",
+        "island_tiles", "quest_log_add", "offer_data", "WoodBoat_color", "last_ship_pos", "bait_data", "FirstHouse_FurnituresData",
+        "island markers",
     ];
 
     [Theory]
@@ -24,7 +25,7 @@ public sealed class StoredDataTests : IDisposable
     public void A_save_that_names_what_the_content_lacks_loads_plays_and_saves_again_without_it(string what)
     {
         var (key, stored, isWithout) = UnknownRecord(what);
-        play.RestartFrom(play.SaveWith((key, stored)));
+        play.RestartFrom(key == "quest_log_add" ? play.SaveWith((key, stored), ("quests_count", 3)) : play.SaveWith((key, stored)));
         play.CloseCalendar();
         if (key == "Puffin_FurnituresData")
             play.TakeBoat("Puffin");
@@ -59,6 +60,15 @@ public sealed class StoredDataTests : IDisposable
         "island_tiles" => (what, IslandRecords.Tiles + "SunkenTile;grass_Tilemap;1;1|sand tileset;sand_Tilemap;one;2|",
             saved => Lacks("SunkenTile")(saved) && Lacks(";one;")(saved) && saved.Contains("sand tileset;sand_Tilemap;")),
         "daily_reward_data" => (what, Current(what) + "COLLECTED|", Counts(DailyRewardManager.instance.rewards.Length)),
+        "quest_log_add" => (what, "sunken_errand;d;m1;0;;1;0;2;SunkenLantern;0;1;0|kept_errand;d;m2;0;;0;1;2;Wood;2;;0|"
+            + "sunken_gift;d;m3;0;;0;1;2;SunkenCoin;2;;0|", saved => Lacks("sunken_")(saved) && saved.Contains("kept_errand;")),
+        "offer_data" => (what, "SunkenOffer;TRUE|" + Current(what), Swaps("SunkenOffer", ";FALSE|")),
+        "WoodBoat_color" => (what, Current(what) + "1;0;0;1;sunken_sail|", Swaps("sunken_sail", ";hull|")),
+        "last_ship_pos" => (what, "MyIsland,SunkenPier", Lacks("SunkenPier")),
+        "bait_data" => (what, "SunkenBait;1|", _ => BaitManager.instance.OrNull()?.baitSettings.Count is null or 0),
+        "FirstHouse_FurnituresData" => (what, Current(what) + "FirstHouse;0;1;3;0;SunkenLamp;0;|", Swaps("SunkenLamp", "Floor_Wood")),
+        "island markers" => ("island_objects", IslandRecords.Objects + "(NPC)SunkenKeeper;1;0;1;0|(MAP)SunkenShed;2;0;1;0|",
+            saved => Lacks("Sunken")(saved) && saved.Contains("(NPC)Agent;")),
         _ => throw new ArgumentException(what),
     };
 

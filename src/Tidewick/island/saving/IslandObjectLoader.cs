@@ -70,10 +70,16 @@ sealed class IslandObjectLoader(MyIsland island)
         MathF.Abs(place.X) < FarAway && MathF.Abs(place.Z) < FarAway
         && MyIsland.Sea.Contains(new Int3((int)MathF.Round(place.X), (int)MathF.Round(place.Z)));
 
-    static void MoveSceneObjects(SceneObject parent, string name, Vector3 place)
+    /// <summary>A record for an object or character that the island no longer has is left out.</summary>
+    static void MoveSceneObjects(SceneObject parent, string name, SavedRecord record)
     {
+        if (!parent.GetAllInChildren<EnvironmentDecoration>(includeInactive: true).Exists(env => env.Owner.Name == name))
+        {
+            record.Refuse($"names nothing of the island's own called \"{name}\"", 0);
+            return;
+        }
         foreach (var env in parent.GetAllInChildren<EnvironmentDecoration>().Where(env => env.Owner.Name == name))
-            env.PutAt(place);
+            env.PutAt(PlaceOf(record));
     }
 
     /// <summary>Every field is read before anything is made, so that a record that cannot be read leaves nothing behind.</summary>
@@ -81,9 +87,9 @@ sealed class IslandObjectLoader(MyIsland island)
     {
         var name = record.Field(0);
         if (name.Contains(IslandRecords.MapMarker))
-            MoveSceneObjects(island.objectsParent, name.Replace(IslandRecords.MapMarker, ""), PlaceOf(record));
+            MoveSceneObjects(island.objectsParent, name.Replace(IslandRecords.MapMarker, ""), record);
         else if (name.Contains(IslandRecords.NpcMarker))
-            MoveSceneObjects(island.npcs, name.Replace(IslandRecords.NpcMarker, ""), PlaceOf(record));
+            MoveSceneObjects(island.npcs, name.Replace(IslandRecords.NpcMarker, ""), record);
         else if (Items.instance.GetItem(name) is { } item)
             LoadItem(item, record, text);
     }
