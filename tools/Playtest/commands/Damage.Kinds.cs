@@ -126,6 +126,19 @@ static partial class Damage
             MoveIslandRecord(save, random, Pick(["NaN", "Infinity", "-Infinity"], random))),
         new("a far coordinate", Undone: true, (save, random, _) =>
             MoveIslandRecord(save, random, Pick(["1e30", "-1E+39", "4000", "-93,6", "2147483648"], random))),
+        new("an unreadable number on the island", Undone: true, (save, random, _) =>
+        {
+            // The variant of any record, or the turn of a pier, the countdown of a felled tree or the growth of a plant.
+            var fields = Pick(Records(save, "island_objects", '|').Where(record => !record.StartsWith('(')).ToArray(), random)
+                .Split(';');
+            // Text that is no number reads as 0 in a decimal field, and a plant with an unknown seed is an empty plot; so
+            // only what is damage in every field is fed.
+            var at = Pick([.. Enumerable.Range(4, fields.Length - 4).Where(at => at != 5 || !fields[0].Contains(IslandRecords.PlantSpotNamePart))],
+                random);
+            fields[at] = Pick(["NaN", "-Infinity", "1e99"], random);
+            save["island_objects"] = Text(save, "island_objects") + string.Join(';', fields) + "|";
+            return ["island_objects"];
+        }),
         new("a number for a name", Undone: false, (save, random, _) =>
         {
             if (random.Next(2) == 0)
