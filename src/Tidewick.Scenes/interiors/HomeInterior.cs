@@ -15,6 +15,7 @@ static class HomeInterior
         var floor = Interior.Floor("GroundFloor", FirstColumn, FirstLine, Columns, Lines);
         floor.AddCell(DoorColumn, DoorLine);
         var room = Props.Picture("Room", "interiors/cottage", SortingLayers.Ground, order: 1);
+        room.With(new RoomView { picture = room.Get<SpriteRenderer>() });
         var garden = Props.Picture("Garden", "terrain/flowery", SortingLayers.Ground).Set<SpriteRenderer>(lawn => lawn.Size = GardenSize);
         var outline = new SceneObject("Outline", floor.bounds.Owner, Interior.Framing(room.Get<SpriteRenderer>().Sprite!.Bounds))
             .Inactive();

@@ -50,8 +50,10 @@ public sealed class Buildings(MapScene map)
     {
         var middle = new Vector2(nextRoomX, 0);
         nextRoomX += RoomSpacing;
-        map.Put(Props.Picture($"{entry.name} room", room.art, SortingLayers.Default, order: -10).With(
+        var picture = Props.Picture($"{entry.name} room", room.art, SortingLayers.Default, order: -10);
+        map.Put(picture.With(
             new NavSurface { Size = Floor.ToXZ(1) },
+            new RoomView { picture = picture.Get<SpriteRenderer>() },
             Street()), middle);
         map.Put(Furnishings(entry.room), middle);
 
