@@ -17,8 +17,8 @@ static class HomeInterior
         var door = (DoorColumn + 0.5f) * Interior.Cell;
         (string Art, float X, float Z)[] plants =
         [
-            ("world/round-tree", left - 2.2f, top - 1.4f), ("world/bush", left - 1.3f, bottom + 0.9f),
-            ("island/tulips", left - 3.4f, (top + bottom) / 2 - 0.6f), ("world/old-oak", left - 6.8f, bottom + 1.4f),
+            ("world/round-tree", left - 2.6f, (top + bottom) / 2 + 0.2f), ("world/bush", left - 1.3f, bottom + 0.9f),
+            ("island/tulips", left - 2.0f, top - 0.8f), ("world/old-oak", left - 6.8f, bottom + 1.4f),
             ("world/bush", left - 5.6f, top - 1.6f), ("island/tulips", left - 9.2f, bottom - 0.6f),
             ("world/round-tree", right + 2.5f, (top + bottom) / 2 + 0.6f), ("island/tulips", right + 1.4f, bottom + 0.6f),
             ("world/bush", right + 4.3f, top - 0.9f), ("world/old-oak", right + 6.4f, bottom + 1.2f),
