@@ -92,6 +92,26 @@ public class TutorialJourneys
         Assert.Equal(moneyLeft, Player.instance.money);
     }
 
+    [Fact]
+    public void The_pulse_on_the_pouchs_use_button_never_covers_the_meals_name()
+    {
+        using var play = Playthrough.NewGame(seed: 7);
+        play.ChooseCharacter();
+        play.FollowTutorial(stopAt: step => step.focusCanvas is { focusState: true, identifierName: "EatButton" });
+        play.Until(() => CinematicSystem.instance.GetCinematicIdentifier("EatButton")?.Owner.TryGet<ImportantAnimation>() is not null,
+            "the pulse");
+        var use = CinematicSystem.instance.GetCinematicIdentifier("EatButton")!.Owner;
+        var name = Stage.All<ItemCardView>().Single(card => card.useBtn?.Owner == use).itemNameText.Owner;
+        bool grew = false;
+        for (int frame = 0; frame < Clock.FramesPerSecond; frame++)
+        {
+            play.Step();
+            grew |= use.LocalScale.X > 1.2f;
+            Assert.False(use.Rect.WorldBox.Overlaps(name.Rect.WorldBox), $"the button covers the name at frame {frame}");
+        }
+        Assert.True(grew, "the button pulses");
+    }
+
     [Theory]
     [InlineData(CinematicStep.CHANGE_BATTLE_STATE)]
     [InlineData(CinematicStep.FOCUS_CANVAS)]
