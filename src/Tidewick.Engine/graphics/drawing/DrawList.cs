@@ -110,9 +110,13 @@ public sealed partial class DrawList
         return pixels.Size is { X: > 0, Y: > 0 } && pixels.Overlaps(Viewport);
     }
 
+    /// <summary>Ground meshes bring thousands of corners a frame, so they are written straight into the list's storage.</summary>
     void AddTrianglesInView(ReadOnlySpan<Vertex> corners, Matrix3x2 toScreen)
     {
         var view = Viewport;
+        int first = vertices.Count, count = first;
+        CollectionsMarshal.SetCount(vertices, first + corners.Length - corners.Length % 3);
+        var added = CollectionsMarshal.AsSpan(vertices);
         for (var index = 0; index + 2 < corners.Length; index += 3)
         {
             var a = Vector2.Transform(corners[index].Position, toScreen);
@@ -120,10 +124,11 @@ public sealed partial class DrawList
             var c = Vector2.Transform(corners[index + 2].Position, toScreen);
             if (!view.Overlaps(new Box(Vector2.MinNative(a, Vector2.MinNative(b, c)), Vector2.MaxNative(a, Vector2.MaxNative(b, c)))))
                 continue;
-            vertices.Add(corners[index] with { Position = a });
-            vertices.Add(corners[index + 1] with { Position = b });
-            vertices.Add(corners[index + 2] with { Position = c });
+            added[count++] = corners[index] with { Position = a };
+            added[count++] = corners[index + 1] with { Position = b };
+            added[count++] = corners[index + 2] with { Position = c };
         }
+        CollectionsMarshal.SetCount(vertices, count);
     }
 
     bool FillsTarget(Box local, in Matrix3x2 toScreen) =>

@@ -43,6 +43,26 @@ abstract class PatchRenderer<TPatch> : Renderer
     /// <summary>Between -1 and 1; the swell rolls along the coast rather than lifting all of it at once.</summary>
     protected static float SwellAt(Vector2 place, float time) => MathF.Sin(time * 1.3f + place.X * 0.55f + place.Y * 0.4f);
 
+    /// <summary>
+    /// What <see cref="SwellAt"/> needs of a place that it reaches <paramref name="delay"/> seconds late, found once when a patch
+    /// is built: the cosine and sine of its phase. A frame then needs one sine and cosine for all the places it moves.
+    /// </summary>
+    protected static Vector2 SwellPhase(Vector2 place, float delay)
+    {
+        var (sine, cosine) = MathF.SinCos(place.X * 0.55f + place.Y * 0.4f - delay * 1.3f);
+        return new Vector2(cosine, sine);
+    }
+
+    /// <summary>The sine and cosine of the swell's clock, for <see cref="SwellAt(Vector2, Vector2)"/>.</summary>
+    protected static Vector2 SwellClock(float time)
+    {
+        var (sine, cosine) = MathF.SinCos(time * 1.3f);
+        return new Vector2(sine, cosine);
+    }
+
+    /// <summary>The same as <see cref="SwellAt(Vector2, float)"/>, as the sine of the sum of the clock's angle and the phase.</summary>
+    protected static float SwellAt(Vector2 phase, Vector2 clock) => clock.X * phase.X + clock.Y * phase.Y;
+
     protected abstract TPatch Build(CellBounds corners);
 
     protected abstract void Draw(DrawList list, in Matrix3x2 toScreen, List<TPatch> visible);

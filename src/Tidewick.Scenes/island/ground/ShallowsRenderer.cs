@@ -28,7 +28,7 @@ sealed class ShallowsRenderer : PatchRenderer<ShallowsRenderer.Patch>
         var coast = new CellBounds(corners.Min - margin, corners.Max + margin)
             .Where(corner => CoastPiece.CoveredAround(corner, Covers) is > 0 and < 4)
             .SelectMany(corner => CoastPiece.Around(corner, Covers)).SelectMany(piece => piece.Outline).Select(point => point.At).ToArray();
-        var patch = new Patch([], []);
+        var patch = new Patch([], [], []);
         if (coast.Length == 0)
             return patch;
 
@@ -43,6 +43,8 @@ sealed class ShallowsRenderer : PatchRenderer<ShallowsRenderer.Patch>
             if (row % NodesPerCell == 0 && column % NodesPerCell == 0)
                 AddIfShown(patch.Coarse, nodes, i, NodesPerCell);
         }
+        foreach (var node in patch.Fine)
+            patch.Phases.Add(SwellPhase(node.Position, node.Uv.X * 4));
         return patch;
     }
 
@@ -51,25 +53,28 @@ sealed class ShallowsRenderer : PatchRenderer<ShallowsRenderer.Patch>
         var view = list.VisibleArea(toScreen);
         foreach (var patch in visible)
         {
-            var shown = toScreen.M11 < SmallestDetailedCell ? patch.Coarse : Swollen(patch.Fine, view);
+            var shown = toScreen.M11 < SmallestDetailedCell ? patch.Coarse : Swollen(patch, view);
             list.Triangles(Bands, toScreen, CollectionsMarshal.AsSpan(shown), new Vector2(Width, Bands.Bounds.Size.Y));
         }
     }
 
     /// <summary>The quads in view, with their bands moved by the swell.</summary>
-    List<Vertex> Swollen(List<Vertex> still, Box view)
+    List<Vertex> Swollen(Patch patch, Box view)
     {
-        float time = Clock.UnscaledTime;
+        var clock = SwellClock(Clock.UnscaledTime);
+        var phases = CollectionsMarshal.AsSpan(patch.Phases);
         mesh.Clear();
-        for (var quads = CollectionsMarshal.AsSpan(still); !quads.IsEmpty; quads = quads[6..])
+        var corners = CollectionsMarshal.AsSpan(patch.Fine);
+        for (var at = 0; at < corners.Length; at += 6)
         {
-            if (view.Overlaps(new Box(quads[0].Position, quads[2].Position)))
-                AddQuad(mesh, Moved(quads[0]), Moved(quads[1]), Moved(quads[2]), Moved(quads[5]));
+            var quad = corners.Slice(at, 6);
+            if (view.Overlaps(new Box(quad[0].Position, quad[2].Position)))
+                AddQuad(mesh, Moved(quad[0], phases[at]), Moved(quad[1], phases[at + 1]), Moved(quad[2], phases[at + 2]), Moved(quad[5], phases[at + 5]));
         }
         return mesh;
 
-        Vertex Moved(Vertex node) =>
-            node with { Uv = node.Uv.WithX(Maths.Clamp01(node.Uv.X - Lap / Width * SwellAt(node.Position, time - node.Uv.X * 4))) };
+        Vertex Moved(Vertex node, Vector2 phase) =>
+            node with { Uv = node.Uv.WithX(Maths.Clamp01(node.Uv.X - Lap / Width * SwellAt(phase, clock))) };
     }
 
     static void AddIfShown(List<Vertex> patch, Vertex[] nodes, int farCorner, int step)
@@ -101,5 +106,6 @@ sealed class ShallowsRenderer : PatchRenderer<ShallowsRenderer.Patch>
     }
 
     /// <param name="Coarse">One quad to the cell, for the minimap.</param>
-    internal sealed record Patch(List<Vertex> Fine, List<Vertex> Coarse);
+    /// <param name="Phases">Of the swell at each corner of <paramref name="Fine"/>.</param>
+    internal sealed record Patch(List<Vertex> Fine, List<Vertex> Coarse, List<Vector2> Phases);
 }
