@@ -39,14 +39,14 @@ sealed class CoatRenderer : PatchRenderer<CoatRenderer.Patch>
         int run = 0;
         foreach (var corner in corners)
         {
-            int covered = CoastPiece.CoveredAround(corner, Covers);
+            int covered = CoastPiece.CoveredAround(corner, Covered);
             if (covered == 4 && !IsHidden(corner))
                 run++;
             else
                 EndRun(corner - new Int3(1, 0));
             if (covered is > 0 and < 4)
             {
-                foreach (var piece in CoastPiece.Around(corner, Covers))
+                foreach (var piece in CoastPiece.Around(corner, Covered))
                     AddPiece(piece);
             }
             if (corner.X == corners.Max.X - 1)

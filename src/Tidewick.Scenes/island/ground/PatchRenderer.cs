@@ -11,6 +11,7 @@ abstract class PatchRenderer<TPatch> : Renderer
     protected const float SmallestDetailedCell = 10;
 
     readonly Dictionary<Int3, TPatch> patches = [];
+    readonly CellMemo memo = new(PatchSide);
     readonly List<TPatch> inView = [];
     Box? extent;
     bool isBuilt;
@@ -19,6 +20,9 @@ abstract class PatchRenderer<TPatch> : Renderer
     public Tilemap[] Watched { get; init; } = [];
 
     public Func<Int3, bool> Covers { get; init; }
+
+    /// <summary>What <see cref="Covers"/> says, each cell near the patch being built asked of the layers only once.</summary>
+    protected Func<Int3, bool> Covered { get; private set; } = _ => false;
 
     /// <summary>How many cells away a changed tile can alter what is drawn.</summary>
     protected abstract int Reach { get; }
@@ -100,8 +104,12 @@ abstract class PatchRenderer<TPatch> : Renderer
     {
         foreach (var key in KeysNear(LocalBounds))
         {
-            if (!patches.ContainsKey(key))
-                patches[key] = Build(CornersOf(key));
+            if (patches.ContainsKey(key))
+                continue;
+            var corners = CornersOf(key);
+            if (Covers is not null)
+                Covered = memo.Remember(Covers, corners.Min - new Int3(CellMemo.Margin, CellMemo.Margin));
+            patches[key] = Build(corners);
         }
         isBuilt = true;
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -17,6 +18,9 @@ sealed class ShallowsRenderer : PatchRenderer<ShallowsRenderer.Patch>
 
     readonly List<Vertex> mesh = [];
 
+    /// <summary>The points of the coast near the patch being built.</summary>
+    readonly List<float> coastX = [], coastY = [];
+
     /// <summary>The coast is at its left end, and its right end is clear.</summary>
     public Sprite Bands { get; init; }
 
@@ -25,24 +29,40 @@ sealed class ShallowsRenderer : PatchRenderer<ShallowsRenderer.Patch>
     protected override Patch Build(CellBounds corners)
     {
         var (margin, origin) = (new Int3(Reach - 1, Reach - 1), OriginOf(corners));
-        var coast = new CellBounds(corners.Min - margin, corners.Max + margin)
-            .Where(corner => CoastPiece.CoveredAround(corner, Covers) is > 0 and < 4)
-            .SelectMany(corner => CoastPiece.Around(corner, Covers)).SelectMany(piece => piece.Outline).Select(point => point.At).ToArray();
-        var patch = new Patch([], [], []);
-        if (coast.Length == 0)
+        var covers = Covered;
+        coastX.Clear();
+        coastY.Clear();
+        foreach (var corner in new CellBounds(corners.Min - margin, corners.Max + margin))
+        {
+            if (CoastPiece.CoveredAround(corner, covers) is not (> 0 and < 4))
+                continue;
+            foreach (var piece in CoastPiece.Around(corner, covers))
+            {
+                foreach (var point in piece.Outline)
+                {
+                    coastX.Add(point.At.X);
+                    coastY.Add(point.At.Y);
+                }
+            }
+        }
+        var patch = new Patch(new(Nodes * Nodes * 6), [], []);
+        if (coastX.Count == 0)
             return patch;
 
+        var xs = CollectionsMarshal.AsSpan(coastX);
+        var ys = CollectionsMarshal.AsSpan(coastY);
         var nodes = new Vertex[Nodes * Nodes];
         for (int i = 0; i < nodes.Length; i++)
         {
             var (row, column) = Math.DivRem(i, Nodes);
-            nodes[i] = NodeAt(origin + new Vector2(column, row) / NodesPerCell, coast);
+            nodes[i] = NodeAt(origin + new Vector2(column, row) / NodesPerCell, xs, ys, covers);
             if (row == 0 || column == 0)
                 continue;
             AddIfShown(patch.Fine, nodes, i, step: 1);
             if (row % NodesPerCell == 0 && column % NodesPerCell == 0)
                 AddIfShown(patch.Coarse, nodes, i, NodesPerCell);
         }
+        patch.Phases.Capacity = patch.Fine.Count;
         foreach (var node in patch.Fine)
             patch.Phases.Add(SwellPhase(node.Position, node.Uv.X * 4));
         return patch;
@@ -85,24 +105,36 @@ sealed class ShallowsRenderer : PatchRenderer<ShallowsRenderer.Patch>
             AddQuad(patch, a, b, c, d);
     }
 
-    /// <summary>Runs for thousands of nodes at every stroke, so it cannot wait for the runtime to find it worth optimising.</summary>
+    /// <summary>Runs for hundreds of nodes at every stroke, each against every point of the coast, so it takes them by the row.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static float DistanceToCoast(Vector2 place, Vector2[] coast)
+    static float DistanceToCoast(Vector2 place, ReadOnlySpan<float> coastX, ReadOnlySpan<float> coastY)
     {
         float nearest = Width * Width;
-        foreach (var point in coast)
+        int i = 0;
+        if (Vector.IsHardwareAccelerated && coastX.Length >= Vector<float>.Count)
         {
-            float x = point.X - place.X, y = point.Y - place.Y;
+            var (placeX, placeY, nearestOfRow) = (new Vector<float>(place.X), new Vector<float>(place.Y), new Vector<float>(nearest));
+            for (; i <= coastX.Length - Vector<float>.Count; i += Vector<float>.Count)
+            {
+                var (x, y) = (new Vector<float>(coastX[i..]) - placeX, new Vector<float>(coastY[i..]) - placeY);
+                nearestOfRow = Vector.Min(nearestOfRow, x * x + y * y);
+            }
+            for (int lane = 0; lane < Vector<float>.Count; lane++)
+                nearest = MathF.Min(nearest, nearestOfRow[lane]);
+        }
+        for (; i < coastX.Length; i++)
+        {
+            float x = coastX[i] - place.X, y = coastY[i] - place.Y;
             if (x * x + y * y < nearest)
                 nearest = x * x + y * y;
         }
         return MathF.Sqrt(nearest);
     }
 
-    Vertex NodeAt(Vector2 place, Vector2[] coast)
+    static Vertex NodeAt(Vector2 place, ReadOnlySpan<float> coastX, ReadOnlySpan<float> coastY, Func<Int3, bool> covers)
     {
-        bool isLand = Covers(new Int3(Maths.RoundToInt(place.X), Maths.RoundToInt(place.Y)));
-        return new Vertex(place + Drop, new Vector2(isLand ? 0 : DistanceToCoast(place, coast) / Width, 0.5f), Color.White);
+        bool isLand = covers(new Int3(Maths.RoundToInt(place.X), Maths.RoundToInt(place.Y)));
+        return new Vertex(place + Drop, new Vector2(isLand ? 0 : DistanceToCoast(place, coastX, coastY) / Width, 0.5f), Color.White);
     }
 
     /// <param name="Coarse">One quad to the cell, for the minimap.</param>
