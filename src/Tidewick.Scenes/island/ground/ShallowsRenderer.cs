@@ -18,8 +18,8 @@ sealed class ShallowsRenderer : PatchRenderer<ShallowsRenderer.Patch>
 
     readonly List<Vertex> mesh = [];
 
-    /// <summary>The points of the coast near the patch being built.</summary>
-    readonly List<float> coastX = [], coastY = [];
+    /// <summary>The points of the coast near the patch being built, and those near its row of nodes.</summary>
+    readonly List<float> coastX = [], coastY = [], rowX = [], rowY = [];
 
     /// <summary>The coast is at its left end, and its right end is clear.</summary>
     public Sprite Bands { get; init; }
@@ -45,27 +45,60 @@ sealed class ShallowsRenderer : PatchRenderer<ShallowsRenderer.Patch>
                 }
             }
         }
-        var patch = new Patch(new(Nodes * Nodes * 6), [], []);
         if (coastX.Count == 0)
-            return patch;
+            return new Patch([], [], []);
 
-        var xs = CollectionsMarshal.AsSpan(coastX);
-        var ys = CollectionsMarshal.AsSpan(coastY);
         var nodes = new Vertex[Nodes * Nodes];
         for (int i = 0; i < nodes.Length; i++)
         {
             var (row, column) = Math.DivRem(i, Nodes);
-            nodes[i] = NodeAt(origin + new Vector2(column, row) / NodesPerCell, xs, ys, covers);
-            if (row == 0 || column == 0)
-                continue;
-            AddIfShown(patch.Fine, nodes, i, step: 1);
-            if (row % NodesPerCell == 0 && column % NodesPerCell == 0)
-                AddIfShown(patch.Coarse, nodes, i, NodesPerCell);
+            var place = origin + new Vector2(column, row) / NodesPerCell;
+            if (column == 0)
+                GatherRow(place.Y);
+            nodes[i] = NodeAt(place, CollectionsMarshal.AsSpan(rowX), CollectionsMarshal.AsSpan(rowY), covers);
         }
-        patch.Phases.Capacity = patch.Fine.Count;
+
+        // Counted first, since growing a list of thousands of corners copies them over and over.
+        var (fine, coarse) = AddShown(nodes, null);
+        var patch = new Patch(new(fine), new(coarse), new(fine));
+        AddShown(nodes, patch);
         foreach (var node in patch.Fine)
             patch.Phases.Add(SwellPhase(node.Position, node.Uv.X * 4));
         return patch;
+    }
+
+    /// <returns>How many corners of each mesh are shown, which it adds to the patch's if there is one.</returns>
+    static (int Fine, int Coarse) AddShown(Vertex[] nodes, Patch? patch)
+    {
+        var (fine, coarse) = (0, 0);
+        for (int i = 0; i < nodes.Length; i++)
+        {
+            var (row, column) = Math.DivRem(i, Nodes);
+            if (row == 0 || column == 0)
+                continue;
+            fine += AddIfShown(patch?.Fine, nodes, i, step: 1);
+            if (row % NodesPerCell == 0 && column % NodesPerCell == 0)
+                coarse += AddIfShown(patch?.Coarse, nodes, i, NodesPerCell);
+        }
+        return (fine, coarse);
+    }
+
+    /// <summary>
+    /// Keeps the points of the coast that are nearer than <see cref="Width"/> to a row of nodes, across it. The others are at
+    /// least that far from every node of the row, and no distance is measured beyond it.
+    /// </summary>
+    void GatherRow(float y)
+    {
+        rowX.Clear();
+        rowY.Clear();
+        for (int i = 0; i < coastX.Count; i++)
+        {
+            if (MathF.Abs(coastY[i] - y) < Width)
+            {
+                rowX.Add(coastX[i]);
+                rowY.Add(coastY[i]);
+            }
+        }
     }
 
     protected override void Draw(DrawList list, in Matrix3x2 toScreen, List<Patch> visible)
@@ -97,12 +130,16 @@ sealed class ShallowsRenderer : PatchRenderer<ShallowsRenderer.Patch>
             node with { Uv = node.Uv.WithX(Maths.Clamp01(node.Uv.X - Lap / Width * SwellAt(phase, clock))) };
     }
 
-    static void AddIfShown(List<Vertex> patch, Vertex[] nodes, int farCorner, int step)
+    /// <returns>How many corners it adds, or would add to a missing list.</returns>
+    static int AddIfShown(List<Vertex>? patch, Vertex[] nodes, int farCorner, int step)
     {
         int below = farCorner - step * Nodes;
         var (a, b, c, d) = (nodes[below - step], nodes[below], nodes[farCorner], nodes[farCorner - step]);
-        if ((a.Uv.X + b.Uv.X + c.Uv.X + d.Uv.X) / 4 is > 0 and < 0.92f)
+        if ((a.Uv.X + b.Uv.X + c.Uv.X + d.Uv.X) / 4 is not (> 0 and < 0.92f))
+            return 0;
+        if (patch is not null)
             AddQuad(patch, a, b, c, d);
+        return 6;
     }
 
     /// <summary>Runs for hundreds of nodes at every stroke, each against every point of the coast, so it takes them by the row.</summary>
