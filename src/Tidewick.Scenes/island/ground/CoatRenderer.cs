@@ -34,7 +34,7 @@ sealed class CoatRenderer : PatchRenderer<CoatRenderer.Patch>
 
     protected override Patch Build(CellBounds corners)
     {
-        var patch = new Patch([], []);
+        var patch = new Patch();
         var origin = OriginOf(corners);
         int run = 0;
         foreach (var corner in corners)
@@ -100,34 +100,74 @@ sealed class CoatRenderer : PatchRenderer<CoatRenderer.Patch>
     {
         var view = list.VisibleArea(toScreen);
         view = new Box(view.Min - Vector2.One, view.Max + Vector2.One);
-        float time = Clock.UnscaledTime;
+        var clock = SwellClock(Clock.UnscaledTime);
         foreach (var patch in visible)
         {
-            foreach (var outline in patch.Outlines)
+            // A strip that does not swell is laid once, at its patch's first drawing: each outline leaves its quads there in turn.
+            var still = trim.Lap == 0 ? CollectionsMarshal.AsSpan(StillStrips(patch, trim)) : default;
+            var phases = trim.Lap == 0 ? null
+                : patch.Phases ??= [.. patch.Outlines.Select(outline => outline.Select(point => SwellPhase(point.At, 0)).ToArray())];
+            for (int index = 0; index < patch.Outlines.Count; index++)
             {
-                if (view.Contains(outline[0].At))
-                    AddStrip(outline, trim, time);
+                var outline = patch.Outlines[index];
+                if (!view.Contains(outline[0].At))
+                    continue;
+                if (trim.Lap == 0)
+                    mesh.AddRange(still[patch.StripStarts![index]..patch.StripStarts[index + 1]]);
+                else
+                    AddStrip(mesh, outline, trim, phases![index], clock);
             }
         }
         list.Triangles(trim.Sprite, toScreen, CollectionsMarshal.AsSpan(mesh), trim.Sprite.Bounds.Size);
         mesh.Clear();
     }
 
-    void AddStrip(CoastPoint[] outline, Trim trim, float time)
+    static List<Vertex> StillStrips(Patch patch, Trim trim)
+    {
+        if (patch.StillStrips.TryGetValue(trim, out var strips))
+            return strips;
+        strips = patch.StillStrips[trim] = [];
+        foreach (var outline in patch.Outlines)
+            AddStrip(strips, outline, trim, null);
+        if (patch.StripStarts is null)
+        {
+            patch.StripStarts = new int[patch.Outlines.Count + 1];
+            for (int index = 0; index < patch.Outlines.Count; index++)
+                patch.StripStarts[index + 1] = patch.StripStarts[index] + 6 * patch.Outlines[index].Count(point => point.Along > 0);
+        }
+        return strips;
+    }
+
+    /// <param name="phases">Of the swell at each point, with the clock of the frame; unused by a strip that does not swell.</param>
+    static void AddStrip(List<Vertex> strips, CoastPoint[] outline, Trim trim, Vector2[]? phases, Vector2 clock = default)
     {
         var across = trim.Sprite.Bounds;
         Vertex lastInner = default, lastOuter = default;
-        foreach (var point in outline)
+        for (int i = 0; i < outline.Length; i++)
         {
-            float lap = trim.Lap == 0 ? 0 : trim.Lap * SwellAt(point.At, time);
+            var point = outline[i];
+            float lap = trim.Lap == 0 ? 0 : trim.Lap * SwellAt(phases![i], clock);
             var middle = point.At + (point.Outward * lap - Vector2.UnitY * trim.Drop) / Sprite.PixelsPerCell;
             var inner = new Vertex(middle + point.Outward * across.Min.Y, new Vector2(point.Along, 0), Color.White);
             var outer = new Vertex(middle + point.Outward * across.Max.Y, new Vector2(point.Along, 1), Color.White);
             if (point.Along > 0)
-                AddQuad(mesh, lastInner, inner, outer, lastOuter);
+                AddQuad(strips, lastInner, inner, outer, lastOuter);
             (lastInner, lastOuter) = (inner, outer);
         }
     }
 
-    internal sealed record Patch(List<Vertex> Fill, List<CoastPoint[]> Outlines);
+    internal sealed class Patch
+    {
+        public readonly List<Vertex> Fill = [];
+        public readonly List<CoastPoint[]> Outlines = [];
+
+        /// <summary>The strips of the trims that do not swell, outline after outline, laid when first drawn.</summary>
+        public readonly Dictionary<Trim, List<Vertex>> StillStrips = [];
+
+        /// <summary>Where each outline's quads begin in a strip, and where the last ones end.</summary>
+        public int[]? StripStarts;
+
+        /// <summary>Of the swell at each point of each outline, found when first drawn.</summary>
+        public Vector2[][]? Phases;
+    }
 }
