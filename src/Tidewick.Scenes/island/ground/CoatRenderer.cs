@@ -78,12 +78,12 @@ sealed class CoatRenderer : PatchRenderer<CoatRenderer.Patch>
     protected override void Draw(DrawList list, in Matrix3x2 toScreen, List<Patch> visible)
     {
         bool isTrimmed = toScreen.M11 >= SmallestDetailedCell;
-        foreach (var bank in isTrimmed ? Banks : [])
+        for (int bank = 0; isTrimmed && bank < Banks.Length; bank++)
             DrawTrim(list, toScreen, visible, bank);
         foreach (var patch in visible)
             list.Triangles(Pattern, toScreen, CollectionsMarshal.AsSpan(patch.Fill), new Vector2(PatchSide));
         if (isTrimmed)
-            DrawTrim(list, toScreen, visible, Rim);
+            DrawTrim(list, toScreen, visible, Banks.Length);
     }
 
     bool IsHidden(Int3 corner)
@@ -96,44 +96,47 @@ sealed class CoatRenderer : PatchRenderer<CoatRenderer.Patch>
         return false;
     }
 
-    void DrawTrim(DrawList list, in Matrix3x2 toScreen, List<Patch> visible, Trim trim)
+    /// <param name="index">Of the bank, or past the last for the rim.</param>
+    void DrawTrim(DrawList list, in Matrix3x2 toScreen, List<Patch> visible, int index)
     {
+        var trim = index < Banks.Length ? Banks[index] : Rim;
         var view = list.VisibleArea(toScreen);
         view = new Box(view.Min - Vector2.One, view.Max + Vector2.One);
         var clock = SwellClock(Clock.UnscaledTime);
         foreach (var patch in visible)
         {
             // A strip that does not swell is laid once, at its patch's first drawing: each outline leaves its quads there in turn.
-            var still = trim.Lap == 0 ? CollectionsMarshal.AsSpan(StillStrips(patch, trim)) : default;
+            var still = trim.Lap == 0 ? CollectionsMarshal.AsSpan(StillStrips(patch, trim, index)) : default;
             var phases = trim.Lap == 0 ? null
                 : patch.Phases ??= [.. patch.Outlines.Select(outline => outline.Select(point => SwellPhase(point.At, 0)).ToArray())];
-            for (int index = 0; index < patch.Outlines.Count; index++)
+            for (int at = 0; at < patch.Outlines.Count; at++)
             {
-                var outline = patch.Outlines[index];
+                var outline = patch.Outlines[at];
                 if (!view.Contains(outline[0].At))
                     continue;
                 if (trim.Lap == 0)
-                    mesh.AddRange(still[patch.StripStarts![index]..patch.StripStarts[index + 1]]);
+                    mesh.AddRange(still[patch.StripStarts![at]..patch.StripStarts[at + 1]]);
                 else
-                    AddStrip(mesh, outline, trim, phases![index], clock);
+                    AddStrip(mesh, outline, trim, phases![at], clock);
             }
         }
         list.Triangles(trim.Sprite, toScreen, CollectionsMarshal.AsSpan(mesh), trim.Sprite.Bounds.Size);
         mesh.Clear();
     }
 
-    static List<Vertex> StillStrips(Patch patch, Trim trim)
+    List<Vertex> StillStrips(Patch patch, Trim trim, int index)
     {
-        if (patch.StillStrips.TryGetValue(trim, out var strips))
+        patch.StillStrips ??= new List<Vertex>?[Banks.Length + 1];
+        if (patch.StillStrips[index] is { } strips)
             return strips;
-        strips = patch.StillStrips[trim] = [];
+        strips = patch.StillStrips[index] = [];
         foreach (var outline in patch.Outlines)
             AddStrip(strips, outline, trim, null);
         if (patch.StripStarts is null)
         {
             patch.StripStarts = new int[patch.Outlines.Count + 1];
-            for (int index = 0; index < patch.Outlines.Count; index++)
-                patch.StripStarts[index + 1] = patch.StripStarts[index] + 6 * patch.Outlines[index].Count(point => point.Along > 0);
+            for (int at = 0; at < patch.Outlines.Count; at++)
+                patch.StripStarts[at + 1] = patch.StripStarts[at] + 6 * patch.Outlines[at].Count(point => point.Along > 0);
         }
         return strips;
     }
@@ -161,8 +164,8 @@ sealed class CoatRenderer : PatchRenderer<CoatRenderer.Patch>
         public readonly List<Vertex> Fill = [];
         public readonly List<CoastPoint[]> Outlines = [];
 
-        /// <summary>The strips of the trims that do not swell, outline after outline, laid when first drawn.</summary>
-        public readonly Dictionary<Trim, List<Vertex>> StillStrips = [];
+        /// <summary>The strips of the banks and then the rim that do not swell, outline after outline, laid when first drawn.</summary>
+        public List<Vertex>?[]? StillStrips;
 
         /// <summary>Where each outline's quads begin in a strip, and where the last ones end.</summary>
         public int[]? StripStarts;
