@@ -33,6 +33,7 @@ public sealed partial class DrawList
     public void BeginTarget(RenderTexture? target, Color background)
     {
         outerClips.Clear();
+        (IsTargetCleared, KeptFromClearing) = (false, 0);
         Viewport = new Box(Vector2.Zero, target?.Size ?? Display.Size);
         commands.Add(new DrawCommand { Kind = DrawKind.Target, Sprite = target, Color = background });
     }
@@ -93,13 +94,24 @@ public sealed partial class DrawList
     }
 
     /// <summary>Puts the commands from <paramref name="first"/> on before all the others.</summary>
-    internal void MoveToFront(int first)
+    internal void MoveToFront(int first) => MoveBefore(first, 0);
+
+    /// <summary>Puts the commands from <paramref name="first"/> on before the one at <paramref name="place"/>.</summary>
+    internal void MoveBefore(int first, int place)
     {
         moved.AddRange(Commands[first..]);
         CollectionsMarshal.SetCount(commands, first);
-        commands.InsertRange(0, moved);
+        commands.InsertRange(place, moved);
         moved.Clear();
     }
+
+    /// <summary>Whether something opaque has covered the current target, so that what came before it was dropped.</summary>
+    public bool IsTargetCleared { get; private set; }
+
+    /// <summary>
+    /// How many commands a clearing keeps: those listed before what will be moved beneath them, and so drawn after it.
+    /// </summary>
+    internal int KeptFromClearing { get; set; }
 
     static Vector2 ScaleOf(in Matrix3x2 transform) =>
         new(new Vector2(transform.M11, transform.M12).Length(), new Vector2(transform.M21, transform.M22).Length());
@@ -139,7 +151,8 @@ public sealed partial class DrawList
     {
         var start = commands.FindLastIndex(static command => command.Kind == DrawKind.Target);
         commands[start] = commands[start] with { Color = color };
-        CollectionsMarshal.SetCount(commands, start + 1);
+        CollectionsMarshal.SetCount(commands, Math.Max(start + 1, KeptFromClearing));
+        IsTargetCleared = true;
     }
 
     void SetClip(Box pixels)
