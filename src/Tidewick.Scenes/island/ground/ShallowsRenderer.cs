@@ -36,14 +36,7 @@ sealed class ShallowsRenderer : PatchRenderer<ShallowsRenderer.Patch>
         {
             if (CoastPiece.CoveredAround(corner, covers) is not (> 0 and < 4))
                 continue;
-            foreach (var piece in CoastPiece.Around(corner, covers))
-            {
-                foreach (var point in piece.Outline)
-                {
-                    coastX.Add(point.At.X);
-                    coastY.Add(point.At.Y);
-                }
-            }
+            CoastPiece.AddOutlinePoints(corner, covers, coastX, coastY);
         }
         if (coastX.Count == 0)
             return new Patch([], [], []);
