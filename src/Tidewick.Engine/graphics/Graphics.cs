@@ -20,8 +20,20 @@ public static class Graphics
     public static void Draw(DrawList list)
     {
         list.Clear();
-        Runtime.Slot<GraphicsSystem>().DrawWindow(list);
+        var graphics = Runtime.Slot<GraphicsSystem>();
+        graphics.BeginWindow(list);
+
+        // The interface is listed first and the world put beneath it after, since a screen that covers the whole window leaves
+        // nothing of the world to be seen, and listing it would be wasted.
+        var interfaceCommands = list.Commands.Length;
         Runtime.Slot<CanvasSystem>().Draw(list);
+        if (!list.IsTargetCleared)
+        {
+            var worldCommands = list.KeptFromClearing = list.Commands.Length;
+            graphics.DrawWindowCameras(list);
+            list.KeptFromClearing = 0;
+            list.MoveBefore(worldCommands, interfaceCommands);
+        }
 
         // Only now is it known which textures the window shows.
         var windowCommands = list.Commands.Length;

@@ -49,17 +49,25 @@ sealed partial class GraphicsSystem
         CollectionsMarshal.SetCount(dueTextures, kept);
     }
 
-    public void DrawWindow(DrawList list)
+    /// <summary>Starts the window with the background of the lowest camera that has one.</summary>
+    public void BeginWindow(DrawList list)
     {
         SortByDepth(cameras);
-        var lowest = cameras.FindLastIndex(static camera => camera.Target is null && camera.Background.A > 0);
+        var lowest = LowestWindowCamera();
         list.BeginTarget(null, lowest < 0 ? Color.Black : cameras[lowest].Background.WithAlpha(1));
-        for (var index = Math.Max(lowest, 0); index < cameras.Count; index++)
+    }
+
+    /// <summary>What the window's cameras see, from that lowest camera up.</summary>
+    public void DrawWindowCameras(DrawList list)
+    {
+        for (var index = Math.Max(LowestWindowCamera(), 0); index < cameras.Count; index++)
         {
             if (cameras[index].Target is null)
                 DrawView(list, cameras[index]);
         }
     }
+
+    int LowestWindowCamera() => cameras.FindLastIndex(static camera => camera.Target is null && camera.Background.A > 0);
 
     static bool IsSorted(ReadOnlySpan<SortKey> keys)
     {

@@ -10,7 +10,7 @@ public static class DataFolder
     public static bool Exists(string name) => File.Exists(Store.PathOf(name));
     public static byte[] ReadBytes(string name) => File.ReadAllBytes(Store.PathOf(name));
     public static string ReadText(string name) => File.ReadAllText(Store.PathOf(name));
-    public static void WriteBytes(string name, byte[] bytes) => Store.Write(name, bytes);
+    public static void WriteBytes(string name, ReadOnlySpan<byte> bytes) => Store.Write(name, bytes);
     public static void WriteText(string name, string text) => Store.Write(name, Encoding.UTF8.GetBytes(text));
     public static void Delete(string name) => File.Delete(Store.PathOf(name));
 }
@@ -54,13 +54,14 @@ public sealed class DataStore : IDisposable
     public void Dispose() => padlock.Dispose();
 
     /// <param name="previousName">Where the file that is being replaced should be kept, if anywhere.</param>
-    internal void Write(string name, byte[] bytes, string? previousName = null)
+    internal void Write(string name, ReadOnlySpan<byte> bytes, string? previousName = null)
     {
         string path = PathOf(name), temporary = path + ".tmp";
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var hook = faults?.Get<FileStepHook>();
         hook?.Invoke($"create {name}", false);
-        using (var file = new FileStream(temporary, FileMode.Create))
+        // Written in one call, so the stream needs no buffer of its own.
+        using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0))
         {
             hook?.Invoke($"create {name}", true);
             hook?.Invoke($"write {name}", false);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 
@@ -34,14 +35,22 @@ public static class Preferences
     {
         if (!Current.IsChanged)
             return;
-        Runtime.Current.Data.Write(FileName, JsonSerializer.SerializeToUtf8Bytes(Current.Entries), PreviousName);
-        Current.IsChanged = false;
+        var store = Current;
+        store.Text.ResetWrittenCount();
+        store.Writer.Reset(store.Text);
+        JsonSerializer.Serialize(store.Writer, store.Entries);
+        Runtime.Current.Data.Write(FileName, store.Text.WrittenSpan, PreviousName);
+        store.IsChanged = false;
     }
 
     sealed class Store
     {
         public readonly Dictionary<string, string> Entries = Read(FileName) ?? Read(PreviousName) ?? [];
         public bool IsChanged;
+
+        /// <summary>Kept between saves, so that writing the file builds no text of its size.</summary>
+        public readonly ArrayBufferWriter<byte> Text = new();
+        public readonly Utf8JsonWriter Writer = new(Stream.Null);
 
         static Dictionary<string, string>? Read(string name)
         {

@@ -70,6 +70,36 @@ public class CameraTests : TestRuntime
     }
 
     [Fact]
+    public void The_world_lies_beneath_the_interface_and_only_a_cover_over_the_window_hides_it()
+    {
+        Put("tree", SortingLayers.Objects);
+        var label = Sprite.FromSvg("label", """<svg width="64" height="64"/>""");
+        Stage.Add(new SceneObject("Canvas", new Canvas(), new SceneObject("Label", new Image { Sprite = label })));
+        Step();
+        Assert.Equal(["tree", "label"], Names());
+
+        // The sea covers the world's own drawing, but not the interface listed before it.
+        Stage.Add(new SceneObject("Sea", new SpriteRenderer
+        {
+            Sprite = Sprite.White, Size = new Vector2(100), Color = Color.Blue, SortingLayer = SortingLayers.Background,
+        }));
+        Assert.Equal(["tree", "label"], Names());
+        Assert.Equal(Color.Blue, Draw()[0].Color);
+
+        var cover = new SceneObject("Cover", new Image { Sprite = Sprite.White, Color = Color.Green });
+        cover.Rect.AnchorMin = Vector2.Zero;
+        cover.Rect.AnchorMax = Vector2.One;
+        cover.Rect.SizeDelta = Vector2.Zero;
+        Stage.Add(new SceneObject("Screen", new Canvas { Order = 1 }, cover, new SceneObject("Title", new Image { Sprite = label })));
+        Step();
+        Assert.Equal(["label"], Names());
+        Assert.Equal(Color.Green, Draw()[0].Color);
+
+        static string[] Names() =>
+            [.. Draw().Where(command => command.Kind == DrawKind.Sprite).Select(command => command.Sprite!.Name)];
+    }
+
+    [Fact]
     public void Only_a_whole_image_becomes_a_sprite()
     {
         var png = new RenderTexture(300, 200).EncodePng();

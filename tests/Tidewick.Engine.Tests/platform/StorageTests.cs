@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Tidewick.Engine.Tests;
 
 public sealed class StorageTests : TestRuntime
@@ -33,6 +35,21 @@ public sealed class StorageTests : TestRuntime
         Restart();
 
         Assert.Equal("old", Preferences.GetString("key"));
+    }
+
+    [Fact]
+    public void The_preference_file_holds_what_the_serializer_makes_of_the_entries_after_a_shorter_save()
+    {
+        Save(new string('x', 5000));
+        Preferences.SetString("other", "Inês <b> & \"quoted\" \u0001");
+        Save("short");
+
+        var expected = JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, string>
+        {
+            ["key"] = "short",
+            ["other"] = "Inês <b> & \"quoted\" \u0001",
+        });
+        Assert.Equal(expected, File.ReadAllBytes(Path.Combine(DataPath, "preferences.json")));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tidewick.Tests;
 
 public sealed class SaveFileTests : BareRuntime
@@ -29,6 +31,26 @@ public sealed class SaveFileTests : BareRuntime
     {
         Assert.Equal(entries, string.Join(",", DataHash.FromBytes(Convert.FromHexString(hex)).data.Select(e => $"{e.Key}={e.Value}")));
         Assert.Equal(damaged, Logged.Any(entry => entry.Kind == LogKind.CaughtFault));
+    }
+
+    [Fact]
+    public void A_record_written_field_by_field_reads_as_one_joined_at_once()
+    {
+        var text = new StringBuilder();
+        var record = new SaveText.RecordWriter(text);
+        record.Add(-12);
+        record.Add(1234.56789f);
+        record.Add(0.1f);
+        record.Add(-3e-9f);
+        record.Add(true);
+        record.Add("Inês");
+        record.Add((string?)null);
+        record.Add(false);
+        record.End();
+        record.Add(7);
+        record.End();
+
+        Assert.Equal(SaveText.Record(-12, 1234.56789f, 0.1f, -3e-9f, true, "Inês", null, false) + SaveText.Record(7), text.ToString());
     }
 
     [Theory]

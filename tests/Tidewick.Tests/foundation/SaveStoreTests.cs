@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Tidewick.Tests;
 
@@ -59,6 +60,26 @@ public class SaveStoreTests : BareStore
         Faults.Set<FileStepHook>(null);
         Store.saveData(uploadData: false);
         Assert.Equal((before.Length, "short"), (SaveFile.Length, DataHash.FromBytes(SaveFile).data["story"]));
+        var table = Store.save();
+        Assert.Equal([.. table, .. before.AsSpan(table.Length)], SaveFile);
+    }
+
+    [Fact]
+    public void A_long_text_is_written_again_only_when_it_or_its_preference_differs()
+    {
+        var text = new StringBuilder("a;1|").Append('b', 300).Append("|ç~");
+        SecurePrefs.set("island", text);
+        Assert.Equal(text.ToString(), SecurePrefs.getString("island"));
+
+        Preferences.Delete(SecurePrefs.packString("islandC"));
+        SecurePrefs.set("island", text);
+        Assert.Equal(text.ToString(), SecurePrefs.getString("island"));
+
+        SecurePrefs.set("island", text.Append('c'));
+        Store.saveData(uploadData: false);
+        Restart();
+        Assert.Equal(text.ToString(), SecurePrefs.getString("island"));
+        Assert.Equal(text.ToString(), DataHash.FromBytes(SaveFile).data["island"]);
     }
 
     [Fact]

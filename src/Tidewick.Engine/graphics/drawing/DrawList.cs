@@ -33,6 +33,7 @@ public sealed partial class DrawList
     public void BeginTarget(RenderTexture? target, Color background)
     {
         outerClips.Clear();
+        (IsTargetCleared, KeptFromClearing) = (false, 0);
         Viewport = new Box(Vector2.Zero, target?.Size ?? Display.Size);
         commands.Add(new DrawCommand { Kind = DrawKind.Target, Sprite = target, Color = background });
     }
@@ -93,13 +94,24 @@ public sealed partial class DrawList
     }
 
     /// <summary>Puts the commands from <paramref name="first"/> on before all the others.</summary>
-    internal void MoveToFront(int first)
+    internal void MoveToFront(int first) => MoveBefore(first, 0);
+
+    /// <summary>Puts the commands from <paramref name="first"/> on before the one at <paramref name="place"/>.</summary>
+    internal void MoveBefore(int first, int place)
     {
         moved.AddRange(Commands[first..]);
         CollectionsMarshal.SetCount(commands, first);
-        commands.InsertRange(0, moved);
+        commands.InsertRange(place, moved);
         moved.Clear();
     }
+
+    /// <summary>Whether something opaque has covered the current target, so that what came before it was dropped.</summary>
+    public bool IsTargetCleared { get; private set; }
+
+    /// <summary>
+    /// How many commands a clearing keeps: those listed before what will be moved beneath them, and so drawn after it.
+    /// </summary>
+    internal int KeptFromClearing { get; set; }
 
     static Vector2 ScaleOf(in Matrix3x2 transform) =>
         new(new Vector2(transform.M11, transform.M12).Length(), new Vector2(transform.M21, transform.M22).Length());
@@ -110,9 +122,13 @@ public sealed partial class DrawList
         return pixels.Size is { X: > 0, Y: > 0 } && pixels.Overlaps(Viewport);
     }
 
+    /// <summary>Ground meshes bring thousands of corners a frame, so they are written straight into the list's storage.</summary>
     void AddTrianglesInView(ReadOnlySpan<Vertex> corners, Matrix3x2 toScreen)
     {
         var view = Viewport;
+        int first = vertices.Count, count = first;
+        CollectionsMarshal.SetCount(vertices, first + corners.Length - corners.Length % 3);
+        var added = CollectionsMarshal.AsSpan(vertices);
         for (var index = 0; index + 2 < corners.Length; index += 3)
         {
             var a = Vector2.Transform(corners[index].Position, toScreen);
@@ -120,10 +136,11 @@ public sealed partial class DrawList
             var c = Vector2.Transform(corners[index + 2].Position, toScreen);
             if (!view.Overlaps(new Box(Vector2.MinNative(a, Vector2.MinNative(b, c)), Vector2.MaxNative(a, Vector2.MaxNative(b, c)))))
                 continue;
-            vertices.Add(corners[index] with { Position = a });
-            vertices.Add(corners[index + 1] with { Position = b });
-            vertices.Add(corners[index + 2] with { Position = c });
+            added[count++] = corners[index] with { Position = a };
+            added[count++] = corners[index + 1] with { Position = b };
+            added[count++] = corners[index + 2] with { Position = c };
         }
+        CollectionsMarshal.SetCount(vertices, count);
     }
 
     bool FillsTarget(Box local, in Matrix3x2 toScreen) =>
@@ -134,7 +151,8 @@ public sealed partial class DrawList
     {
         var start = commands.FindLastIndex(static command => command.Kind == DrawKind.Target);
         commands[start] = commands[start] with { Color = color };
-        CollectionsMarshal.SetCount(commands, start + 1);
+        CollectionsMarshal.SetCount(commands, Math.Max(start + 1, KeptFromClearing));
+        IsTargetCleared = true;
     }
 
     void SetClip(Box pixels)

@@ -20,17 +20,27 @@ public abstract class Renderer : Component
     public Bounds Bounds => new(Ground.Center.ToXZ(Owner.Position.Y), Ground.Size.ToXZ());
 
     /// <summary>From the renderer's own plane (cells, y up the screen) to the world's x and z.</summary>
+    /// <remarks>Asked for by every camera at every frame, so it is kept until the object's transform changes.</remarks>
     public Matrix3x2 ToGround
     {
         get
         {
-            ref readonly var world = ref Owner.WorldMatrix;
+            var owner = Owner;
+            if (groundOwner == owner && groundVersion == owner.TransformVersion)
+                return toGround;
+            ref readonly var world = ref owner.WorldMatrix;
             var y = new Vector2(world.M21, world.M23);
             var z = new Vector2(world.M31, world.M33);
             var up = y.LengthSquared() > z.LengthSquared() ? y : z;
-            return new Matrix3x2(world.M11, world.M13, up.X, up.Y, world.M41, world.M43);
+            toGround = new Matrix3x2(world.M11, world.M13, up.X, up.Y, world.M41, world.M43);
+            (groundOwner, groundVersion) = (owner, owner.TransformVersion);
+            return toGround;
         }
     }
+
+    Matrix3x2 toGround;
+    SceneObject? groundOwner;
+    int groundVersion;
 
     [field: Copied]
     internal int LayerRank { get; private set; } = SortingLayers.RankOf(SortingLayers.Default);

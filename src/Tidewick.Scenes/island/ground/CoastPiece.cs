@@ -31,6 +31,27 @@ sealed record CoastPiece(CoastPoint[] Outline, Vector2[] Fill)
     /// <summary>The pieces at a corner that has both covered and bare cells around it, in cells of the world.</summary>
     public static IEnumerable<CoastPiece> Around(Int3 corner, Func<Int3, bool> covers)
     {
+        foreach (var (piece, x, y, isTurned) in Chosen(corner, covers))
+            yield return piece.Laid(corner, x, y, isTurned);
+    }
+
+    /// <summary>The points of the outlines of <see cref="Around"/>, in cells of the world, without laying the rest of each piece.</summary>
+    public static void AddOutlinePoints(Int3 corner, Func<Int3, bool> covers, List<float> xs, List<float> ys)
+    {
+        foreach (var (piece, x, y, isTurned) in Chosen(corner, covers))
+        {
+            foreach (var point in piece.Outline)
+            {
+                var at = Place(corner, x, y, isTurned, point.At);
+                xs.Add(at.X);
+                ys.Add(at.Y);
+            }
+        }
+    }
+
+    /// <summary>Which pieces lie at the corner, and how each is mirrored and turned.</summary>
+    static IEnumerable<(CoastPiece Piece, int X, int Y, bool IsTurned)> Chosen(Int3 corner, Func<Int3, bool> covers)
+    {
         int covered = CoveredAround(corner, covers);
         foreach (var (x, y) in new[] { (1, 1), (1, -1), (-1, 1), (-1, -1) })
         {
@@ -38,12 +59,12 @@ sealed record CoastPiece(CoastPoint[] Outline, Vector2[] Fill)
             if (own ? !beside && !above : covered == 3)
             {
                 var (stepsAcross, stepsUp) = (IsOppositeBend(new Int3(x, 0)), IsOppositeBend(new Int3(0, y)));
-                yield return (own ? Outer : Inner)[Count(stepsAcross) + Count(stepsUp)].Laid(corner, x, y, stepsUp && !stepsAcross);
+                yield return ((own ? Outer : Inner)[Count(stepsAcross) + Count(stepsUp)], x, y, stepsUp && !stepsAcross);
             }
             else if (own)
             {
                 var edge = Edges[(corner.X * 7 + corner.Y * 5 + corner.X * corner.Y / 3) & 3];
-                yield return (covered == 3 ? Whole : edge).Laid(corner, x, y, isTurned: above);
+                yield return (covered == 3 ? Whole : edge, x, y, above);
             }
         }
 
@@ -68,10 +89,12 @@ sealed record CoastPiece(CoastPoint[] Outline, Vector2[] Fill)
 
     CoastPiece Laid(Int3 corner, int x, int y, bool isTurned)
     {
-        return new CoastPiece([.. Outline.Select(point => new CoastPoint(Place(point.At), Mirror(point.Outward), point.Along))],
-            [.. Fill.Select(Place)]);
-
-        Vector2 Mirror(Vector2 v) => (isTurned ? new Vector2(v.Y, v.X) : v) * new Vector2(x, y);
-        Vector2 Place(Vector2 v) => PlaceOf(corner) + Mirror(v) / Sprite.PixelsPerCell;
+        return new CoastPiece(
+            [.. Outline.Select(point => new CoastPoint(Place(corner, x, y, isTurned, point.At), Mirror(x, y, isTurned, point.Outward), point.Along))],
+            [.. Fill.Select(v => Place(corner, x, y, isTurned, v))]);
     }
+
+    static Vector2 Mirror(int x, int y, bool isTurned, Vector2 v) => (isTurned ? new Vector2(v.Y, v.X) : v) * new Vector2(x, y);
+
+    static Vector2 Place(Int3 corner, int x, int y, bool isTurned, Vector2 v) => PlaceOf(corner) + Mirror(x, y, isTurned, v) / Sprite.PixelsPerCell;
 }

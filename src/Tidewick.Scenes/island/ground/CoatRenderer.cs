@@ -34,19 +34,19 @@ sealed class CoatRenderer : PatchRenderer<CoatRenderer.Patch>
 
     protected override Patch Build(CellBounds corners)
     {
-        var patch = new Patch([], []);
+        var patch = new Patch();
         var origin = OriginOf(corners);
         int run = 0;
         foreach (var corner in corners)
         {
-            int covered = CoastPiece.CoveredAround(corner, Covers);
+            int covered = CoastPiece.CoveredAround(corner, Covered);
             if (covered == 4 && !IsHidden(corner))
                 run++;
             else
                 EndRun(corner - new Int3(1, 0));
             if (covered is > 0 and < 4)
             {
-                foreach (var piece in CoastPiece.Around(corner, Covers))
+                foreach (var piece in CoastPiece.Around(corner, Covered))
                     AddPiece(piece);
             }
             if (corner.X == corners.Max.X - 1)
@@ -78,12 +78,12 @@ sealed class CoatRenderer : PatchRenderer<CoatRenderer.Patch>
     protected override void Draw(DrawList list, in Matrix3x2 toScreen, List<Patch> visible)
     {
         bool isTrimmed = toScreen.M11 >= SmallestDetailedCell;
-        foreach (var bank in isTrimmed ? Banks : [])
+        for (int bank = 0; isTrimmed && bank < Banks.Length; bank++)
             DrawTrim(list, toScreen, visible, bank);
         foreach (var patch in visible)
             list.Triangles(Pattern, toScreen, CollectionsMarshal.AsSpan(patch.Fill), new Vector2(PatchSide));
         if (isTrimmed)
-            DrawTrim(list, toScreen, visible, Rim);
+            DrawTrim(list, toScreen, visible, Banks.Length);
     }
 
     bool IsHidden(Int3 corner)
@@ -96,38 +96,81 @@ sealed class CoatRenderer : PatchRenderer<CoatRenderer.Patch>
         return false;
     }
 
-    void DrawTrim(DrawList list, in Matrix3x2 toScreen, List<Patch> visible, Trim trim)
+    /// <param name="index">Of the bank, or past the last for the rim.</param>
+    void DrawTrim(DrawList list, in Matrix3x2 toScreen, List<Patch> visible, int index)
     {
+        var trim = index < Banks.Length ? Banks[index] : Rim;
         var view = list.VisibleArea(toScreen);
         view = new Box(view.Min - Vector2.One, view.Max + Vector2.One);
-        float time = Clock.UnscaledTime;
+        var clock = SwellClock(Clock.UnscaledTime);
         foreach (var patch in visible)
         {
-            foreach (var outline in patch.Outlines)
+            // A strip that does not swell is laid once, at its patch's first drawing: each outline leaves its quads there in turn.
+            var still = trim.Lap == 0 ? CollectionsMarshal.AsSpan(StillStrips(patch, trim, index)) : default;
+            var phases = trim.Lap == 0 ? null
+                : patch.Phases ??= [.. patch.Outlines.Select(outline => outline.Select(point => SwellPhase(point.At, 0)).ToArray())];
+            for (int at = 0; at < patch.Outlines.Count; at++)
             {
-                if (view.Contains(outline[0].At))
-                    AddStrip(outline, trim, time);
+                var outline = patch.Outlines[at];
+                if (!view.Contains(outline[0].At))
+                    continue;
+                if (trim.Lap == 0)
+                    mesh.AddRange(still[patch.StripStarts![at]..patch.StripStarts[at + 1]]);
+                else
+                    AddStrip(mesh, outline, trim, phases![at], clock);
             }
         }
         list.Triangles(trim.Sprite, toScreen, CollectionsMarshal.AsSpan(mesh), trim.Sprite.Bounds.Size);
         mesh.Clear();
     }
 
-    void AddStrip(CoastPoint[] outline, Trim trim, float time)
+    List<Vertex> StillStrips(Patch patch, Trim trim, int index)
+    {
+        patch.StillStrips ??= new List<Vertex>?[Banks.Length + 1];
+        if (patch.StillStrips[index] is { } strips)
+            return strips;
+        strips = patch.StillStrips[index] = [];
+        foreach (var outline in patch.Outlines)
+            AddStrip(strips, outline, trim, null);
+        if (patch.StripStarts is null)
+        {
+            patch.StripStarts = new int[patch.Outlines.Count + 1];
+            for (int at = 0; at < patch.Outlines.Count; at++)
+                patch.StripStarts[at + 1] = patch.StripStarts[at] + 6 * patch.Outlines[at].Count(point => point.Along > 0);
+        }
+        return strips;
+    }
+
+    /// <param name="phases">Of the swell at each point, with the clock of the frame; unused by a strip that does not swell.</param>
+    static void AddStrip(List<Vertex> strips, CoastPoint[] outline, Trim trim, Vector2[]? phases, Vector2 clock = default)
     {
         var across = trim.Sprite.Bounds;
         Vertex lastInner = default, lastOuter = default;
-        foreach (var point in outline)
+        for (int i = 0; i < outline.Length; i++)
         {
-            float lap = trim.Lap == 0 ? 0 : trim.Lap * SwellAt(point.At, time);
+            var point = outline[i];
+            float lap = trim.Lap == 0 ? 0 : trim.Lap * SwellAt(phases![i], clock);
             var middle = point.At + (point.Outward * lap - Vector2.UnitY * trim.Drop) / Sprite.PixelsPerCell;
             var inner = new Vertex(middle + point.Outward * across.Min.Y, new Vector2(point.Along, 0), Color.White);
             var outer = new Vertex(middle + point.Outward * across.Max.Y, new Vector2(point.Along, 1), Color.White);
             if (point.Along > 0)
-                AddQuad(mesh, lastInner, inner, outer, lastOuter);
+                AddQuad(strips, lastInner, inner, outer, lastOuter);
             (lastInner, lastOuter) = (inner, outer);
         }
     }
 
-    internal sealed record Patch(List<Vertex> Fill, List<CoastPoint[]> Outlines);
+    internal sealed class Patch
+    {
+        public readonly List<Vertex> Fill = [];
+        public readonly List<CoastPoint[]> Outlines = [];
+
+        /// <summary>The strips of the banks and then the rim that do not swell, outline after outline, laid when first drawn.</summary>
+        public List<Vertex>?[]? StillStrips;
+
+        /// <summary>Where each outline's quads begin in a strip, and where the last ones end.</summary>
+        public int[]? StripStarts;
+
+        /// <summary>Of the swell at each point of each outline, found when first drawn.</summary>
+        public Vector2[][]? Phases;
+    }
 }

@@ -34,7 +34,7 @@ sealed class GroundLook(GroundLayers ground, Climate climate)
             new SpriteRenderer { Sprite = Sprite.White, Size = SeaSize, Color = climate.deepSea },
             Coat("shelf", [deep], cell => ground.Sea.Contains(cell) && !deep.HasTile(cell)),
             new ShallowsRenderer { Bands = climate.Picture("shallows"), Watched = land, Covers = IsLand },
-            new StrewRenderer { Watched = land, StrewingAt = SeabedStrewing },
+            new StrewRenderer { Watched = land, Covers = IsLand, StrewingAt = SeabedStrewing },
             new WavesRenderer { Area = Box.Around(Vector2.Zero, SeaSize),
                 Pictures = [.. common, .. common, .. common, .. common, .. common, .. rare] });
     }
@@ -55,7 +55,7 @@ sealed class GroundLook(GroundLayers ground, Climate climate)
             .. Overlapping(ground.Soil,
                 ("trail", tiles.Trail), ("field", tiles[TerrainKind.Dirt1]), ("cobbles", tiles[TerrainKind.Dirt2]), ("road", tiles.Road)),
             .. Overlapping(ground.Detail, ("paving", tiles[TerrainKind.Park]), ("lake", tiles[TerrainKind.Lake]), ("ice", tiles.Ice)),
-            new StrewRenderer { Watched = land, StrewingAt = LandStrewing },
+            new StrewRenderer { Watched = land, StrewingAt = (cell, _) => LandStrewing(cell) },
         ]);
     }
 
@@ -71,14 +71,15 @@ sealed class GroundLook(GroundLayers ground, Climate climate)
         return null;
     }
 
-    Strewing? SeabedStrewing(Int3 cell) => !HasLandWithin(cell, NearestCoral - 1) && HasLandWithin(cell, FarthestCoral)
-        ? climate.strewn.GetValueOrDefault("shallows") : null;
+    Strewing? SeabedStrewing(Int3 cell, Func<Int3, bool> isLand) =>
+        !HasLandWithin(cell, NearestCoral - 1, isLand) && HasLandWithin(cell, FarthestCoral, isLand)
+            ? climate.strewn.GetValueOrDefault("shallows") : null;
 
-    bool HasLandWithin(Int3 middle, int cells)
+    static bool HasLandWithin(Int3 middle, int cells, Func<Int3, bool> isLand)
     {
         foreach (var cell in CellBounds.Around(middle, cells))
         {
-            if (IsLand(cell))
+            if (isLand(cell))
                 return true;
         }
         return false;

@@ -11,6 +11,7 @@ abstract class PatchRenderer<TPatch> : Renderer
     protected const float SmallestDetailedCell = 10;
 
     readonly Dictionary<Int3, TPatch> patches = [];
+    readonly CellMemo memo = new(PatchSide);
     readonly List<TPatch> inView = [];
     Box? extent;
     bool isBuilt;
@@ -19,6 +20,9 @@ abstract class PatchRenderer<TPatch> : Renderer
     public Tilemap[] Watched { get; init; } = [];
 
     public Func<Int3, bool> Covers { get; init; }
+
+    /// <summary>What <see cref="Covers"/> says, each cell near the patch being built asked of the layers only once.</summary>
+    protected Func<Int3, bool> Covered { get; private set; } = _ => false;
 
     /// <summary>How many cells away a changed tile can alter what is drawn.</summary>
     protected abstract int Reach { get; }
@@ -42,6 +46,26 @@ abstract class PatchRenderer<TPatch> : Renderer
 
     /// <summary>Between -1 and 1; the swell rolls along the coast rather than lifting all of it at once.</summary>
     protected static float SwellAt(Vector2 place, float time) => MathF.Sin(time * 1.3f + place.X * 0.55f + place.Y * 0.4f);
+
+    /// <summary>
+    /// What <see cref="SwellAt"/> needs of a place that it reaches <paramref name="delay"/> seconds late, found once when a patch
+    /// is built: the cosine and sine of its phase. A frame then needs one sine and cosine for all the places it moves.
+    /// </summary>
+    protected static Vector2 SwellPhase(Vector2 place, float delay)
+    {
+        var (sine, cosine) = MathF.SinCos(place.X * 0.55f + place.Y * 0.4f - delay * 1.3f);
+        return new Vector2(cosine, sine);
+    }
+
+    /// <summary>The sine and cosine of the swell's clock, for <see cref="SwellAt(Vector2, Vector2)"/>.</summary>
+    protected static Vector2 SwellClock(float time)
+    {
+        var (sine, cosine) = MathF.SinCos(time * 1.3f);
+        return new Vector2(sine, cosine);
+    }
+
+    /// <summary>The same as <see cref="SwellAt(Vector2, float)"/>, as the sine of the sum of the clock's angle and the phase.</summary>
+    protected static float SwellAt(Vector2 phase, Vector2 clock) => clock.X * phase.X + clock.Y * phase.Y;
 
     protected abstract TPatch Build(CellBounds corners);
 
@@ -80,8 +104,12 @@ abstract class PatchRenderer<TPatch> : Renderer
     {
         foreach (var key in KeysNear(LocalBounds))
         {
-            if (!patches.ContainsKey(key))
-                patches[key] = Build(CornersOf(key));
+            if (patches.ContainsKey(key))
+                continue;
+            var corners = CornersOf(key);
+            if (Covers is not null)
+                Covered = memo.Remember(Covers, corners.Min - new Int3(CellMemo.Margin, CellMemo.Margin));
+            patches[key] = Build(corners);
         }
         isBuilt = true;
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -17,6 +18,9 @@ sealed class ShallowsRenderer : PatchRenderer<ShallowsRenderer.Patch>
 
     readonly List<Vertex> mesh = [];
 
+    /// <summary>The points of the coast near the patch being built, and those near its row of nodes.</summary>
+    readonly List<float> coastX = [], coastY = [], rowX = [], rowY = [];
+
     /// <summary>The coast is at its left end, and its right end is clear.</summary>
     public Sprite Bands { get; init; }
 
@@ -25,25 +29,69 @@ sealed class ShallowsRenderer : PatchRenderer<ShallowsRenderer.Patch>
     protected override Patch Build(CellBounds corners)
     {
         var (margin, origin) = (new Int3(Reach - 1, Reach - 1), OriginOf(corners));
-        var coast = new CellBounds(corners.Min - margin, corners.Max + margin)
-            .Where(corner => CoastPiece.CoveredAround(corner, Covers) is > 0 and < 4)
-            .SelectMany(corner => CoastPiece.Around(corner, Covers)).SelectMany(piece => piece.Outline).Select(point => point.At).ToArray();
-        var patch = new Patch([], []);
-        if (coast.Length == 0)
-            return patch;
+        var covers = Covered;
+        coastX.Clear();
+        coastY.Clear();
+        foreach (var corner in new CellBounds(corners.Min - margin, corners.Max + margin))
+        {
+            if (CoastPiece.CoveredAround(corner, covers) is not (> 0 and < 4))
+                continue;
+            CoastPiece.AddOutlinePoints(corner, covers, coastX, coastY);
+        }
+        if (coastX.Count == 0)
+            return new Patch([], [], []);
 
         var nodes = new Vertex[Nodes * Nodes];
         for (int i = 0; i < nodes.Length; i++)
         {
             var (row, column) = Math.DivRem(i, Nodes);
-            nodes[i] = NodeAt(origin + new Vector2(column, row) / NodesPerCell, coast);
+            var place = origin + new Vector2(column, row) / NodesPerCell;
+            if (column == 0)
+                GatherRow(place.Y);
+            nodes[i] = NodeAt(place, CollectionsMarshal.AsSpan(rowX), CollectionsMarshal.AsSpan(rowY), covers);
+        }
+
+        // Counted first, since growing a list of thousands of corners copies them over and over.
+        var (fine, coarse) = AddShown(nodes, null);
+        var patch = new Patch(new(fine), new(coarse), new(fine));
+        AddShown(nodes, patch);
+        foreach (var node in patch.Fine)
+            patch.Phases.Add(SwellPhase(node.Position, node.Uv.X * 4));
+        return patch;
+    }
+
+    /// <returns>How many corners of each mesh are shown, which it adds to the patch's if there is one.</returns>
+    static (int Fine, int Coarse) AddShown(Vertex[] nodes, Patch? patch)
+    {
+        var (fine, coarse) = (0, 0);
+        for (int i = 0; i < nodes.Length; i++)
+        {
+            var (row, column) = Math.DivRem(i, Nodes);
             if (row == 0 || column == 0)
                 continue;
-            AddIfShown(patch.Fine, nodes, i, step: 1);
+            fine += AddIfShown(patch?.Fine, nodes, i, step: 1);
             if (row % NodesPerCell == 0 && column % NodesPerCell == 0)
-                AddIfShown(patch.Coarse, nodes, i, NodesPerCell);
+                coarse += AddIfShown(patch?.Coarse, nodes, i, NodesPerCell);
         }
-        return patch;
+        return (fine, coarse);
+    }
+
+    /// <summary>
+    /// Keeps the points of the coast that are nearer than <see cref="Width"/> to a row of nodes, across it. The others are at
+    /// least that far from every node of the row, and no distance is measured beyond it.
+    /// </summary>
+    void GatherRow(float y)
+    {
+        rowX.Clear();
+        rowY.Clear();
+        for (int i = 0; i < coastX.Count; i++)
+        {
+            if (MathF.Abs(coastY[i] - y) < Width)
+            {
+                rowX.Add(coastX[i]);
+                rowY.Add(coastY[i]);
+            }
+        }
     }
 
     protected override void Draw(DrawList list, in Matrix3x2 toScreen, List<Patch> visible)
@@ -51,55 +99,75 @@ sealed class ShallowsRenderer : PatchRenderer<ShallowsRenderer.Patch>
         var view = list.VisibleArea(toScreen);
         foreach (var patch in visible)
         {
-            var shown = toScreen.M11 < SmallestDetailedCell ? patch.Coarse : Swollen(patch.Fine, view);
+            var shown = toScreen.M11 < SmallestDetailedCell ? patch.Coarse : Swollen(patch, view);
             list.Triangles(Bands, toScreen, CollectionsMarshal.AsSpan(shown), new Vector2(Width, Bands.Bounds.Size.Y));
         }
     }
 
     /// <summary>The quads in view, with their bands moved by the swell.</summary>
-    List<Vertex> Swollen(List<Vertex> still, Box view)
+    List<Vertex> Swollen(Patch patch, Box view)
     {
-        float time = Clock.UnscaledTime;
+        var clock = SwellClock(Clock.UnscaledTime);
+        var phases = CollectionsMarshal.AsSpan(patch.Phases);
         mesh.Clear();
-        for (var quads = CollectionsMarshal.AsSpan(still); !quads.IsEmpty; quads = quads[6..])
+        var corners = CollectionsMarshal.AsSpan(patch.Fine);
+        for (var at = 0; at < corners.Length; at += 6)
         {
-            if (view.Overlaps(new Box(quads[0].Position, quads[2].Position)))
-                AddQuad(mesh, Moved(quads[0]), Moved(quads[1]), Moved(quads[2]), Moved(quads[5]));
+            var quad = corners.Slice(at, 6);
+            if (view.Overlaps(new Box(quad[0].Position, quad[2].Position)))
+                AddQuad(mesh, Moved(quad[0], phases[at]), Moved(quad[1], phases[at + 1]), Moved(quad[2], phases[at + 2]), Moved(quad[5], phases[at + 5]));
         }
         return mesh;
 
-        Vertex Moved(Vertex node) =>
-            node with { Uv = node.Uv.WithX(Maths.Clamp01(node.Uv.X - Lap / Width * SwellAt(node.Position, time - node.Uv.X * 4))) };
+        Vertex Moved(Vertex node, Vector2 phase) =>
+            node with { Uv = node.Uv.WithX(Maths.Clamp01(node.Uv.X - Lap / Width * SwellAt(phase, clock))) };
     }
 
-    static void AddIfShown(List<Vertex> patch, Vertex[] nodes, int farCorner, int step)
+    /// <returns>How many corners it adds, or would add to a missing list.</returns>
+    static int AddIfShown(List<Vertex>? patch, Vertex[] nodes, int farCorner, int step)
     {
         int below = farCorner - step * Nodes;
         var (a, b, c, d) = (nodes[below - step], nodes[below], nodes[farCorner], nodes[farCorner - step]);
-        if ((a.Uv.X + b.Uv.X + c.Uv.X + d.Uv.X) / 4 is > 0 and < 0.92f)
+        if ((a.Uv.X + b.Uv.X + c.Uv.X + d.Uv.X) / 4 is not (> 0 and < 0.92f))
+            return 0;
+        if (patch is not null)
             AddQuad(patch, a, b, c, d);
+        return 6;
     }
 
-    /// <summary>Runs for thousands of nodes at every stroke, so it cannot wait for the runtime to find it worth optimising.</summary>
+    /// <summary>Runs for hundreds of nodes at every stroke, each against every point of the coast, so it takes them by the row.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static float DistanceToCoast(Vector2 place, Vector2[] coast)
+    static float DistanceToCoast(Vector2 place, ReadOnlySpan<float> coastX, ReadOnlySpan<float> coastY)
     {
         float nearest = Width * Width;
-        foreach (var point in coast)
+        int i = 0;
+        if (Vector.IsHardwareAccelerated && coastX.Length >= Vector<float>.Count)
         {
-            float x = point.X - place.X, y = point.Y - place.Y;
+            var (placeX, placeY, nearestOfRow) = (new Vector<float>(place.X), new Vector<float>(place.Y), new Vector<float>(nearest));
+            for (; i <= coastX.Length - Vector<float>.Count; i += Vector<float>.Count)
+            {
+                var (x, y) = (new Vector<float>(coastX[i..]) - placeX, new Vector<float>(coastY[i..]) - placeY);
+                nearestOfRow = Vector.Min(nearestOfRow, x * x + y * y);
+            }
+            for (int lane = 0; lane < Vector<float>.Count; lane++)
+                nearest = MathF.Min(nearest, nearestOfRow[lane]);
+        }
+        for (; i < coastX.Length; i++)
+        {
+            float x = coastX[i] - place.X, y = coastY[i] - place.Y;
             if (x * x + y * y < nearest)
                 nearest = x * x + y * y;
         }
         return MathF.Sqrt(nearest);
     }
 
-    Vertex NodeAt(Vector2 place, Vector2[] coast)
+    static Vertex NodeAt(Vector2 place, ReadOnlySpan<float> coastX, ReadOnlySpan<float> coastY, Func<Int3, bool> covers)
     {
-        bool isLand = Covers(new Int3(Maths.RoundToInt(place.X), Maths.RoundToInt(place.Y)));
-        return new Vertex(place + Drop, new Vector2(isLand ? 0 : DistanceToCoast(place, coast) / Width, 0.5f), Color.White);
+        bool isLand = covers(new Int3(Maths.RoundToInt(place.X), Maths.RoundToInt(place.Y)));
+        return new Vertex(place + Drop, new Vector2(isLand ? 0 : DistanceToCoast(place, coastX, coastY) / Width, 0.5f), Color.White);
     }
 
     /// <param name="Coarse">One quad to the cell, for the minimap.</param>
-    internal sealed record Patch(List<Vertex> Fine, List<Vertex> Coarse);
+    /// <param name="Phases">Of the swell at each corner of <paramref name="Fine"/>.</param>
+    internal sealed record Patch(List<Vertex> Fine, List<Vertex> Coarse, List<Vector2> Phases);
 }

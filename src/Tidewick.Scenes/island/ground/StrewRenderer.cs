@@ -6,8 +6,8 @@ sealed class StrewRenderer : PatchRenderer<List<(Sprite Sprite, Box Place)>>
     const float SmallestStrewnCell = 14;
     const float Stray = 0.7f;
 
-    /// <summary>What may lie on a cell, if anything.</summary>
-    public Func<Int3, Strewing?> StrewingAt { get; init; }
+    /// <summary>What may lie on a cell, if anything, told what <see cref="PatchRenderer{TPatch}.Covers"/> says of the cells near it.</summary>
+    public Func<Int3, Func<Int3, bool>, Strewing?> StrewingAt { get; init; }
 
     protected override int Reach => 4;
 
@@ -16,7 +16,7 @@ sealed class StrewRenderer : PatchRenderer<List<(Sprite Sprite, Box Place)>>
         List<(Sprite, Box)> patch = [];
         foreach (var cell in cells)
         {
-            if (StrewingAt(cell) is not { } strewing || CellNoise.At(cell, 4) >= strewing.share)
+            if (StrewingAt(cell, Covered) is not { } strewing || CellNoise.At(cell, 4) >= strewing.share)
                 continue;
             var sprite = strewing.art[(int)(CellNoise.At(cell, 5) * strewing.art.Length)];
             var place = cell.ToVector().XY() + new Vector2(CellNoise.At(cell, 6) - 0.5f, CellNoise.At(cell, 7) - 0.5f) * Stray;

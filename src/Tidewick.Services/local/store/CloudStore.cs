@@ -31,6 +31,7 @@ public sealed class CloudStore : IDisposable
         """;
 
     readonly SqliteConnection connection;
+    readonly Dictionary<string, SqliteCommand> idle = [];
     SqliteTransaction? transaction;
 
     /// <exception cref="SqliteException">The file cannot be made, or is locked or damaged.</exception>
@@ -58,22 +59,42 @@ public sealed class CloudStore : IDisposable
     public AwardTables Awards => new(this);
     public SavedGameTable SavedGames => new(this);
 
-    public void Dispose() => connection.Dispose();
+    public void Dispose()
+    {
+        foreach (var command in idle.Values)
+            command.Dispose();
+        idle.Clear();
+        connection.Dispose();
+    }
 
     /// <summary>The arguments are bound to ?1, ?2 and so on.</summary>
     /// <returns>The number of rows changed.</returns>
     internal int Execute(string sql, params object[] arguments)
     {
-        using var command = Command(sql, arguments);
-        return command.ExecuteNonQuery();
+        var command = Command(sql, arguments);
+        try
+        {
+            return command.ExecuteNonQuery();
+        }
+        finally
+        {
+            Return(command);
+        }
     }
 
     internal IEnumerable<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params object[] arguments)
     {
-        using var command = Command(sql, arguments);
-        using var rows = command.ExecuteReader();
-        while (rows.Read())
-            yield return read(rows);
+        var command = Command(sql, arguments);
+        try
+        {
+            using var rows = command.ExecuteReader();
+            while (rows.Read())
+                yield return read(rows);
+        }
+        finally
+        {
+            Return(command);
+        }
     }
 
     internal void Atomically(Action changes)
@@ -112,11 +133,34 @@ public sealed class CloudStore : IDisposable
             setup.FillNew(this);
     }
 
+    /// <summary>
+    /// A command for the text, prepared once and kept while it is not in use: a save sends dozens of the same few, and building
+    /// each anew cost more than running it. One in use, as by an unfinished query, is not handed out twice.
+    /// </summary>
     SqliteCommand Command(string sql, object[] arguments)
     {
-        var command = new SqliteCommand(sql, connection, transaction);
-        foreach (var (index, argument) in arguments.Index())
-            command.Parameters.AddWithValue($"?{index + 1}", argument);
+        if (!idle.Remove(sql, out var command) || command.Parameters.Count != arguments.Length)
+        {
+            command?.Dispose();
+            command = new SqliteCommand(sql, connection);
+            foreach (var (index, argument) in arguments.Index())
+                command.Parameters.AddWithValue($"?{index + 1}", argument);
+        }
+        else
+        {
+            for (var index = 0; index < arguments.Length; index++)
+                command.Parameters[index].Value = arguments[index];
+        }
+        command.Transaction = transaction;
         return command;
+    }
+
+    void Return(SqliteCommand command)
+    {
+        // Values are let go, so that a kept command holds no saved file.
+        foreach (SqliteParameter parameter in command.Parameters)
+            parameter.Value = DBNull.Value;
+        if (!idle.TryAdd(command.CommandText, command))
+            command.Dispose();
     }
 }

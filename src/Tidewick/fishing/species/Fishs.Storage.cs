@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tidewick;
 
 // The records and the backpack in the save.
@@ -9,16 +11,16 @@ public sealed partial class Fishs
     const int KnownLevelsField = 10;
     const int LevelSizesField = 13;
 
+    readonly StringBuilder savedText = new();
+
     public override void save()
     {
         if (SecurePrefs.IsAway)
             return;
         GuardSave(() =>
         {
-            var records = string.Concat(fishs.Select(RecordText));
-            var backpack = string.Concat(inventoryFishs.Select(entry => SaveText.Record(entry.fish, entry.size, entry.level)));
-            SecurePrefs.set(RecordsKey, records, true);
-            SecurePrefs.set(BackpackKey, backpack, true);
+            SecurePrefs.set(RecordsKey, RecordsText(), true);
+            SecurePrefs.set(BackpackKey, BackpackText(), true);
         });
     }
 
@@ -36,12 +38,43 @@ public sealed partial class Fishs
             RebuildBackpack();
     });
 
-    static string RecordText(Fish fish) => SaveText.Record(
-    [
-        fish.quantity, fish.sizeRecord, fish.levelRecord, fish.know, fish.name,
-        fish.encounters, fish.globalQuantity, fish.wins, fish.loses, fish.giveUps,
-        .. fish.knowLevel, .. fish.sizeRecordPerLevel,
-    ]);
+    /// <summary>One record of each species; the text is kept, as every save writes it again.</summary>
+    StringBuilder RecordsText()
+    {
+        var record = new SaveText.RecordWriter(savedText.Clear());
+        foreach (var fish in fishs)
+        {
+            record.Add(fish.quantity);
+            record.Add(fish.sizeRecord);
+            record.Add(fish.levelRecord);
+            record.Add(fish.know);
+            record.Add(fish.name);
+            record.Add(fish.encounters);
+            record.Add(fish.globalQuantity);
+            record.Add(fish.wins);
+            record.Add(fish.loses);
+            record.Add(fish.giveUps);
+            foreach (var known in fish.knowLevel)
+                record.Add(known);
+            foreach (var size in fish.sizeRecordPerLevel)
+                record.Add(size);
+            record.End();
+        }
+        return savedText;
+    }
+
+    StringBuilder BackpackText()
+    {
+        var record = new SaveText.RecordWriter(savedText.Clear());
+        foreach (var entry in inventoryFishs)
+        {
+            record.Add(entry.fish);
+            record.Add(entry.size);
+            record.Add(entry.level);
+            record.End();
+        }
+        return savedText;
+    }
 
     static IEnumerable<string> StoredRecords(string key) =>
         SaveText.Records(SecurePrefs.getString(key)).Where(record => record.Contains(';'));

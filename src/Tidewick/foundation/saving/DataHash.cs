@@ -9,6 +9,9 @@ public class DataHash
     const byte FloatTag = 1;
     const byte StringTag = 2;
 
+    /// <summary>The encoding of every text in the binary form.</summary>
+    public static readonly UTF8Encoding TextEncoding = new(false);
+
     /// <summary>Each value is an int, a float or a string.</summary>
     public Dictionary<string, object> data = [];
 
@@ -29,7 +32,7 @@ public class DataHash
     public MemoryStream save()
     {
         var stream = new MemoryStream();
-        using (var writer = new BinaryWriter(stream, new UTF8Encoding(false), leaveOpen: true))
+        using (var writer = new BinaryWriter(stream, TextEncoding, leaveOpen: true))
             save(writer);
         stream.Position = 0;
         return stream;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Tidewick;
 
@@ -46,6 +47,35 @@ public static class SaveText
         {
             Log.Caught(damage, $"The date word {word} was left unread");
             return false;
+        }
+    }
+
+    /// <summary>Writes one record as <see cref="Record"/> would give it, into a text that is kept between saves.</summary>
+    public ref struct RecordWriter(StringBuilder text)
+    {
+        bool started;
+
+        public void Add(int value) => Separate().Append(CultureInfo.InvariantCulture, $"{value}");
+
+        public void Add(float value) => Separate().Append(Global.nfi, $"{value:G7}");
+
+        public void Add(bool value) => Separate().Append(Flag(value));
+
+        public void Add(string? value) => Separate().Append(value);
+
+        /// <summary>Closes the record with its "|".</summary>
+        public void End()
+        {
+            text.Append('|');
+            started = false;
+        }
+
+        StringBuilder Separate()
+        {
+            if (started)
+                text.Append(';');
+            started = true;
+            return text;
         }
     }
 

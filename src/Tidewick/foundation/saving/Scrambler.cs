@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tidewick;
 
 /// <summary>A fixed substitution of the printable characters, which keeps casual eyes out of the preference file.</summary>
@@ -17,6 +19,24 @@ public sealed class Scrambler
     public string Pack(string? text) => Substitute(text, pack);
 
     public string Unpack(string? text) => Substitute(text, unpack);
+
+    /// <summary>Whether <paramref name="packed"/> is what <see cref="Pack"/> makes of the text, found without building it.</summary>
+    public bool IsPackOf(string packed, StringBuilder text)
+    {
+        if (packed.Length != text.Length)
+            return false;
+        var at = 0;
+        foreach (var chunk in text.GetChunks())
+        {
+            foreach (var letter in chunk.Span)
+            {
+                var index = letter - firstChar;
+                if (packed[at++] != (index is >= 0 and < chars ? (char)(firstChar + pack[index]) : letter))
+                    return false;
+            }
+        }
+        return true;
+    }
 
     void updatePack(int seed)
     {

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Text;
 
 namespace Tidewick;
 
@@ -21,6 +22,13 @@ public partial class SecurePrefs
     public static void set(string name, float value, bool forceMain = false) => instance.Write(name, value, forceMain);
 
     public static void set(string name, string? value, bool forceMain = false) => instance.Write(name, value ?? "", forceMain);
+
+    /// <summary>A long text that is seldom changed: an unchanged one is neither copied nor written again.</summary>
+    public static void set(string name, StringBuilder value, bool forceMain = false)
+    {
+        if (!instance.IsStored(name, value, forceMain))
+            set(name, value.ToString(), forceMain);
+    }
 
     public static int getInt(string name, int defaultValue, bool forceMain = false) =>
         Read(name, defaultValue, forceMain, ParseText<int>);
@@ -77,6 +85,14 @@ public partial class SecurePrefs
         }
         WritePreference(name, value);
         loadData().set(name, value);
+    }
+
+    /// <summary>Whether both the preference store and the save table already hold this text under the name.</summary>
+    bool IsStored(string name, StringBuilder value, bool forceMain)
+    {
+        if (disableSave || VisitorTable(forceMain) != null || loadData().data.GetValueOrDefault(name) is not string saved)
+            return false;
+        return value.Equals(saved.AsSpan()) && Cipher.IsPackOf(Preferences.GetString(PreferenceKey(name), ""), value);
     }
 
     static T Read<T>(string name, T defaultValue, bool forceMain, Func<string, T> parse)

@@ -42,7 +42,7 @@ public partial class SecurePrefs
         SaveLoad.saveAll();
         if (data == null)
             return;
-        WriteSaveFile(save());
+        WriteSaveFile(data);
         Preferences.Save();
         if (uploadData)
             Upload();
@@ -101,19 +101,57 @@ public partial class SecurePrefs
             SoundManager.instance.PauseAllAudios(paused);
     }
 
+    /// <summary>Both uploads share one copy of the file, which a later save cannot change while they are on their way.</summary>
     static void Upload()
     {
+        var copy = new Lazy<byte[]?>(FileImage.Copy, isThreadSafe: false);
         if (GameServicesManager.instance.Exists())
-            GameServicesManager.instance.SaveToCloud();
+            GameServicesManager.instance.SaveToCloud(copy);
         if (StorageManager.instance.Exists())
-            StorageManager.instance.UploadSave(false);
+            StorageManager.instance.UploadSave(false, copy);
     }
 
-    /// <summary>The file never gets shorter: readers stop after the counted entries and ignore an older tail.</summary>
-    static void WriteSaveFile(byte[] bytes)
+    static void WriteSaveFile(byte[] bytes) => FileImage.Write(image => image.Write(bytes));
+
+    static void WriteSaveFile(DataHash table) => FileImage.Write(image =>
     {
-        var old = DataFolder.Exists(SaveFile) ? DataFolder.ReadBytes(SaveFile) : [];
-        DataFolder.WriteBytes(SaveFile, old.Length > bytes.Length ? [.. bytes, .. old.AsSpan(bytes.Length)] : bytes);
+        using var writer = new BinaryWriter(image, DataHash.TextEncoding, leaveOpen: true);
+        table.save(writer);
+    });
+
+    /// <summary>
+    /// The save file as it stands on disk, so that a save neither reads it back nor copies it. The file never gets shorter:
+    /// readers stop after the counted entries and ignore an older tail, and writing over the start of the image keeps that tail.
+    /// </summary>
+    sealed class FileImage
+    {
+        MemoryStream? image;
+
+        static FileImage Statics => Runtime.Slot<FileImage>();
+
+        /// <summary>What the file holds, or null before the first write of this run.</summary>
+        public static byte[]? Copy() => Statics.image?.ToArray();
+
+        public static void Write(Action<MemoryStream> fill)
+        {
+            var statics = Statics;
+            var image = statics.image ??= Read();
+            statics.image = null;
+            image.Position = 0;
+            fill(image);
+            DataFolder.WriteBytes(SaveFile, image.GetBuffer().AsSpan(0, (int)image.Length));
+
+            // Kept only once the disk holds it: after a failed write the next save reads the file again.
+            statics.image = image;
+        }
+
+        static MemoryStream Read()
+        {
+            var old = DataFolder.Exists(SaveFile) ? DataFolder.ReadBytes(SaveFile) : [];
+            var image = new MemoryStream(old.Length);
+            image.Write(old);
+            return image;
+        }
     }
 
     IEnumerator<Wait> ReloadBootScene(Action? then)

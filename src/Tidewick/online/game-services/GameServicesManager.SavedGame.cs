@@ -24,9 +24,10 @@ public partial class GameServicesManager
             Open(game => Platform.ReadSavedGame(game, OnSavedGameRead));
     }
 
-    public void SaveToCloud()
+    /// <param name="saved">A copy of the file that the save just wrote.</param>
+    public void SaveToCloud(Lazy<byte[]?>? saved = null)
     {
-        if (LocalSaveFile.Read("from file bytes.Length before: ") is not { } bytes || !isAuthenticated || isProcessing)
+        if (!isAuthenticated || isProcessing || LocalSaveFile.Read("from file bytes.Length before: ", saved) is not { } bytes)
             return;
         thisPlaytime = SecurePrefs.instance.totalTime;
         dataToSave = bytes;

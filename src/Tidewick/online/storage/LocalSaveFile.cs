@@ -4,11 +4,12 @@ namespace Tidewick;
 static class LocalSaveFile
 {
     /// <summary>Null when the file is unreadable or still empty, so that a cloud copy is never replaced by nothing.</summary>
-    public static byte[]? Read(string lengthLogPrefix)
+    /// <param name="saved">A copy of the file that the save just wrote, which spares reading it back.</param>
+    public static byte[]? Read(string lengthLogPrefix, Lazy<byte[]?>? saved = null)
     {
         try
         {
-            var bytes = DataFolder.ReadBytes(SecurePrefs.SaveFile);
+            var bytes = saved?.Value ?? DataFolder.ReadBytes(SecurePrefs.SaveFile);
             Log.Error(lengthLogPrefix + bytes.Length);
             return bytes.Length > 0 ? bytes : null;
         }

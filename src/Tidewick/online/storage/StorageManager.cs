@@ -28,11 +28,12 @@ public partial class StorageManager : Component
 
     public void InitializeStorage() => storage = Runtime.Service<ICloudBackend>().DefaultApp.Files;
 
-    public void UploadSave(bool force)
+    /// <param name="saved">A copy of the file that the save just wrote.</param>
+    public void UploadSave(bool force, Lazy<byte[]?>? saved = null)
     {
         if (Files is not { } files || SocialScreenManager.IsBanned() || Visiting.IsVisiting || !(force || HasSaveToShare))
             return;
-        if (LocalSaveFile.Read("from file bytes.Length: after") is not { } bytes)
+        if (LocalSaveFile.Read("from file bytes.Length: after", saved) is not { } bytes)
             return;
 
         var fileName = SaveFileName;

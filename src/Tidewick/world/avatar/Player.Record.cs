@@ -22,8 +22,8 @@ public sealed partial class Player
         GuardSave(WriteRecord);
         if (!MyIsland.instance.Exists())
         {
-            SecurePrefs.set("island_objects", Global.instance.saveStringObjects.ToString());
-            SecurePrefs.set("island_tiles", Global.instance.saveStringTiles.ToString());
+            SecurePrefs.set("island_objects", Global.instance.saveStringObjects);
+            SecurePrefs.set("island_tiles", Global.instance.saveStringTiles);
         }
     }
 
