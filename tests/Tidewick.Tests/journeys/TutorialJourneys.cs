@@ -112,6 +112,37 @@ public class TutorialJourneys
         Assert.True(grew, "the button pulses");
     }
 
+    [Fact]
+    public void The_back_key_just_after_a_lesson_opens_the_pouch_leaves_the_lesson_going()
+    {
+        using var play = Playthrough.NewGame(seed: 7);
+        play.ChooseCharacter();
+        play.FollowTutorial(stopAt: _ => MsgManager.instance.descriptionText.Text.Contains("Open your pouch"));
+        play.Wait(2);
+        play.ReadOn();
+        play.Until(() => play.CanTap("Pouch"), "the lesson's button");
+        play.Tap("Pouch");
+        play.Step();
+        play.Press(Key.Escape);
+        play.Wait(1);
+        Assert.True(play.Sees("Crafts carry on while you fish."), "the back key took away the pouch that the lesson is about");
+        play.FollowTutorial();
+    }
+
+    [Fact]
+    public void Tobren_speaking_in_his_shop_is_drawn_once()
+    {
+        using var play = Playthrough.NewGame(seed: 7);
+        play.ChooseCharacter();
+        play.FollowTutorial(stopAt: _ => play.Sees("Keeper"));
+        Assert.False(play.Sees("Portrait"), "the shop is open before Tobren speaks in it");
+
+        play.FollowTutorial(stopAt: _ => MsgManager.instance.descriptionText.Text.StartsWith("Coins you have"));
+        play.Step();
+        Assert.True(play.Sees("Portrait"));
+        Assert.False(play.Sees("Keeper"), "the shop's own Tobren stands beside the one who speaks");
+    }
+
     [Theory]
     [InlineData(CinematicStep.CHANGE_BATTLE_STATE)]
     [InlineData(CinematicStep.FOCUS_CANVAS)]

@@ -19,6 +19,13 @@ static class OnlineTours
             play.Visit(host);
             play.StandNear(new Vector3(3, 0, -3.8f));
             gallery.Shot("visit-" + host.ToLowerInvariant());
+            if (host == "Marina")
+            {
+                play.Tap("RateIsland");
+                play.Wait(0.3f);
+                gallery.Shot("visit-like");
+                play.Wait(2);
+            }
             play.GoHome();
             play.CloseCalendar();
         }

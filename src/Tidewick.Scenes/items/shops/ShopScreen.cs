@@ -9,7 +9,8 @@ public static class ShopScreen
     public static SceneObject Build()
     {
         var shop = new ShopScreenManager();
-        var keeper = Stall(Ui.Icon("Keeper", "shop/keeper").At(Anchor.Bottom, 0, -64), Ui.Term("shop_keeper", 31));
+        var keeper = Stall(Ui.Icon("Keeper", "shop/keeper").At(Anchor.Bottom, 0, -64).With(new GivesWayToSpeaker()),
+            Ui.Term("shop_keeper", 31));
         var furniture = FurniturePage(shop);
         return Screen(shop,
             Header("icons/shop", "shop_title"),

@@ -1,6 +1,9 @@
 namespace Tidewick;
 
-/// <summary>The back key: it clicks the newest back button or, when there is none, offers to leave the game.</summary>
+/// <summary>
+/// The back key: it clicks the newest back button or, when there is none, offers to leave the game. It leaves alone a lesson
+/// that steers the player from one control to the next.
+/// </summary>
 public class BackButtonManager : Component
 {
     /// <summary>The enabled back buttons, oldest first.</summary>
@@ -16,7 +19,7 @@ public class BackButtonManager : Component
 
     protected override void OnUpdate()
     {
-        if (!Input.KeyDown(Key.Escape))
+        if (!Input.KeyDown(Key.Escape) || (CinematicSystem.instance.Exists() && CinematicSystem.instance.IsSteering))
             return;
         if (backButtons.Count > 0)
             backButtons[^1].SimulateClick();

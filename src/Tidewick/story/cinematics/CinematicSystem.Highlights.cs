@@ -8,6 +8,14 @@ public partial class CinematicSystem
 
     readonly Dictionary<SceneObject, Component[]> highlights = [];
 
+    /// <summary>
+    /// Whether a lesson holds the player to a control, waits for one to appear or is about to point at the next. A screen closed
+    /// under it by the back key would leave the player nothing to press but the skip button.
+    /// </summary>
+    public bool IsSteering => isOnCinematic && (highlights.Count > 0 || Leads(GetActualStep()) || Leads(GetNextStep()));
+
+    static bool Leads(CinematicSettings? step) => step is { cinematicStep: CinematicStep.FOCUS_CANVAS, focusCanvas.focusState: true };
+
     IEnumerator<Wait> Focus(C_FocusCanvas order)
     {
         OpenScreens.CloseQuestLogAndSettings();
