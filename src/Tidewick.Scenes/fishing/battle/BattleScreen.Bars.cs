@@ -3,21 +3,24 @@ namespace Tidewick.Scenes;
 // The tug bar and the two force bars.
 static partial class BattleScreen
 {
-    /// <summary>The force panel stands left of the middle, clear of the push button.</summary>
-    const float PanelX = -150;
+    /// <summary>
+    /// The force panel stands left of the middle: at the narrowest window its right edge stays clear of the spell buttons round
+    /// the push button, and its left edge clear of the tutorial's skip button in the corner.
+    /// </summary>
+    const float PanelX = -95;
 
     /// <summary>Both bars use it from the same left edge, so the longer fill is the stronger side.</summary>
     /// <remarks>The track must hold the strongest rod with a full Strength spell on top.</remarks>
-    const float UnitsPerForce = 10;
+    const float UnitsPerForce = 8;
 
     const float WeakestForce = 1, StrongestForce = 100;
     const float BarLeft = 218, BarHeight = 48;
 
     /// <summary>Room on the panel's right for the spells at work on each side, which would otherwise stand on the coral.</summary>
-    const float EffectsRoom = 120;
+    const float EffectsRoom = 160;
 
-    /// <summary>Keeps the panel's left edge clear of the tutorial's skip button in the corner.</summary>
-    const float SkipRoom = 40;
+    /// <summary>A row holds the portrait, the name and the longest track.</summary>
+    const float RowWidth = BarLeft + StrongestForce * UnitsPerForce + 12;
 
     static readonly Color DarkWood = Color.Hex("#4D2A1B");
 
@@ -79,7 +82,7 @@ static partial class BattleScreen
                     .At(-EffectsRoom / 2, 58),
                 ForceRow(battle.fish, "battle_fish", Color.Hex("#FF6F55"), Palette.DeepAlert, out portraits.Fish)
                     .At(-EffectsRoom / 2, -42))
-            .Size(1230 + EffectsRoom, 282).At(Anchor.Bottom, PanelX + SkipRoom + EffectsRoom / 2, 4);
+            .Size(RowWidth + EffectsRoom, 282).At(Anchor.Bottom, PanelX, 4);
     }
 
     static SceneObject ForceRow(BattleEntity side, string term, Color fill, Color outline, out Image portrait) =>
@@ -91,7 +94,7 @@ static partial class BattleScreen
                 Ui.Icon("Track", "battle/force-track").At(Anchor.Left, BarLeft - 2),
                 Bar(side.myBar, fill, outline).Size(360, BarHeight).At(Anchor.Left, BarLeft),
                 Ui.Row(6).CenteredOn(Anchor.Right, 10).Pivoted(Anchor.Left).Named("Effects").Ref(out side.skillViewManager.content))
-            .Size(1230, 90);
+            .Size(RowWidth, 90);
 
     static SceneObject Bar(BattleBar bar, Color fill, Color outline)
     {
