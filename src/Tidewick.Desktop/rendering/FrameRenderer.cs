@@ -88,7 +88,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
 
     void Release(bool keepDrawn)
     {
-        atlas.Release(keepDrawn);
+        atlas.Release(regions, keepDrawn);
         sprites.Release(keepDrawn);
         glyphs.Sweep();
         NativeHeap.GiveBack();

@@ -29,7 +29,7 @@ sealed class SpriteCache(Atlas atlas)
         var entry = entries.GetValue(sprite, static sprite => new Entry(new SpritePainter(sprite), []));
         entry.LastUsed = atlas.Frame;
         if (entry.Last is var (lastSize, lastLook, lastTrim, lastRegion)
-            && lastSize == shownSize && lastLook == look && lastTrim == trim && lastRegion is { IsCurrent: true })
+            && lastSize == shownSize && lastLook == look && lastTrim == trim && lastRegion is { IsDropped: false })
             return lastRegion;
 
         var (width, height) = RasterSize(sprite, shownSize);
@@ -46,7 +46,7 @@ sealed class SpriteCache(Atlas atlas)
 
         if (wanted is null)
             entry.Variants.Add(wanted = new Variant(sprite.Name, width, height, look, trim));
-        if (wanted is { Painting: null, Region: null or { IsDropped: true } or { IsStray: true } })
+        if (wanted is { Painting: null, Region: null or { IsDropped: true } })
             StartPainting(entry.Painter, wanted);
         else if (wanted == nearest)
             entry.Last = new Shown(shownSize, look, trim, wanted.Region!);
@@ -115,7 +115,7 @@ sealed class SpriteCache(Atlas atlas)
     {
         var painted = variant.Painting!;
         variant.Painting = null;
-        variant.Region = atlas.Add(painted.IsFaulted ? Raster.Empty : painted.Result, variant.Region);
+        variant.Region = atlas.Add(painted.IsFaulted ? Raster.Empty : painted.Result);
         if (painted.Exception?.InnerException is { } fault)
             Log.Exception(new InvalidDataException($"The drawing \"{variant.SpriteName}\" cannot be painted: {fault.Message}", fault));
     }
