@@ -12,7 +12,11 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     readonly TargetCache targets;
     readonly TriangleBatch batch;
     readonly DrawList list = new();
+    readonly DrawList foreseen = new();
     readonly List<AtlasRegion?> regions = [];
+
+    const int FramesBetweenForesights = 120;
+    long nextForesight;
 
     public FrameRenderer(GraphicsDevice device)
     {
@@ -32,6 +36,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         Graphics.Device = this;
         Graphics.Draw(list);
         Render(patience, screen, Graphics.TakeRelease());
+        PaintAhead();
     }
 
     /// <summary>Frees every picture, as if nothing had ever been shown.</summary>
@@ -84,6 +89,23 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         batch.Flush();
         device.SetRenderTarget(null);
         Counts = batch.Counts with { Commands = commands.Length, Rasterisations = atlas.Added };
+    }
+
+    /// <summary>
+    /// Starts painting the pictures of the screens that may be opened next, once nothing else is being painted. They are
+    /// looked for again now and then, since what a screen shows changes with play.
+    /// </summary>
+    void PaintAhead()
+    {
+        if (atlas.Frame < nextForesight || sprites.IsPainting)
+            return;
+        nextForesight = atlas.Frame + FramesBetweenForesights;
+        Graphics.Foresee(foreseen);
+        foreach (ref readonly var command in foreseen.Commands)
+        {
+            if (command.Kind != DrawKind.Glyph && command.Sprite is not (null or RenderTexture))
+                sprites.Find(command.Sprite, command.ShownSize, command.Look, trim: command.Kind == DrawKind.Sprite, ahead: true);
+        }
     }
 
     void Release(bool keepDrawn)
