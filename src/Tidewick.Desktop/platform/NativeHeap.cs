@@ -15,7 +15,13 @@ static class NativeHeap
     /// </summary>
     const int LargeBlock = 1024 * 1024;
 
-    const int MmapThreshold = -3;
+    /// <summary>
+    /// The C library gives each thread that paints a heap of its own, up to eight for every core, and each keeps the scraps
+    /// of what its thread freed. The painters share two, which their locks hardly notice beside the painting itself.
+    /// </summary>
+    const int Heaps = 2;
+
+    const int MmapThreshold = -3, ArenaMax = -8;
 
     /// <summary>Before the window makes its first texture.</summary>
     public static void MapLargeBlocksAlone()
@@ -25,6 +31,7 @@ static class NativeHeap
         try
         {
             SetOption(MmapThreshold, LargeBlock);
+            SetOption(ArenaMax, Heaps);
         }
         catch (EntryPointNotFoundException)
         {

@@ -16,7 +16,9 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     readonly List<AtlasRegion?> regions = [];
 
     const int FramesBetweenForesights = 120;
-    long nextForesight;
+
+    /// <summary>The first frames are left to what they show.</summary>
+    long nextForesight = FramesBetweenForesights;
 
     public FrameRenderer(GraphicsDevice device)
     {
