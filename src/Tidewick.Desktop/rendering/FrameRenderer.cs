@@ -105,8 +105,9 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         Graphics.Foresee(foreseen);
         foreach (ref readonly var command in foreseen.Commands)
         {
+            // A page that only holds what is painted ahead is never drawn from, and would be the first to go when room runs short.
             if (command.Kind != DrawKind.Glyph && command.Sprite is not (null or RenderTexture))
-                sprites.Find(command.Sprite, command.ShownSize, command.Look, trim: command.Kind == DrawKind.Sprite, ahead: true);
+                sprites.Find(command.Sprite, command.ShownSize, command.Look, trim: command.Kind == DrawKind.Sprite, ahead: true)?.Page?.LastUsed = atlas.Frame;
         }
     }
 
