@@ -12,6 +12,7 @@ class AppWindow : Xna.Game
 
     public AppWindow(int width, int height, bool waitForMonitor)
     {
+        NativeHeap.MapLargeBlocksAlone();
         graphics = new Xna.GraphicsDeviceManager(this)
         {
             GraphicsProfile = GraphicsProfile.HiDef,

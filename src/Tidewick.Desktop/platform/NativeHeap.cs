@@ -8,6 +8,37 @@ namespace Tidewick.Desktop;
 /// </summary>
 static class NativeHeap
 {
+    /// <summary>
+    /// A page of the atlas, a painted picture or a decoded image, and above it the C library maps each block by itself and
+    /// unmaps it when freed. Left to itself, it raises that line to the largest block ever freed, after which every page and
+    /// picture lands in its heap, and what is freed between them is seldom given back.
+    /// </summary>
+    const int LargeBlock = 1024 * 1024;
+
+    /// <summary>
+    /// The C library gives each thread that paints a heap of its own, up to eight for every core, and each keeps the scraps
+    /// of what its thread freed. The painters share two, which their locks hardly notice beside the painting itself.
+    /// </summary>
+    const int Heaps = 2;
+
+    const int MmapThreshold = -3, ArenaMax = -8;
+
+    /// <summary>Before the window makes its first texture.</summary>
+    public static void MapLargeBlocksAlone()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            SetOption(MmapThreshold, LargeBlock);
+            SetOption(ArenaMax, Heaps);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // There is no log before the runtime, and without the option memory merely grows as it did.
+        }
+    }
+
     public static void GiveBack()
     {
         if (!OperatingSystem.IsLinux())
@@ -25,4 +56,7 @@ static class NativeHeap
 
     [DllImport("libc", EntryPoint = "malloc_trim")]
     static extern int Trim(nuint pad);
+
+    [DllImport("libc", EntryPoint = "mallopt")]
+    static extern int SetOption(int option, int value);
 }

@@ -3,7 +3,10 @@ using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Tidewick.Desktop;
 
-/// <summary>Packs rasters onto textures. When memory runs short, the texture that was drawn from longest ago is dropped.</summary>
+/// <summary>
+/// Packs rasters onto textures. When memory runs short, the texture that was drawn from longest ago is dropped. Pictures are
+/// moved between pages by the GPU, which copies a picture in far less time than it takes to paint it again.
+/// </summary>
 sealed class Atlas(GraphicsDevice device) : IDisposable
 {
     const int PageSide = 2048;
@@ -17,6 +20,8 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     const int LargestMovablePixels = 256 * 256;
 
     readonly List<AtlasPage> pages = [];
+    readonly SpriteBatch copier = new(device);
+    readonly List<(AtlasRegion Region, Rectangle From, Texture2D Source)> moves = [];
     AtlasPage? newest;
     long nextGathering;
 
@@ -30,59 +35,98 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
         SmallestBudget,
         BudgetInScreenfuls * device.PresentationParameters.BackBufferWidth * device.PresentationParameters.BackBufferHeight);
 
-    /// <param name="replaced">The region that held this picture before, if any.</param>
-    public AtlasRegion Add(Raster raster, AtlasRegion? replaced)
+    public AtlasRegion Add(Raster raster)
     {
         Added++;
         if (raster.Width == 0)
             return AtlasRegion.Blank;
 
-        var (page, place) = Reserve(raster.Width, raster.Height, onlyOnNewest: replaced is { IsStray: true });
+        var (page, place) = Reserve(raster.Width, raster.Height, onlyOnNewest: false);
         page.LastUsed = Frame;
         page.Texture.SetData(0, place, raster.Pixels, 0, raster.Pixels.Length);
-
-        var pageSize = new Vector2(page.Texture.Width, page.Texture.Height);
-        var lowerLeft = new Vector2(place.Left + Raster.Border, place.Bottom - Raster.Border) / pageSize;
-        var upperRight = new Vector2(place.Right - Raster.Border, place.Top + Raster.Border) / pageSize;
-        return new AtlasRegion(page.Texture, raster.Covered, new Box(lowerLeft, upperRight), page)
+        var region = new AtlasRegion(page.Texture, raster.Covered, default, page)
         {
             IsMovable = raster.Pixels.Length <= LargestMovablePixels,
             IsOpaque = raster.IsOpaque,
-            Generation = page.Generation,
         };
+        region.Place(page, place);
+        return region;
     }
 
-    /// <summary>When a frame keeps changing pages between small pictures, asks for those to be painted again on one page.</summary>
+    /// <summary>When a frame keeps changing pages between small pictures, moves those onto one page.</summary>
     public void Gather(List<AtlasRegion?> drawn)
     {
         if (Frame < nextGathering || PageChangesIn(drawn) <= MostPageChanges)
             return;
         nextGathering = Frame + FramesBetweenGatherings;
         foreach (var region in drawn)
-            region?.IsStray = region.IsMovable && region.Page != newest;
+        {
+            if (region is { IsMovable: true, IsDropped: false } && region.Page != newest)
+                Move(region, onlyOnNewest: true);
+        }
+        CopyMoves();
     }
 
     /// <summary>
-    /// Empties every page that the current frame does not draw from, or all of them. The textures are kept to be filled again,
-    /// since memory that the driver frees stays with the process anyway, and a new texture would only add to it.
+    /// Frees every page but for the pictures that the current frame draws, which are moved close together onto new pages,
+    /// or frees all of them.
     /// </summary>
-    public void Release(bool keepDrawn)
+    public void Release(List<AtlasRegion?> drawn, bool keepDrawn)
     {
-        foreach (var page in pages)
+        var old = pages.ToList();
+        newest = null;
+        if (keepDrawn)
         {
-            if (keepDrawn && page.LastUsed >= Frame)
-                continue;
-            if (page.Texture.Width == PageSide && page.Texture.Height == PageSide)
-                page.Empty();
-            else
-                page.Texture.Dispose();
+            foreach (var region in drawn)
+            {
+                if (region is { IsDropped: false, Page: { } page } && page.IsShared && old.Contains(page))
+                    Move(region, onlyOnNewest: false, avoiding: old);
+            }
+            CopyMoves();
         }
-        pages.RemoveAll(static page => page.Texture.IsDisposed);
-        if (newest is { Texture.IsDisposed: true })
-            newest = null;
+        foreach (var page in old)
+        {
+            if (!keepDrawn || page.IsShared || page.LastUsed < Frame)
+            {
+                page.Texture.Dispose();
+                pages.Remove(page);
+            }
+        }
     }
 
-    public void Dispose() => pages.ForEach(page => page.Texture.Dispose());
+    public void Dispose()
+    {
+        pages.ForEach(page => page.Texture.Dispose());
+        copier.Dispose();
+    }
+
+    /// <summary>Reserves a new place now, and leaves the copying to <see cref="CopyMoves"/>, which does a whole frame's at once.</summary>
+    void Move(AtlasRegion region, bool onlyOnNewest, List<AtlasPage>? avoiding = null)
+    {
+        var from = region.Area;
+        if (moves.Exists(move => move.Region == region))
+            return;
+        var (page, place) = Reserve(from.Width, from.Height, onlyOnNewest, avoiding);
+        page.LastUsed = Frame;
+        moves.Add((region, from, region.Texture!));
+        region.Place(page, place);
+    }
+
+    void CopyMoves()
+    {
+        if (moves.Count == 0)
+            return;
+        foreach (var onto in moves.GroupBy(move => move.Region.Texture!))
+        {
+            device.SetRenderTarget((RenderTarget2D)onto.Key);
+            copier.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+            foreach (var (region, from, source) in onto)
+                copier.Draw(source, region.Area, from, Microsoft.Xna.Framework.Color.White);
+            copier.End();
+        }
+        device.SetRenderTarget(null);
+        moves.Clear();
+    }
 
     static int PageChangesIn(List<AtlasRegion?> drawn)
     {
@@ -96,17 +140,22 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
         return changes;
     }
 
-    (AtlasPage Page, Rectangle Place) Reserve(int width, int height, bool onlyOnNewest)
+    /// <param name="avoiding">Pages that are about to be freed.</param>
+    (AtlasPage Page, Rectangle Place) Reserve(int width, int height, bool onlyOnNewest, List<AtlasPage>? avoiding = null)
     {
         var needsOwnPage = Math.Max(width, height) > PageSide || width * height > PageSide * PageSide / 4;
         for (var index = pages.Count - 1; index >= 0 && !needsOwnPage; index--)
         {
-            if ((!onlyOnNewest || pages[index] == newest) && pages[index].Reserve(width, height) is { } place)
+            if ((!onlyOnNewest || pages[index] == newest) && avoiding?.Contains(pages[index]) != true
+                && pages[index].Reserve(width, height) is { } place)
                 return (pages[index], place);
         }
 
         DropStalePages();
-        var page = new AtlasPage(needsOwnPage ? new Texture2D(device, width, height) : new Texture2D(device, PageSide, PageSide));
+        // A shared page takes what the GPU copies onto it, and a texture that is drawn into must be a target.
+        var page = new AtlasPage(needsOwnPage
+            ? new Texture2D(device, width, height)
+            : new RenderTarget2D(device, PageSide, PageSide, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents));
         pages.Add(page);
         if (!needsOwnPage)
             newest = page;
@@ -137,15 +186,8 @@ sealed class AtlasPage(Texture2D texture)
     public Texture2D Texture => texture;
     public long LastUsed { get; set; }
 
-    /// <summary>How many times the page has been emptied; the regions of an earlier filling are gone.</summary>
-    public int Generation { get; private set; }
-
-    public void Empty()
-    {
-        shelves.Clear();
-        filledHeight = 0;
-        Generation++;
-    }
+    /// <summary>Whether it holds many pictures, rather than one too large to share.</summary>
+    public bool IsShared => texture is RenderTarget2D;
 
     public Rectangle? Reserve(int width, int height)
     {
@@ -167,25 +209,37 @@ sealed class AtlasPage(Texture2D texture)
     }
 }
 
-/// <summary>Where a picture lies on a texture: <paramref name="Covered"/> of its source is at <paramref name="TextureArea"/>.</summary>
-sealed record AtlasRegion(Texture2D? Texture, Box Covered, Box TextureArea, AtlasPage? Page = null)
+/// <summary>
+/// Where a picture lies on a texture: <see cref="Covered"/> of its source is at <see cref="TextureArea"/>. A picture that the
+/// atlas moves keeps its region, which only learns its new place.
+/// </summary>
+sealed class AtlasRegion(Texture2D? texture, Box covered, Box textureArea, AtlasPage? page = null)
 {
     /// <summary>A picture with nothing to draw.</summary>
     public static AtlasRegion Blank { get; } = new(null, default, default);
 
+    public Texture2D? Texture { get; private set; } = texture;
+    public Box Covered => covered;
+    public Box TextureArea { get; private set; } = textureArea;
+    public AtlasPage? Page { get; private set; } = page;
+
+    /// <summary>The pixels that it takes on its page, border included.</summary>
+    public Rectangle Area { get; private set; }
+
     public bool IsMovable { get; init; }
-
-    /// <summary>It can still be drawn, but should be painted again beside the pictures that it is drawn with.</summary>
-    public bool IsStray { get; set; }
-
-    public int Generation { get; init; }
 
     public bool IsOpaque { get; init; }
 
-    public bool IsDropped => Texture is { IsDisposed: true } || Page is { } page && page.Generation != Generation;
-
-    /// <summary>Still there, and not due to be painted again elsewhere.</summary>
-    public bool IsCurrent => !IsStray && !IsDropped;
+    public bool IsDropped => Texture is { IsDisposed: true };
 
     public Vector2 ToTexture(Vector2 point) => TextureArea.Min + (point - Covered.Min) / Covered.Size * TextureArea.Size;
+
+    public void Place(AtlasPage onto, Rectangle area)
+    {
+        (Page, Texture, Area) = (onto, onto.Texture, area);
+        var pageSize = new Vector2(onto.Texture.Width, onto.Texture.Height);
+        var lowerLeft = new Vector2(area.Left + Raster.Border, area.Bottom - Raster.Border) / pageSize;
+        var upperRight = new Vector2(area.Right - Raster.Border, area.Top + Raster.Border) / pageSize;
+        TextureArea = new Box(lowerLeft, upperRight);
+    }
 }

@@ -12,7 +12,13 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     readonly TargetCache targets;
     readonly TriangleBatch batch;
     readonly DrawList list = new();
+    readonly DrawList foreseen = new();
     readonly List<AtlasRegion?> regions = [];
+
+    const int FramesBetweenForesights = 120;
+
+    /// <summary>The first frames are left to what they show.</summary>
+    long nextForesight = FramesBetweenForesights;
 
     public FrameRenderer(GraphicsDevice device)
     {
@@ -32,6 +38,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         Graphics.Device = this;
         Graphics.Draw(list);
         Render(patience, screen, Graphics.TakeRelease());
+        PaintAhead();
     }
 
     /// <summary>Frees every picture, as if nothing had ever been shown.</summary>
@@ -86,9 +93,27 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         Counts = batch.Counts with { Commands = commands.Length, Rasterisations = atlas.Added };
     }
 
+    /// <summary>
+    /// Starts painting the pictures of the screens that may be opened next, once nothing else is being painted. They are
+    /// looked for again now and then, since what a screen shows changes with play.
+    /// </summary>
+    void PaintAhead()
+    {
+        if (atlas.Frame < nextForesight || sprites.IsPainting)
+            return;
+        nextForesight = atlas.Frame + FramesBetweenForesights;
+        Graphics.Foresee(foreseen);
+        foreach (ref readonly var command in foreseen.Commands)
+        {
+            // A page that only holds what is painted ahead is never drawn from, and would be the first to go when room runs short.
+            if (command.Kind != DrawKind.Glyph && command.Sprite is not (null or RenderTexture))
+                sprites.Find(command.Sprite, command.ShownSize, command.Look, trim: command.Kind == DrawKind.Sprite, ahead: true)?.Page?.LastUsed = atlas.Frame;
+        }
+    }
+
     void Release(bool keepDrawn)
     {
-        atlas.Release(keepDrawn);
+        atlas.Release(regions, keepDrawn);
         sprites.Release(keepDrawn);
         glyphs.Sweep();
         NativeHeap.GiveBack();

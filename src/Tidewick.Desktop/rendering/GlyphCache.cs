@@ -25,8 +25,8 @@ sealed class GlyphCache(Atlas atlas)
         var wanted = shownEm * (shownEm < LargeText ? SmallTextOversampling : LargeTextOversampling);
         var em = (int)float.Exp2(MathF.Ceiling(MathF.Log2(wanted) * StepsPerDoubling) / StepsPerDoubling);
         var glyph = new Glyph(font, character, Math.Clamp(em, SmallestEm, LargestEm), (int)MathF.Round(outline * OutlineStepsPerEm));
-        if (!regions.TryGetValue(glyph, out var region) || region.IsDropped || region.IsStray)
-            regions[glyph] = region = atlas.Add(Paint(glyph), region);
+        if (!regions.TryGetValue(glyph, out var region) || region.IsDropped)
+            regions[glyph] = region = atlas.Add(Paint(glyph));
         return region;
     }
 

@@ -10,6 +10,9 @@ sealed class SpriteCache(Atlas atlas)
 {
     const float StepsPerDoubling = 2;
 
+    /// <summary>How much larger the next size is, with room for rounding.</summary>
+    static readonly float AStep = float.Exp2(1 / StepsPerDoubling) + 0.05f;
+
     /// <summary>A raster somewhat finer than the screen stays crisp between pixels. Backdrops do without, to save memory.</summary>
     const float Oversampling = 1.3f;
 
@@ -23,17 +26,20 @@ sealed class SpriteCache(Atlas atlas)
     readonly ConditionalWeakTable<Sprite, Entry> entries = [];
     readonly List<Variant> painting = [];
 
+    public bool IsPainting => painting.Count > 0;
+
     /// <summary>The best region at hand, or null while there is none yet. Starts painting the right one if it is missing.</summary>
-    public AtlasRegion? Find(Sprite sprite, Vector2 shownSize, SpriteLook look, bool trim)
+    /// <param name="ahead">Whether it is only foreseen, so that no frame waits for it.</param>
+    public AtlasRegion? Find(Sprite sprite, Vector2 shownSize, SpriteLook look, bool trim, bool ahead = false)
     {
         var entry = entries.GetValue(sprite, static sprite => new Entry(new SpritePainter(sprite), []));
         entry.LastUsed = atlas.Frame;
         if (entry.Last is var (lastSize, lastLook, lastTrim, lastRegion)
-            && lastSize == shownSize && lastLook == look && lastTrim == trim && lastRegion is { IsCurrent: true })
+            && lastSize == shownSize && lastLook == look && lastTrim == trim && lastRegion is { IsDropped: false })
             return lastRegion;
 
         var (width, height) = RasterSize(sprite, shownSize);
-        Variant? wanted = null, nearest = null;
+        Variant? wanted = null, nearest = null, finer = null;
         foreach (var variant in entry.Variants)
         {
             if (variant.Look != look || variant.Trim != trim)
@@ -42,14 +48,28 @@ sealed class SpriteCache(Atlas atlas)
                 wanted = variant;
             if (variant.IsReady && (nearest is null || variant.Distance(width, height) < nearest.Distance(width, height)))
                 nearest = variant;
+            if (variant.IsReady && variant.IsFinerBy(width, height, AStep) && (finer is null || finer.IsFinerBy(variant.Width, variant.Height, AStep)))
+                finer = variant;
+        }
+
+        // A screen that swells as it opens would otherwise be painted again at every size it passes through.
+        if (wanted is not { IsReady: true } && finer is not null)
+        {
+            entry.Last = new Shown(shownSize, look, trim, finer.Region!);
+            return finer.Region;
         }
 
         if (wanted is null)
-            entry.Variants.Add(wanted = new Variant(sprite.Name, width, height, look, trim));
-        if (wanted is { Painting: null, Region: null or { IsDropped: true } or { IsStray: true } })
+            entry.Variants.Add(wanted = new Variant(sprite.Name, width, height, look, trim) { IsAhead = ahead });
+        if (wanted is { Painting: null, Region: null or { IsDropped: true } })
+        {
+            wanted.IsAhead = ahead;
             StartPainting(entry.Painter, wanted);
+        }
         else if (wanted == nearest)
             entry.Last = new Shown(shownSize, look, trim, wanted.Region!);
+        if (!ahead)
+            wanted.IsAhead = false;
         return nearest?.Region;
     }
 
@@ -60,7 +80,7 @@ sealed class SpriteCache(Atlas atlas)
         if (painting.Count == 0)
             return false;
         if (patience != TimeSpan.Zero)
-            Task.WaitAny([Task.WhenAll(from variant in painting where !variant.IsReady select variant.Painting)], patience);
+            Task.WaitAny([Task.WhenAll(from variant in painting where !variant.IsReady && !variant.IsAhead select variant.Painting)], patience);
 
         foreach (var variant in painting)
         {
@@ -115,7 +135,7 @@ sealed class SpriteCache(Atlas atlas)
     {
         var painted = variant.Painting!;
         variant.Painting = null;
-        variant.Region = atlas.Add(painted.IsFaulted ? Raster.Empty : painted.Result, variant.Region);
+        variant.Region = atlas.Add(painted.IsFaulted ? Raster.Empty : painted.Result);
         if (painted.Exception?.InnerException is { } fault)
             Log.Exception(new InvalidDataException($"The drawing \"{variant.SpriteName}\" cannot be painted: {fault.Message}", fault));
     }
@@ -139,6 +159,13 @@ sealed class SpriteCache(Atlas atlas)
         public Task<Raster>? Painting { get; set; }
 
         public bool IsReady => Region is { IsDropped: false };
+
+        /// <summary>Painted for a screen that is not open yet.</summary>
+        public bool IsAhead { get; set; }
+
+        /// <summary>Whether it is larger than the size, but by no more than the factor.</summary>
+        public bool IsFinerBy(int width, int height, float factor) =>
+            Width >= width && Height >= height && (Width > width || Height > height) && Width <= width * factor && Height <= height * factor;
 
         public int Distance(int width, int height) => Math.Abs(Width - width) + Math.Abs(Height - height);
     }

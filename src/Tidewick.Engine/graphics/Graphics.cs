@@ -55,6 +55,12 @@ public static class Graphics
         return due;
     }
 
+    /// <summary>
+    /// Fills the list with the pictures of the screens that are painted ahead, for the window to paint while it has time.
+    /// Nothing in it is to be drawn.
+    /// </summary>
+    public static void Foresee(DrawList list) => Runtime.Slot<CanvasSystem>().Foresee(list);
+
     /// <summary>Fills the list with only the render textures that are due.</summary>
     public static void DrawTextures(DrawList list)
     {

@@ -52,6 +52,46 @@ public sealed class CanvasSystem : IFrameSystem
             list.PopClip();
     }
 
+    /// <summary>Draws the pictures of every screen that is painted ahead and switched off, as it would look once opened.</summary>
+    public void Foresee(DrawList list)
+    {
+        list.Clear();
+        list.BeginTarget(null, default);
+        foreach (var canvas in canvases)
+        {
+            if (!canvas.IsRoot)
+                continue;
+            foreach (var screen in canvas.Owner.GetAllInChildren<PaintedAhead>(includeInactive: true))
+            {
+                if (!screen.Owner.ActiveInHierarchy)
+                    Foresee(screen.Owner, list);
+            }
+        }
+    }
+
+    /// <summary>Like <see cref="Walk"/>, but through a tree that is switched off, drawing only its pictures.</summary>
+    static void Foresee(SceneObject widget, DrawList list)
+    {
+        foreach (var component in widget.ComponentSpan)
+        {
+            if (component is ISelfSizing sizing && component.Enabled)
+            {
+                sizing.FitSize();
+                (component as Layout)?.Arrange();
+            }
+        }
+        foreach (var component in widget.ComponentSpan)
+        {
+            if (component is Image { Enabled: true } image)
+                image.Draw(list, widget.Rect.ToScreen, widget.Rect.LocalBox, Color.White);
+        }
+        foreach (var child in widget.ChildSpan)
+        {
+            if (child.ActiveSelf)
+                Foresee(child, list);
+        }
+    }
+
     internal void Add(Canvas canvas)
     {
         int later = canvases.FindIndex(other => other.Sequence > canvas.Sequence);

@@ -35,6 +35,20 @@ public sealed class BattleTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void Bubbles_keep_rising_through_a_long_battle_from_a_set_that_does_not_grow()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.Hook("anchovy");
+        var seabed = Battle.bubblesController.content;
+        play.Wait(1);
+        var made = seabed.Children.Count;
+        play.Wait(7);
+        Assert.True(Battle.screen.ActiveSelf, "the battle goes on");
+        Assert.Equal(made, seabed.Children.Count);
+        Assert.InRange(seabed.Children.Count(bubble => bubble.ActiveSelf), made / 2, made);
+    }
+
+    [Fact]
     public void The_tutorials_monster_beats_the_first_rod_quickly()
     {
         using var play = Playthrough.AfterTutorial();

@@ -163,7 +163,10 @@ sealed class Bench(Viewer viewer, Figures figures)
     {
         double before = 0, slowest = 0;
         var maps = GameStart.PlayedMaps;
-        for (int change = -maps.Count; change < MapChanges; change++)
+
+        // The last change lands on the map of the first measure, since two maps differ in size without either leaking.
+        var changes = (MapChanges + maps.Count - 1) / maps.Count * maps.Count;
+        for (int change = -maps.Count; change < changes; change++)
         {
             if (change == 0)
             {
@@ -174,7 +177,7 @@ sealed class Bench(Viewer viewer, Figures figures)
             DrawnWait(0.2f);
         }
         figures.Add("the slowest map load, its waits run flat out", slowest / 1000, 1, "s");
-        figures.Add($"its growth over {MapChanges} map changes", 100 * (ResidentMegabytes() / before - 1), GrowthBudget, "%");
+        figures.Add($"its growth over {changes} map changes", 100 * (ResidentMegabytes() / before - 1), GrowthBudget, "%");
     }
 
     void MeasureHouseVisits()

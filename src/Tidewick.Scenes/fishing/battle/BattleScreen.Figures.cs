@@ -84,7 +84,7 @@ static partial class BattleScreen
             new Clip("Rise", 5)
                 .Move("Skin", new Curve((0, 0), (0.25f, 14), (0.5f, -12), (0.75f, 12), (1, 0)), Curve.Linear((0, -110), (1, 560)))
                 .Alpha("Skin", Curve.Linear((0, 1), (0.45f, 0.9f), (1, 0)))
-                .ThenDestroy());
+                .AtEnd<Animator>(static animator => animator.Owner.SetActive(false)));
         battle.bubblesController =
             new bubblesController { BuddleFilho = bubble, tempo = 0.14f, bubbleRespawnQuantity = 8, bubbleRespawnRange = 44 };
         return Ui.Group("Bubbles", battle.bubblesController, new Clipper(),

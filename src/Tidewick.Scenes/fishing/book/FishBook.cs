@@ -23,7 +23,7 @@ static partial class FishBook
         return Ui.Group("FishBook", book, new Canvas { Order = UiOrder.Screen },
             Ui.Group("Screen",
                 Ui.SeaBackdrop().With(new WidgetGroup { Alpha = 0 }).Ref(out book._background),
-                volume.Ref(out book._bookBackground)).Inactive().Ref(out book._screen));
+                volume.Ref(out book._bookBackground)).With(new PaintedAhead()).Inactive().Ref(out book._screen));
     }
 
     static SceneObject Tabs(FishpediaManager book) =>

@@ -41,7 +41,7 @@ static class WorldMapScreen
                     new Clip("Show", Motion.OpenSeconds).Alpha("", 0, 1, Ease.OutCubic),
                     new Clip("Hide", Motion.CloseSeconds).Alpha("", 1, 0, Ease.InQuad)
                         .AtEnd<EventUtil>(hooks => hooks.HideMapTravelScreen()))
-                .Inactive().Ref(out travel.screen).Ref(out travel.animator));
+                .With(new PaintedAhead()).Inactive().Ref(out travel.screen).Ref(out travel.animator));
         travel.allChildAnimators = [.. travel.maps.Select(pin => pin.animator)];
     }
 

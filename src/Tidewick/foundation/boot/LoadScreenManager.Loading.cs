@@ -151,6 +151,9 @@ public partial class LoadScreenManager
             FinishReturn();
         if (ItemSpawnManager.instance.Exists())
             ItemSpawnManager.instance.load();
+
+        // What the last map showed is painted anew if it is seen again, rather than kept through every map after it.
+        Graphics.ReleaseUnused();
         App.ReleaseUnusedMemory();
     }
 

@@ -99,6 +99,14 @@ public sealed class MapTravelManager : Component
 
     protected override void OnCreate() => Initialize();
 
+    protected override void OnStart()
+    {
+        if (!LevelManager.instance.Exists() || !Items.instance.Exists() || !Maps.instance.Exists())
+            return;
+        foreach (var pin in maps)
+            pin.ShowWhereItStands();
+    }
+
     protected override void OnUpdate()
     {
         if (!screen.ActiveSelf || !updatePos)

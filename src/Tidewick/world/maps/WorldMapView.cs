@@ -59,16 +59,25 @@ public sealed class WorldMapView : Component
         animator.Play("Show", 0);
     }
 
-    protected override void OnEnable()
+    /// <summary>
+    /// Greys a locked island and points at the one the avatar is on. The closed map shows it too, so that the window can
+    /// paint the map as it will open.
+    /// </summary>
+    public void ShowWhereItStands()
     {
         var locked = Locked();
-        var here = Maps.instance.currentMap == SceneName;
         grayScale.Look = locked ? SpriteLook.Grey : SpriteLook.Normal;
-        Owner.Get<Image>().Enabled = false;
-        animator.Play("None", 1);
         lockedView.SetActive(locked);
         unlockedView.SetActive(!locked);
-        characterPointer.SetActive(here);
+        characterPointer.SetActive(Maps.instance.currentMap == SceneName);
+    }
+
+    protected override void OnEnable()
+    {
+        ShowWhereItStands();
+        var here = Maps.instance.currentMap == SceneName;
+        Owner.Get<Image>().Enabled = false;
+        animator.Play("None", 1);
         if (button.Exists())
         {
             button.Image!.Color = here ? onBlock : outBlock;

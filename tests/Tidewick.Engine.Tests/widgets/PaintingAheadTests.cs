@@ -1,0 +1,38 @@
+namespace Tidewick.Engine.Tests;
+
+public sealed class PaintingAheadTests : TestRuntime
+{
+    [Fact]
+    public void Only_a_marked_screen_that_is_switched_off_is_foreseen_and_at_the_size_it_opens_at()
+    {
+        var closed = Screen("Closed", "shell", new PaintedAhead());
+        var open = Screen("Open", "pearl", new PaintedAhead());
+        var unmarked = Screen("Unmarked", "crab");
+        closed.SetActive(false);
+        unmarked.SetActive(false);
+        Stage.Add(new SceneObject("Canvas", new Canvas(), closed, open, unmarked));
+        Runtime.DisplaySize = new Vector2(960, 540);
+        Step();
+
+        Assert.Equal([("shell", new Vector2(100))], Foreseen());
+        closed.SetActive(true);
+        open.SetActive(false);
+        Step();
+        Assert.Equal([("pearl", new Vector2(100))], Foreseen());
+    }
+
+    List<(string, Vector2)> Foreseen()
+    {
+        var list = new DrawList();
+        Graphics.Foresee(list);
+        return [.. list.Commands.ToArray().Where(command => command.Sprite is not null).Select(command => (command.Sprite!.Name, command.ShownSize))];
+    }
+
+    static SceneObject Screen(string name, string picture, params Component[] marks)
+    {
+        var sprite = Sprite.FromSvg(picture, """<svg xmlns="http://www.w3.org/2000/svg" width="50" height="50"><rect width="50" height="50"/></svg>""");
+        var image = new SceneObject("Picture", new Image { Sprite = sprite });
+        image.Rect.Size = new Vector2(200);
+        return new SceneObject(name, [.. marks, image]);
+    }
+}
