@@ -19,6 +19,9 @@ public sealed class Viewer : IDisposable
 
     public FrameCounts Counts => window.Renderer.Counts;
 
+    /// <summary>The part of the last <see cref="Draw"/> that made the draw list.</summary>
+    public TimeSpan ListingTime => window.Renderer.ListingTime;
+
     public void Resize(int width, int height)
     {
         window.Resize(width, height);

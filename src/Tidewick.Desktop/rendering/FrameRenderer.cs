@@ -36,7 +36,9 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     {
         runtime.Enter();
         Graphics.Device = this;
+        var listing = System.Diagnostics.Stopwatch.GetTimestamp();
         Graphics.Draw(list);
+        ListingTime = System.Diagnostics.Stopwatch.GetElapsedTime(listing);
         Render(patience, screen, Graphics.TakeRelease());
         PaintAhead();
     }
@@ -55,6 +57,9 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
 
     /// <summary>What the last frame cost.</summary>
     public FrameCounts Counts { get; private set; }
+
+    /// <summary>How long the last frame took to make its draw list, before any of it was drawn.</summary>
+    public TimeSpan ListingTime { get; private set; }
 
     public byte[] ReadPixels(RenderTexture texture)
     {

@@ -18,7 +18,6 @@ sealed class Bench(Viewer viewer, Figures figures)
     /// <summary>The dock's buttons, each of which opens a screen.</summary>
     static readonly string[] Screens = ["Shop", "Pouch", "Album", "Quests", "Map", "Settings"];
 
-    readonly DrawList list = new();
     Playthrough play = null!;
 
     /// <summary>Pictures put in the atlas by the frames that <see cref="Frame"/> drew.</summary>
@@ -211,7 +210,10 @@ sealed class Bench(Viewer viewer, Figures figures)
         for (int frame = 0; frame < frames; frame++)
         {
             before?.Invoke(frame);
-            double step = Time(() => play.Step()), listing = Time(() => Graphics.Draw(list)), draw = Time(() => viewer.Draw(play.Runtime));
+            // The list is timed inside the frame that draws it: a list made apart would use up the passes that are due, such as
+            // the minimap's, and the frame after it would draw without them.
+            double step = Time(() => play.Step()), draw = Time(() => viewer.Draw(play.Runtime));
+            double listing = viewer.ListingTime.TotalMilliseconds;
             logic.Add(step + listing);
             whole.Add(step + draw);
             drawing.Add(draw - listing);
