@@ -79,7 +79,8 @@ public sealed partial class Playthrough
     {
         Runtime.Enter();
         StandNear(LandingManager.instance.GetCurrentLandingArea()!.playerPoint.Position);
-        TapWorld(Ship.instance.Owner.Position);
+        // The middle of the hull, which stands clear of the HUD's dock where the waterline may not.
+        TapWorld(Ship.instance.Owner.Position + Ship.instance.rbody.Circles[0].ToXZ());
         Until(() => Player.instance.driving.Exists() && !Global.instance.lockGame, "the avatar to board");
         Wait(1);
     }

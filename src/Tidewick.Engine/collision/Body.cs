@@ -1,8 +1,8 @@
 namespace Tidewick.Engine;
 
 /// <summary>
-/// A round hull that moves at a set velocity and slides along whatever is not open water: the edge of the
-/// <see cref="SailableTiles"/>, piers and obstacles. It keeps its height, and hears the contacts of the colliders under it.
+/// A hull of one or more equal circles that moves at a set velocity and slides along whatever is not open water: the edge of
+/// the <see cref="SailableTiles"/>, piers and obstacles. It keeps its height, and hears the contacts of the colliders under it.
 /// </summary>
 public sealed class Body : Component
 {
@@ -13,6 +13,9 @@ public sealed class Body : Component
     public Vector3 Velocity { get; set; }
     public bool IsKinematic { get; set; }
     public float Radius { get; set; } = 0.8f;
+
+    /// <summary>The middles of the hull's circles, from the object's position along the world's x and z, which do not turn with it.</summary>
+    public Vector2[] Circles { get; set; } = [Vector2.Zero];
 
     protected override void OnEnable() => Runtime.Slot<CollisionSystem>().Bodies.Add(this);
 
@@ -42,27 +45,31 @@ public sealed class Body : Component
         return wanted + (clear - wanted).ClampLength(step.Length() * 1.05f);
     }
 
-    Vector2 DeepestPush(Vector2 center)
+    Vector2 DeepestPush(Vector2 position)
     {
         var deepest = Vector2.Zero;
-        var area = Footprint.Circle(center, Radius).Box;
-        foreach (var water in Runtime.Slot<TilemapSystem>().Waters)
+        foreach (var circle in Circles)
         {
-            foreach (var cell in water.CellsUnder(area))
+            var center = position + circle;
+            var area = Footprint.Circle(center, Radius).Box;
+            foreach (var water in Runtime.Slot<TilemapSystem>().Waters)
             {
-                if (!water.HasTile(cell))
-                    Consider(Footprint.Of(water.GroundOf(cell)));
+                foreach (var cell in water.CellsUnder(area))
+                {
+                    if (!water.HasTile(cell))
+                        Consider(center, Footprint.Of(water.GroundOf(cell)));
+                }
             }
-        }
-        Runtime.Slot<NavigationSystem>().Grid.Shapes.Gather(area, nearby);
-        foreach (var shape in nearby)
-        {
-            if (!shape.Owner.IsChildOf(Owner))
-                Consider(shape.Filed);
+            Runtime.Slot<NavigationSystem>().Grid.Shapes.Gather(area, nearby);
+            foreach (var shape in nearby)
+            {
+                if (!shape.Owner.IsChildOf(Owner))
+                    Consider(center, shape.Filed);
+            }
         }
         return deepest;
 
-        void Consider(Footprint solid)
+        void Consider(Vector2 center, Footprint solid)
         {
             var away = center - solid.NearestInRectangle(center);
             var push = away.Normalized() * MathF.Max(0, Radius - away.Length());

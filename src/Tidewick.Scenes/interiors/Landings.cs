@@ -25,14 +25,13 @@ static class Landings
         return new SceneObject(entry.id, area, area.playerPoint, waters.Tagged(LandingArea.Tag).OnLayer(Layers.Unpickable))
             .With(area.boatPoints);
 
-        // A mooring has room for the first boat; longer ones lie further out, and taller ones lower, clear of the pier.
+        // A mooring has room for the first boat; longer ones lie further out, and those with a higher hull lower, clear of the pier.
         SceneObject BoatPoint(BoatDesign boat) => new(boat.settings.uniqueName)
         {
-            LocalPosition = mooring + seaward * Excess(boat).X / 2 - Vector3.UnitZ * Excess(boat).Y / 2,
+            LocalPosition = mooring + seaward * Math.Max(boat.Length - boats[0].Length, 0) / 2
+                - Vector3.UnitZ * Math.Max(boat.HullTop - boats[0].HullTop, 0),
             LocalAngles = new Vector3(0, seaward.X > 0 ? 90 : 270, 0),
         };
-
-        Vector2 Excess(BoatDesign boat) => Vector2.Max(boat.Picture.Bounds.Size - boats[0].Picture.Bounds.Size, Vector2.Zero);
     }
 
     sealed class Entry

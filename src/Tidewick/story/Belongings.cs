@@ -22,6 +22,9 @@ static class Belongings
 
     public static bool UsesBoat(string name) => FindBoat(name) is { } boat && boat.showName == Ships.instance.GetActual()?.showName;
 
+    /// <summary>The quest card's test, which takes the name as the current boat's show name and looks no boat up.</summary>
+    public static bool SailsBoatShownAs(string showName) => Ships.instance.Exists() && Ships.instance.GetActual()?.showName == showName;
+
     public static bool OwnsCurrentBoat() => Ships.instance.Exists() && Ships.instance.GetActual() is { hasShip: true };
 
     public static bool HasSkin(string name) => Skins.instance.Exists() && Skins.instance.GetSkin(name) is { hasSkin: true };

@@ -49,6 +49,9 @@ public sealed class ReachabilityTests : IDisposable
                 ItemGetManager.instance.GetItemShowName(thing.Kind, thing.Name) != "",
             _ => true,
         });
+
+        // A saved quest whose requirement names what the content lacks is left out of the log, so none of them may.
+        Assert.Null(new QuestLog { quests = [.. survey.All<Quest>()] }.Unknown());
     }
 
     [Fact]

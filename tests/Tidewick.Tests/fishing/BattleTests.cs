@@ -45,6 +45,24 @@ public sealed class BattleTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void A_cast_that_its_avatar_is_hidden_during_ends_and_gives_back_the_avatar_and_the_screen()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.TapNearestWater();
+        play.Until(() => Fishing.instance.isFishing, "the cast");
+        play.Wait(0.5f);
+
+        // As the screens do when they make way for an editor and come back.
+        Player.instance.Owner.SetActive(false);
+        play.Step();
+        Player.instance.Owner.SetActive(true);
+        play.Wait(1);
+
+        Assert.False(Fishing.instance.isFishing);
+        Assert.True(play.CanTap("Pouch") && Player.instance.CanMove());
+    }
+
+    [Fact]
     public void A_push_is_graded_by_both_bars_and_lands_its_difference()
     {
         using var play = Playthrough.AfterTutorial();

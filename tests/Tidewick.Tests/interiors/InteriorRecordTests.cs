@@ -43,7 +43,7 @@ public class InteriorRecordTests
     }
 
     [Fact]
-    public void The_older_layout_is_read_when_the_packed_record_is_missing()
+    public void The_older_layout_is_read_when_the_packed_record_is_missing_and_a_damaged_number_reads_as_a_missing_one()
     {
         using var play = Playthrough.AfterTutorial();
         SecurePrefs.set("PuffinFurnitures", 1);
@@ -52,6 +52,7 @@ public class InteriorRecordTests
             SecurePrefs.set($"PuffinFurniture{field}0", value);
         SecurePrefs.set("PuffinFurniture0_blockCount", 1);
         SecurePrefs.set("PuffinFurniture0_block0_PosZ", 0.7f);
+        SecurePrefs.set("PuffinFurniture0_block0_PosX", float.NaN);
         play.TakeBoat("Puffin");
         Assert.Equal("Puffin;1;2;5;1;Armchair;1;0;90;0,7;|", MyShip.instance.PackedRecord());
     }

@@ -31,6 +31,34 @@ public class BoatJourneys
     }
 
     [Fact]
+    public void The_biggest_boat_run_into_the_shore_stops_with_its_hull_and_upper_deck_on_the_water()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.TakeBoat("Halcyon");
+        play.Board();
+        var ashore = LandingManager.instance.GetCurrentLandingArea()!.playerPoint.Position;
+        var mooring = Ship.instance.Owner.Position;
+        play.SteerTo(mooring + Vector3.Normalize(mooring - ashore) * 10);
+        var stick = InputJoystick.instance.Owner.Rect.WorldBox;
+        for (int frame = 0; frame < 6 * Clock.FramesPerSecond; frame++)
+        {
+            play.Runtime.Input.MovePointer(stick.Center + (ashore - Ship.instance.Owner.Position).XZ().Normalized() * stick.Size.X / 2);
+            play.Step();
+        }
+        play.Release();
+        play.Wait(1);
+
+        var waters = Stage.All<SailableTiles>().Select(sea => sea.Owner.Get<Tilemap>()).ToList();
+        // The ends of the hull at the waterline, and the upper deck below its rail and flag.
+        var picture = Art.Get("boats/halcyon").Bounds;
+        var quarter = picture.Size.X / 4;
+        Vector2[] points = [new(picture.Min.X + 0.6f, 0), new(picture.Max.X - 0.6f, 0), new(-quarter, picture.Max.Y - 1), new(quarter, picture.Max.Y - 1)];
+        var boat = Ship.instance.Owner.Position.XZ();
+        Assert.All(points, point => Assert.True(waters.Any(water => water.HasTile(water.WorldToCell((boat + point).ToXZ()))),
+            $"the boat at {boat} reaches land at {point}"));
+    }
+
+    [Fact]
     public void A_boat_left_at_the_islet_comes_home_only_once_the_avatar_has()
     {
         using var play = Playthrough.AfterTutorial();

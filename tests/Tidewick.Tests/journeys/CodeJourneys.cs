@@ -97,7 +97,7 @@ public sealed class CodeJourneys : IDisposable
     }
 
     [Fact]
-    public void A_code_waits_for_the_cloud_to_start_and_a_cloud_that_cannot_counts_no_wrong_try()
+    public void A_code_waits_for_the_cloud_to_start_and_a_cloud_that_cannot_start_or_answer_counts_no_wrong_try()
     {
         Register("GIFT", "Attr=Gem,50");
         play.Runtime.Quit();
@@ -116,6 +116,13 @@ public sealed class CodeJourneys : IDisposable
         Assert.False(play.Sees("INVALID CODE!"));
         play.Until(() => Player.instance.coin == gems + 50, "the gems");
         play.Until(() => !IsRegistered("GIFT"), "the code to be used up");
+
+        Register("MORE", "Attr=Gem,50");
+        play.Interfere((call, _) => call == CloudCall.Read ? new Interference { Fails = true } : null);
+        play.EnterCode("MORE");
+        play.DismissNotice("out of reach");
+        Assert.False(play.Sees("INVALID CODE!"));
+        Assert.Equal(0, ConfigScreenManager.instance.tries);
     }
 
     void Register(string code, string text) => cloud.Nodes.Root.Under(CloudPaths.Codes, code).Set(text);

@@ -43,6 +43,18 @@ public class QuestJourneys
     }
 
     [Fact]
+    public void A_tap_on_a_characters_quest_marker_walks_up_to_them_and_talks()
+    {
+        using var play = Playthrough.AfterTutorial(seed: 7);
+        play.StandNear(Navigation.Nearest(play.PlaceOf("Tobren") - new Vector3(5, 0, 0), 2)!.Value);
+        var marker = play.Character("Tobren").hasQuestIcon!.GetInChildren<Renderer>()!;
+
+        play.TapWorld(marker.Bounds.Center + new Vector3(0, 0, 0.3f));
+
+        play.Until(() => Playthrough.InDialogue, "Tobren to speak", 6);
+    }
+
+    [Fact]
     public void A_timed_quest_keeps_counting_over_travel_and_a_restart_until_the_stew_burns()
     {
         using var play = Playthrough.AfterTutorial(seed: 7);

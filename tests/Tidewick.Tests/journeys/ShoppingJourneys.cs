@@ -198,6 +198,9 @@ public class ShoppingJourneys
             play.Tap("ShopTabRecipes");
             var recipe = play.Card<RecipeItemView>(card => card.lockedView.ActiveSelf);
             Assert.Equal($"{word} {recipe.reference!.levelToBuy}", recipe.lockedViewText.Text);
+            play.Tap("ShopTabRods");
+            var rod = play.Card<RodBaseView>(card => card.lockedView.ActiveSelf);
+            Assert.Equal($"{word} {rod.reference.levelToBuy}", rod.levelToUnlock.Text);
             play.Tap("ShopTabBoats");
             var boat = play.Card<ShipCardView>(card => card.lockedScreen.ActiveSelf);
             Assert.Equal($"{word} {boat.reference.levelToBuy}", boat.lockedText.Text);

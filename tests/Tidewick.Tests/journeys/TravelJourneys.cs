@@ -40,15 +40,22 @@ public class TravelJourneys
         Assert.True(Vector3.Distance(arrival, Avatar.Owner.Position) < 1);
     }
 
-    [Fact]
-    public void The_house_is_entered_by_its_door_and_its_editor_pans_and_zooms()
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(2560, 1080)]
+    public void The_house_is_entered_by_its_door_shown_whole_below_the_clock_and_its_editor_pans_and_zooms(int width, int height)
     {
-        using var play = Playthrough.AfterTutorial();
+        using var play = Playthrough.AfterTutorial(new PlayOptions { DisplaySize = new Vector2(width, height) });
         play.Approach(Stage.Find("Door")!);
         play.Until(() => Avatar.IsIndoors, "the way in");
         play.Wait(1.5f);
-        Assert.Equal(MainCamera.IndoorSize, Camera.Main.Size, 0.1f);
         Assert.False(play.Sees("Minimap"));
+        var room = RoomView.Around(Avatar.Owner.Position)!.picture.Bounds;
+        var (top, bottom) = (Camera.Main.WorldToScreen(room.Max), Camera.Main.WorldToScreen(room.Min));
+        var clock = Stage.Find("Clock")!.Rect.WorldBox;
+        Assert.True(top.Y < clock.Min.Y && bottom.Y > 0, $"the room spans {bottom.Y:0} to {top.Y:0}, the clock starts at {clock.Min.Y:0}");
+        Assert.True(bottom.X > 0 && top.X < width, "the room is as wide as it can be seen");
+        var framed = Camera.Main.Owner.Position;
 
         play.Tap("Build");
         play.Tap("EditHouse");
@@ -61,7 +68,8 @@ public class TravelJourneys
 
         play.Press(Key.Escape, 1);
         Assert.False(ScreensManager.instance.editingHouse);
-        Assert.Equal(Avatar.Owner.Position.X, Camera.Main.Owner.Position.X, 0.01f);
+        play.Wait(1);
+        Assert.True(Vector2.Distance(framed.XZ(), Camera.Main.Owner.Position.XZ()) < 0.01f, "the camera frames the room again");
     }
 
     [Fact]

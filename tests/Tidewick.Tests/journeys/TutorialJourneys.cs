@@ -56,6 +56,24 @@ public class TutorialJourneys
     }
 
     [Fact]
+    public void Changing_the_character_at_the_name_question_leaves_the_name_plate_in_the_players_language()
+    {
+        using var play = Playthrough.NewGame(seed: 7);
+        play.Until(() => play.CanTap("ConsentScreen/Accept") || play.CanTap("FemaleCard"), "the first screen");
+        if (play.CanTap("ConsentScreen/Accept"))
+            play.Tap("ConsentScreen/Accept");
+        var plate = PlayerNameScreenManager.instance.playerName;
+        play.Tap("FemaleCard");
+        play.Tap("NameScreen/Confirm");
+        play.WatchUntil(() => PlayerNameScreenManager.instance.waitingNameInput, "the name field");
+        play.Type("Marlo");
+        play.Tap("Keyboard/Done");
+        play.Tap("MessageBox/Complete");
+        play.Until(() => PlayerNameScreenManager.instance.selectCharacter, "the cards to wake");
+        Assert.Equal("You", plate.Text);
+    }
+
+    [Fact]
     public void The_boats_money_cannot_be_spent_between_lessons_and_a_tutorial_left_halfway_starts_afresh()
     {
         using var play = Playthrough.NewGame(seed: 7);
@@ -72,6 +90,26 @@ public class TutorialJourneys
         play.FollowTutorial();
 
         Assert.Equal(moneyLeft, Player.instance.money);
+    }
+
+    [Fact]
+    public void The_pulse_on_the_pouchs_use_button_never_covers_the_meals_name()
+    {
+        using var play = Playthrough.NewGame(seed: 7);
+        play.ChooseCharacter();
+        play.FollowTutorial(stopAt: step => step.focusCanvas is { focusState: true, identifierName: "EatButton" });
+        play.Until(() => CinematicSystem.instance.GetCinematicIdentifier("EatButton")?.Owner.TryGet<ImportantAnimation>() is not null,
+            "the pulse");
+        var use = CinematicSystem.instance.GetCinematicIdentifier("EatButton")!.Owner;
+        var name = Stage.All<ItemCardView>().Single(card => card.useBtn?.Owner == use).itemNameText.Owner;
+        bool grew = false;
+        for (int frame = 0; frame < Clock.FramesPerSecond; frame++)
+        {
+            play.Step();
+            grew |= use.LocalScale.X > 1.2f;
+            Assert.False(use.Rect.WorldBox.Overlaps(name.Rect.WorldBox), $"the button covers the name at frame {frame}");
+        }
+        Assert.True(grew, "the button pulses");
     }
 
     [Theory]

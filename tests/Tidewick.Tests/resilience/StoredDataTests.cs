@@ -16,7 +16,8 @@ public sealed class StoredDataTests : IDisposable
         "items_save", "recipes_data", "tools_data", "rods_data", "spells_data", "actual_spell_0=", "boat_values",
         "Puffin_FurnituresData", "skins_data", "fish_data", "inventorty_fish_data", "quest_id", "world_change_values",
         "current_map", "weather_settings", "crafting", "island_objects", "daily_reward_data", "unreadable furniture",
-        "island_tiles",
+        "island_tiles", "quest_log_add", "offer_data", "WoodBoat_color", "last_ship_pos", "bait_data", "FirstHouse_FurnituresData",
+        "island markers",
     ];
 
     [Theory]
@@ -24,7 +25,7 @@ public sealed class StoredDataTests : IDisposable
     public void A_save_that_names_what_the_content_lacks_loads_plays_and_saves_again_without_it(string what)
     {
         var (key, stored, isWithout) = UnknownRecord(what);
-        play.RestartFrom(play.SaveWith((key, stored)));
+        play.RestartFrom(key == "quest_log_add" ? play.SaveWith((key, stored), ("quests_count", 3)) : play.SaveWith((key, stored)));
         play.CloseCalendar();
         if (key == "Puffin_FurnituresData")
             play.TakeBoat("Puffin");
@@ -59,6 +60,15 @@ public sealed class StoredDataTests : IDisposable
         "island_tiles" => (what, IslandRecords.Tiles + "SunkenTile;grass_Tilemap;1;1|sand tileset;sand_Tilemap;one;2|",
             saved => Lacks("SunkenTile")(saved) && Lacks(";one;")(saved) && saved.Contains("sand tileset;sand_Tilemap;")),
         "daily_reward_data" => (what, Current(what) + "COLLECTED|", Counts(DailyRewardManager.instance.rewards.Length)),
+        "quest_log_add" => (what, "sunken_errand;d;m1;0;;1;0;2;SunkenLantern;0;1;0|kept_errand;d;m2;0;;0;1;2;Wood;2;;0|"
+            + "sunken_gift;d;m3;0;;0;1;2;SunkenCoin;2;;0|", saved => Lacks("sunken_")(saved) && saved.Contains("kept_errand;")),
+        "offer_data" => (what, "SunkenOffer;TRUE|" + Current(what), Swaps("SunkenOffer", ";FALSE|")),
+        "WoodBoat_color" => (what, Current(what) + "1;0;0;1;sunken_sail|", Swaps("sunken_sail", ";hull|")),
+        "last_ship_pos" => (what, "MyIsland,SunkenPier", Lacks("SunkenPier")),
+        "bait_data" => (what, "SunkenBait;1|", _ => BaitManager.instance.OrNull()?.baitSettings.Count is null or 0),
+        "FirstHouse_FurnituresData" => (what, Current(what) + "FirstHouse;0;1;3;0;SunkenLamp;0;|", Swaps("SunkenLamp", "Floor_Wood")),
+        "island markers" => ("island_objects", IslandRecords.Objects + "(NPC)SunkenKeeper;1;0;1;0|(MAP)SunkenShed;2;0;1;0|",
+            saved => Lacks("Sunken")(saved) && saved.Contains("(NPC)Agent;")),
         _ => throw new ArgumentException(what),
     };
 
@@ -88,6 +98,24 @@ public sealed class StoredDataTests : IDisposable
         Assert.All(decorations, place => Assert.True(MathF.Abs(place.X) < 100 && MathF.Abs(place.Z) < 100, $"{place}"));
         Assert.DoesNotContain(decorations, place => place.XZ().IsNear(new Vector2(0, 3)));
         Assert.All(nowhere, record => Assert.DoesNotContain(record, IslandRecords.Objects.ToString()));
+    }
+
+    [Fact]
+    public void Island_records_whose_numbers_cannot_be_read_are_left_out_with_one_line_each()
+    {
+        string[] unreadable =
+        [
+            "BushDecoration;2;0;2;one|", "LittlePierDecoration;20,5;0;-40,5;0;east|", "TreeDecoration;3;0;-2;0;Infinity|",
+            "PlantAreaDecoration;-6;0;8;0;apple_seed;NaN;0;8,3|", "PlantAreaDecoration;-7;0;8;0;apple_seed;10;two;8,3|",
+            "PlantAreaDecoration;-8;0;8;0;apple_seed;10;0;-Infinity|",
+        ];
+        play.RestartFrom(play.SaveWith(("island_objects", IslandRecords.Objects + string.Concat(unreadable))));
+
+        Assert.True(MyIsland.instance.loadedIsland);
+        var lines = play.RecentLog.Where(entry => entry.Message.StartsWith("Left out of the island", StringComparison.Ordinal));
+        Assert.Equal(unreadable.Length, lines.Count());
+        Assert.All(unreadable, record => Assert.DoesNotContain(record, IslandRecords.Objects.ToString()));
+        Assert.Contains("PlantAreaDecoration;-5;0;6,28;0;apple_seed;", IslandRecords.Objects.ToString());
     }
 
     [Fact]
@@ -179,6 +207,22 @@ public sealed class StoredDataTests : IDisposable
         var mask = Items.instance.GetItem("GhostFishersMask")!;
         Assert.Equal((2, false), (mask.globalCount, mask.onEquipAttrs.equipped));
         Assert.DoesNotContain(play.RecentLog, entry => entry.Message.Contains("item not loaded"));
+    }
+
+    [Fact]
+    public void The_play_time_of_a_cloud_save_counts_as_zero_unless_it_is_a_float_and_the_own_data_stays_selected()
+    {
+        (object? Stored, float Seconds)[] cases = [(12.5f, 12.5f), ("lots", 0), (7, 0), (null, 0)];
+        foreach (var (stored, seconds) in cases)
+        {
+            var blob = new DataHash { data = { ["money"] = 3 } };
+            if (stored is not null)
+                blob.set(SecurePrefs.TotalTimeKey, stored);
+            play.Runtime.Enter();
+            Assert.Equal(seconds, SecurePrefs.instance.GetCloudSaveTime(blob.save().ToArray()));
+            Assert.True(SecurePrefs.instance.isNormalMode(), $"after {stored}");
+        }
+        play.Wait(1);
     }
 
     [Fact]

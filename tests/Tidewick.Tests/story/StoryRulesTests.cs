@@ -241,6 +241,21 @@ public sealed class StoryRulesTests : IDisposable
     }
 
     [Fact]
+    public void The_equip_card_of_a_boat_is_green_only_for_the_show_name_of_the_boat_in_use()
+    {
+        var sailed = Ships.instance.GetActual();
+        var other = Ships.instance.ships.First(boat => boat is not null && boat != sailed)!;
+        var card = Stage.Create("Card");
+        var view = card.Add(new QuestRequiredItemView { image = card.Add(new Image()), quantity = Stage.Create("Count", card).Add(new Label()) });
+
+        Assert.All(new[] { (sailed.showName, Color.Green), (sailed.uniqueName, Color.Red), (other.showName, Color.Red) }, test =>
+        {
+            view.Build(new Quest { type = Types.ItemType.SHIP, condition = QuestCondition.ITEM_EQUIPPED, itemName = test.Item1 });
+            Assert.Equal(test.Item2, view.quantity.Color);
+        });
+    }
+
+    [Fact]
     public void Steps_whose_calls_fail_pass_the_fault_over_and_the_sequence_goes_on()
     {
         play.ExpectFault("switching Touchy", "its enable hook throws on purpose");

@@ -37,17 +37,22 @@ public class AvatarRecordTests
         Assert.Equal(Avatar.startingEnergy + 10 * Avatar.energyPerLevel, Avatar.curEnergy);
     }
 
-    [Fact]
-    public void The_older_keys_are_read_when_there_is_no_record()
+    [Theory]
+    [InlineData(-3f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.NegativeInfinity)]
+    public void The_older_keys_are_read_when_there_is_no_record(float x)
     {
         using var play = Playthrough.AfterTutorial();
         SecurePrefs.deleteKey("player_data");
-        SecurePrefs.set("player_pos_x", -3f);
+        SecurePrefs.set("player_pos_x", x);
+        SecurePrefs.set("energy", x);
         SecurePrefs.set("genre", 1);
         SecurePrefs.set("money", 321);
         SecurePrefs.set("playername", "Old");
         Avatar.load();
         Assert.Equal((Types.Genre.FEMALE, 321, "Old"), (Avatar.genre, Avatar.money, Avatar.playerName));
+        Assert.True(float.IsFinite(Avatar.agent.Owner.Position.X) && float.IsFinite(Avatar.curEnergy), $"{Avatar.curEnergy}");
     }
 
     static void Load(string record)

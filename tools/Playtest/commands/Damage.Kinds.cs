@@ -4,35 +4,87 @@ namespace Tidewick.Playtest;
 static partial class Damage
 {
     const string Unknown = "Sunken";
+    const string UnknownName = "an unknown name";
 
     /// <param name="Undone">Whether the first save after the start must be the sound save again, the spoilt entries too.</param>
     /// <param name="Spoil">Spoils the save, and answers the entries that the start may rightly save otherwise than before.</param>
     sealed record Kind(string Name, bool Undone, Func<Dictionary<string, object>, Random, Playthrough, string[]> Spoil);
 
-    /// <summary>Records that name a catalogue entry: their key, how they are cut, and the field that holds the name.</summary>
-    static readonly (string Key, char Terminator, char Separator, int Field)[] Named =
+    /// <summary>Records that name a catalogue entry: their key, how they are cut, and the fields that hold a name.</summary>
+    static readonly NamingRecord[] Named =
     [
-        ("items_save", ';', ',', 0), ("recipes_data", '|', ';', 0), ("rods_data", '|', ';', 0), ("boat_values", '|', ';', 0),
-        ("skins_data", '|', ';', 0), ("fish_data", '|', ';', 4), ("inventorty_fish_data", '|', ';', 0), ("spells_data", '|', ';', 0),
-        ("island_objects", '|', ';', 0), ("island_tiles", '|', ';', 0),
+        new("items_save", ';', ',', [0]), new("recipes_data", '|', ';', [0]), new("rods_data", '|', ';', [0]),
+        new("boat_values", '|', ';', [0]), new("skins_data", '|', ';', [0]), new("fish_data", '|', ';', [4]),
+        new("inventorty_fish_data", '|', ';', [0]), new("spells_data", '|', ';', [0]), new("island_objects", '|', ';', [0]),
+        new("island_tiles", '|', ';', [0]), new("offer_data", '|', ';', [0]), new("weather_settings", '|', ';', [0]),
+        new("crafting", '|', ',', [0, 1])
+        {
+            // The late game crafts nothing, so a craft of the first recipe stands in for the one to spoil.
+            StandIn = () => $"{Recipes.instance.recipes[0].itemName},{Recipes.instance.recipes[0].uniqueName},1,5",
+        },
     ];
+
+    /// <param name="StandIn">A sound record to spoil when the save holds none.</param>
+    sealed record NamingRecord(string Key, char Terminator, char Separator, int[] Fields)
+    {
+        public Func<string>? StandIn { get; init; }
+    }
+
+    /// <summary>How many starts on an unknown name there have been, which decides the record that the next one spoils.</summary>
+    static int unknownNames;
+
+    /// <summary>
+    /// The records of <see cref="Named"/>, the furniture of the interiors that a start loads, and the quest log, each in turn.
+    /// </summary>
+    static string[] SpoilName(Dictionary<string, object> save, Random random, Playthrough play)
+    {
+        play.Runtime.Enter();
+        var interiors = Stage.All<MyShip>(includeInactive: true).Select(interior => interior.forceUID + "_FurnituresData")
+            .Where(key => save.ContainsKey(key)).Distinct().Order(StringComparer.Ordinal)
+            .Select(key => new NamingRecord(key, '|', ';', [5]));
+        var records = Named.Concat(interiors).Where(named => named.StandIn is not null || Records(save, named.Key, named.Terminator)
+            .Any(record => record.Contains(named.Separator))).ToArray();
+        var turn = unknownNames++ % (records.Length + 1);
+        var name = Unknown + random.Next(100_000);
+        if (turn == records.Length)
+            return SpoilQuestLog(save, random, name);
+
+        var (key, terminator, separator, fields) = records[turn];
+        var sound = Records(save, key, terminator).Where(record => record.Contains(separator)).ToArray();
+        var copy = (sound.Length > 0 ? Pick(sound, random) : records[turn].StandIn!()).Split(separator);
+        copy[Pick(fields, random)] = key switch
+        {
+            "spells_data" => $"9{random.Next(100_000)}",
+            "island_objects" => Pick(["", IslandRecords.NpcMarker, IslandRecords.MapMarker], random) + name,
+            _ => name,
+        };
+        save[key] = Text(save, key) + string.Join(separator, copy) + terminator;
+        return [key];
+    }
+
+    /// <summary>Adds an entry to the quest log that asks for, or pays, what the content lacks.</summary>
+    static string[] SpoilQuestLog(Dictionary<string, object> save, Random random, string name)
+    {
+        var entry = new QuestLog { questName = "damaged_" + name, msgReferenceUID = name };
+        if (random.Next(2) == 0)
+            entry.quests = [new Quest { type = Pick([Types.ItemType.ITEM, Types.ItemType.FISH, Types.ItemType.FURNITURE], random),
+                itemName = name, value = 1 }];
+        else
+            entry.rewards = [new Reward { type = Pick([Types.ItemType.ITEM, Types.ItemType.ROD, Types.ItemType.RECIPE], random),
+                itemName = name, quantity = 2 }];
+        var count = save.GetValueOrDefault("quests_count") as int? ?? 0;
+        save["quest_log_add"] = string.Concat(Records(save, "quest_log_add", '|').Take(count).Select(record => record + "|"))
+            + QuestLogText.Write([entry]);
+        save["quests_count"] = count + 1;
+        return ["quest_log_add"];
+    }
 
     /// <summary>Records that are known by their place in a catalogue.</summary>
     static readonly string[] Placed = ["tools_data", "world_change_values", "daily_reward_data"];
 
     static readonly Kind[] Kinds =
     [
-        new("an unknown name", Undone: true, (save, random, _) =>
-        {
-            var (key, terminator, separator, field) = Pick(Named.Where(named => Records(save, named.Key, named.Terminator)
-                .Any(record => record.Contains(named.Separator))).ToArray(), random);
-            var name = key == "spells_data" ? $"9{random.Next(100_000)}" : Unknown + random.Next(100_000);
-            var copy = Pick(Records(save, key, terminator).Where(record => record.Contains(separator)).ToArray(), random)
-                .Split(separator);
-            copy[field] = name;
-            save[key] = Text(save, key) + string.Join(separator, copy) + terminator;
-            return [key];
-        }),
+        new(UnknownName, Undone: true, SpoilName),
         new("a record beyond the catalogue", Undone: true, (save, random, _) =>
         {
             var key = Pick(Placed, random);
@@ -41,8 +93,23 @@ static partial class Damage
         }),
         new("an unknown map", Undone: false, (save, random, _) =>
         {
-            save["current_map"] = Unknown + random.Next(100);
-            return ["current_map"];
+            if (random.Next(2) == 0)
+            {
+                save["current_map"] = Unknown + random.Next(100);
+                return ["current_map"];
+            }
+            var mooring = Text(save, "last_ship_pos").Split(',');
+            save["last_ship_pos"] = random.Next(2) == 0 || mooring.Length < 2
+                ? $"{Unknown}{random.Next(100)},{mooring[^1]}"
+                : $"{mooring[0]},{Unknown}{random.Next(100)}";
+            return ["last_ship_pos"];
+        }),
+        new("an unknown part of a boat", Undone: false, (save, random, _) =>
+        {
+            var key = Pick([.. save.Keys.Where(key => key.EndsWith("_color", StringComparison.Ordinal)).Order(StringComparer.Ordinal)],
+                random);
+            save[key] = Text(save, key) + $"1;0;0;1;{Unknown}{random.Next(100)}|";
+            return [key];
         }),
         new("an unknown message", Undone: false, (save, random, _) =>
         {
@@ -59,6 +126,19 @@ static partial class Damage
             MoveIslandRecord(save, random, Pick(["NaN", "Infinity", "-Infinity"], random))),
         new("a far coordinate", Undone: true, (save, random, _) =>
             MoveIslandRecord(save, random, Pick(["1e30", "-1E+39", "4000", "-93,6", "2147483648"], random))),
+        new("an unreadable number on the island", Undone: true, (save, random, _) =>
+        {
+            // The variant of any record, or the turn of a pier, the countdown of a felled tree or the growth of a plant.
+            var fields = Pick(Records(save, "island_objects", '|').Where(record => !record.StartsWith('(')).ToArray(), random)
+                .Split(';');
+            // Text that is no number reads as 0 in a decimal field, and a plant with an unknown seed is an empty plot; so
+            // only what is damage in every field is fed.
+            var at = Pick([.. Enumerable.Range(4, fields.Length - 4).Where(at => at != 5 || !fields[0].Contains(IslandRecords.PlantSpotNamePart))],
+                random);
+            fields[at] = Pick(["NaN", "-Infinity", "1e99"], random);
+            save["island_objects"] = Text(save, "island_objects") + string.Join(';', fields) + "|";
+            return ["island_objects"];
+        }),
         new("a number for a name", Undone: false, (save, random, _) =>
         {
             if (random.Next(2) == 0)

@@ -25,6 +25,7 @@ static partial class Damage
 
         int times = arguments.Number("times", 1000), calledOff = 0;
         var tried = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        var unknownIn = new SortedDictionary<string, int>(StringComparer.Ordinal);
         for (int round = 0; round < times; round++)
         {
             if (round % StartOneIn == StartOneIn - 1)
@@ -33,7 +34,9 @@ static partial class Damage
                 Count(tried, kind.Name);
                 try
                 {
-                    Start(play, kind, soundEntries, expected, random, round);
+                    var keys = Start(play, kind, soundEntries, expected, random, round);
+                    if (kind.Name == UnknownName)
+                        Count(unknownIn, string.Join(", ", keys));
                 }
                 catch (PlaytestException failure)
                 {
@@ -64,6 +67,9 @@ static partial class Damage
         Console.WriteLine($"{times} rounds of damaged saves:");
         foreach (var (name, count) in tried)
             Console.WriteLine($"  {count,6}  {name}");
+        Console.WriteLine("Starts on an unknown name, by the record that held it:");
+        foreach (var (key, count) in unknownIn)
+            Console.WriteLine($"  {count,6}  {key}");
         Console.WriteLine($"{calledOff} visits were called off with an apology; every visit ended at home with the own save unchanged.");
         Console.WriteLine("Every start on bad data loaded, played a minute and saved, and lost nothing of the own save.");
     }
@@ -74,7 +80,8 @@ static partial class Damage
     /// Starts on the sound save spoilt in one way, and checks that the first save after the start is the sound one again,
     /// but for the spoilt entry where the spoiling cannot be undone. Then plays a minute and saves.
     /// </summary>
-    static void Start(Playthrough play, Kind kind, Dictionary<string, object> sound, Dictionary<string, string> expected,
+    /// <returns>The entries that were spoilt.</returns>
+    static string[] Start(Playthrough play, Kind kind, Dictionary<string, object> sound, Dictionary<string, string> expected,
         Random random, int round)
     {
         var spoilt = new Dictionary<string, object>(sound);
@@ -91,6 +98,7 @@ static partial class Damage
         play.Runtime.Enter();
         SecurePrefs.ForceSaveGame();
         StartOn(play, new(sound), round, 1);
+        return keys;
     }
 
     /// <summary>

@@ -37,8 +37,8 @@ public sealed class BoatDesign
     public Sprite Picture => Art.Get(art);
     public float Length => Picture.Bounds.Size.X;
 
-    /// <summary>The share of its length that keeps the bow of a boat sailing head-on off the sand, and its side off a pier.</summary>
-    const float HullShare = 0.4f;
+    /// <summary>The most of its length that one circle of the hull spans, and the most of its height.</summary>
+    const float HullShare = 0.4f, HullDepth = 0.45f;
 
     public static List<BoatDesign> LoadAll() => Content.Load<List<BoatDesign>>("catalogues/interiors/boats.yaml");
 
@@ -54,7 +54,27 @@ public sealed class BoatDesign
         (settings.interiorPath, settings.exteriorPath, settings.shipSpritePath) = (InteriorPath, [ExteriorPath], art + "-card");
         settings.exteriorOffsetNormal = settings.exteriorOffsetInverted = deck.ToXY();
         (settings.trail1Size, settings.trail2Size, settings.trail3Size) = (wake * 1.3f, wake * 0.7f, wake * 5);
-        settings.hullRadius = MathF.Max(settings.hullRadius, Length * HullShare);
+        (settings.hullRadius, settings.hullCircles) = Hull();
         return settings;
+    }
+
+    /// <summary>
+    /// A row of circles from bow to stern that covers the picture from the waterline up to its deckhouse, so that a boat stops
+    /// with neither its bow, its stern nor its upper deck on the sand or over a pier. Masts and flags may still lean over land.
+    /// </summary>
+    /// <summary>How far above the boat's position its hull reaches, in cells.</summary>
+    public float HullTop => Hull() is (var radius, [var circle, ..]) ? circle.Y + radius : 0;
+
+    (float Radius, Vector2[] Circles) Hull()
+    {
+        var outline = Picture.Bounds;
+        var radius = MathF.Min(Length * HullShare, outline.Size.Y * HullDepth);
+        var middle = MathF.Min(outline.Center.Y, outline.Min.Y + radius);
+        // Both facings share the hull, so it reaches as far as the longer end of the picture on either side.
+        var reach = MathF.Max(0, MathF.Max(-outline.Min.X, outline.Max.X) - radius);
+        int count = Math.Max(1, Maths.CeilToInt(2 * reach / radius) + 1);
+        var circles = Enumerable.Range(0, count)
+            .Select(index => new Vector2(count == 1 ? 0 : -reach + 2 * reach * index / (count - 1), middle)).ToArray();
+        return (radius, circles);
     }
 }

@@ -9,11 +9,12 @@ public static class ItemCards
 
     public static SceneObject Material() => Item(card => [SellButton(out card.moneyBtn!)]);
 
+    /// <summary>The button to use the item comes last, so that the tutorial's pulse on it grows over the sale and not the name.</summary>
     public static SceneObject Consumable() => Item(card =>
     [
+        SellButton(out card.moneyBtn!).InSmallButtonRow(),
         UseButton(out card.useBtn!).InSmallButtonRow(),
         OpenMapButton(card).InSmallButtonRow(),
-        SellButton(out card.moneyBtn!).InSmallButtonRow(),
         Button("UseNow", "card_use", ButtonStyle.Teal, card.Use).Inactive().Ref(out card.useBtnWithText),
     ]);
 

@@ -8,6 +8,9 @@ static class Characters
     const float MarkerHeight = 2;
     const float NameRange = 3.5f;
 
+    /// <summary>From the feet to above the quest markers and the arrow that points a character out, which players tap too.</summary>
+    const float TalkAreaBottom = -0.2f, TalkAreaHeight = 3.6f;
+
     /// <summary>Enough light to be found by at night.</summary>
     const float GlowRadius = 2, GlowStrength = 0.7f;
 
@@ -32,7 +35,7 @@ static class Characters
         body.npcSettings = body.Owner.Add(voice);
         body.agent.Owner.With(
             new SceneObject(sheet.ObjectName + "Talk",
-                new BoxCollider { Center = new Vector3(0, 0, 1.1f), Size = new Vector3(1.4f, 1, 2.6f) },
+                new BoxCollider { Center = new Vector3(0, 0, TalkAreaBottom + TalkAreaHeight / 2), Size = new Vector3(1.4f, 1, TalkAreaHeight) },
                 new ProgressiveAction { type = Types.ActionType.NPC, energyPerHit = 0 },
                 new Identifier(), new VerticalToDepth()).Tagged(StringsProvider._COLLIDERTAG_ACTIONOBJ_),
             Marker("HasQuest", "story/marker-new").Ref(out voice.hasQuestIcon),

@@ -50,8 +50,10 @@ public sealed class Buildings(MapScene map)
     {
         var middle = new Vector2(nextRoomX, 0);
         nextRoomX += RoomSpacing;
-        map.Put(Props.Picture($"{entry.name} room", room.art, SortingLayers.Default, order: -10).With(
+        var picture = Props.Picture($"{entry.name} room", room.art, SortingLayers.Default, order: -10);
+        map.Put(picture.With(
             new NavSurface { Size = Floor.ToXZ(1) },
+            new RoomView { picture = picture.Get<SpriteRenderer>() },
             Street()), middle);
         map.Put(Furnishings(entry.room), middle);
 
@@ -65,10 +67,19 @@ public sealed class Buildings(MapScene map)
     /// <summary>
     /// The room is seen cut away from a house on the town's cobbles, which reach the next room and past every window's edge.
     /// </summary>
-    SceneObject Street() => new("Street", new SpriteRenderer
+    SceneObject Street() => new SceneObject("Street", new SpriteRenderer
     {
         Sprite = Climate.Of(map).Picture("cobbles"), Size = new Vector2(RoomSpacing), SortingOrder = -11,
-    });
+    }).With(Kerbside.Select(thing => Props.Standing("Kerbside", thing.Art).Placed(thing.X, thing.Z)));
+
+    /// <summary>What stands on the cobbles to either side of a room, so that a wide window shows a street and not a bare floor.</summary>
+    static readonly (string Art, float X, float Z)[] Kerbside =
+    [
+        ("towns/lamp", -7.6f, 2.6f), ("towns/planter", -8.4f, -1.2f), ("scenery/barrel", -11.4f, 0.8f),
+        ("towns/crates", -10.6f, -3.4f), ("towns/bench", -13.4f, -0.8f), ("towns/lamp", -15.6f, -2.6f),
+        ("towns/lamp", 7.6f, -2.2f), ("towns/planter", 8.4f, 1.8f), ("towns/bench", 11.2f, -0.6f),
+        ("scenery/barrel", 10.8f, 3.2f), ("towns/crates", 14.4f, 1.2f), ("towns/lamp", 15.6f, -3.2f),
+    ];
 
     sealed class Entry
     {

@@ -38,6 +38,20 @@ public sealed partial class Fishing : Component
             Instance.Set(this);
     }
 
+    /// <summary>
+    /// The cast and its line end with the object, as when the screens hide the avatar; one left half-done would keep the
+    /// avatar fishing, and the screen's buttons locked, for good.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        if (!isFishing)
+            return;
+        ClearAnimatorFlags();
+        ForceFinishLine();
+        if (MainScreenManager.instance.Exists())
+            MainScreenManager.instance.FishingLock(true);
+    }
+
     public bool IsFishing() => isFishing;
 
     public int fishingDist() =>

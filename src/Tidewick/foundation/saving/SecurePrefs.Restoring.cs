@@ -39,14 +39,20 @@ public partial class SecurePrefs
         }
     }
 
+    /// <summary>The play time that a save holds, 0 when it holds none that is a float. The player's data set stays selected.</summary>
     public float GetCloudSaveTime(byte[]? data)
     {
         editAuxData();
-        if (data != null)
-            auxData = DataHash.FromBytes(data);
-        var seconds = totalTime;
-        editNormalData();
-        return seconds;
+        try
+        {
+            if (data != null)
+                auxData = DataHash.FromBytes(data);
+            return auxData?.data.GetValueOrDefault(TotalTimeKey) is float seconds ? seconds : 0;
+        }
+        finally
+        {
+            editNormalData();
+        }
     }
 
     /// <summary>Whether a restore would accept the bytes.</summary>

@@ -16,6 +16,9 @@ public partial class ConfigScreenManager
 
     public bool isValid;
 
+    /// <summary>Set with the answer when the database could not be reached, so that the answer says nothing of the code.</summary>
+    public bool codeUnchecked;
+
     bool checking;
 
     public void TryCode()
@@ -43,7 +46,7 @@ public partial class ConfigScreenManager
 
         // The database answers "invalid" while it is not ready, which must neither count nor stand for this code.
         checking = true;
-        codeValidated = isValid = false;
+        codeValidated = isValid = codeUnchecked = false;
         var backend = CloudBackendManager.instance;
         if (!backend.IsReady)
         {
@@ -59,7 +62,9 @@ public partial class ConfigScreenManager
         RealTimeDatabase.instance.ValidateCode(code);
         yield return Wait.Until(() => codeValidated);
 
-        if (isValid)
+        if (codeUnchecked)
+            MsgInfoManager.instance.Show("recovery_unreachable", Types.MsgInfoPos.MIDDLE);
+        else if (isValid)
         {
             StartRoutine(RealTimeDatabase.instance.Recovery(code));
             MsgInfoManager.instance.Show("processing_code", Types.MsgInfoPos.MIDDLE, onlyCloseWithCommand: true);
@@ -68,7 +73,7 @@ public partial class ConfigScreenManager
         {
             yield return Wait.For(ShowRefusal());
         }
-        checking = codeValidated = isValid = waitingReset = false;
+        checking = codeValidated = isValid = codeUnchecked = waitingReset = false;
     }
 
     IEnumerator<Wait> ShowRefusal()

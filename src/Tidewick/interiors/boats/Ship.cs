@@ -43,7 +43,7 @@ public partial class Ship : Component
 
     public void BuildBoat(ShipSettings boat)
     {
-        rbody.Radius = boat.hullRadius;
+        (rbody.Radius, rbody.Circles) = (boat.hullRadius, boat.hullCircles);
         SetWaterTrialSize();
         MyShipScreen.instance.BuildInterior(boat);
     }

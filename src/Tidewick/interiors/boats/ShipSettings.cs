@@ -26,8 +26,11 @@ public class ShipSettings : Component
     /// <summary>Roughly the radius of its turns, in cells.</summary>
     public float boatWeight = 2.5f;
 
-    /// <summary>How near its middle comes to a shore or a pier, in cells, so that its picture stays on the water.</summary>
+    /// <summary>The radius of each circle of its hull, in cells, so that its picture stays on the water.</summary>
     public float hullRadius = 1.1f;
+
+    /// <summary>Where the circles of its hull lie, from the boat's position along the world's x and z.</summary>
+    public Vector2[] hullCircles = [Vector2.Zero];
 
     public int playerSitSortingOrder;
     public int capacity;

@@ -4,6 +4,9 @@ public partial class Furniture
 {
     const string ClickObjectName = "Click";
 
+    /// <summary>A pale leaf wash that marks the selected piece and still lets its own colours show.</summary>
+    static readonly Color SelectedTint = Color.Hex("#D2F5BC");
+
     public int _skin = -1;
 
     public int skin

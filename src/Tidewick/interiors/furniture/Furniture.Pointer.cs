@@ -17,7 +17,7 @@ public partial class Furniture
     {
         FurnitureScreen.instance.show(this);
         originRotation = rotation;
-        Tint(Color.Green);
+        Tint(SelectedTint);
         Owner.TryGet<Animator>()?.SetTrigger("isSelected");
     }
 

@@ -43,7 +43,7 @@ public partial class Furniture
         standingRotation = null;
         Face(turned);
         Interior.add(this, Interior.getCurrentFloor());
-        Tint(IsSelected ? Color.Green : Color.White);
+        Tint(IsSelected ? SelectedTint : Color.White);
     }
 
     void Face(int turned)

@@ -61,11 +61,13 @@ public sealed record FurnitureRecord(string ItemName, int Floor, int Line, int C
 
     static FurnitureRecord ReadKeys(string interior, int index)
     {
+        // A number that is not finite is damage, and reads as a missing key does.
         int Whole(string name) => SecurePrefs.getInt($"{interior}Furniture{name}{index}", 0);
-        float Number(string name, float fallback) => SecurePrefs.getFloat($"{interior}{name}{index}", fallback);
+        float Number(string name, float fallback) => Finite(SecurePrefs.getFloat($"{interior}{name}{index}", fallback), fallback);
         Vector3 Point(string name, Vector3 now) =>
             new(Number(name + "X", now.X), Number(name + "Y", now.Y), Number(name + "Z", now.Z));
-        float MarkerAxis(int marker, char axis) => SecurePrefs.getFloat($"{interior}Furniture{index}_block{marker}_Pos{axis}", 0);
+        float MarkerAxis(int marker, char axis) =>
+            Finite(SecurePrefs.getFloat($"{interior}Furniture{index}_block{marker}_Pos{axis}", 0), 0);
 
         var markers = Enumerable.Range(0, Math.Max(SecurePrefs.getInt($"{interior}Furniture{index}_blockCount", 0), 0))
             .Select(marker => new Vector3(MarkerAxis(marker, 'X'), MarkerAxis(marker, 'Y'), MarkerAxis(marker, 'Z')));
@@ -79,6 +81,8 @@ public sealed record FurnitureRecord(string ItemName, int Floor, int Line, int C
             },
         };
     }
+
+    static float Finite(float value, float fallback) => float.IsFinite(value) ? value : fallback;
 
     static void SetPose(Furniture piece, Vector3 position, Quaternion rotation)
     {

@@ -21,27 +21,30 @@ sealed class IslandObjectLoader(MyIsland island)
         addsTimeAway = catchUp.DoneFor != Global.instance;
         catchUp.DoneFor = Global.instance;
 
-        foreach (var record in SaveText.Records(text))
+        foreach (var piece in SaveText.Records(text))
         {
-            var fields = SaveText.Fields(record);
-            if (fields.Length < 4 || !InSea(PlaceOf(fields)))
+            var record = new SavedRecord(piece, ';');
+            if (record.Count < 4 || !InSea(PlaceOf(record)))
             {
-                LeaveOut(record, "lies nowhere on the island or its sea");
+                LeaveOut(piece, "lies nowhere on the island or its sea");
                 continue;
             }
-            if (!IsMarked(fields[0]) && Items.instance.GetItem(fields[0]) is null)
+            if (!IsMarked(record.Field(0)) && Items.instance.GetItem(record.Field(0)) is null)
             {
-                LeaveOut(record, "names no item");
+                LeaveOut(piece, "names no item");
                 continue;
             }
             try
             {
-                LoadRecord(fields, record + "|");
+                LoadRecord(record, piece + "|");
             }
             catch (Exception failure)
             {
-                Log.Caught(failure, $"Left out of the island: \"{record}\"");
+                Log.Caught(failure, $"Left out of the island: \"{piece}\"");
+                continue;
             }
+            if (record.Problem is not null)
+                LeaveOut(piece, record.Problem);
         }
     }
 
@@ -55,9 +58,10 @@ sealed class IslandObjectLoader(MyIsland island)
         IslandRecords.Objects.TryReplace(record + "|", "");
     }
 
-    static Vector3 PlaceOf(string[] fields) => new(Coordinate(fields[1]), 0, Coordinate(fields[3]));
+    /// <summary>A coordinate that is not finite gives a place outside the sea.</summary>
+    static Vector3 PlaceOf(SavedRecord record) => new(Coordinate(record.Optional(1)), 0, Coordinate(record.Optional(3)));
 
-    static float Coordinate(string field) => Global.FloatParseSecure(field) is var value && float.IsFinite(value)
+    static float Coordinate(string? field) => Global.FloatParseSecure(field) is var value && float.IsFinite(value)
         ? (float)IslandRecords.Round(value)
         : float.NaN;
 
@@ -66,65 +70,90 @@ sealed class IslandObjectLoader(MyIsland island)
         MathF.Abs(place.X) < FarAway && MathF.Abs(place.Z) < FarAway
         && MyIsland.Sea.Contains(new Int3((int)MathF.Round(place.X), (int)MathF.Round(place.Z)));
 
-    static void MoveSceneObjects(SceneObject parent, string name, Vector3 place)
+    /// <summary>A record for an object or character that the island no longer has is left out.</summary>
+    static void MoveSceneObjects(SceneObject parent, string name, SavedRecord record)
     {
+        if (!parent.GetAllInChildren<EnvironmentDecoration>(includeInactive: true).Exists(env => env.Owner.Name == name))
+        {
+            record.Refuse($"names nothing of the island's own called \"{name}\"", 0);
+            return;
+        }
         foreach (var env in parent.GetAllInChildren<EnvironmentDecoration>().Where(env => env.Owner.Name == name))
-            env.PutAt(place);
+            env.PutAt(PlaceOf(record));
     }
 
-    static void LoadDecoration(SceneObject template, string[] fields)
+    /// <summary>Every field is read before anything is made, so that a record that cannot be read leaves nothing behind.</summary>
+    void LoadRecord(SavedRecord record, string text)
     {
-        var env = EnvironmentDecoration.Create(template, LocalSettings.instance.sceneObjectsParent, PlaceOf(fields));
-        if (env.isPier)
-            env.Owner.LocalAngles = env.Owner.LocalAngles.WithY(SaveText.ParseInt(fields[5]));
-    }
-
-    void LoadRecord(string[] fields, string record)
-    {
-        var name = fields[0];
+        var name = record.Field(0);
         if (name.Contains(IslandRecords.MapMarker))
-            MoveSceneObjects(island.objectsParent, name.Replace(IslandRecords.MapMarker, ""), PlaceOf(fields));
+            MoveSceneObjects(island.objectsParent, name.Replace(IslandRecords.MapMarker, ""), record);
         else if (name.Contains(IslandRecords.NpcMarker))
-            MoveSceneObjects(island.npcs, name.Replace(IslandRecords.NpcMarker, ""), PlaceOf(fields));
+            MoveSceneObjects(island.npcs, name.Replace(IslandRecords.NpcMarker, ""), record);
         else if (Items.instance.GetItem(name) is { } item)
-            LoadItem(item, fields, record);
+            LoadItem(item, record, text);
     }
 
-    void LoadItem(ItemValues item, string[] fields, string record)
+    void LoadItem(ItemValues item, SavedRecord record, string text)
     {
-        var template = Assets.Template(item.objectReferencePath.ElementAtOrDefault(SaveText.ParseInt(fields[4])) ?? "");
-        if (template?.TryGet<EnvironmentDecoration>() is null)
+        var variant = record.Int(4);
+        if (record.Problem is not null)
             return;
-        if (fields[0].Contains(IslandRecords.PlantSpotNamePart))
-            LoadPlantSpot(template, fields, record);
+        var template = Assets.Template(item.objectReferencePath.ElementAtOrDefault(variant) ?? "");
+        if (template?.TryGet<EnvironmentDecoration>() is not { } decoration)
+            return;
+        if (record.Field(0).Contains(IslandRecords.PlantSpotNamePart))
+            LoadPlantSpot(template, record, text);
         else if (template.TryGet<ProgressiveAction>()?.NeedTool() == true)
-            LoadRespawnSpot(template, fields);
+            LoadRespawnSpot(template, record);
         else
-            LoadDecoration(template, fields);
+            LoadDecoration(template, decoration.isPier, record);
     }
 
-    void LoadPlantSpot(SceneObject template, string[] fields, string record)
+    static void LoadDecoration(SceneObject template, bool isPier, SavedRecord record)
     {
-        var parent = LocalSettings.instance.sceneAgricultureParent.Children[0];
-        var spot = EnvironmentDecoration.Create(template, parent, PlaceOf(fields)).Owner.Get<PlantController>();
-        spot.record = record;
-        if (fields[5] == "" || Items.instance.GetItem(fields[5]) is not { stages: not null } seed)
+        var yaw = isPier ? record.Int(5) : 0;
+        if (record.Problem is not null)
             return;
-        spot.SetSeed(seed, Math.Max(0, SaveText.ParseInt(fields[7])), Global.FloatParseSecure(fields[6]), updateLastWater: true);
-        spot.stagesReference!.SetGrownTime(Global.FloatParseSecure(fields[8]), addsTimeAway);
+        var env = EnvironmentDecoration.Create(template, LocalSettings.instance.sceneObjectsParent, PlaceOf(record));
+        if (isPier)
+            env.Owner.LocalAngles = env.Owner.LocalAngles.WithY(yaw);
     }
 
-    void LoadRespawnSpot(SceneObject template, string[] fields)
+    void LoadPlantSpot(SceneObject template, SavedRecord record, string text)
     {
+        var seedName = record.Field(5);
+        var seed = seedName == "" ? null : Items.instance.GetItem(seedName);
+        (float Water, int Stage, float Grown)? growth = seed is { stages: not null }
+            ? (record.Float(6), Math.Max(0, record.Int(7)), record.Float(8))
+            : null;
+        if (record.Problem is not null)
+            return;
+
+        var parent = LocalSettings.instance.sceneAgricultureParent.Children[0];
+        var spot = EnvironmentDecoration.Create(template, parent, PlaceOf(record)).Owner.Get<PlantController>();
+        spot.record = text;
+        if (growth is not { } grown)
+            return;
+        spot.SetSeed(seed!, grown.Stage, grown.Water, updateLastWater: true);
+        spot.stagesReference!.SetGrownTime(grown.Grown, addsTimeAway);
+    }
+
+    void LoadRespawnSpot(SceneObject template, SavedRecord record)
+    {
+        float? elapsed = record.Count > CommonFields ? record.Float(5) : null;
+        if (record.Problem is not null)
+            return;
+
         var example = island.respawnItemExample;
-        var place = PlaceOf(fields).WithY((float)IslandRecords.Round(example.Owner.Position.Y));
+        var place = PlaceOf(record).WithY((float)IslandRecords.Round(example.Owner.Position.Y));
         var spot = Stage.Copy(example, place, Quaternion.Identity, LocalSettings.instance.sceneObjectsParent);
         spot.items = [new SpawnableItem { obj = template, chance = 1 }];
         spot.timeToSpawn = RegrowthSeconds;
-        if (fields.Length <= CommonFields)
-            EnvironmentDecoration.Create(template, spot.Owner, place);
+        if (elapsed is { } time)
+            spot.Simulate(time, instantRespawn: false);
         else
-            spot.Simulate(Global.FloatParseSecure(fields[5]), instantRespawn: false);
+            EnvironmentDecoration.Create(template, spot.Owner, place);
     }
 
     sealed class CatchUp

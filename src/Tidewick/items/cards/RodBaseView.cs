@@ -84,7 +84,7 @@ public sealed class RodBaseView : Component
         if (locked)
         {
             blackWhiteGroup.OrNull()?.set();
-            levelToUnlock.Text = $"{Localisation.Translate("level")} {reference.levelToBuy}";
+            levelToUnlock.Text = LevelLockText.For(reference.levelToBuy);
         }
         else
         {

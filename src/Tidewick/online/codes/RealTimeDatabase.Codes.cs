@@ -14,18 +14,24 @@ public partial class RealTimeDatabase
     public static bool IsRedeemable(string code) => IsWellFormed(code) && !code.Contains(PlaceholderMark);
 
     /// <summary>Answers through the settings screen's flags, and leaves the code in place.</summary>
+    /// <remarks>A database that cannot be opened or read has said nothing about the code, and is not taken for a no.</remarks>
     public void ValidateCode(string code)
     {
-        if (CodeNode(code) is not { } node)
+        if (!IsWellFormed(code))
         {
             AnswerValidation(false);
+            return;
+        }
+        if (CodeNode(code) is not { } node)
+        {
+            AnswerValidation(false, reached: false);
             return;
         }
         node.Read(read =>
         {
             if (!read.Succeeded)
                 Log.Error(RestoreFailed);
-            AnswerValidation(read.Succeeded && read.Value.Value is not null);
+            AnswerValidation(read.Succeeded && read.Value.Value is not null, reached: read.Succeeded);
         });
     }
 
@@ -62,12 +68,13 @@ public partial class RealTimeDatabase
 
     static bool IsWellFormed(string code) => DatabaseKey.IsValid(code) && code != "null";
 
-    static void AnswerValidation(bool valid)
+    static void AnswerValidation(bool valid, bool reached = true)
     {
         var settings = ConfigScreenManager.instance;
         if (!settings.Exists())
             return;
         settings.isValid = valid;
+        settings.codeUnchecked = !reached;
         settings.codeValidated = true;
     }
 

@@ -1,3 +1,5 @@
+using Kind = Tidewick.Types.ItemType;
+
 namespace Tidewick;
 
 /// <summary>One open quest: who gave it, what it asks for and what it pays.</summary>
@@ -27,4 +29,35 @@ public class QuestLog
     public void SetColapsed(bool value) => colapsed = value;
 
     public bool CameFrom(string messageUid) => msgReferenceUID != "" && msgReferenceUID == messageUid;
+
+    /// <summary>
+    /// The first thing that a requirement asks for or a reward pays which the content does not have, or null. Such an entry,
+    /// saved before an update took the thing away, could never be finished or would pay nothing. A requirement without a
+    /// name is left as it was.
+    /// </summary>
+    public string? Unknown() => quests.Where(Names).Select(quest => (Kind: quest.type == Kind.NONE ? Kind.FISH : quest.type, quest.itemName))
+        .Concat(rewards.Where(reward => !reward.isFakeItem).Select(reward => (Kind: reward.type, reward.itemName)))
+        .Where(thing => thing.itemName != "" && !Exists(thing.Kind, thing.itemName))
+        .Select(thing => $"{thing.Kind} \"{thing.itemName}\"")
+        .FirstOrDefault();
+
+    static bool Names(Quest quest) => quest.type switch
+    {
+        Kind.FISH or Kind.ITEM or Kind.FURNITURE => true,
+        Kind.ROD => quest.condition is Types.QuestCondition.HAS_ITEM or Types.QuestCondition.ITEM_EQUIPPED,
+        Kind.SHIP => quest.condition is Types.QuestCondition.ITEM_EQUIPPED,
+        Kind.NONE => quest.condition is Types.QuestCondition.FISH_ENCOUNTER,
+        _ => false,
+    };
+
+    /// <summary>A catalogue that this map lacks counts as having the thing.</summary>
+    static bool Exists(Kind kind, string name) => kind switch
+    {
+        Kind.FISH => !Fishs.instance.Exists() || Fishs.GetFish(name) is not null,
+        Kind.ITEM or Kind.FURNITURE => !Items.instance.Exists() || Items.instance.GetItem(name) is not null,
+        Kind.ROD => !Rods.instance.Exists() || Rods.HasItemWithName(name),
+        Kind.RECIPE => !Recipes.instance.Exists() || Recipes.instance.FindRecipe(name) is not null,
+        Kind.SHIP => !Ships.instance.Exists() || Ships.instance.HasShipWithName(name),
+        _ => true,
+    };
 }

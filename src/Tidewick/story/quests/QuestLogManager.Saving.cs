@@ -16,10 +16,18 @@ public partial class QuestLogManager
         int count = SecurePrefs.getInt(CountKey);
         questLogs.Clear();
         questLogs.AddRange(SecurePrefs.hasKey(EntriesKey)
-            ? QuestLogText.Read(SecurePrefs.getString(EntriesKey), count)
-            : ReadOneKeyPerField(count));
+            ? QuestLogText.Read(SecurePrefs.getString(EntriesKey), count, EntriesKey, entry => entry.Unknown())
+            : ReadOneKeyPerField(count).Where(Known));
         lastQuestsCount = questLogs.Count;
     });
+
+    static bool Known(QuestLog entry)
+    {
+        if (entry.Unknown() is not { } thing)
+            return true;
+        Log.Warning($"Left out of the quest log: \"{entry.questName}\" names no {thing}.");
+        return false;
+    }
 
     /// <summary>An entry that is missing, or misses one of its records, is dropped and the next one is read.</summary>
     static IEnumerable<QuestLog> ReadOneKeyPerField(int count) =>

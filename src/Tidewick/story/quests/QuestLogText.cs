@@ -21,11 +21,18 @@ public static class QuestLogText
     /// Reads the first <paramref name="count"/> entries; a damaged one is left out with one log line under
     /// <paramref name="key"/>, and the others load.
     /// </summary>
-    public static List<QuestLog> Read(string text, int count, string key = "quest_log_add")
+    /// <param name="unknown">Names what an entry asks for or pays that the game lacks, which leaves the entry out.</param>
+    public static List<QuestLog> Read(string text, int count, string key = "quest_log_add", Func<QuestLog, string?>? unknown = null)
     {
         string[] pieces = text.Split('|');
-        return pieces[0] == "" ? [] : [.. SavedRecords.Read(key, pieces.Take(count), ReadEntry, separator: '#').OfType<QuestLog>()];
+        return pieces[0] == ""
+            ? []
+            : [.. SavedRecords.Read(key, pieces.Take(count), piece => Checked(ReadEntry(piece), piece, unknown), separator: '#')
+                .OfType<QuestLog>()];
     }
+
+    static QuestLog? Checked(QuestLog? entry, SavedRecord piece, Func<QuestLog, string?>? unknown) =>
+        entry is not null && unknown?.Invoke(entry) is { } thing ? piece.Refuse($"names no {thing}", (QuestLog?)null) : entry;
 
     static void Append(StringBuilder text, QuestLog entry)
     {

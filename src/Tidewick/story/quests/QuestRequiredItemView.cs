@@ -37,7 +37,7 @@ public class QuestRequiredItemView : Component
         Types.ItemType.ROD when quest.condition == ITEM_EQUIPPED =>
             (Localisation.Translate("equip"), Belongings.Wields(quest.itemName)),
         Types.ItemType.SHIP when quest.condition == ITEM_EQUIPPED =>
-            (Localisation.Translate("equip"), Belongings.UsesBoat(quest.itemName)),
+            (Localisation.Translate("equip"), Belongings.SailsBoatShownAs(quest.itemName)),
         _ => null,
     };
 

@@ -50,7 +50,8 @@ public sealed partial class Player
 
     /// <summary>
     /// Each field stands on its own: one that damage left unreadable keeps what the avatar holds, with one log line, and the
-    /// rest of the record loads. A position that cannot be read is the map's start.
+    /// rest of the record loads. A position that cannot be read is the map's start. A record is never taken for a new game,
+    /// not even at the origin, where an avatar may well stand: it holds the player's money, gems and name.
     /// </summary>
     void ReadRecord(string text)
     {
@@ -90,15 +91,19 @@ public sealed partial class Player
     void ReadOlderKeys()
     {
         RestoreSex(SecurePrefs.getInt("genre", 0, true));
-        var position = AtAgentHeight(SecurePrefs.getFloat("player_pos_x", 0), SecurePrefs.getFloat("player_pos_z", 0));
+        var (x, z) = (SecurePrefs.getFloat("player_pos_x", 0), SecurePrefs.getFloat("player_pos_z", 0));
         RestorePlace(SecurePrefs.getInt("external_internal", 0));
-        if (position.IsNear(Vector3.Zero))
+
+        // Only the keys of a new game, which are missing, put the avatar at the origin; damage puts it at the map's start.
+        var position = float.IsFinite(x) && float.IsFinite(z) ? AtAgentHeight(x, z) : MapStart();
+        if (position is { } place && place.IsNear(Vector3.Zero))
         {
             BeginNewGame();
             return;
         }
 
-        Resume(position, SecurePrefs.getFloat("energy", 0, true));
+        var energy = SecurePrefs.getFloat("energy", 0, true);
+        Resume(position, float.IsFinite(energy) ? energy : 0);
         SetMoney(SecurePrefs.getInt("money", 0, true));
         SetCoin(SecurePrefs.getInt("coin", 0, true));
         Rename(SecurePrefs.getString("playername", "", true));

@@ -98,8 +98,17 @@ public sealed partial class MainCamera : Component
         if (FollowsAvatar)
         {
             var avatar = Player.instance;
-            focus((avatar.driving.Exists() ? avatar.driving.Owner : avatar.cameraPoint).Position + Vector3.UnitZ);
-            camera.Size = Maths.Lerp(camera.Size, newOrthographicSize, ZoomRate * Clock.FixedDelta);
+            var target = newOrthographicSize;
+            if (avatar.IsIndoors && !avatar.driving.Exists() && RoomView.Around(avatar.Owner.Position) is { } room)
+            {
+                (var centre, target) = room.Framing(camera, newOrthographicSize);
+                focus(centre);
+            }
+            else
+            {
+                focus((avatar.driving.Exists() ? avatar.driving.Owner : avatar.cameraPoint).Position + Vector3.UnitZ);
+            }
+            camera.Size = Maths.Lerp(camera.Size, target, ZoomRate * Clock.FixedDelta);
         }
 
         limitCheck();

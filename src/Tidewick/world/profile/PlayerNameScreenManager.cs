@@ -188,7 +188,7 @@ public sealed partial class PlayerNameScreenManager : Component
     {
         selectCharacter = true;
         selectedGenre = Types.Genre.NONE;
-        playerName.Text = "VOCÊ";
+        playerName.Text = Localisation.Translate("you");
         yield return BoxClosed();
         TakeAnswer();
     }
