@@ -34,7 +34,7 @@ public sealed class FishingSpotJourneys
         play.Until(() => OfferManager.instance.IsOpen(), "the loan");
         play.Tap("Accept");
         play.Wait(2.5f);
-        Assert.Equal(80, Battle.player.myBar.maxValue);
+        Assert.Equal(Rods.GetRod("legendary_rod")!.GetMax(getOriginalValue: true), Battle.player.myBar.maxValue);
         Assert.True(Battle.battleValue.value < 0);
         play.WinBattle();
     }

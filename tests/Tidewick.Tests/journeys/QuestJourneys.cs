@@ -199,14 +199,14 @@ public class QuestJourneys
         play.Give("FIFCard");
         TakeFerry(play, "Barracuda", refused: "Virovedad");
 
-        play.Stow("squid", 5);
+        play.Stow("squid", Wanted("mouse_squid", "squid"));
         Finish(play, "Mouse");
         play.TalkTo("Mouse");
         play.Answer(Accept);
         play.TalkTo("Sable");
         play.ReadOn();
-        play.Stow("octopus", 1);
-        play.Stow("piranha", 3);
+        play.Stow("octopus", Wanted("sable_initiation", "octopus"));
+        play.Stow("piranha", Wanted("sable_initiation", "piranha"));
         Finish(play, "Sable");
         Assert.True(WorldChange.IsSet(WorldChange.SocietyMember));
         Assert.Equal(1, Items.instance.GetItem("GhostFishersMask")!.globalCount);
@@ -216,7 +216,7 @@ public class QuestJourneys
         play.Give("Coal", 5);
         play.Give("Wood", 10);
         Finish(play, "Yrsa");
-        play.Stow("cod", 6);
+        play.Stow("cod", Wanted("olek_cod", "cod"));
         Finish(play, "Olek", "Chat");
         Finish(play, "Yrsa");
         play.WatchToTheEnd();
@@ -264,6 +264,10 @@ public class QuestJourneys
         play.StandNear(doorstep - 2 * Vector3.UnitZ);
         play.TapWorld(doorstep + Vector3.UnitZ);
     }
+
+    /// <summary>How many of a fish the quest asks for, as the story's files have it now.</summary>
+    static int Wanted(string quest, string fish) => StoryFiles.Cast().Values.SelectMany(giver => giver.quests)
+        .Single(sheet => sheet.quest == quest).needs.Single(need => need.fish == fish).count;
 
     static void TakeFerry(Playthrough play, string to, string? refused = null)
     {
