@@ -85,6 +85,25 @@ public sealed partial class Playthrough
         Wait(1);
     }
 
+    /// <summary>
+    /// Boards, sails out from the mooring and holds the stick towards the landing for <paramref name="seconds"/>, well past the
+    /// moment the boat is stopped by the shore, and keeps holding. Answers the mooring it left.
+    /// </summary>
+    public Vector3 RunAshore(float seconds)
+    {
+        Board();
+        var ashore = LandingManager.instance.GetCurrentLandingArea()!.playerPoint.Position;
+        var mooring = Ship.instance.Owner.Position;
+        SteerTo(mooring + Vector3.Normalize(mooring - ashore) * 10);
+        var stick = InputJoystick.instance.Owner.Rect.WorldBox;
+        for (int frame = 0; frame < seconds * Clock.FramesPerSecond; frame++)
+        {
+            Runtime.Input.MovePointer(stick.Center + (ashore - Ship.instance.Owner.Position).XZ().Normalized() * stick.Size.X / 2);
+            Step();
+        }
+        return mooring;
+    }
+
     /// <summary>Holds the joystick towards a point until the boat is within reach of it, and keeps holding.</summary>
     public void SteerTo(Vector3 point, float reach = 2, float seconds = 30)
     {

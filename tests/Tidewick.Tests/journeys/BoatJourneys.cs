@@ -35,16 +35,7 @@ public class BoatJourneys
     {
         using var play = Playthrough.AfterTutorial();
         play.TakeBoat("Halcyon");
-        play.Board();
-        var ashore = LandingManager.instance.GetCurrentLandingArea()!.playerPoint.Position;
-        var mooring = Ship.instance.Owner.Position;
-        play.SteerTo(mooring + Vector3.Normalize(mooring - ashore) * 10);
-        var stick = InputJoystick.instance.Owner.Rect.WorldBox;
-        for (int frame = 0; frame < 6 * Clock.FramesPerSecond; frame++)
-        {
-            play.Runtime.Input.MovePointer(stick.Center + (ashore - Ship.instance.Owner.Position).XZ().Normalized() * stick.Size.X / 2);
-            play.Step();
-        }
+        play.RunAshore(6);
         play.Release();
         play.Wait(1);
 

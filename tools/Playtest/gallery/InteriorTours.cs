@@ -65,16 +65,7 @@ static class InteriorTours
     /// <summary>Sails out and holds the stick towards the landing well past the moment the boat is stopped.</summary>
     static void RamThePier(Playthrough play, Gallery gallery, string place)
     {
-        play.Board();
-        var ashore = LandingManager.instance.GetCurrentLandingArea()!.playerPoint.Position;
-        var mooring = Ship.instance.Owner.Position;
-        play.SteerTo(mooring + Vector3.Normalize(mooring - ashore) * 10);
-        var stick = InputJoystick.instance.Owner.Rect.WorldBox;
-        for (int frame = 0; frame < 5 * Clock.FramesPerSecond; frame++)
-        {
-            play.Runtime.Input.MovePointer(stick.Center + (ashore - Ship.instance.Owner.Position).XZ().Normalized() * stick.Size.X / 2);
-            play.Step();
-        }
+        var mooring = play.RunAshore(5);
         gallery.Shot($"docking-{place}");
         play.Release();
         Ship.instance.Owner.Position = mooring;
