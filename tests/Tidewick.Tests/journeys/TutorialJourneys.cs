@@ -24,10 +24,7 @@ public class TutorialJourneys
     [Fact]
     public void What_waits_for_a_click_says_so_and_the_name_plate_wakes_only_with_the_keyboard()
     {
-        using var play = Playthrough.NewGame(seed: 7);
-        play.Until(() => play.CanTap("ConsentScreen/Accept") || play.CanTap("FemaleCard"), "the first screen");
-        if (play.CanTap("ConsentScreen/Accept"))
-            play.Tap("ConsentScreen/Accept");
+        using var play = AtTheCharacterCards();
         var naming = PlayerNameScreenManager.instance;
         play.Tap("FemaleCard");
         Assert.False(naming.nameField!.Interactable, "the plate looks pressable before the name can be typed");
@@ -58,10 +55,7 @@ public class TutorialJourneys
     [Fact]
     public void Changing_the_character_at_the_name_question_leaves_the_name_plate_in_the_players_language()
     {
-        using var play = Playthrough.NewGame(seed: 7);
-        play.Until(() => play.CanTap("ConsentScreen/Accept") || play.CanTap("FemaleCard"), "the first screen");
-        if (play.CanTap("ConsentScreen/Accept"))
-            play.Tap("ConsentScreen/Accept");
+        using var play = AtTheCharacterCards();
         var plate = PlayerNameScreenManager.instance.playerName;
         play.Tap("FemaleCard");
         play.Tap("NameScreen/Confirm");
@@ -177,5 +171,15 @@ public class TutorialJourneys
         Assert.False(CinematicSystem.instance.isOnCinematic);
         Assert.True(Ships.instance.GetShip("WoodBoat")!.hasShip);
         Assert.True(play.CanTap("Map"));
+    }
+
+    /// <summary>A new game past the consent screen, where one may be shown, with the character cards up.</summary>
+    static Playthrough AtTheCharacterCards()
+    {
+        var play = Playthrough.NewGame(seed: 7);
+        play.Until(() => play.CanTap("ConsentScreen/Accept") || play.CanTap("FemaleCard"), "the first screen");
+        if (play.CanTap("ConsentScreen/Accept"))
+            play.Tap("ConsentScreen/Accept");
+        return play;
     }
 }
