@@ -54,6 +54,8 @@ public class Requests
 
     static void Deliver<T>(Reply reply, Action<T> callback) where T : class
     {
+        if (reply.Fault is not null)
+            Log.Caught(reply.Fault, "sending to the chat service");
         if (reply.Status is null)
             Log.Error("Error: " + reply.Text);
         else if (reply.IsProtocolError)
@@ -88,12 +90,13 @@ public class Requests
         catch (Exception fault) when (fault is HttpRequestException or TaskCanceledException or InvalidOperationException
             or FormatException or NotSupportedException)
         {
-            return new Reply(null, fault.Message);
+            // The reply is read on the game's thread, which writes the log.
+            return new Reply(null, fault.Message, Fault: fault);
         }
     }
 
     /// <summary>Without a status no reply came, and the text says why.</summary>
-    sealed record Reply(HttpStatusCode? Status, string Text, string StatusLine = "")
+    sealed record Reply(HttpStatusCode? Status, string Text, string StatusLine = "", Exception? Fault = null)
     {
         public bool IsProtocolError => Status >= HttpStatusCode.Ambiguous;
     }

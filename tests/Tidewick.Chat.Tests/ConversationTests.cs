@@ -34,4 +34,16 @@ public class ConversationTests : ChatServerTest
         Assert.Empty(Answers);
         Assert.DoesNotContain(Logged, entry => entry.Message.Contains("secret-key"));
     }
+
+    [Fact]
+    public void A_service_that_cannot_be_reached_is_a_caught_fault_beside_the_error_line()
+    {
+        var chat = Start(new ChatClient.ChatConversation(), elsewhere: "http://127.0.0.1:1");
+        chat.SendToChat("U");
+        RunUntil(() => Logged.Any(entry => entry.Message.StartsWith("Error: ", StringComparison.Ordinal)));
+
+        Assert.Single(Logged, entry => entry.Kind == LogKind.CaughtFault && entry.Message.StartsWith("sending to the chat service: "));
+        Assert.Empty(Answers);
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains("secret-key") || entry.StackTrace.Contains("secret-key"));
+    }
 }

@@ -33,9 +33,10 @@ public abstract class ChatServerTest : BareRuntime
     protected static (int, string) Says(string text) =>
         (200, $$$"""{"id":"x","choices":[{"message":{"role":"assistant","content":"{{{text}}}"}}]}""");
 
-    protected T Start<T>(T conversation) where T : Conversation
+    /// <param name="elsewhere">An address to send to in place of this test's server.</param>
+    protected T Start<T>(T conversation, string? elsewhere = null) where T : Conversation
     {
-        conversation._serviceAddress = address;
+        conversation._serviceAddress = elsewhere ?? address;
         conversation.chatResponse.Subscribe(Answers.Add);
         Stage.Add(new SceneObject("Chat", conversation));
         return conversation;

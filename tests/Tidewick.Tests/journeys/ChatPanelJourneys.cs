@@ -9,6 +9,7 @@ public class ChatPanelJourneys
     public void Each_button_counts_once_and_a_question_reaches_the_panels_own_conversation()
     {
         using var play = Playthrough.AfterTutorial();
+        play.ExpectFault("sending to the chat service", "the sample panel has no service to send to");
         var root = Stage.Copy(Assets.Template(ChatPanel.Template)!);
         var panel = root.Get<ChatClient.UI>();
         var raised = new List<string>();

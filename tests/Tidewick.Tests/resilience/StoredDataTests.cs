@@ -81,6 +81,19 @@ public sealed class StoredDataTests : IDisposable
 
     static Func<string, bool> Counts(int records) => saved => SaveText.Records(saved).Length == records;
 
+    /// <summary>Records kept by place rather than by name: the rod in hand, the current boat, where the boat lies.</summary>
+    [Theory]
+    [InlineData("rods_data", "977|", "977")]
+    [InlineData("boat_values", "977|WoodBoat;1|", "977")]
+    [InlineData("last_ship_pos", "MyIsland,SunkenPier", "SunkenPier")]
+    public void A_record_naming_what_the_content_lacks_is_left_out_with_one_line(string key, string stored, string unknown)
+    {
+        play.RestartFrom(play.SaveWith((key, stored)));
+
+        Assert.Single(play.RecentLog, entry => entry.Kind == LogKind.Warning
+            && entry.Message.StartsWith($"Left out of \"{key}\"", StringComparison.Ordinal) && entry.Message.Contains(unknown));
+    }
+
     [Fact]
     public void Island_records_that_lie_nowhere_on_the_island_are_left_out_and_the_rest_loads()
     {
@@ -119,7 +132,27 @@ public sealed class StoredDataTests : IDisposable
     }
 
     [Fact]
-    public void A_felled_tree_whose_stump_is_painted_over_with_water_does_not_grow_back_in_the_sea()
+    public void A_record_whose_loading_fails_in_any_way_is_left_out_and_the_island_still_loads()
+    {
+        play.ExpectFault("Left out of the island: \"TreeDecoration;3;0;-2;0;12\"", "the stump's example is taken away on purpose");
+        var island = MyIsland.instance;
+        var example = island.respawnItemExample;
+        IslandRecords.Objects.Clear().Append("TreeDecoration;3;0;-2;0;12|Concha4Decoration;2,5;0;1,5;0|");
+        (island.respawnItemExample, island.loadedIsland) = (null!, false);
+
+        island.StartRoutine(island.LoadingIsland());
+        play.Until(() => island.loadedIsland, "the island to load");
+        island.respawnItemExample = example;
+
+        Assert.Contains(Stage.All<EnvironmentDecoration>(), env => env.Owner.Position.XZ().IsNear(new Vector2(2.5f, 1.5f)));
+        Assert.Single(play.RecentLog, line => line.Kind == LogKind.CaughtFault && line.Message.Contains("TreeDecoration;3;0;-2"));
+    }
+
+    /// <summary>Painting water turns the cell to sea at once; the eraser lifts one layer a stroke, the last leaving water.</summary>
+    [Theory]
+    [InlineData("TerrainWater")]
+    [InlineData("Eraser")]
+    public void A_felled_tree_whose_stump_is_turned_to_water_does_not_grow_back_in_the_sea(string tool)
     {
         var tree = Stage.All<EnvironmentDecoration>().First(env => env.Owner.Name.StartsWith("Tree")
             && env.Owner.Position.XZ().IsNear(new Vector2(7.33f, 5.53f))).Owner;
@@ -128,8 +161,10 @@ public sealed class StoredDataTests : IDisposable
         Items.instance.GetItem("TerrainWater")!.globalCount = 1;
         play.OpenIslandEditor();
         play.Tap("TerrainTab");
-        play.Tap("TerrainWater");
-        play.Paint(7, 6);
+        play.Tap(tool);
+        for (var stroke = 0; stroke < 4 && MapEditorController.instance.terrainInfos[new Vector3(7, 0, 6)].terrainType != Types.TerrainType.WATER; stroke++)
+            play.Paint(7, 6);
+        Assert.Equal(Types.TerrainType.WATER, MapEditorController.instance.terrainInfos[new Vector3(7, 0, 6)].terrainType);
         play.LeaveIslandEditor();
         play.Restart();
 

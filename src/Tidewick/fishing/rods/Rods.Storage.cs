@@ -27,8 +27,10 @@ public sealed partial class Rods
         var records = text.Split('|');
         if (records[0].Length == 0)
             return;
-        if (SaveText.TryParseInt(records[0], out var inHand))
-            Restore(inHand);
+        // A save from a newer version, such as a friend's, may hold a rod in hand that does not exist here.
+        foreach (var inHand in SavedRecords.Read(Key, [records[0]], record => record.Int(0) is var id && rodsDicInt.ContainsKey(id)
+                     ? id : record.Refuse($"names no rod {record.Field(0)} in hand", 0)))
+            actual = inHand;
         var owned = SavedRecords.Read(Key, records.Skip(1).Where(record => record != ""),
             record => (Index: record.Named(0, rodsDic, "rod"), Available: record.Flag(1)));
         foreach (var (index, available) in owned)

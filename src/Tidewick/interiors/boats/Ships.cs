@@ -96,7 +96,9 @@ public class Ships : SaveLoad
             return;
 
         // A boat that an update took away, or a friend's that this version lacks, leaves the designer's boat current.
-        if (SaveText.TryParseInt(records[0], out var current) && ships.ElementAtOrDefault(current).Exists())
+        foreach (var current in SavedRecords.Read(SaveKey, [records[0]], record =>
+                     record.Int(0) is var place && ships.ElementAtOrDefault(place).Exists()
+                         ? place : record.Refuse($"names no boat {record.Field(0)} as the current one", 0)))
             actual = current;
         var owned = SavedRecords.Read(SaveKey, records.Skip(1).Where(record => !record.StartsWith(';') && record != ""),
             record => (Boat: record.Named(0, shipsDic, "boat"), Owned: record.Flag(1)));

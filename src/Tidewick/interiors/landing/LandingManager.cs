@@ -89,8 +89,16 @@ public class LandingManager : SaveLoad
 
     void Restore()
     {
-        if (SecurePrefs.getString(SaveKey, "").Split(',') is [var map, var uniqueID] && map == Maps.instance.currentMap)
-            SetLandingArea(uniqueID);
+        // A boat left at another map's landing is placed when that map loads.
+        var areas = SavedRecords.Read(SaveKey, [SecurePrefs.getString(SaveKey, "")], record =>
+            record.Field(0) == Maps.instance.currentMap
+                ? record.Named(1, uniqueID => Array.Find(landingAreas, area => area.uniqueID == uniqueID), "landing area")
+                : null, separator: ',');
+        foreach (var area in areas)
+        {
+            if (area is not null)
+                SetLandingArea(area);
+        }
     }
 
     IEnumerator<Wait> MoorWhenBuilt()
