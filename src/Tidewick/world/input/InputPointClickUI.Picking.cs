@@ -60,7 +60,9 @@ public sealed partial class InputPointClickUI
         if (inReach && SettleTapInReach(water, Player.FishingCell(point)))
             return null;
 
-        var atShore = Avatar.HasWaterTileClose();
+        // Only an avatar that stands by the water is told it is too far. One still walking may pass the shore's first cells
+        // before it comes in reach, and a second tap on the water ahead would otherwise call off the cast it is walking to.
+        var atShore = Avatar.HasWaterTileClose() && !Avatar.IsWalking;
         var walksThere = !atShore && !PlayState.InDuel;
         var tooFar = atShore && !inReach;
         if (!walksThere && !tooFar)
