@@ -10,7 +10,7 @@ public sealed partial class InputPointClickUI : Component, IClickHandler
     [NotCopied] public PointerEvent eventDataReference;
 
     /// <summary>The tap came while the avatar was still on its way to cast into water tapped before.</summary>
-    [NotCopied] bool walkingToFish;
+    bool walkingToFish;
 
     static Player Avatar => Player.instance;
 
