@@ -25,11 +25,11 @@ static class Landings
         return new SceneObject(entry.id, area, area.playerPoint, waters.Tagged(LandingArea.Tag).OnLayer(Layers.Unpickable))
             .With(area.boatPoints);
 
-        // A mooring has room for the first boat; longer ones lie further out, and those with a higher hull lower, clear of the pier.
+        // A mooring has room for the first boat; longer ones lie further out, and those that stand taller lower, clear of the pier.
         SceneObject BoatPoint(BoatDesign boat) => new(boat.settings.uniqueName)
         {
             LocalPosition = mooring + seaward * Math.Max(boat.Length - boats[0].Length, 0) / 2
-                - Vector3.UnitZ * Math.Max(boat.HullTop - boats[0].HullTop, 0),
+                - Vector3.UnitZ * Math.Max(Math.Max(boat.HullTop - boats[0].HullTop, boat.MooredTop - boats[0].MooredTop), 0),
             LocalAngles = new Vector3(0, seaward.X > 0 ? 90 : 270, 0),
         };
     }

@@ -50,6 +50,19 @@ public class BoatJourneys
     }
 
     [Fact]
+    public void A_boat_that_sails_to_a_town_lies_at_its_pier_facing_the_sea_and_upright()
+    {
+        using var play = Playthrough.AfterTutorial();
+        foreach (var (map, facing, heading) in new[] { ("SouthParadise", Ship.FacingLeft, 270f), ("MyIsland", Ship.FacingRight, 90f) })
+        {
+            play.SailTo(map);
+            var boat = Ship.instance;
+            var picture = boat.Owner.GetInChildren<HullLean>(includeInactive: true)!.Owner;
+            Assert.Equal((facing, heading), (boat.dir, picture.Angles.Y));
+        }
+    }
+
+    [Fact]
     public void A_boat_left_at_the_islet_comes_home_only_once_the_avatar_has()
     {
         using var play = Playthrough.AfterTutorial();

@@ -43,6 +43,27 @@ public class QuestJourneys
     }
 
     [Fact]
+    public void The_quests_button_calls_while_a_quest_waits_in_the_log_and_falls_quiet_when_the_last_is_handed_in()
+    {
+        using var play = Playthrough.AfterTutorial(seed: 7);
+        var call = Quests.btnQuestRotateEffect;
+        play.TalkTo("Tobren");
+        play.Answer(Accept);
+        play.Until(() => call.ActiveInHierarchy, "the Quests button to call");
+
+        // Handed in without a look at the log, the last quest must not leave the button calling over an empty log.
+        play.Stow("anchovy", 2);
+        play.CatchFish("anchovy");
+        play.ReadOn();
+        play.TalkTo("Tobren");
+        play.Answer("Complete");
+        play.Wait(1);
+        Assert.False(call.ActiveInHierarchy, "the Quests button calls while the log is empty");
+        play.Tap("Quests");
+        play.See("No quests just now");
+    }
+
+    [Fact]
     public void A_tap_on_a_characters_quest_marker_walks_up_to_them_and_talks()
     {
         using var play = Playthrough.AfterTutorial(seed: 7);

@@ -201,6 +201,9 @@ public class ShoppingJourneys
             play.Tap("ShopTabRods");
             var rod = play.Card<RodBaseView>(card => card.lockedView.ActiveSelf);
             Assert.Equal($"{word} {rod.reference.levelToBuy}", rod.levelToUnlock.Text);
+            // The first hour's rods are things to work towards: each keeps its colours under its lock.
+            Assert.DoesNotContain(Stage.All<RodBaseView>().SelectMany(card => card.Owner.GetAllInChildren<Image>(includeInactive: true)),
+                image => image.Look == SpriteLook.Grey);
             play.Tap("ShopTabBoats");
             var boat = play.Card<ShipCardView>(card => card.lockedScreen.ActiveSelf);
             Assert.Equal($"{word} {boat.reference.levelToBuy}", boat.lockedText.Text);

@@ -47,6 +47,21 @@ public class WaterJourneys
     }
 
     [Fact]
+    public void Water_tapped_again_on_the_way_to_it_is_still_cast_into_on_arrival()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.StandNear(new Vector3(-10, 0, -3));
+        var water = play.FindWater(_ => true);
+        play.TapWorld(water);
+
+        // Near the shore but not yet in reach, a second tap on the same water must not call the cast off.
+        play.Until(() => Avatar.HasWaterTileClose(), "the avatar to near the shore", 5);
+        Assert.False(Avatar.CanCastTo(water));
+        play.TapWorld(water);
+        play.Until(() => IsCasting, "the cast on arrival", 5);
+    }
+
+    [Fact]
     public void A_boat_trip_brings_in_a_container_and_leaves_no_motor_running()
     {
         using var play = Playthrough.AfterTutorial();

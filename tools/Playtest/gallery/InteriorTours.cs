@@ -72,6 +72,7 @@ static class InteriorTours
         play.Wait(1);
         play.Tap("Land");
         play.Wait(2);
+        gallery.Shot($"docked-{place}");
     }
 
     [GalleryTour]

@@ -40,6 +40,9 @@ public sealed class BoatDesign
     /// <summary>The most of its length that one circle of the hull spans, and the most of its height.</summary>
     const float HullShare = 0.4f, HullDepth = 0.45f;
 
+    /// <summary>In cells above the hull: what stands higher is a mast.</summary>
+    const float TallestFlag = 1;
+
     public static List<BoatDesign> LoadAll() => Content.Load<List<BoatDesign>>("catalogues/interiors/boats.yaml");
 
     public Color ColorOf(string group) => paint.GetValueOrDefault(group, Color.White);
@@ -59,12 +62,18 @@ public sealed class BoatDesign
     }
 
     /// <summary>
-    /// A row of circles from bow to stern that covers the picture from the waterline up to its deckhouse, so that a boat stops
-    /// with neither its bow, its stern nor its upper deck on the sand or over a pier. Masts and flags may still lean over land.
+    /// How far above the boat's position it must stay clear of a pier when moored: its whole picture, so that a flag or rail
+    /// over the hull does not touch the posts, unless a mast towers over the hull, which may lean over the pier as on any quay.
     /// </summary>
+    public float MooredTop => Picture.Bounds.Max.Y - HullTop < TallestFlag ? Picture.Bounds.Max.Y : HullTop;
+
     /// <summary>How far above the boat's position its hull reaches, in cells.</summary>
     public float HullTop => Hull() is (var radius, [var circle, ..]) ? circle.Y + radius : 0;
 
+    /// <summary>
+    /// A row of circles from bow to stern that covers the picture from the waterline up to its deckhouse, so that a boat stops
+    /// with neither its bow, its stern nor its upper deck on the sand or over a pier. Masts and flags may still lean over land.
+    /// </summary>
     (float Radius, Vector2[] Circles) Hull()
     {
         var outline = Picture.Bounds;

@@ -69,7 +69,8 @@ public static class ItemCards
             Ui.Picture("Harpoon", "ui/tag-teal", Ui.Term("card_harpoon", 24, TextStyle.Outlined)
                 .Outline(Palette.DeepTeal).Fill(8, 2, 8, 6))
                 .Size(136, 38).CenteredOn(Anchor.Top, 0, -12).Ref(out card.rainBuffObj));
-        body.Find("Picture")!.With(card.blackWhiteGroup = new BlackWhiteGroup());
+        // A locked rod keeps its colours under the veil, like every other locked card: the first hour's rods are
+        // things to work towards, not a grey wall.
         return Ui.Group("RodCard", card, new LayoutItem(), body).Size(CardSize.X, CardSize.Y);
     }
 

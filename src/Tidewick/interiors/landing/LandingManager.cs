@@ -46,6 +46,10 @@ public class LandingManager : SaveLoad
             return;
         var boat = Ship.instance;
         (boat.Owner.Position, boat.Owner.Rotation) = (point.Position, point.Rotation);
+
+        // A boat only turns its picture while under way, so one set down facing the other way would go on showing the old
+        // facing, leant across the pier.
+        boat.ForceDirUpdate();
     }
 
     public override void save() => GuardSave(() =>
@@ -81,10 +85,6 @@ public class LandingManager : SaveLoad
         if (Navigation.HasCompletePath(avatar.Owner.Position, area.playerPoint.Position))
             return;
         SetLandingArea(GetDefaultLandingArea());
-
-        // A boat that is still being built takes its facing from the build.
-        if (IsBoatBuilt)
-            Ship.instance.ForceDirUpdate();
     }
 
     void Restore()

@@ -18,6 +18,9 @@ public sealed partial class Player
 
     public void ResetPlayerSpeed() => agent.Speed = playerDefaultSpeed;
 
+    /// <summary>On the way somewhere, not yet standing where the walk ends.</summary>
+    public bool IsWalking => agent.Enabled && agent.HasPath && agent.RemainingDistance > agent.StoppingDistance;
+
     public bool CanMove() => !PlayState.Casting && !driving.Exists() && !IsBlockingScreenActive();
 
     public bool IsSomeScreenActive() => IsBlockingScreenActive() || OpenScreens.Reward;

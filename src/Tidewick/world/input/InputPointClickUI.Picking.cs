@@ -54,13 +54,15 @@ public sealed partial class InputPointClickUI
         return action;
     }
 
-    static ActionObject? TapWater(SceneObject water, Vector3 point)
+    ActionObject? TapWater(SceneObject water, Vector3 point)
     {
         var inReach = Avatar.CanCastTo(point);
         if (inReach && SettleTapInReach(water, Player.FishingCell(point)))
             return null;
 
-        var atShore = Avatar.HasWaterTileClose();
+        // An avatar still on its way to cast may pass the shore's first cells before it comes in reach: a second tap on the
+        // water then keeps the walk and the cast, where "too far" would call off the very cast it was walking to.
+        var atShore = Avatar.HasWaterTileClose() && !walkingToFish;
         var walksThere = !atShore && !PlayState.InDuel;
         var tooFar = atShore && !inReach;
         if (!walksThere && !tooFar)

@@ -9,6 +9,9 @@ public sealed partial class InputPointClickUI : Component, IClickHandler
 
     [NotCopied] public PointerEvent eventDataReference;
 
+    /// <summary>The tap came while the avatar was still on its way to cast into water tapped before.</summary>
+    bool walkingToFish;
+
     static Player Avatar => Player.instance;
 
     static bool FishingOnly => Global.instance.forceUnlockFishing;
@@ -30,6 +33,7 @@ public sealed partial class InputPointClickUI : Component, IClickHandler
         if (TapsIgnored)
             return;
 
+        walkingToFish = Avatar.ActualAction() is { type: Types.ActionType.FISHING } && Avatar.IsWalking;
         if (Avatar.HasAction())
         {
             Avatar.CancelPendingAction();
