@@ -101,7 +101,10 @@ public partial class SecurePrefs
             SoundManager.instance.PauseAllAudios(paused);
     }
 
-    /// <summary>Both uploads share one copy of the file, which a later save cannot change while they are on their way.</summary>
+    /// <summary>
+    /// Both uploads share one copy of the file, which a later save cannot change while they are on their way. Each upload that
+    /// takes the copy hands it back with <see cref="ReturnUploadCopy"/> once the cloud has it, and a later save copies into it.
+    /// </summary>
     static void Upload()
     {
         var copy = new Lazy<byte[]?>(FileImage.Copy, isThreadSafe: false);
@@ -110,6 +113,12 @@ public partial class SecurePrefs
         if (StorageManager.instance.Exists())
             StorageManager.instance.UploadSave(false, copy);
     }
+
+    /// <summary>Marks one more upload as reading a copy that the save made; other arrays are not counted.</summary>
+    internal static void HoldUploadCopy(byte[] bytes) => FileImage.Hold(bytes);
+
+    /// <summary>One upload is done with a copy: once all are, a later save may copy into it. Other arrays are ignored.</summary>
+    internal static void ReturnUploadCopy(byte[]? bytes) => FileImage.Return(bytes);
 
     static void WriteSaveFile(byte[] bytes) => FileImage.Write(image => image.Write(bytes));
 
@@ -125,12 +134,72 @@ public partial class SecurePrefs
     /// </summary>
     sealed class FileImage
     {
+        /// <summary>Copies kept for later saves: one that an upload still holds, and one that is free.</summary>
+        const int KeptCopies = 2;
+
         MemoryStream? image;
+
+        /// <summary>The copies made for uploads, each with the number of uploads that still read it.</summary>
+        readonly Dictionary<byte[], int> copies = new(ReferenceEqualityComparer.Instance);
 
         static FileImage Statics => Runtime.Slot<FileImage>();
 
         /// <summary>What the file holds, or null before the first write of this run.</summary>
-        public static byte[]? Copy() => Statics.image?.ToArray();
+        public static byte[]? Copy()
+        {
+            var statics = Statics;
+            if (statics.image is not { } image)
+                return null;
+            var length = (int)image.Length;
+            if (length == 0)
+                return [];
+            var copy = statics.FreeCopy(length);
+            if (copy is null)
+            {
+                copy = new byte[length];
+                if (statics.copies.Count >= KeptCopies)
+                    statics.ForgetFreeCopies();
+                statics.copies[copy] = 0;
+            }
+            image.GetBuffer().AsSpan(0, length).CopyTo(copy);
+            return copy;
+        }
+
+        public static void Hold(byte[] bytes)
+        {
+            var copies = Statics.copies;
+            if (copies.TryGetValue(bytes, out var holders))
+                copies[bytes] = holders + 1;
+        }
+
+        public static void Return(byte[]? bytes)
+        {
+            var copies = Statics.copies;
+            if (bytes is not null && copies.TryGetValue(bytes, out var holders) && holders > 0)
+                copies[bytes] = holders - 1;
+        }
+
+        byte[]? FreeCopy(int length)
+        {
+            foreach (var (copy, holders) in copies)
+            {
+                if (holders == 0 && copy.Length == length)
+                    return copy;
+            }
+            return null;
+        }
+
+        /// <summary>A copy of another length, or one whose upload never answered, is left to the collector.</summary>
+        void ForgetFreeCopies()
+        {
+            foreach (var (copy, holders) in copies)
+            {
+                if (holders == 0)
+                    copies.Remove(copy);
+            }
+            if (copies.Count >= KeptCopies)
+                copies.Clear();
+        }
 
         public static void Write(Action<MemoryStream> fill)
         {

@@ -16,6 +16,9 @@ public partial class GameServicesManager
 
     public bool savingGame;
 
+    /// <summary>Bytes of <see cref="dataToSave"/> that the platform no longer reads: never sent, or committed.</summary>
+    byte[]? settledData;
+
     public static string ReturnAllBytes(byte[] bytes) => string.Concat(bytes.Take(DiagnosticByteCount));
 
     public void DownloadProgress()
@@ -30,14 +33,16 @@ public partial class GameServicesManager
         if (!isAuthenticated || isProcessing || LocalSaveFile.Read("from file bytes.Length before: ", saved) is not { } bytes)
             return;
         thisPlaytime = SecurePrefs.instance.totalTime;
-        dataToSave = bytes;
-        Open(game => Commit(game, bytes));
+        if (dataToSave == settledData)
+            SecurePrefs.ReturnUploadCopy(settledData);
+        (dataToSave, settledData) = (bytes, null);
+        Open(game => Commit(game, bytes), () => settledData = bytes);
     }
 
     /// <summary>Replaces the cloud copy by the current file.</summary>
     public void ClearSaveData() => SaveToCloud();
 
-    void Open(Action<SavedGame> opened)
+    void Open(Action<SavedGame> opened, Action? failed = null)
     {
         isProcessing = true;
         Platform.OpenSavedGame(SavedGameName, (status, game) =>
@@ -48,6 +53,7 @@ public partial class GameServicesManager
                 return;
             }
             Log.Error("Error opening Saved Game" + status);
+            failed?.Invoke();
             isProcessing = false;
         });
     }
@@ -65,19 +71,24 @@ public partial class GameServicesManager
     void Commit(SavedGame game, byte[] bytes)
     {
         if (savingGame)
+        {
+            settledData = bytes;
             return;
+        }
         savingGame = true;
 
         // A restored save may hold any number as its play time.
         var seconds = float.IsFinite(thisPlaytime) ? Math.Clamp(thisPlaytime, 0, int.MaxValue) : 0;
         var updated = game with { PlayedTime = TimeSpan.FromSeconds(seconds), Description = "Saved game at " + Clock.Now };
-        Platform.CommitSavedGame(updated, bytes, OnSavedGameCommitted);
+        Platform.CommitSavedGame(updated, bytes, status => OnSavedGameCommitted(status, bytes));
     }
 
-    void OnSavedGameCommitted(SavedGameStatus status)
+    void OnSavedGameCommitted(SavedGameStatus status, byte[] bytes)
     {
         savingGame = false;
         isProcessing = false;
+        if (status == SavedGameStatus.Success)
+            settledData = bytes;
         if (status == SavedGameStatus.Success)
             Log.Info("OnGameSave status: " + status);
         else

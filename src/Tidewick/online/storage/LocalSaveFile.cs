@@ -11,7 +11,10 @@ static class LocalSaveFile
         {
             var bytes = saved?.Value ?? DataFolder.ReadBytes(SecurePrefs.SaveFile);
             Log.Error(lengthLogPrefix + bytes.Length);
-            return bytes.Length > 0 ? bytes : null;
+            if (bytes.Length == 0)
+                return null;
+            SecurePrefs.HoldUploadCopy(bytes);
+            return bytes;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {

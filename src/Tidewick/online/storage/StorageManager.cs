@@ -39,6 +39,9 @@ public partial class StorageManager : Component
         var fileName = SaveFileName;
         files.Upload(CloudPaths.SaveFile(Player.GetUserID(), fileName), bytes, upload =>
         {
+            // An upload that failed may have timed out while the store still reads the bytes, so only a success gives them back.
+            if (upload.Succeeded)
+                SecurePrefs.ReturnUploadCopy(bytes);
             if (!upload.Succeeded)
                 Log.Error(upload.Error!);
             // A late answer may find another save loaded, whose name and level must not be published as this one's.
