@@ -55,9 +55,22 @@ public static class SaveText
     {
         bool started;
 
-        public void Add(int value) => Separate().Append(CultureInfo.InvariantCulture, $"{value}");
+        // Formatted on the stack: an interpolated append with a format provider boxes every value.
+        public void Add(int value)
+        {
+            Span<char> digits = stackalloc char[16];
+            value.TryFormat(digits, out var length, default, CultureInfo.InvariantCulture);
+            Separate().Append(digits[..length]);
+        }
 
-        public void Add(float value) => Separate().Append(Global.nfi, $"{value:G7}");
+        public void Add(float value)
+        {
+            Span<char> digits = stackalloc char[32];
+            if (value.TryFormat(digits, out var length, "G7", Global.nfi))
+                Separate().Append(digits[..length]);
+            else
+                Separate().Append(Number(value));
+        }
 
         public void Add(bool value) => Separate().Append(Flag(value));
 
