@@ -31,6 +31,18 @@ public class LocalCloudTests : BareRuntime
         Assert.All(["", "a.b", "a/b", "a\u0001b"], key => Assert.Throws<ArgumentException>(() => names.Child(key)));
     }
 
+    [Theory]
+    [InlineData("Marlo", "Marlo")]
+    [InlineData("Mr. 100%/x", "Mr%2E 100%25%2Fx")]
+    [InlineData("a\u0001\u001Fb.", "a%01%1Fb%2E")]
+    [InlineData("Inês ~ 3", "Inês ~ 3")]
+    public void A_name_is_escaped_into_one_key_and_back(string name, string key)
+    {
+        Assert.Equal(key, DatabaseKey.Encode(name));
+        Assert.True(DatabaseKey.IsValid(key));
+        Assert.Equal(name, DatabaseKey.Decode(key));
+    }
+
     /// <summary>Plain values are bound straight to a kept statement; each must be stored as a command would store it.</summary>
     [Fact]
     public void Every_kind_of_value_is_stored_as_a_command_stores_it()
