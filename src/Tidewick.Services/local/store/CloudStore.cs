@@ -238,7 +238,7 @@ public sealed class CloudStore : IDisposable
             {
                 double number => !double.IsNaN(number),
                 float number => !float.IsNaN(number),
-                string or byte[] or long or int or bool => true,
+                string or byte[] or ReadOnlyMemory<byte> or long or int or bool => true,
                 _ => false,
             };
             if (!plain)
@@ -265,6 +265,8 @@ public sealed class CloudStore : IDisposable
                 }
             case byte[] bytes:
                 return raw.sqlite3_bind_blob(statement, index, bytes);
+            case ReadOnlyMemory<byte> bytes:
+                return raw.sqlite3_bind_blob(statement, index, bytes.Span);
             case long whole:
                 return raw.sqlite3_bind_int64(statement, index, whole);
             case int whole:
@@ -295,15 +297,18 @@ public sealed class CloudStore : IDisposable
             command?.Dispose();
             command = new SqliteCommand(sql, connection);
             foreach (var (index, argument) in arguments.Index())
-                command.Parameters.AddWithValue($"?{index + 1}", argument);
+                command.Parameters.AddWithValue($"?{index + 1}", CommandValue(argument));
         }
         else
         {
             for (var index = 0; index < arguments.Length; index++)
-                command.Parameters[index].Value = arguments[index];
+                command.Parameters[index].Value = CommandValue(arguments[index]);
         }
         return command;
     }
+
+    /// <summary>A command binds no part of an array, so bytes given as one are copied for it.</summary>
+    static object CommandValue(object argument) => argument is ReadOnlyMemory<byte> bytes ? bytes.ToArray() : argument;
 
     void Return(SqliteCommand command)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tidewick;
 
 public partial class SecurePrefs
@@ -107,18 +109,18 @@ public partial class SecurePrefs
     /// </summary>
     static void Upload()
     {
-        var copy = new Lazy<byte[]?>(FileImage.Copy, isThreadSafe: false);
+        var copy = new Lazy<ReadOnlyMemory<byte>?>(FileImage.Copy, isThreadSafe: false);
         if (GameServicesManager.instance.Exists())
             GameServicesManager.instance.SaveToCloud(copy);
         if (StorageManager.instance.Exists())
             StorageManager.instance.UploadSave(false, copy);
     }
 
-    /// <summary>Marks one more upload as reading a copy that the save made; other arrays are not counted.</summary>
-    internal static void HoldUploadCopy(byte[] bytes) => FileImage.Hold(bytes);
+    /// <summary>Marks one more upload as reading a copy that the save made; other bytes are not counted.</summary>
+    internal static void HoldUploadCopy(ReadOnlyMemory<byte> bytes) => FileImage.Hold(bytes);
 
-    /// <summary>One upload is done with a copy: once all are, a later save may copy into it. Other arrays are ignored.</summary>
-    internal static void ReturnUploadCopy(byte[]? bytes) => FileImage.Return(bytes);
+    /// <summary>One upload is done with a copy: once all are, a later save may copy into it. Other bytes are ignored.</summary>
+    internal static void ReturnUploadCopy(ReadOnlyMemory<byte>? bytes) => FileImage.Return(bytes);
 
     static void WriteSaveFile(byte[] bytes) => FileImage.Write(image => image.Write(bytes));
 
@@ -145,51 +147,54 @@ public partial class SecurePrefs
         static FileImage Statics => Runtime.Slot<FileImage>();
 
         /// <summary>What the file holds, or null before the first write of this run.</summary>
-        public static byte[]? Copy()
+        public static ReadOnlyMemory<byte>? Copy()
         {
             var statics = Statics;
             if (statics.image is not { } image)
                 return null;
             var length = (int)image.Length;
             if (length == 0)
-                return [];
+                return ReadOnlyMemory<byte>.Empty;
             var copy = statics.FreeCopy(length);
             if (copy is null)
             {
-                copy = new byte[length];
+                // With room to spare, since the file grows now and then by a few bytes.
+                copy = new byte[length + length / 8];
                 if (statics.copies.Count >= KeptCopies)
                     statics.ForgetFreeCopies();
                 statics.copies[copy] = 0;
             }
             image.GetBuffer().AsSpan(0, length).CopyTo(copy);
-            return copy;
+            return copy.AsMemory(0, length);
         }
 
-        public static void Hold(byte[] bytes)
+        public static void Hold(ReadOnlyMemory<byte> bytes)
         {
             var copies = Statics.copies;
-            if (copies.TryGetValue(bytes, out var holders))
-                copies[bytes] = holders + 1;
+            if (ArrayOf(bytes) is { } array && copies.TryGetValue(array, out var holders))
+                copies[array] = holders + 1;
         }
 
-        public static void Return(byte[]? bytes)
+        public static void Return(ReadOnlyMemory<byte>? bytes)
         {
             var copies = Statics.copies;
-            if (bytes is not null && copies.TryGetValue(bytes, out var holders) && holders > 0)
-                copies[bytes] = holders - 1;
+            if (bytes is { } held && ArrayOf(held) is { } array && copies.TryGetValue(array, out var holders) && holders > 0)
+                copies[array] = holders - 1;
         }
+
+        static byte[]? ArrayOf(ReadOnlyMemory<byte> bytes) => MemoryMarshal.TryGetArray(bytes, out var part) ? part.Array : null;
 
         byte[]? FreeCopy(int length)
         {
             foreach (var (copy, holders) in copies)
             {
-                if (holders == 0 && copy.Length == length)
+                if (holders == 0 && copy.Length >= length)
                     return copy;
             }
             return null;
         }
 
-        /// <summary>A copy of another length, or one whose upload never answered, is left to the collector.</summary>
+        /// <summary>A copy too short for the file, or one whose upload never answered, is left to the collector.</summary>
         void ForgetFreeCopies()
         {
             foreach (var (copy, holders) in copies)

@@ -9,15 +9,15 @@ public partial class GameServicesManager
     public bool isProcessing;
 
     /// <summary>The bytes last downloaded, or being uploaded.</summary>
-    public byte[]? dataToSave;
+    public ReadOnlyMemory<byte>? dataToSave;
 
     /// <summary>In seconds.</summary>
     public float thisPlaytime;
 
     public bool savingGame;
 
-    /// <summary>Bytes of <see cref="dataToSave"/> that the platform no longer reads: never sent, or committed.</summary>
-    byte[]? settledData;
+    /// <summary>Whether the platform no longer reads the bytes of <see cref="dataToSave"/>: they were never sent, or committed.</summary>
+    bool dataSettled;
 
     public static string ReturnAllBytes(byte[] bytes) => string.Concat(bytes.Take(DiagnosticByteCount));
 
@@ -28,15 +28,15 @@ public partial class GameServicesManager
     }
 
     /// <param name="saved">A copy of the file that the save just wrote.</param>
-    public void SaveToCloud(Lazy<byte[]?>? saved = null)
+    public void SaveToCloud(Lazy<ReadOnlyMemory<byte>?>? saved = null)
     {
         if (!isAuthenticated || isProcessing || LocalSaveFile.Read("from file bytes.Length before: ", saved) is not { } bytes)
             return;
         thisPlaytime = SecurePrefs.instance.totalTime;
-        if (dataToSave == settledData)
-            SecurePrefs.ReturnUploadCopy(settledData);
-        (dataToSave, settledData) = (bytes, null);
-        Open(game => Commit(game, bytes), () => settledData = bytes);
+        if (dataSettled)
+            SecurePrefs.ReturnUploadCopy(dataToSave);
+        (dataToSave, dataSettled) = (bytes, false);
+        Open(game => Commit(game, bytes), () => dataSettled = true);
     }
 
     /// <summary>Replaces the cloud copy by the current file.</summary>
@@ -63,16 +63,16 @@ public partial class GameServicesManager
         isProcessing = false;
         if (status != SavedGameStatus.Success || bytes.Length == 0)
             return;
-        dataToSave = bytes;
+        (dataToSave, dataSettled) = (bytes, false);
         if (LoadScreenManager.instance.Exists())
             LoadScreenManager.instance.hasSaveData = true;
     }
 
-    void Commit(SavedGame game, byte[] bytes)
+    void Commit(SavedGame game, ReadOnlyMemory<byte> bytes)
     {
         if (savingGame)
         {
-            settledData = bytes;
+            dataSettled = true;
             return;
         }
         savingGame = true;
@@ -80,15 +80,14 @@ public partial class GameServicesManager
         // A restored save may hold any number as its play time.
         var seconds = float.IsFinite(thisPlaytime) ? Math.Clamp(thisPlaytime, 0, int.MaxValue) : 0;
         var updated = game with { PlayedTime = TimeSpan.FromSeconds(seconds), Description = "Saved game at " + Clock.Now };
-        Platform.CommitSavedGame(updated, bytes, status => OnSavedGameCommitted(status, bytes));
+        Platform.CommitSavedGame(updated, bytes, OnSavedGameCommitted);
     }
 
-    void OnSavedGameCommitted(SavedGameStatus status, byte[] bytes)
+    void OnSavedGameCommitted(SavedGameStatus status)
     {
         savingGame = false;
         isProcessing = false;
-        if (status == SavedGameStatus.Success)
-            settledData = bytes;
+        dataSettled |= status == SavedGameStatus.Success;
         if (status == SavedGameStatus.Success)
             Log.Info("OnGameSave status: " + status);
         else

@@ -29,7 +29,7 @@ public partial class StorageManager : Component
     public void InitializeStorage() => storage = Runtime.Service<ICloudBackend>().DefaultApp.Files;
 
     /// <param name="saved">A copy of the file that the save just wrote.</param>
-    public void UploadSave(bool force, Lazy<byte[]?>? saved = null)
+    public void UploadSave(bool force, Lazy<ReadOnlyMemory<byte>?>? saved = null)
     {
         if (Files is not { } files || SocialScreenManager.IsBanned() || Visiting.IsVisiting || !(force || HasSaveToShare))
             return;
