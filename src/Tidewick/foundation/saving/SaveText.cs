@@ -50,6 +50,23 @@ public static class SaveText
         }
     }
 
+    /// <summary>
+    /// The text kept for this run under a save key, emptied. Each map builds its own managers, so a text that one of them kept
+    /// would be built and grown anew at the first save on every map.
+    /// </summary>
+    public static StringBuilder Kept(string key)
+    {
+        var texts = Runtime.Slot<KeptTexts>().texts;
+        if (!texts.TryGetValue(key, out var text))
+            texts[key] = text = new StringBuilder();
+        return text.Clear();
+    }
+
+    sealed class KeptTexts
+    {
+        public readonly Dictionary<string, StringBuilder> texts = [];
+    }
+
     /// <summary>Writes one record as <see cref="Record"/> would give it, into a text that is kept between saves.</summary>
     public ref struct RecordWriter(StringBuilder text)
     {
