@@ -32,6 +32,54 @@ public class LocalCloudTests : BareRuntime
     }
 
     [Theory]
+    [InlineData("Marlo", "Marlo")]
+    [InlineData("Mr. 100%/x", "Mr%2E 100%25%2Fx")]
+    [InlineData("a\u0001\u001Fb.", "a%01%1Fb%2E")]
+    [InlineData("Inês ~ 3", "Inês ~ 3")]
+    public void A_name_is_escaped_into_one_key_and_back(string name, string key)
+    {
+        Assert.Equal(key, DatabaseKey.Encode(name));
+        Assert.True(DatabaseKey.IsValid(key));
+        Assert.Equal(name, DatabaseKey.Decode(key));
+    }
+
+    /// <summary>Plain values are bound straight to a kept statement; each must be stored as a command would store it.</summary>
+    [Fact]
+    public void Every_kind_of_value_is_stored_as_a_command_stores_it()
+    {
+        object[] values = ["Inês ~ 3", "", "a\uD800b", true, false, 7, -7L, 2.5, 0.1f, new byte[] { 1, 2 }, Array.Empty<byte>()];
+        using (var store = new CloudStore(DatabasePath))
+        {
+            foreach (var (index, value) in values.Index())
+                store.Nodes.Write(["kinds", $"{index:00}"], value);
+        }
+
+        using var connection = new SqliteConnection($"Data Source={DatabasePath}");
+        connection.Open();
+        using (var table = new SqliteCommand("CREATE TEMP TABLE expected (ordinal INTEGER, value)", connection))
+            table.ExecuteNonQuery();
+        foreach (var (index, value) in values.Index())
+        {
+            using var insert = new SqliteCommand("INSERT INTO expected VALUES ($ordinal, $value)", connection);
+            insert.Parameters.AddWithValue("$ordinal", index);
+            insert.Parameters.AddWithValue("$value", value);
+            insert.ExecuteNonQuery();
+        }
+        Assert.Equal(Rows("SELECT typeof(value) || ' ' || quote(value) FROM expected ORDER BY ordinal"),
+            Rows("SELECT typeof(value) || ' ' || quote(value) FROM nodes WHERE path LIKE 'kinds%' ORDER BY path"));
+
+        List<string> Rows(string sql)
+        {
+            using var query = new SqliteCommand(sql, connection);
+            using var rows = query.ExecuteReader();
+            var texts = new List<string>();
+            while (rows.Read())
+                texts.Add(rows.GetString(0));
+            return texts;
+        }
+    }
+
+    [Theory]
     [InlineData("me", "write", "000-NewSocial1/Ann/save/SocialID: me", true)]
     [InlineData("me", "write", "000-NewSocial1/Ann/save/SocialID: you", false)]
     [InlineData("me", "remove", "000-NewSocial1/Ann", false)]

@@ -23,7 +23,14 @@ sealed class SpriteCache(Atlas atlas)
     /// <summary>A sprite that is squashed less than this shares the raster of its unsquashed self.</summary>
     const float SlightSquash = 1.3f;
 
+    /// <summary>
+    /// A drawing whose source is no longer than this keeps its parsed form when its pictures are let go, since parsing even a
+    /// small one costs far more than keeping it: a float that the next map shows again is not parsed anew.
+    /// </summary>
+    const int KeptDrawingLength = 4096;
+
     readonly ConditionalWeakTable<Sprite, Entry> entries = [];
+    readonly ConditionalWeakTable<Sprite, SpritePainter> kept = [];
     readonly List<Variant> painting = [];
 
     public bool IsPainting => painting.Count > 0;
@@ -32,7 +39,12 @@ sealed class SpriteCache(Atlas atlas)
     /// <param name="ahead">Whether it is only foreseen, so that no frame waits for it.</param>
     public AtlasRegion? Find(Sprite sprite, Vector2 shownSize, SpriteLook look, bool trim, bool ahead = false)
     {
-        var entry = entries.GetValue(sprite, static sprite => new Entry(new SpritePainter(sprite), []));
+        if (!entries.TryGetValue(sprite, out var entry))
+        {
+            entry = new Entry(kept.TryGetValue(sprite, out var painter) ? painter : new SpritePainter(sprite), []);
+            kept.Remove(sprite);
+            entries.Add(sprite, entry);
+        }
         entry.LastUsed = atlas.Frame;
         if (entry.Last is var (lastSize, lastLook, lastTrim, lastRegion)
             && lastSize == shownSize && lastLook == look && lastTrim == trim && lastRegion is { IsDropped: false })
@@ -90,7 +102,10 @@ sealed class SpriteCache(Atlas atlas)
         return painting.RemoveAll(static variant => variant.Painting is null) > 0;
     }
 
-    /// <summary>Forgets the sprites that the current frame does not show, or all of them, with their parsed drawings.</summary>
+    /// <summary>
+    /// Forgets the sprites that the current frame does not show, with their parsed drawings but for small ones, or all of them
+    /// with every parsed drawing.
+    /// </summary>
     public void Release(bool keepDrawn)
     {
         foreach (var (sprite, entry) in entries)
@@ -98,8 +113,16 @@ sealed class SpriteCache(Atlas atlas)
             if (keepDrawn && entry.LastUsed == atlas.Frame || entry.Variants.Exists(static variant => variant.Painting is not null))
                 continue;
             entries.Remove(sprite);
-            entry.Painter.Dispose();
+            if (keepDrawn && sprite.Svg is { Length: <= KeptDrawingLength })
+                kept.AddOrUpdate(sprite, entry.Painter);
+            else
+                entry.Painter.Dispose();
         }
+        if (keepDrawn)
+            return;
+        foreach (var (_, painter) in kept)
+            painter.Dispose();
+        kept.Clear();
     }
 
     static (int Width, int Height) RasterSize(Sprite sprite, Vector2 shownSize)

@@ -24,6 +24,9 @@ public sealed class AudioSource : Component
 
     public bool IsPlaying => playback is { IsOver: false, IsPaused: false };
 
+    /// <summary>Whether its last playing has ended or been stopped, or it never played; a paused one has not.</summary>
+    public bool HasPlayedOut => playback is null or { IsOver: true };
+
     public void Play()
     {
         Stop();

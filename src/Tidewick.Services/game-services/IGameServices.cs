@@ -40,5 +40,6 @@ public interface IGameServices
     void ReadSavedGame(SavedGame game, Action<SavedGameStatus, byte[]> answer);
 
     /// <param name="game">An opened saved game with its new played time and description.</param>
-    void CommitSavedGame(SavedGame game, byte[] bytes, Action<SavedGameStatus> answer);
+    /// <param name="bytes">Read until the answer arrives, and not after.</param>
+    void CommitSavedGame(SavedGame game, ReadOnlyMemory<byte> bytes, Action<SavedGameStatus> answer);
 }

@@ -3,7 +3,7 @@ namespace Tidewick.Services;
 /// <summary>The file store as a client sees it: behind the request queue and the access rules.</summary>
 sealed class LocalFileStore(RequestQueue requests, Func<Caller> caller) : IFileStore
 {
-    public void Upload(string path, byte[] bytes, Action<CloudResult<bool>> answer) =>
+    public void Upload(string path, ReadOnlyMemory<byte> bytes, Action<CloudResult<bool>> answer) =>
         Send(CloudCall.Upload, path, caller().MayWriteFile(path), answer, files =>
         {
             files.Write(path, bytes);

@@ -65,7 +65,7 @@ sealed class LocalGameServices(RequestQueue requests, OnlineSettings settings, s
         CloudCall.ReadSavedGame, game.Name, (store, user) => store.SavedGames.Read(user, game.Name),
         result => answer(StatusOf(result.Error), result.Value ?? []));
 
-    public void CommitSavedGame(SavedGame game, byte[] bytes, Action<SavedGameStatus> answer)
+    public void CommitSavedGame(SavedGame game, ReadOnlyMemory<byte> bytes, Action<SavedGameStatus> answer)
     {
         AsPlayer(CloudCall.CommitSavedGame, game.Name, Commit, result => answer(StatusOf(result.Error)));
 

@@ -37,4 +37,32 @@ public class MusicTests
         Assert.Null(SoundManager.PlayAudio("silent"));
         Assert.Null(SoundManager.PlayAudio("unreadable", Player.instance.Owner, true));
     }
+
+    [Fact]
+    public void A_one_shot_sound_that_played_out_plays_again_from_its_resting_copy_but_a_paused_one_keeps_its_copy()
+    {
+        using var play = Playthrough.AfterTutorial();
+        AudioSource[] Pops() => [.. Stage.All<AudioSource>(includeInactive: true).Where(source => source.Clip?.Name == "pop")];
+
+        SoundManager.PlayOnce("pop", randomPitch: true);
+        var first = Assert.Single(Pops());
+        Assert.True(first.IsPlaying);
+        play.Wait(3);
+        Assert.False(first.Owner.ActiveSelf);
+
+        SoundManager.PlayOnce("pop", Player.instance.Owner);
+        Assert.Same(first, Assert.Single(Pops()));
+        Assert.True(first.IsPlaying);
+        var template = SoundManager.instance.AudioSources("pop")!;
+        Assert.True(template.Spatial);
+        Assert.Equal((true, template.Pitch, Player.instance.Owner.Position), (first.Spatial, first.Pitch, first.Owner.Position));
+
+        SoundManager.instance.PauseAllAudios(true);
+        play.Wait(3);
+        SoundManager.PlayOnce("pop");
+        Assert.Equal(2, Pops().Length);
+        SoundManager.instance.PauseAllAudios(false);
+        play.Wait(3);
+        Assert.All(Pops(), pop => Assert.False(pop.Owner.ActiveSelf));
+    }
 }

@@ -48,9 +48,14 @@ public sealed class SaveFileTests : BareRuntime
         record.Add(false);
         record.End();
         record.Add(7);
+        record.Add(int.MinValue);
+        record.Add(float.MaxValue);
+        record.Add(float.NaN);
+        record.Add(float.NegativeInfinity);
         record.End();
 
-        Assert.Equal(SaveText.Record(-12, 1234.56789f, 0.1f, -3e-9f, true, "Inês", null, false) + SaveText.Record(7), text.ToString());
+        Assert.Equal(SaveText.Record(-12, 1234.56789f, 0.1f, -3e-9f, true, "Inês", null, false)
+            + SaveText.Record(7, int.MinValue, float.MaxValue, float.NaN, float.NegativeInfinity), text.ToString());
     }
 
     [Theory]

@@ -125,6 +125,29 @@ public class SaveStoreTests : BareStore
         Assert.Equal(["acount"], Store.GetData()!.data.Keys);
     }
 
+    /// <summary>An entry that a save writes again unchanged is skipped only while both stores hold it as it would be written.</summary>
+    [Fact]
+    public void Writing_an_unchanged_entry_again_mends_a_store_that_lost_it_and_keeps_zero_apart_from_minus_zero()
+    {
+        void SetAll(float size)
+        {
+            SecurePrefs.set("size", size);
+            SecurePrefs.set("level", 3);
+            SecurePrefs.set("name", "Inês");
+        }
+
+        SetAll(0f);
+        Preferences.DeleteAll();
+        SetAll(0f);
+        Assert.Equal((0f, 3, "Inês"), (SecurePrefs.getFloat("size"), SecurePrefs.getInt("level"), SecurePrefs.getString("name")));
+
+        SetAll(-0f);
+        Store.saveData(uploadData: false);
+        Restart();
+        Assert.True(float.IsNegative(SecurePrefs.getFloat("size")));
+        Assert.True(float.IsNegative((float)DataHash.FromBytes(SaveFile).data["size"]));
+    }
+
     sealed class Counter : SaveLoad
     {
         int count;

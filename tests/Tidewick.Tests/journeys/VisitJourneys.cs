@@ -96,6 +96,40 @@ public sealed class VisitJourneys : IDisposable
         Assert.False(SecurePrefs.IsAway);
     }
 
+    /// <summary>Saves share the arrays that they upload from, so a slow answer must not let a later save write into one still read.</summary>
+    [Fact]
+    public void Every_save_reaches_both_cloud_copies_as_written_while_earlier_answers_are_slow()
+    {
+        var ownFile = CloudPaths.SaveFile(Player.GetUserID(), StorageManager.SaveFileName);
+        void Saved(int money, float pause)
+        {
+            Player.instance.SetMoney(money);
+            SecurePrefs.ForceSaveGame();
+            play.Wait(pause);
+        }
+        void CloudHoldsTheFile()
+        {
+            var file = DataFolder.ReadBytes(SecurePrefs.SaveFile);
+            Assert.Equal(file, cloud.Files.Read(ownFile));
+            Assert.Equal(file, cloud.SavedGames.Read(Player.GetUserID(), "kwz_33657_save_data_"));
+        }
+
+        foreach (var money in new[] { 1001, 1002, 1003 })
+        {
+            Saved(money, 1);
+            CloudHoldsTheFile();
+        }
+
+        // The second save comes before the first is answered, and the game services drop it; the third follows the answers.
+        play.Interfere((call, _) => call is CloudCall.Upload or CloudCall.CommitSavedGame ? new Interference { Delay = 2 } : null);
+        Saved(2001, 0.2f);
+        var first = DataFolder.ReadBytes(SecurePrefs.SaveFile);
+        Saved(2002, 3);
+        Saved(2003, 3);
+        CloudHoldsTheFile();
+        Assert.NotEqual(first, cloud.Files.Read(ownFile));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -8,7 +8,7 @@ namespace Tidewick.Playtest;
 /// runs in this process, each on a fresh game whose pictures have all been forgotten, but for two that only the first run
 /// can show: the start, and the memory after the first maps, which the pictures that earlier runs dropped would swell.
 /// </summary>
-sealed class Bench(Viewer viewer, Figures figures)
+sealed class Bench(Viewer viewer, Figures figures, IReadOnlySet<string>? only)
 {
     const int Runs = 3;
     const int WarmUpFrames = 240, MeasuredFrames = 300, MapChanges = 50, HouseVisits = 50;
@@ -35,8 +35,10 @@ sealed class Bench(Viewer viewer, Figures figures)
         }
         figures.Add("process start to first frame", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds, 1, "s");
 
-        var bench = new Bench(viewer, figures);
-        for (int run = 0; run < Runs; run++)
+        // "--only battle,storm" measures just those parts, for a quicker look at one figure; the goals stay the same.
+        var only = arguments.Text("only")?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).ToHashSet();
+        var bench = new Bench(viewer, figures, only);
+        for (int run = 0; run < arguments.Number("runs", Runs); run++)
         {
             viewer.ForgetPictures();
             using var play = Playthrough.AfterTutorial(options);
@@ -49,15 +51,25 @@ sealed class Bench(Viewer viewer, Figures figures)
 
     void MeasureAll()
     {
-        figures.Add("without a window, share of real time", 100 * Time(() => play.Wait(60)) / 60_000, 100 / 30.0, "%");
-        MeasureHitches();
-        MeasureBattle();
-        MeasurePainting();
-        MeasureStorm();
-        MeasureDecorations();
-        MeasureTravel();
-        MeasureHouseVisits();
+        if (Measures("window"))
+            figures.Add("without a window, share of real time", 100 * Time(() => play.Wait(60)) / 60_000, 100 / 30.0, "%");
+        if (Measures("hitches"))
+            MeasureHitches();
+        if (Measures("battle"))
+            MeasureBattle();
+        if (Measures("painting"))
+            MeasurePainting();
+        if (Measures("storm"))
+            MeasureStorm();
+        if (Measures("decorations"))
+            MeasureDecorations();
+        if (Measures("travel"))
+            MeasureTravel();
+        if (Measures("houses"))
+            MeasureHouseVisits();
     }
+
+    bool Measures(string part) => only is null || only.Contains(part);
 
     void MeasureHitches()
     {

@@ -17,7 +17,9 @@ public sealed class SavedGameTable(CloudStore store)
     public byte[] Read(string accountId, string name) =>
         store.Query($"SELECT bytes {LongestPlayed}", row => (byte[])row[0], accountId, name).FirstOrDefault() ?? [];
 
-    public void Commit(string accountId, string deviceId, SavedGame game, byte[] bytes) => store.Execute(
+    public void Commit(string accountId, string deviceId, SavedGame game, byte[] bytes) => Commit(accountId, deviceId, game, bytes.AsMemory());
+
+    public void Commit(string accountId, string deviceId, SavedGame game, ReadOnlyMemory<byte> bytes) => store.Execute(
         "INSERT OR REPLACE INTO saved_games VALUES (?1, ?2, ?3, ?4, ?5, ?6)",
         accountId, game.Name, deviceId, game.PlayedTime.TotalSeconds, game.Description, bytes);
 }

@@ -7,10 +7,20 @@ public sealed partial class Rods
 
     public override void save() => GuardSave(() =>
     {
-        var kept = rods.Where(rod => !rod.temporary).ToList();
-        var inHand = GetRod().temporary && Strongest(kept) is { } own ? own.id : actual;
-        SecurePrefs.set(Key,
-            SaveText.Record(inHand) + string.Concat(kept.Select(rod => SaveText.Record(rod.uniqueName, rod.available))));
+        var inHand = GetRod().temporary && Strongest(rods.Where(rod => !rod.temporary)) is { } own ? own.id : actual;
+        var text = SaveText.Kept(Key);
+        var record = new SaveText.RecordWriter(text);
+        record.Add(inHand);
+        record.End();
+        foreach (var rod in rods)
+        {
+            if (rod.temporary)
+                continue;
+            record.Add(rod.uniqueName);
+            record.Add(rod.available);
+            record.End();
+        }
+        SecurePrefs.set(Key, text);
     });
 
     public override void load() => GuardLoad(() =>

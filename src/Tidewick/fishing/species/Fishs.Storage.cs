@@ -11,8 +11,6 @@ public sealed partial class Fishs
     const int KnownLevelsField = 10;
     const int LevelSizesField = 13;
 
-    readonly StringBuilder savedText = new();
-
     public override void save()
     {
         if (SecurePrefs.IsAway)
@@ -41,7 +39,8 @@ public sealed partial class Fishs
     /// <summary>One record of each species; the text is kept, as every save writes it again.</summary>
     StringBuilder RecordsText()
     {
-        var record = new SaveText.RecordWriter(savedText.Clear());
+        var text = SaveText.Kept(RecordsKey);
+        var record = new SaveText.RecordWriter(text);
         foreach (var fish in fishs)
         {
             record.Add(fish.quantity);
@@ -60,12 +59,13 @@ public sealed partial class Fishs
                 record.Add(size);
             record.End();
         }
-        return savedText;
+        return text;
     }
 
     StringBuilder BackpackText()
     {
-        var record = new SaveText.RecordWriter(savedText.Clear());
+        var text = SaveText.Kept(BackpackKey);
+        var record = new SaveText.RecordWriter(text);
         foreach (var entry in inventoryFishs)
         {
             record.Add(entry.fish);
@@ -73,7 +73,7 @@ public sealed partial class Fishs
             record.Add(entry.level);
             record.End();
         }
-        return savedText;
+        return text;
     }
 
     static IEnumerable<string> StoredRecords(string key) =>

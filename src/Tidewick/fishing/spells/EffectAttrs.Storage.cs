@@ -8,10 +8,22 @@ public sealed partial class EffectAttrs
     public override void save() => GuardSave(() =>
     {
         for (var slot = 0; slot < SlotCount; slot++)
-            SecurePrefs.set(SlotKey(slot), actual[slot], true);
-        SecurePrefs.set(Key, string.Concat(spells.Select(spell =>
-            SaveText.Record(spell.id, spell.available, spell.buyed, spell.currentCooldownTime, spell.level))));
+            SecurePrefs.set(SlotKeys[slot], actual[slot], true);
+        var text = SaveText.Kept(Key);
+        var record = new SaveText.RecordWriter(text);
+        foreach (var spell in spells)
+        {
+            record.Add(spell.id);
+            record.Add(spell.available);
+            record.Add(spell.buyed);
+            record.Add(spell.currentCooldownTime);
+            record.Add(spell.level);
+            record.End();
+        }
+        SecurePrefs.set(Key, text);
     });
+
+    static readonly string[] SlotKeys = [.. Enumerable.Range(0, SlotCount).Select(SlotKey)];
 
     public override void load() => GuardLoad(() =>
     {

@@ -58,17 +58,17 @@ public partial class LoadScreenManager
 
         // Rounded as the local time is, or the very same save would often count as the newer one.
         if (hasSaveData)
-            cloudSaveTime = SecurePrefs.AsStored(SecurePrefs.instance.GetCloudSaveTime(GameServices.dataToSave));
+            cloudSaveTime = SecurePrefs.AsStored(SecurePrefs.instance.GetCloudSaveTime(GameServices.dataToSave?.ToArray()));
     }
 
     IEnumerator<Wait> ChooseSave()
     {
-        var cloudSave = GameServices.dataToSave;
+        var cloudSave = GameServices.dataToSave?.ToArray();
         // Bytes that a restore would refuse, such as an older layout whose keys clash, would fail every start from here on.
         if (!hasSaveData || cloudSaveTime <= 0 || cloudSaveTime <= localSaveTime
             || cloudSave is null || !SecurePrefs.IsUsableSave(cloudSave))
         {
-            GameServices.dataToSave = [];
+            GameServices.dataToSave = ReadOnlyMemory<byte>.Empty;
             yield break;
         }
         if (SecurePrefs.hasKey(CloudTrustedKey))

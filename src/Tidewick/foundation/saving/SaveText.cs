@@ -50,14 +50,44 @@ public static class SaveText
         }
     }
 
+    /// <summary>
+    /// The text kept for this run under a save key, emptied. Each map builds its own managers, so a text that one of them kept
+    /// would be built and grown anew at the first save on every map.
+    /// </summary>
+    public static StringBuilder Kept(string key)
+    {
+        var texts = Runtime.Slot<KeptTexts>().texts;
+        if (!texts.TryGetValue(key, out var text))
+            texts[key] = text = new StringBuilder();
+        return text.Clear();
+    }
+
+    sealed class KeptTexts
+    {
+        public readonly Dictionary<string, StringBuilder> texts = [];
+    }
+
     /// <summary>Writes one record as <see cref="Record"/> would give it, into a text that is kept between saves.</summary>
     public ref struct RecordWriter(StringBuilder text)
     {
         bool started;
 
-        public void Add(int value) => Separate().Append(CultureInfo.InvariantCulture, $"{value}");
+        // Formatted on the stack: an interpolated append with a format provider boxes every value.
+        public void Add(int value)
+        {
+            Span<char> digits = stackalloc char[16];
+            value.TryFormat(digits, out var length, default, CultureInfo.InvariantCulture);
+            Separate().Append(digits[..length]);
+        }
 
-        public void Add(float value) => Separate().Append(Global.nfi, $"{value:G7}");
+        public void Add(float value)
+        {
+            Span<char> digits = stackalloc char[32];
+            if (value.TryFormat(digits, out var length, "G7", Global.nfi))
+                Separate().Append(digits[..length]);
+            else
+                Separate().Append(Number(value));
+        }
 
         public void Add(bool value) => Separate().Append(Flag(value));
 

@@ -38,6 +38,20 @@ public sealed class Scrambler
         return true;
     }
 
+    /// <inheritdoc cref="IsPackOf(string, StringBuilder)"/>
+    public bool IsPackOf(string packed, ReadOnlySpan<char> text)
+    {
+        if (packed.Length != text.Length)
+            return false;
+        for (var at = 0; at < text.Length; at++)
+        {
+            var index = text[at] - firstChar;
+            if (packed[at] != (index is >= 0 and < chars ? (char)(firstChar + pack[index]) : text[at]))
+                return false;
+        }
+        return true;
+    }
+
     void updatePack(int seed)
     {
         for (var i = 0; i < chars; i++)

@@ -83,8 +83,41 @@ public partial class SecurePrefs
             visitor.set(name, value);
             return;
         }
+        var table = loadData();
+        if (IsStored(table, name, value))
+            return;
         WritePreference(name, value);
-        loadData().set(name, value);
+        table.set(name, value);
+    }
+
+    /// <summary>
+    /// Whether the table holds this very value under the name, and the preference store its text: a save writes every entry
+    /// again, and most have not changed since the last.
+    /// </summary>
+    static bool IsStored(DataHash table, string name, object value)
+    {
+        if (!table.data.TryGetValue(name, out var saved))
+            return false;
+        Span<char> digits = stackalloc char[32];
+        int length;
+        switch (value, saved)
+        {
+            case (int whole, int savedWhole) when whole == savedWhole:
+                if (!whole.TryFormat(digits, out length, default, CultureInfo.InvariantCulture))
+                    return false;
+                break;
+
+            // Compared bit for bit, since 0 and -0 are equal but are saved apart.
+            case (float number, float savedNumber) when BitConverter.SingleToInt32Bits(number) == BitConverter.SingleToInt32Bits(savedNumber):
+                if (!number.TryFormat(digits, out length, "G7", CultureInfo.InvariantCulture))
+                    return false;
+                break;
+            case (string text, string savedText) when text == savedText:
+                return Preferences.GetString(PreferenceKey(name), null!) is { } packed && Cipher.IsPackOf(packed, text);
+            default:
+                return false;
+        }
+        return Preferences.GetString(PreferenceKey(name), null!) is { } stored && Cipher.IsPackOf(stored, digits[..length]);
     }
 
     /// <summary>Whether both the preference store and the save table already hold this text under the name.</summary>
@@ -121,7 +154,14 @@ public partial class SecurePrefs
     static void WritePreference(string name, object value) =>
         Preferences.SetString(PreferenceKey(name), packString(PreferenceText(value)));
 
-    static string PreferenceKey(string name) => packString(name + "C");
+    /// <summary>Kept for each name, as every save asks for most of them again.</summary>
+    static string PreferenceKey(string name)
+    {
+        var keys = Runtime.Slot<Statics>().preferenceKeys;
+        if (!keys.TryGetValue(name, out var key))
+            keys[name] = key = packString(name + "C");
+        return key;
+    }
 
     static string PreferenceText(object value) => value switch
     {

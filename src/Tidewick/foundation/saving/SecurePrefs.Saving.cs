@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tidewick;
 
 public partial class SecurePrefs
@@ -101,15 +103,24 @@ public partial class SecurePrefs
             SoundManager.instance.PauseAllAudios(paused);
     }
 
-    /// <summary>Both uploads share one copy of the file, which a later save cannot change while they are on their way.</summary>
+    /// <summary>
+    /// Both uploads share one copy of the file, which a later save cannot change while they are on their way. Each upload that
+    /// takes the copy hands it back with <see cref="ReturnUploadCopy"/> once the cloud has it, and a later save copies into it.
+    /// </summary>
     static void Upload()
     {
-        var copy = new Lazy<byte[]?>(FileImage.Copy, isThreadSafe: false);
+        var copy = new Lazy<ReadOnlyMemory<byte>?>(FileImage.Copy, isThreadSafe: false);
         if (GameServicesManager.instance.Exists())
             GameServicesManager.instance.SaveToCloud(copy);
         if (StorageManager.instance.Exists())
             StorageManager.instance.UploadSave(false, copy);
     }
+
+    /// <summary>Marks one more upload as reading a copy that the save made; other bytes are not counted.</summary>
+    internal static void HoldUploadCopy(ReadOnlyMemory<byte> bytes) => FileImage.Hold(bytes);
+
+    /// <summary>One upload is done with a copy: once all are, a later save may copy into it. Other bytes are ignored.</summary>
+    internal static void ReturnUploadCopy(ReadOnlyMemory<byte>? bytes) => FileImage.Return(bytes);
 
     static void WriteSaveFile(byte[] bytes) => FileImage.Write(image => image.Write(bytes));
 
@@ -125,12 +136,75 @@ public partial class SecurePrefs
     /// </summary>
     sealed class FileImage
     {
+        /// <summary>Copies kept for later saves: one that an upload still holds, and one that is free.</summary>
+        const int KeptCopies = 2;
+
         MemoryStream? image;
+
+        /// <summary>The copies made for uploads, each with the number of uploads that still read it.</summary>
+        readonly Dictionary<byte[], int> copies = new(ReferenceEqualityComparer.Instance);
 
         static FileImage Statics => Runtime.Slot<FileImage>();
 
         /// <summary>What the file holds, or null before the first write of this run.</summary>
-        public static byte[]? Copy() => Statics.image?.ToArray();
+        public static ReadOnlyMemory<byte>? Copy()
+        {
+            var statics = Statics;
+            if (statics.image is not { } image)
+                return null;
+            var length = (int)image.Length;
+            if (length == 0)
+                return ReadOnlyMemory<byte>.Empty;
+            var copy = statics.FreeCopy(length);
+            if (copy is null)
+            {
+                // With room to spare, since the file grows now and then by a few bytes.
+                copy = new byte[length + length / 8];
+                if (statics.copies.Count >= KeptCopies)
+                    statics.ForgetFreeCopies();
+                statics.copies[copy] = 0;
+            }
+            image.GetBuffer().AsSpan(0, length).CopyTo(copy);
+            return copy.AsMemory(0, length);
+        }
+
+        public static void Hold(ReadOnlyMemory<byte> bytes)
+        {
+            var copies = Statics.copies;
+            if (ArrayOf(bytes) is { } array && copies.TryGetValue(array, out var holders))
+                copies[array] = holders + 1;
+        }
+
+        public static void Return(ReadOnlyMemory<byte>? bytes)
+        {
+            var copies = Statics.copies;
+            if (bytes is { } held && ArrayOf(held) is { } array && copies.TryGetValue(array, out var holders) && holders > 0)
+                copies[array] = holders - 1;
+        }
+
+        static byte[]? ArrayOf(ReadOnlyMemory<byte> bytes) => MemoryMarshal.TryGetArray(bytes, out var part) ? part.Array : null;
+
+        byte[]? FreeCopy(int length)
+        {
+            foreach (var (copy, holders) in copies)
+            {
+                if (holders == 0 && copy.Length >= length)
+                    return copy;
+            }
+            return null;
+        }
+
+        /// <summary>A copy too short for the file, or one whose upload never answered, is left to the collector.</summary>
+        void ForgetFreeCopies()
+        {
+            foreach (var (copy, holders) in copies)
+            {
+                if (holders == 0)
+                    copies.Remove(copy);
+            }
+            if (copies.Count >= KeptCopies)
+                copies.Clear();
+        }
 
         public static void Write(Action<MemoryStream> fill)
         {

@@ -86,5 +86,8 @@ public partial class SecurePrefs : Component
     sealed class Statics
     {
         public Scrambler? scrambler;
+
+        /// <summary>Each name's packed key, made with the scrambler above.</summary>
+        public readonly Dictionary<string, string> preferenceKeys = [];
     }
 }

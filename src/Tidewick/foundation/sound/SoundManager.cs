@@ -11,6 +11,12 @@ public class SoundManager : Component
     [NotCopied] public Dictionary<string, string> audios = [];
     [NotCopied] public List<AudioSourceController> allAudios = [];
 
+    /// <summary>Copies that <see cref="PlayOnce"/> made and that have played out, by their template, to play again.</summary>
+    [NotCopied] readonly Dictionary<AudioSource, Stack<AudioSource>> resting = [];
+
+    /// <summary>Copies that <see cref="PlayOnce"/> started, with their templates.</summary>
+    [NotCopied] readonly List<(AudioSource Sound, AudioSource Template)> sounding = [];
+
     public static SoundManager instance => Instance.Get<SoundManager>();
 
     /// <summary>
@@ -37,6 +43,75 @@ public class SoundManager : Component
         {
             Log.Caught(fault, $"playing the sound {soundName}");
             return null;
+        }
+    }
+
+    /// <summary>
+    /// As <see cref="PlayAudio"/>, for a sound whose object nobody keeps, such as a footstep: a copy that has played out rests,
+    /// and plays again the next time, rather than a new copy being made for every step and destroyed after it.
+    /// </summary>
+    public static void PlayOnce(string? soundName, SceneObject? pos = null, bool randomPitch = false)
+    {
+        var manager = instance.OrNull();
+        var template = manager?.AudioSources(soundName);
+        var effects = AreaEffectManager.instance;
+        if (manager is null || !template.Exists() || template.Loop || !effects.Exists() || !effects.parent.Exists())
+        {
+            PlayAudio(soundName, pos, randomPitch);
+            return;
+        }
+        try
+        {
+            if (manager.Rested(template, effects.parent) is not { } sound)
+            {
+                sound = PlayAudio(soundName, pos, randomPitch)?.TryGet<AudioSource>();
+                if (sound is not null)
+                {
+                    sound.DestroyWhenDone = false;
+                    manager.sounding.Add((sound, template));
+                }
+                return;
+            }
+            sound.Pitch = template.Pitch + (randomPitch ? Dice.Range(-PitchSpread, PitchSpread) : 0);
+            sound.Spatial = template.Spatial && pos.Exists();
+            sound.Owner.Position = pos.Exists() ? pos.Position : Vector3.Zero;
+            sound.Owner.SetActive(true);
+            manager.sounding.Add((sound, template));
+        }
+        catch (Exception fault)
+        {
+            Log.Caught(fault, $"playing the sound {soundName}");
+        }
+    }
+
+    AudioSource? Rested(AudioSource template, SceneObject parent)
+    {
+        if (!resting.TryGetValue(template, out var copies))
+            return null;
+        while (copies.TryPop(out var copy))
+        {
+            // One left under an earlier map's effects went with that map.
+            if (copy.Exists() && copy.Owner.Parent == parent)
+                return copy;
+        }
+        return null;
+    }
+
+    /// <summary>Puts to rest what <see cref="PlayOnce"/> started and has played out, as the copy would otherwise be destroyed.</summary>
+    protected override void OnUpdate()
+    {
+        for (var index = sounding.Count - 1; index >= 0; index--)
+        {
+            var (sound, template) = sounding[index];
+            if (sound.Exists() && !sound.HasPlayedOut)
+                continue;
+            sounding.RemoveAt(index);
+            if (!sound.Exists())
+                continue;
+            sound.Owner.SetActive(false);
+            if (!resting.TryGetValue(template, out var copies))
+                resting[template] = copies = new Stack<AudioSource>();
+            copies.Push(sound);
         }
     }
 

@@ -64,8 +64,19 @@ public class Ships : SaveLoad
 
     public override void save() => GuardSave(() =>
     {
-        var ownership = string.Concat(Boats.Select(boat => SaveText.Record(boat.uniqueName, boat.hasShip)));
-        SecurePrefs.set(SaveKey, SaveText.Record(actual) + ownership);
+        var text = SaveText.Kept(SaveKey);
+        var writer = new SaveText.RecordWriter(text);
+        writer.Add(actual);
+        writer.End();
+        foreach (var boat in ships)
+        {
+            if (!boat.Exists())
+                continue;
+            writer.Add(boat.uniqueName);
+            writer.Add(boat.hasShip);
+            writer.End();
+        }
+        SecurePrefs.set(SaveKey, text);
         foreach (var (interior, record) in unsavedRecords)
             MyShip.Store(interior, record);
         unsavedRecords.Clear();

@@ -38,16 +38,25 @@ public class BoatColorController : SaveLoad
 
     protected override void OnDisable() => Write();
 
-    static string RecordOf(BoatColorPart part) =>
-        part.Shown is { } color ? SaveText.Record(color.R, color.G, color.B, color.A, part.partUniqueName) : "";
-
     void Write()
     {
         // Around a visit the scene unloads after the store has switched, and a friend's colours would replace the player's.
         if (!loaded || !SecurePrefs.instance.Exists() || SecurePrefs.IsAway)
             return;
-        var text = string.Concat(boatColorParts.Select(RecordOf));
-        if (text != "")
+        var text = SaveText.Kept(SaveKey);
+        var record = new SaveText.RecordWriter(text);
+        foreach (var part in boatColorParts)
+        {
+            if (part.Shown is not { } color)
+                continue;
+            record.Add(color.R);
+            record.Add(color.G);
+            record.Add(color.B);
+            record.Add(color.A);
+            record.Add(part.partUniqueName);
+            record.End();
+        }
+        if (text.Length > 0)
             SecurePrefs.set(SaveKey, text);
     }
 }

@@ -83,7 +83,14 @@ public sealed partial class DailyRewardManager : SaveLoad
         if (!loaded)
             return;
         SecurePrefs.set(FirstClaimKey, SaveText.DateWord(Global.instance.firstRewardClaim));
-        SecurePrefs.set(StatesKey, string.Concat(rewards.Select(day => $"{day.state}|")));
+        var text = SaveText.Kept(StatesKey);
+        var record = new SaveText.RecordWriter(text);
+        foreach (var day in rewards)
+        {
+            record.Add(day.state.ToString());
+            record.End();
+        }
+        SecurePrefs.set(StatesKey, text);
     }
 
     public override void load()

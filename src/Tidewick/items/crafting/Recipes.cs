@@ -39,7 +39,15 @@ public sealed class Recipes : SaveLoad
         if (!dirt)
             return;
         dirt = false;
-        SecurePrefs.set(SaveKey, string.Concat(recipes.Select(r => $"{r.uniqueName};{SaveText.Flag(r.hasRecipe)}|")));
+        var text = SaveText.Kept(SaveKey);
+        var record = new SaveText.RecordWriter(text);
+        foreach (var recipe in recipes)
+        {
+            record.Add(recipe.uniqueName);
+            record.Add(recipe.hasRecipe);
+            record.End();
+        }
+        SecurePrefs.set(SaveKey, text);
     });
 
     public override void load() => GuardLoad(() =>

@@ -9,12 +9,15 @@ public partial class GameServicesManager
     public bool isProcessing;
 
     /// <summary>The bytes last downloaded, or being uploaded.</summary>
-    public byte[]? dataToSave;
+    public ReadOnlyMemory<byte>? dataToSave;
 
     /// <summary>In seconds.</summary>
     public float thisPlaytime;
 
     public bool savingGame;
+
+    /// <summary>Whether the platform no longer reads the bytes of <see cref="dataToSave"/>: they were never sent, or committed.</summary>
+    bool dataSettled;
 
     public static string ReturnAllBytes(byte[] bytes) => string.Concat(bytes.Take(DiagnosticByteCount));
 
@@ -25,19 +28,21 @@ public partial class GameServicesManager
     }
 
     /// <param name="saved">A copy of the file that the save just wrote.</param>
-    public void SaveToCloud(Lazy<byte[]?>? saved = null)
+    public void SaveToCloud(Lazy<ReadOnlyMemory<byte>?>? saved = null)
     {
         if (!isAuthenticated || isProcessing || LocalSaveFile.Read("from file bytes.Length before: ", saved) is not { } bytes)
             return;
         thisPlaytime = SecurePrefs.instance.totalTime;
-        dataToSave = bytes;
-        Open(game => Commit(game, bytes));
+        if (dataSettled)
+            SecurePrefs.ReturnUploadCopy(dataToSave);
+        (dataToSave, dataSettled) = (bytes, false);
+        Open(game => Commit(game, bytes), () => dataSettled = true);
     }
 
     /// <summary>Replaces the cloud copy by the current file.</summary>
     public void ClearSaveData() => SaveToCloud();
 
-    void Open(Action<SavedGame> opened)
+    void Open(Action<SavedGame> opened, Action? failed = null)
     {
         isProcessing = true;
         Platform.OpenSavedGame(SavedGameName, (status, game) =>
@@ -48,6 +53,7 @@ public partial class GameServicesManager
                 return;
             }
             Log.Error("Error opening Saved Game" + status);
+            failed?.Invoke();
             isProcessing = false;
         });
     }
@@ -57,15 +63,18 @@ public partial class GameServicesManager
         isProcessing = false;
         if (status != SavedGameStatus.Success || bytes.Length == 0)
             return;
-        dataToSave = bytes;
+        (dataToSave, dataSettled) = (bytes, false);
         if (LoadScreenManager.instance.Exists())
             LoadScreenManager.instance.hasSaveData = true;
     }
 
-    void Commit(SavedGame game, byte[] bytes)
+    void Commit(SavedGame game, ReadOnlyMemory<byte> bytes)
     {
         if (savingGame)
+        {
+            dataSettled = true;
             return;
+        }
         savingGame = true;
 
         // A restored save may hold any number as its play time.
@@ -78,6 +87,7 @@ public partial class GameServicesManager
     {
         savingGame = false;
         isProcessing = false;
+        dataSettled |= status == SavedGameStatus.Success;
         if (status == SavedGameStatus.Success)
             Log.Info("OnGameSave status: " + status);
         else

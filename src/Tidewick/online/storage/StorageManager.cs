@@ -29,7 +29,7 @@ public partial class StorageManager : Component
     public void InitializeStorage() => storage = Runtime.Service<ICloudBackend>().DefaultApp.Files;
 
     /// <param name="saved">A copy of the file that the save just wrote.</param>
-    public void UploadSave(bool force, Lazy<byte[]?>? saved = null)
+    public void UploadSave(bool force, Lazy<ReadOnlyMemory<byte>?>? saved = null)
     {
         if (Files is not { } files || SocialScreenManager.IsBanned() || Visiting.IsVisiting || !(force || HasSaveToShare))
             return;
@@ -39,6 +39,9 @@ public partial class StorageManager : Component
         var fileName = SaveFileName;
         files.Upload(CloudPaths.SaveFile(Player.GetUserID(), fileName), bytes, upload =>
         {
+            // An upload that failed may have timed out while the store still reads the bytes, so only a success gives them back.
+            if (upload.Succeeded)
+                SecurePrefs.ReturnUploadCopy(bytes);
             if (!upload.Succeeded)
                 Log.Error(upload.Error!);
             // A late answer may find another save loaded, whose name and level must not be published as this one's.

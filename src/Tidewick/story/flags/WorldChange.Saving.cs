@@ -5,8 +5,17 @@ public partial class WorldChange
     const string SaveKey = "world_change_values";
     const float MaskCheckDelay = 1;
 
-    public override void save() =>
-        GuardSave(() => SecurePrefs.set(SaveKey, string.Concat(worldChanges.Select(flag => SaveText.Flag(flag.state) + "|"))));
+    public override void save() => GuardSave(() =>
+    {
+        var text = SaveText.Kept(SaveKey);
+        var record = new SaveText.RecordWriter(text);
+        foreach (var flag in worldChanges)
+        {
+            record.Add(flag.state);
+            record.End();
+        }
+        SecurePrefs.set(SaveKey, text);
+    });
 
     public override void load()
     {

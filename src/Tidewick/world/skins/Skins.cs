@@ -13,7 +13,20 @@ public sealed class Skins : SaveLoad
     public Skin? GetSkin(string skinName) => skins.Find(skin =>
         new[] { skin.skinName, skin.uniqueName, skin.Owner.Name }.Contains(skinName, StringComparer.OrdinalIgnoreCase));
 
-    public override void save() => GuardSave(() => SecurePrefs.set(Key, string.Concat(skins.Select(Record)), true));
+    public override void save() => GuardSave(() =>
+    {
+        var text = SaveText.Kept(Key);
+        var record = new SaveText.RecordWriter(text);
+        foreach (var skin in skins)
+        {
+            record.Add(skin.uniqueName);
+            if (!skin.IsDefault)
+                record.Add(skin.hasSkin);
+            record.Add(skin.equipped);
+            record.End();
+        }
+        SecurePrefs.set(Key, text, true);
+    });
 
     /// <summary>Reading waits a frame, for the avatar to take its sex first.</summary>
     public override void load()
@@ -43,10 +56,6 @@ public sealed class Skins : SaveLoad
         Instance.Set(this);
         skinsDic = skins.ToDictionary(skin => skin.uniqueName);
     }
-
-    static string Record(Skin skin) => skin.IsDefault
-        ? SaveText.Record(skin.uniqueName, skin.equipped)
-        : SaveText.Record(skin.uniqueName, skin.hasSkin, skin.equipped);
 
     static void Restore(Skin skin, bool worn)
     {

@@ -42,7 +42,7 @@ public sealed partial class EventUtil : Component
 
     public void PlayRandomAnimation() => PlayAnimation(Dice.Pick(SubjectAnimator.Clips).Name);
 
-    public void PlaySound(string soundName) => SoundManager.PlayAudio(soundName, Owner, false);
+    public void PlaySound(string soundName) => SoundManager.PlayOnce(soundName, Owner, false);
 
     public void PlayFootStep() => PlaySound(Dice.Value < 0.5f ? "footstep_grass_run_01" : "footstep_grass_run_02");
 

@@ -56,8 +56,17 @@ public sealed partial class WeatherManager : SaveLoad
 
     public override void save() => GuardSave(() =>
     {
-        if (weather.Count > 0)
-            SecurePrefs.set(Key, string.Concat(weather.Select(entry => $"{entry.Key};{entry.Value}|")));
+        if (weather.Count == 0)
+            return;
+        var text = SaveText.Kept(Key);
+        var record = new SaveText.RecordWriter(text);
+        foreach (var (map, kind) in weather)
+        {
+            record.Add(map.ToString());
+            record.Add(kind.ToString());
+            record.End();
+        }
+        SecurePrefs.set(Key, text);
     });
 
     public override void load() => GuardLoad(() =>
