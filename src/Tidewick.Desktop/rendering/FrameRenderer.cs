@@ -84,8 +84,14 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         batch.Counts = default;
         targets.Sweep();
         var mustWait = !FindRegions() || patience == Timeout.InfiniteTimeSpan;
-        if (sprites.Collect(mustWait ? patience : TimeSpan.Zero))
+        var newGlyphs = glyphs.PaintMissing();
+        if (sprites.Collect(mustWait ? patience : TimeSpan.Zero) | newGlyphs)
+        {
             FindRegions();
+            // A page that room ran short for may have taken glyphs that were found a moment ago.
+            if (glyphs.PaintMissing())
+                FindRegions();
+        }
         if (releaseUnused)
             Release(keepDrawn: true);
         atlas.Gather(regions);

@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Tidewick.Desktop;
 
-/// <summary>Keeps glyphs and their outlines at the sizes they are shown at. A glyph takes microseconds, so none is waited for.</summary>
+/// <summary>
+/// Keeps glyphs and their outlines at the sizes they are shown at. A glyph takes microseconds, but a screen that opens brings
+/// hundreds, so those that a frame lacks are painted together on worker threads before it is drawn.
+/// </summary>
 sealed class GlyphCache(Atlas atlas)
 {
     const float StepsPerDoubling = 4;
@@ -17,17 +20,52 @@ sealed class GlyphCache(Atlas atlas)
     const float OutlineStepsPerEm = 64;
     const int Margin = 2;
 
-    readonly Dictionary<Glyph, AtlasRegion> regions = [];
+    /// <summary>Fewer than this are painted where they are found, since handing them out costs more than it saves.</summary>
+    const int FewestShared = 8;
 
-    /// <summary>The region's covered area is in ems from the glyph's origin.</summary>
-    public AtlasRegion Find(Font font, char character, float shownEm, float outline)
+    readonly Dictionary<Glyph, AtlasRegion> regions = [];
+    readonly List<Glyph> missing = [];
+    readonly HashSet<Glyph> isMissing = [];
+    Raster[] painted = [];
+
+    /// <summary>The region's covered area is in ems from the glyph's origin, or null until <see cref="PaintMissing"/> has run.</summary>
+    public AtlasRegion? Find(Font font, char character, float shownEm, float outline)
     {
         var wanted = shownEm * (shownEm < LargeText ? SmallTextOversampling : LargeTextOversampling);
         var em = (int)float.Exp2(MathF.Ceiling(MathF.Log2(wanted) * StepsPerDoubling) / StepsPerDoubling);
         var glyph = new Glyph(font, character, Math.Clamp(em, SmallestEm, LargestEm), (int)MathF.Round(outline * OutlineStepsPerEm));
-        if (!regions.TryGetValue(glyph, out var region) || region.IsDropped)
-            regions[glyph] = region = atlas.Add(Paint(glyph));
-        return region;
+        if (regions.TryGetValue(glyph, out var region) && !region.IsDropped)
+            return region;
+        if (isMissing.Add(glyph))
+            missing.Add(glyph);
+        return null;
+    }
+
+    /// <summary>Paints every glyph that was asked for and is missing, and puts them into the atlas.</summary>
+    /// <returns>Whether there were any.</returns>
+    public bool PaintMissing()
+    {
+        if (missing.Count == 0)
+            return false;
+        if (painted.Length < missing.Count)
+            painted = new Raster[missing.Count];
+        if (missing.Count < FewestShared)
+        {
+            for (var index = 0; index < missing.Count; index++)
+                painted[index] = Paint(missing[index]);
+        }
+        else
+        {
+            Parallel.For(0, missing.Count, index => painted[index] = Paint(missing[index]));
+        }
+        for (var index = 0; index < missing.Count; index++)
+        {
+            regions[missing[index]] = atlas.Add(painted[index]);
+            painted[index] = null!;
+        }
+        missing.Clear();
+        isMissing.Clear();
+        return true;
     }
 
     /// <summary>Forgets the glyphs whose page the atlas has dropped.</summary>

@@ -56,15 +56,18 @@ public sealed class CanvasSystem : IFrameSystem
     public void Foresee(DrawList list)
     {
         list.Clear();
-        list.BeginTarget(null, default);
         foreach (var canvas in canvases)
         {
             if (!canvas.IsRoot)
                 continue;
             foreach (var screen in canvas.Owner.GetAllInChildren<PaintedAhead>(includeInactive: true))
             {
+                // Each screen has a target of its own, since a backdrop that fills the window drops what came before it.
                 if (!screen.Owner.ActiveInHierarchy)
+                {
+                    list.BeginTarget(null, default);
                     Foresee(screen.Owner, list);
+                }
             }
         }
     }

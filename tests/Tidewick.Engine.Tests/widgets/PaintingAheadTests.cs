@@ -21,6 +21,22 @@ public sealed class PaintingAheadTests : TestRuntime
         Assert.Equal([("pearl", new Vector2(100))], Foreseen());
     }
 
+    [Fact]
+    public void A_screen_whose_backdrop_fills_the_window_leaves_the_pictures_of_the_screens_before_it()
+    {
+        var first = Screen("First", "shell", new PaintedAhead());
+        var backdrop = new SceneObject("Backdrop", new Image { Sprite = Sprite.White });
+        backdrop.Rect.Size = new Vector2(2000, 1200);
+        var second = Screen("Second", "pearl", new PaintedAhead()).With(backdrop);
+        first.SetActive(false);
+        second.SetActive(false);
+        Stage.Add(new SceneObject("Canvas", new Canvas(), first, second));
+        Runtime.DisplaySize = new Vector2(960, 540);
+        Step();
+
+        Assert.Equal(["shell"], Foreseen().Select(picture => picture.Item1).Where(name => name != Sprite.White.Name));
+    }
+
     List<(string, Vector2)> Foreseen()
     {
         var list = new DrawList();

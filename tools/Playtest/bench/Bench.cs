@@ -8,7 +8,7 @@ namespace Tidewick.Playtest;
 /// runs in this process, each on a fresh game whose pictures have all been forgotten, but for two that only the first run
 /// can show: the start, and the memory after the first maps, which the pictures that earlier runs dropped would swell.
 /// </summary>
-sealed class Bench(Viewer viewer, Figures figures)
+sealed class Bench(Viewer viewer, Figures figures, string[] parts)
 {
     const int Runs = 3;
     const int WarmUpFrames = 240, MeasuredFrames = 300, MapChanges = 50, HouseVisits = 50;
@@ -35,7 +35,7 @@ sealed class Bench(Viewer viewer, Figures figures)
         }
         figures.Add("process start to first frame", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds, 1, "s");
 
-        var bench = new Bench(viewer, figures);
+        var bench = new Bench(viewer, figures, arguments.Text("only")?.Split(',') ?? []);
         for (int run = 0; run < Runs; run++)
         {
             viewer.ForgetPictures();
@@ -49,14 +49,24 @@ sealed class Bench(Viewer viewer, Figures figures)
 
     void MeasureAll()
     {
-        figures.Add("without a window, share of real time", 100 * Time(() => play.Wait(60)) / 60_000, 100 / 30.0, "%");
-        MeasureHitches();
-        MeasureBattle();
-        MeasurePainting();
-        MeasureStorm();
-        MeasureDecorations();
-        MeasureTravel();
-        MeasureHouseVisits();
+        if (Includes("real-time"))
+            figures.Add("without a window, share of real time", 100 * Time(() => play.Wait(60)) / 60_000, 100 / 30.0, "%");
+        Measure("screens", MeasureHitches);
+        Measure("battle", MeasureBattle);
+        Measure("painting", MeasurePainting);
+        Measure("storm", MeasureStorm);
+        Measure("decorations", MeasureDecorations);
+        Measure("travel", MeasureTravel);
+        Measure("houses", MeasureHouseVisits);
+    }
+
+    /// <summary>Every part runs unless <c>--only</c> names some of them, to measure one thing quickly.</summary>
+    bool Includes(string part) => parts.Length == 0 || parts.Contains(part);
+
+    void Measure(string part, Action measure)
+    {
+        if (Includes(part))
+            measure();
     }
 
     void MeasureHitches()
