@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Tidewick.Desktop;
 
 /// <summary>
-/// Keeps glyphs and their outlines at the sizes they are shown at. A glyph takes microseconds, but a screen that opens brings
-/// hundreds, so those that a frame lacks are painted together on worker threads before it is drawn.
+/// Keeps glyphs and their outlines at the sizes they are shown at. A glyph takes a fraction of a millisecond, but a screen that
+/// opens brings a hundred, so those that a frame lacks are painted on worker threads before it is drawn.
 /// </summary>
 sealed class GlyphCache(Atlas atlas)
 {
@@ -20,13 +20,19 @@ sealed class GlyphCache(Atlas atlas)
     const float OutlineStepsPerEm = 64;
     const int Margin = 2;
 
-    /// <summary>Fewer than this are painted where they are found, since handing them out costs more than it saves.</summary>
-    const int FewestShared = 8;
+    /// <summary>
+    /// Missing glyphs are handed to the workers in batches of this many as they are found, among the sprites that are found
+    /// with them; what is left over is painted on the spot.
+    /// </summary>
+    const int GlyphsPerBatch = 8;
 
     readonly Dictionary<Glyph, AtlasRegion> regions = [];
     readonly List<Glyph> missing = [];
     readonly HashSet<Glyph> isMissing = [];
-    Raster[] painted = [];
+    readonly List<(Glyph[] Glyphs, Task<Raster[]> Painting)> batches = [];
+
+    /// <summary>How many of the missing glyphs are in a batch.</summary>
+    int batched;
 
     /// <summary>The region's covered area is in ems from the glyph's origin, or null until <see cref="PaintMissing"/> has run.</summary>
     public AtlasRegion? Find(Font font, char character, float shownEm, float outline)
@@ -37,7 +43,15 @@ sealed class GlyphCache(Atlas atlas)
         if (regions.TryGetValue(glyph, out var region) && !region.IsDropped)
             return region;
         if (isMissing.Add(glyph))
+        {
             missing.Add(glyph);
+            if (missing.Count - batched == GlyphsPerBatch)
+            {
+                var batch = missing.GetRange(batched, GlyphsPerBatch).ToArray();
+                batches.Add((batch, Task.Run(() => Array.ConvertAll(batch, Paint))));
+                batched = missing.Count;
+            }
+        }
         return null;
     }
 
@@ -47,24 +61,24 @@ sealed class GlyphCache(Atlas atlas)
     {
         if (missing.Count == 0)
             return false;
-        if (painted.Length < missing.Count)
-            painted = new Raster[missing.Count];
-        if (missing.Count < FewestShared)
+        try
         {
-            for (var index = 0; index < missing.Count; index++)
-                painted[index] = Paint(missing[index]);
+            for (var index = batched; index < missing.Count; index++)
+                regions[missing[index]] = atlas.Add(Paint(missing[index]));
+            foreach (var (glyphs, painting) in batches)
+            {
+                var painted = painting.GetAwaiter().GetResult();
+                for (var index = 0; index < glyphs.Length; index++)
+                    regions[glyphs[index]] = atlas.Add(painted[index]);
+            }
         }
-        else
+        finally
         {
-            Parallel.For(0, missing.Count, index => painted[index] = Paint(missing[index]));
+            batched = 0;
+            missing.Clear();
+            isMissing.Clear();
+            batches.Clear();
         }
-        for (var index = 0; index < missing.Count; index++)
-        {
-            regions[missing[index]] = atlas.Add(painted[index]);
-            painted[index] = null!;
-        }
-        missing.Clear();
-        isMissing.Clear();
         return true;
     }
 
