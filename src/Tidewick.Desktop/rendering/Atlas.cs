@@ -35,6 +35,9 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
         SmallestBudget,
         BudgetInScreenfuls * device.PresentationParameters.BackBufferWidth * device.PresentationParameters.BackBufferHeight);
 
+    /// <summary>Whether the pages take up all the room, so that a new one would drop the one drawn from longest ago.</summary>
+    public bool IsFull => pages.Sum(static page => (long)page.Texture.Width * page.Texture.Height) >= PixelBudget;
+
     public AtlasRegion Add(Raster raster)
     {
         Added++;
