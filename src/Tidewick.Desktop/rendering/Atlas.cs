@@ -35,6 +35,9 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
         SmallestBudget,
         BudgetInScreenfuls * device.PresentationParameters.BackBufferWidth * device.PresentationParameters.BackBufferHeight);
 
+    /// <summary>Whether the pages take up all the room, so that a new one would drop the one drawn from longest ago.</summary>
+    public bool IsFull => pages.Sum(static page => (long)page.Texture.Width * page.Texture.Height) >= PixelBudget;
+
     public AtlasRegion Add(Raster raster)
     {
         Added++;
@@ -53,10 +56,13 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
         return region;
     }
 
-    /// <summary>When a frame keeps changing pages between small pictures, moves those onto one page.</summary>
+    /// <summary>
+    /// When a frame keeps changing pages between small pictures, moves those onto one page. A frame that brought new
+    /// pictures, such as the one that opens a screen, leaves it to the next, so that the two costs do not fall together.
+    /// </summary>
     public void Gather(List<AtlasRegion?> drawn)
     {
-        if (Frame < nextGathering || PageChangesIn(drawn) <= MostPageChanges)
+        if (Frame < nextGathering || Added > 0 || PageChangesIn(drawn) <= MostPageChanges)
             return;
         nextGathering = Frame + FramesBetweenGatherings;
         foreach (var region in drawn)

@@ -17,6 +17,12 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
 
     const int FramesBetweenForesights = 120;
 
+    /// <summary>
+    /// What was painted ahead goes with the rest when pictures are freed. It is painted again only once what came next has
+    /// settled, and not at all while map follows map.
+    /// </summary>
+    const int FramesAfterRelease = 60;
+
     /// <summary>The first frames are left to what they show.</summary>
     long nextForesight = FramesBetweenForesights;
 
@@ -84,8 +90,14 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         batch.Counts = default;
         targets.Sweep();
         var mustWait = !FindRegions() || patience == Timeout.InfiniteTimeSpan;
-        if (sprites.Collect(mustWait ? patience : TimeSpan.Zero))
+        var newGlyphs = glyphs.PaintMissing();
+        if (sprites.Collect(mustWait ? patience : TimeSpan.Zero) | newGlyphs)
+        {
             FindRegions();
+            // A page that room ran short for may have taken glyphs that were found a moment ago.
+            if (glyphs.PaintMissing())
+                FindRegions();
+        }
         if (releaseUnused)
             Release(keepDrawn: true);
         atlas.Gather(regions);
@@ -100,12 +112,18 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
 
     /// <summary>
     /// Starts painting the pictures of the screens that may be opened next, once nothing else is being painted. They are
-    /// looked for again now and then, since what a screen shows changes with play.
+    /// looked for again now and then, since what a screen shows changes with play. A full atlas paints nothing ahead: its
+    /// pages of such pictures are the first to go when room runs short, and painting them again would only churn memory.
     /// </summary>
     void PaintAhead()
     {
         if (atlas.Frame < nextForesight || sprites.IsPainting)
             return;
+        if (atlas.IsFull)
+        {
+            nextForesight = atlas.Frame + FramesBetweenForesights;
+            return;
+        }
         nextForesight = atlas.Frame + FramesBetweenForesights;
         Graphics.Foresee(foreseen);
         foreach (ref readonly var command in foreseen.Commands)
@@ -118,6 +136,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
 
     void Release(bool keepDrawn)
     {
+        nextForesight = atlas.Frame + FramesAfterRelease;
         atlas.Release(regions, keepDrawn);
         sprites.Release(keepDrawn);
         glyphs.Sweep();

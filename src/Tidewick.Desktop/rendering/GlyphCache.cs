@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Tidewick.Desktop;
 
-/// <summary>Keeps glyphs and their outlines at the sizes they are shown at. A glyph takes microseconds, so none is waited for.</summary>
+/// <summary>
+/// Keeps glyphs and their outlines at the sizes they are shown at. A glyph takes a fraction of a millisecond, but a screen that
+/// opens brings a hundred, so those that a frame lacks are painted on worker threads before it is drawn.
+/// </summary>
 sealed class GlyphCache(Atlas atlas)
 {
     const float StepsPerDoubling = 4;
@@ -17,17 +20,66 @@ sealed class GlyphCache(Atlas atlas)
     const float OutlineStepsPerEm = 64;
     const int Margin = 2;
 
-    readonly Dictionary<Glyph, AtlasRegion> regions = [];
+    /// <summary>
+    /// Missing glyphs are handed to the workers in batches of this many as they are found, among the sprites that are found
+    /// with them; what is left over is painted on the spot.
+    /// </summary>
+    const int GlyphsPerBatch = 8;
 
-    /// <summary>The region's covered area is in ems from the glyph's origin.</summary>
-    public AtlasRegion Find(Font font, char character, float shownEm, float outline)
+    readonly Dictionary<Glyph, AtlasRegion> regions = [];
+    readonly List<Glyph> missing = [];
+    readonly HashSet<Glyph> isMissing = [];
+    readonly List<(Glyph[] Glyphs, Task<Raster[]> Painting)> batches = [];
+
+    /// <summary>How many of the missing glyphs are in a batch.</summary>
+    int batched;
+
+    /// <summary>The region's covered area is in ems from the glyph's origin, or null until <see cref="PaintMissing"/> has run.</summary>
+    public AtlasRegion? Find(Font font, char character, float shownEm, float outline)
     {
         var wanted = shownEm * (shownEm < LargeText ? SmallTextOversampling : LargeTextOversampling);
         var em = (int)float.Exp2(MathF.Ceiling(MathF.Log2(wanted) * StepsPerDoubling) / StepsPerDoubling);
         var glyph = new Glyph(font, character, Math.Clamp(em, SmallestEm, LargestEm), (int)MathF.Round(outline * OutlineStepsPerEm));
-        if (!regions.TryGetValue(glyph, out var region) || region.IsDropped)
-            regions[glyph] = region = atlas.Add(Paint(glyph));
-        return region;
+        if (regions.TryGetValue(glyph, out var region) && !region.IsDropped)
+            return region;
+        if (isMissing.Add(glyph))
+        {
+            missing.Add(glyph);
+            if (missing.Count - batched == GlyphsPerBatch)
+            {
+                var batch = missing.GetRange(batched, GlyphsPerBatch).ToArray();
+                batches.Add((batch, Task.Run(() => Array.ConvertAll(batch, Paint))));
+                batched = missing.Count;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Paints every glyph that was asked for and is missing, and puts them into the atlas.</summary>
+    /// <returns>Whether there were any.</returns>
+    public bool PaintMissing()
+    {
+        if (missing.Count == 0)
+            return false;
+        try
+        {
+            for (var index = batched; index < missing.Count; index++)
+                regions[missing[index]] = atlas.Add(Paint(missing[index]));
+            foreach (var (glyphs, painting) in batches)
+            {
+                var painted = painting.GetAwaiter().GetResult();
+                for (var index = 0; index < glyphs.Length; index++)
+                    regions[glyphs[index]] = atlas.Add(painted[index]);
+            }
+        }
+        finally
+        {
+            batched = 0;
+            missing.Clear();
+            isMissing.Clear();
+            batches.Clear();
+        }
+        return true;
     }
 
     /// <summary>Forgets the glyphs whose page the atlas has dropped.</summary>

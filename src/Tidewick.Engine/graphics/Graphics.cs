@@ -61,6 +61,12 @@ public static class Graphics
     /// </summary>
     public static void Foresee(DrawList list) => Runtime.Slot<CanvasSystem>().Foresee(list);
 
+    /// <summary>
+    /// Has the screens that are painted ahead in a template foreseen as if a copy of it stood under the parent, which is
+    /// asked for each time and may be gone. The template is built in time to spare, one at a time, if nothing built it yet.
+    /// </summary>
+    public static void ForeseeTemplate(string path, Func<SceneObject?> parent) => Runtime.Slot<CanvasSystem>().ForeseeTemplate(path, parent);
+
     /// <summary>Fills the list with only the render textures that are due.</summary>
     public static void DrawTextures(DrawList list)
     {

@@ -13,6 +13,12 @@ public sealed class CanvasSystem : IFrameSystem
     /// <summary>The graphics of each canvas order, while a frame is being laid out.</summary>
     readonly SortedList<int, List<ShownGraphic>> layers = [];
 
+    /// <summary>Templates whose screens are foreseen, with where their copies go and their marked screens once built.</summary>
+    readonly List<ForeseenTemplate> templates = [];
+
+    /// <summary>Takes the place of a template's parent while it is foreseen, so that the template stays dormant.</summary>
+    SceneObject? standIn;
+
     /// <summary>Every graphic as of the end of the last frame, from back to front.</summary>
     public IReadOnlyList<ShownGraphic> Shown => shown;
 
@@ -56,17 +62,89 @@ public sealed class CanvasSystem : IFrameSystem
     public void Foresee(DrawList list)
     {
         list.Clear();
-        list.BeginTarget(null, default);
         foreach (var canvas in canvases)
         {
             if (!canvas.IsRoot)
                 continue;
             foreach (var screen in canvas.Owner.GetAllInChildren<PaintedAhead>(includeInactive: true))
             {
+                // Each screen has a target of its own, since a backdrop that fills the window drops what came before it.
                 if (!screen.Owner.ActiveInHierarchy)
+                {
+                    list.BeginTarget(null, default);
                     Foresee(screen.Owner, list);
+                }
             }
         }
+        ForeseeTemplates(list);
+    }
+
+    public void ForeseeTemplate(string path, Func<SceneObject?> parent) => templates.Add(new ForeseenTemplate(path, parent));
+
+    /// <summary>A template is built once for the whole run, so building more than one in a frame would only make it longer.</summary>
+    void ForeseeTemplates(DrawList list)
+    {
+        var built = false;
+        foreach (var template in templates)
+        {
+            if (template.Parent() is not { ActiveInHierarchy: true, HasRect: true } parent)
+                continue;
+            if (template.Screens is null)
+            {
+                if (built)
+                    continue;
+                built = true;
+                template.Screens = [];
+                try
+                {
+                    template.Root = Assets.Template(template.Path);
+                }
+                catch (Exception fault)
+                {
+                    // Its first copy will meet the same fault, where the game expects it.
+                    Log.Caught(fault, $"building the template {template.Path} to foresee it");
+                    continue;
+                }
+                template.Screens = template.Root?.GetAllInChildren<PaintedAhead>(includeInactive: true) ?? [];
+            }
+            if (template.Screens.Count == 0 || template.Root is not { Parent: null } root)
+                continue;
+
+            var stage = StandIn(parent);
+            root.SetParent(stage, keepWorld: false);
+            try
+            {
+                foreach (var screen in template.Screens)
+                {
+                    list.BeginTarget(null, default);
+                    Foresee(screen.Owner, list);
+                }
+            }
+            finally
+            {
+                root.SetParent(null, keepWorld: false);
+            }
+        }
+    }
+
+    /// <summary>A dormant widget where the parent is, with its size, pivot and scale.</summary>
+    SceneObject StandIn(SceneObject parent)
+    {
+        var stage = standIn ??= new SceneObject("ForeseenParent");
+        var (from, to) = (parent.Rect, stage.Rect);
+        (to.AnchorMin, to.AnchorMax, to.Pivot, to.SizeDelta) = (new Vector2(0.5f), new Vector2(0.5f), from.Pivot, from.Size);
+        stage.LocalRotation = parent.Rotation;
+        stage.LocalScale = parent.WorldScale;
+        stage.LocalPosition = parent.Position;
+        return stage;
+    }
+
+    sealed class ForeseenTemplate(string path, Func<SceneObject?> parent)
+    {
+        public string Path => path;
+        public Func<SceneObject?> Parent => parent;
+        public SceneObject? Root { get; set; }
+        public List<PaintedAhead>? Screens { get; set; }
     }
 
     /// <summary>Like <see cref="Walk"/>, but through a tree that is switched off, drawing only its pictures.</summary>

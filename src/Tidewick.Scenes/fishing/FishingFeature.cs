@@ -6,6 +6,7 @@ public sealed class FishingFeature : Feature
     public override void Register(Runtime runtime)
     {
         Assets.AddTemplate(FishpediaManager.Template, FishBook.Create);
+        Graphics.ForeseeTemplate(FishpediaManager.Template, static () => GlobalLayout.instance.OrNull()?.unsafeArea);
         Assets.AddTemplate(BaitManager.TimerTemplate, BaitTimer.Create);
         Assets.AddTemplate(LegendaryManager.SpotTemplate, FishingSpots.Legendary);
         Assets.AddTemplate(SpellEffects.Sound, SpellEffects.CreateSound);

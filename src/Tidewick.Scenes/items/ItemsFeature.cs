@@ -7,6 +7,8 @@ public sealed class ItemsFeature : Feature
     {
         Assets.AddTemplate(ShopScreenManager.TemplatePath, ShopScreen.Build);
         Assets.AddTemplate(PouchManager.TemplatePath, PouchScreen.Build);
+        Graphics.ForeseeTemplate(ShopScreenManager.TemplatePath, static () => MainScreenManager.instance.OrNull()?.safeAreaParent);
+        Graphics.ForeseeTemplate(PouchManager.TemplatePath, static () => MainScreenManager.instance.OrNull()?.safeAreaParent);
     }
 
     public override void BuildBoot(BootScene boot) => boot.Add(AdvertScreens.Network());

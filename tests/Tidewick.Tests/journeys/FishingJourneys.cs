@@ -175,7 +175,9 @@ public sealed class FishingJourneys
         play.GiveFish("anchovy", level: 1);
         play.Give("BarracudaChart");
         play.Tap("Album");
+        Assert.InRange(FishpediaManager.instance._bookBackground.LocalScale.X, 0, 0.99f);
         play.See("Size: 0.40m");
+        play.Until(() => FishpediaManager.instance._bookBackground.LocalScale == Vector3.One, "the book to swell to its size");
         play.Tap("BronzeTab");
         Assert.True(FishpediaManager.instance._bronzeButton.Owner.Find("Selected")!.ActiveSelf, "the open tab stays chosen");
         foreach (var (tab, pages) in new[] { ("Silver", 6), ("Gold", 5), ("Platinum", 4), ("Diamond", 3), ("Legendary", 2),

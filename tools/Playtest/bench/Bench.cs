@@ -5,8 +5,9 @@ namespace Tidewick.Playtest;
 
 /// <summary>
 /// Measures the game in a window and prints each figure beside its goal. Every figure is the median of <see cref="Runs"/>
-/// runs in this process, each on a fresh game whose pictures have all been forgotten, but for two that only the first run
-/// can show: the start, and the memory after the first maps, which the pictures that earlier runs dropped would swell.
+/// runs in this process, each on a fresh game whose pictures have all been forgotten, but for three that only the first run
+/// can show: the start; the first openings of the screens, since later runs find the code that they run compiled; and the
+/// memory after the first maps, which the pictures that earlier runs dropped would swell.
 /// </summary>
 sealed class Bench(Viewer viewer, Figures figures, IReadOnlySet<string>? only)
 {
@@ -15,10 +16,14 @@ sealed class Bench(Viewer viewer, Figures figures, IReadOnlySet<string>? only)
     const double FrameBudget = 1000.0 / Clock.FramesPerSecond;
     const double HitchBudget = 25, AllocationBudget = 512, GrowthBudget = 5;
 
-    /// <summary>The dock's buttons, each of which opens a screen.</summary>
+    /// <summary>The dock's buttons, each of which opens a screen, and the settings.</summary>
     static readonly string[] Screens = ["Shop", "Pouch", "Album", "Quests", "Map", "Settings"];
 
+    /// <summary>Buttons of the dock that open no screen: the building tray's toggle.</summary>
+    static readonly string[] NotScreens = ["Build"];
+
     Playthrough play = null!;
+    bool isFirstRun = true;
 
     /// <summary>Pictures put in the atlas by the frames that <see cref="Frame"/> drew.</summary>
     int painted;
@@ -44,6 +49,7 @@ sealed class Bench(Viewer viewer, Figures figures, IReadOnlySet<string>? only)
             using var play = Playthrough.AfterTutorial(options);
             bench.play = play;
             bench.MeasureAll();
+            bench.isFirstRun = false;
         }
         if (figures.Print() is var misses and > 0)
             throw new PlaytestException($"{misses} goals were missed.");
@@ -75,6 +81,8 @@ sealed class Bench(Viewer viewer, Figures figures, IReadOnlySet<string>? only)
     {
         WarmUp();
         figures.Add("the frame that saves", Time(() => { SecurePrefs.TrySave(); Frame(); }), HitchBudget, "ms");
+        if (DockButtons().Except(Screens).Except(NotScreens).ToList() is [_, ..] unknown)
+            throw new PlaytestException($"The dock has buttons that bench does not open: {string.Join(", ", unknown)}.");
         var (worst, slowest, detail) = ("", 0.0, "");
         foreach (var screen in Screens)
         {
@@ -89,14 +97,23 @@ sealed class Bench(Viewer viewer, Figures figures, IReadOnlySet<string>? only)
             play.Press(Key.Escape);
             DrawnWait(1);
         }
-        figures.Add("the first opening of a screen, rasterising included, the worst", slowest, HitchBudget, "ms");
-        figures.Note("worst screen", $"the screen that opened slowest: {worst}, its slowest frame {detail}");
+        figures.Add("a screen's first opening in a fresh process, rasterising included, worst", slowest, HitchBudget, "ms", once: true);
+        if (isFirstRun)
+            figures.Note("worst screen", $"the screen that opened slowest: {worst}, its slowest frame {detail}");
 
         play.OpenShop("ShopTabFurniture");
         MeasureScene("the full shop");
         play.Press(Key.Escape);
         play.Wait(1);
     }
+
+    /// <summary>The names of the buttons that the dock shows now.</summary>
+    static IEnumerable<string> DockButtons() =>
+        Stage.Roots.Select(root => root.Find("Dock") ?? root.Tree(includeInactive: false).FirstOrDefault(widget => widget.Name == "Dock"))
+            .OfType<SceneObject>().Take(1)
+            .SelectMany(dock => dock.Tree(includeInactive: false))
+            .Where(widget => widget.TryGet<Button>() is not null)
+            .Select(widget => widget.Name);
 
     void MeasureBattle()
     {

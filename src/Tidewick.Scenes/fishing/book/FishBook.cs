@@ -9,7 +9,8 @@ static partial class FishBook
     {
         var book = new FishpediaManager { _fishBase = SpeciesEntry(), _itemBase = RelicRow(), _itemIndividualBase = RelicEntry() };
         var ends = new BookEnds { Book = book };
-        var volume = Ui.Icon("Book", "book/book").At(0, -66).Scaled(0).With(
+        // The template holds the book at its opened size, which is the size it is painted ahead at; opening swells it from nothing.
+        var volume = Ui.Icon("Book", "book/book").At(0, -66).With(
             ends,
             Ui.Icon("Endpaper", "book/sketch").At(PageOffset, 12).Inactive().Ref(out ends.Endpaper),
             Tabs(book).At(Anchor.TopLeft, 70, 80),

@@ -103,6 +103,7 @@ public sealed partial class FishpediaManager : Component
         Instance.Set(this);
         LoadFishes();
         _screen.SetActive(true);
+        _bookBackground.LocalScale = Vector3.Zero;
         Animate(backdropAlpha: 1, bookScale: Vector3.One);
         SelectRarity(Types.Rarity.BRONZE);
     }
