@@ -107,6 +107,28 @@ public class TutorialJourneys
     }
 
     [Fact]
+    public void The_skip_button_stands_over_the_furniture_tray_and_back_in_its_corner_once_the_editor_closes()
+    {
+        using var play = Playthrough.NewGame(seed: 7);
+        play.ChooseCharacter();
+        play.FollowTutorial(stopAt: step => step.cinematicStep == CinematicStep.WAIT_TO_PUT_MOBILE);
+        play.Wait(1);
+        var skip = ShownSkipButton();
+        var cards = Stage.All<DragDropItem>().Where(card => card.Owner.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(cards);
+        Assert.All(cards, card => Assert.False(skip.Rect.WorldBox.Overlaps(card.Owner.Rect.WorldBox), "the skip button covers a card"));
+        Assert.False(skip.Rect.WorldBox.Overlaps(MyShipScreen.instance.tabsButtons.Rect.WorldBox), "the skip button covers the tabs");
+        float lifted = skip.Rect.WorldBox.Min.Y;
+
+        play.FollowTutorial(stopAt: _ => !MyShipScreen.instance.screen2.ActiveInHierarchy);
+        play.Wait(1);
+        Assert.True(ShownSkipButton().Rect.WorldBox.Min.Y < lifted, "the skip button goes back down");
+    }
+
+    static SceneObject ShownSkipButton() =>
+        new[] { MainScreenManager.instance.skipButton, MsgManager.instance.skipButtonObj }.Single(button => button.ActiveInHierarchy);
+
+    [Fact]
     public void The_back_key_just_after_a_lesson_opens_the_pouch_leaves_the_lesson_going()
     {
         using var play = Playthrough.NewGame(seed: 7);
