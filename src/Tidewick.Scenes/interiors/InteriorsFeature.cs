@@ -31,7 +31,10 @@ public sealed class InteriorsFeature : Feature
     public override void LinkMap(MapScene map)
     {
         var modes = map.Find<ScreensManager>();
-        modes.screenObj[ScreensManager.EditorScreen] = map.Find<MyShipScreen>().screen2;
+        var editor = map.Find<MyShipScreen>().screen2;
+        modes.screenObj[ScreensManager.EditorScreen] = editor;
+        ClearOfTray.Keep(map.Find<MainScreenManager>().skipButton, editor);
+        ClearOfTray.Keep(map.Find<MsgManager>().skipButtonObj, editor);
         modes.shipClickEvent = map.Add(FurnitureEditor.Backdrop());
     }
 }

@@ -106,6 +106,52 @@ public class TutorialJourneys
         Assert.True(grew, "the button pulses");
     }
 
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Portuguese")]
+    public void The_pulse_on_the_shops_buy_button_never_covers_the_furnitures_name(string language)
+    {
+        using var play = Playthrough.NewGame(new PlayOptions { Seed = 7, Host = new Host { SystemLanguage = language } });
+        play.ChooseCharacter();
+        play.FollowTutorial(stopAt: step => step.focusCanvas is { focusState: true, identifierName: "BuyMobile" });
+        play.Until(() => CinematicSystem.instance.GetCinematicIdentifier("BuyMobile")?.Owner.TryGet<ImportantAnimation>() is not null,
+            "the pulse");
+        var buy = CinematicSystem.instance.GetCinematicIdentifier("BuyMobile")!.Owner;
+        var card = Stage.All<FurnitureCardView>().Single(card => card.moneyView.Owner == buy);
+        bool grew = false;
+        for (int frame = 0; frame < Clock.FramesPerSecond; frame++)
+        {
+            play.Step();
+            grew |= buy.LocalScale.X > 1.2f;
+            Assert.True(buy.Rect.WorldBox.Max.Y <= card.itemName.Owner.Rect.WorldBox.Min.Y + 0.01f, $"the button covers the name at frame {frame}");
+            var (inside, box) = (card.Owner.Rect.WorldBox, buy.Rect.WorldBox);
+            Assert.True(box.Min.Y >= inside.Min.Y, $"the button hangs out of its card at frame {frame}");
+        }
+        Assert.True(grew, "the button pulses");
+    }
+
+    [Fact]
+    public void The_skip_button_stands_over_the_furniture_tray_and_back_in_its_corner_once_the_editor_closes()
+    {
+        using var play = Playthrough.NewGame(seed: 7);
+        play.ChooseCharacter();
+        play.FollowTutorial(stopAt: step => step.cinematicStep == CinematicStep.WAIT_TO_PUT_MOBILE);
+        play.Wait(1);
+        var skip = ShownSkipButton();
+        var cards = Stage.All<DragDropItem>().Where(card => card.Owner.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(cards);
+        Assert.All(cards, card => Assert.False(skip.Rect.WorldBox.Overlaps(card.Owner.Rect.WorldBox), "the skip button covers a card"));
+        Assert.False(skip.Rect.WorldBox.Overlaps(MyShipScreen.instance.tabsButtons.Rect.WorldBox), "the skip button covers the tabs");
+        float lifted = skip.Rect.WorldBox.Min.Y;
+
+        play.FollowTutorial(stopAt: _ => !MyShipScreen.instance.screen2.ActiveInHierarchy);
+        play.Wait(1);
+        Assert.True(ShownSkipButton().Rect.WorldBox.Min.Y < lifted, "the skip button goes back down");
+    }
+
+    static SceneObject ShownSkipButton() =>
+        new[] { MainScreenManager.instance.skipButton, MsgManager.instance.skipButtonObj }.Single(button => button.ActiveInHierarchy);
+
     [Fact]
     public void The_back_key_just_after_a_lesson_opens_the_pouch_leaves_the_lesson_going()
     {

@@ -60,8 +60,8 @@ static partial class Hud
             .With(new Canvas { Order = UiOrder.Skip }, new StaysClickable()).Inactive().Ref(out hud.skipButton);
 
     /// <summary>
-    /// The lower left corner, where no lesson's screen has anything to read or press. The dialogue box's own skip button, which
-    /// stands in while the HUD's is away, takes the same place.
+    /// The lower left corner, where no lesson's screen has anything to read or press but the furniture editor, whose tray lifts
+    /// the button over itself. The dialogue box's own skip button, which stands in while the HUD's is away, takes the same place.
     /// </summary>
     public static SceneObject InSkipCorner(this SceneObject button) => button.Size(220, 60).At(Anchor.BottomLeft, 12, 12);
 

@@ -5,7 +5,7 @@ public static class CardParts
 {
     public static readonly Vector2 CardSize = new(260, 372);
 
-    const float ButtonWidth = 208, ButtonHeight = 72, SmallButtonHeight = 58;
+    const float ButtonWidth = 208, ButtonHeight = 72, SmallButtonHeight = 58, ButtonBottom = 28;
 
     static readonly Color AmountOutline = Color.Hex("#1F4A52");
 
@@ -96,7 +96,12 @@ public static class CardParts
     {
         public SceneObject InDetailRow() => widget.CenteredOn(Anchor.Top, 0, -252);
 
-        public SceneObject InButtonRow() => widget.Size(ButtonWidth, ButtonHeight).At(Anchor.Bottom, -1, 28);
+        /// <summary>
+        /// Hung from its top edge, so that the tutorial's pulse on a price button grows down into the card's margin and not over
+        /// the name above it.
+        /// </summary>
+        public SceneObject InButtonRow() =>
+            widget.Size(ButtonWidth, ButtonHeight).At(Anchor.Bottom, -1, ButtonBottom + ButtonHeight).Pivoted(Anchor.Top);
 
         /// <summary>Low enough to leave room for a second button or a second detail line.</summary>
         public SceneObject InSmallButtonRow() => widget.Size(ButtonWidth, SmallButtonHeight).At(Anchor.Bottom, -1, 26);
