@@ -20,7 +20,9 @@ const string Usage = """
           that is too small, outside the window or its panel, over another text, or not translated
       kill --times N      kills the game at each step of a save and N times at random, and checks each next start
       damage --times N    feeds damaged saves to the reader and to visits
-      bench               prints the frame times and memory beside their goals
+      bench [--only PART,...]
+          Prints the frame times and memory beside their goals; --only measures just those of hitches, battle,
+          painting, storm, decorations, travel and houses
       sounds DIR          renders every sound and tune through the mixer to WAV files in DIR and prints their measures;
                           fails on one that clips, strays 3 LU from its set's loudness, steps at its join or falls silent
 

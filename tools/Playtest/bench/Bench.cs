@@ -8,7 +8,7 @@ namespace Tidewick.Playtest;
 /// runs in this process, each on a fresh game whose pictures have all been forgotten, but for two that only the first run
 /// can show: the start, and the memory after the first maps, which the pictures that earlier runs dropped would swell.
 /// </summary>
-sealed class Bench(Viewer viewer, Figures figures)
+sealed class Bench(Viewer viewer, Figures figures, IReadOnlySet<string>? only)
 {
     const int Runs = 3;
     const int WarmUpFrames = 240, MeasuredFrames = 300, MapChanges = 50, HouseVisits = 50;
@@ -23,9 +23,15 @@ sealed class Bench(Viewer viewer, Figures figures)
     /// <summary>Pictures put in the atlas by the frames that <see cref="Frame"/> drew.</summary>
     int painted;
 
+    /// <summary>What <c>--only</c> can name, each a part of <see cref="MeasureAll"/>.</summary>
+    static readonly string[] Parts = ["hitches", "battle", "painting", "storm", "decorations", "travel", "houses"];
+
     public static void Run(Arguments arguments)
     {
         var options = arguments.PlayOptions;
+        var only = arguments.Text("only")?.Split(',').ToHashSet();
+        if (only?.Except(Parts).FirstOrDefault() is { } unknown)
+            throw new PlaytestException($"The bench has no part '{unknown}'; it has {string.Join(", ", Parts)}.");
         var figures = new Figures();
         using var viewer = new Viewer((int)options.DisplaySize.X, (int)options.DisplaySize.Y);
         using (var first = new Playthrough(options))
@@ -35,7 +41,7 @@ sealed class Bench(Viewer viewer, Figures figures)
         }
         figures.Add("process start to first frame", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds, 1, "s");
 
-        var bench = new Bench(viewer, figures);
+        var bench = new Bench(viewer, figures, only);
         for (int run = 0; run < Runs; run++)
         {
             viewer.ForgetPictures();
@@ -49,14 +55,14 @@ sealed class Bench(Viewer viewer, Figures figures)
 
     void MeasureAll()
     {
-        figures.Add("without a window, share of real time", 100 * Time(() => play.Wait(60)) / 60_000, 100 / 30.0, "%");
-        MeasureHitches();
-        MeasureBattle();
-        MeasurePainting();
-        MeasureStorm();
-        MeasureDecorations();
-        MeasureTravel();
-        MeasureHouseVisits();
+        if (only is null)
+            figures.Add("without a window, share of real time", 100 * Time(() => play.Wait(60)) / 60_000, 100 / 30.0, "%");
+        foreach (var (part, measure) in Parts.Zip((Action[])[MeasureHitches, MeasureBattle, MeasurePainting, MeasureStorm,
+            MeasureDecorations, MeasureTravel, MeasureHouseVisits]))
+        {
+            if (only is null || only.Contains(part))
+                measure();
+        }
     }
 
     void MeasureHitches()
