@@ -226,6 +226,8 @@ sealed class Bench(Viewer viewer, Figures figures, IReadOnlySet<string>? only)
             bare.Add(Time(viewer.DrawBare));
         }
         viewer.KeepsTriangles = false;
+        if (!viewer.KeepsTheLook(play.Runtime))
+            throw new PlaytestException($"{scene} looks different when the still parts of its render textures are laid over from pictures.");
         figures.Add($"{scene}, logic and draw list, median", Percentile(logic, 50), 1, "ms");
         figures.Add($"{scene}, logic and draw list, p99", Percentile(logic, 99), 3, "ms");
         figures.Add($"{scene}, whole frame over drawing alone", Percentile(whole, 50) / Percentile(drawing, 50), 1.3, "x");
