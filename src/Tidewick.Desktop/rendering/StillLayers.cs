@@ -19,8 +19,14 @@ sealed class StillLayers(Func<RenderTarget2D>? makePicture = null) : IDisposable
     /// <summary>A run of the same corners in the same order is first met at one frame, and drawn from its picture from the next on.</summary>
     public readonly record struct Use(int Start, int End, RenderTarget2D? Picture, bool Redraw);
 
+    /// <summary>Most textures have one run of ground, or a few while something on them changes from frame to frame.</summary>
+    const int MostSpare = 4;
+
     readonly List<Layer> layers = [];
-    readonly List<RenderTarget2D> spare = [];
+
+    /// <summary>Layers kept for reuse with their room and pictures, since a walk meets new ground at every frame.</summary>
+    readonly List<Layer> spare = [];
+
     readonly List<Use> plan = [];
 
     /// <summary>The runs of the texture's commands to draw from pictures, in order.</summary>
@@ -59,7 +65,7 @@ sealed class StillLayers(Func<RenderTarget2D>? makePicture = null) : IDisposable
     public void Dispose()
     {
         Forget();
-        spare.ForEach(picture => picture.Dispose());
+        spare.ForEach(layer => layer.Picture?.Dispose());
         spare.Clear();
     }
 
@@ -72,28 +78,26 @@ sealed class StillLayers(Func<RenderTarget2D>? makePicture = null) : IDisposable
             layer.IsMet = true;
             var redraw = !layer.IsDrawn;
             if (redraw && makePicture is not null)
-                layer.Picture = spare.Count > 0 ? Take() : makePicture();
+                layer.Picture ??= makePicture();
             layer.IsDrawn = true;
             plan.Add(new Use(start, end, layer.Picture, redraw));
             return;
         }
-        var first = new Layer { IsMet = true };
+        var first = spare.Count > 0 ? spare[^1] : new Layer();
+        spare.Remove(first);
         first.Remember(run, regions, vertices);
         layers.Add(first);
     }
 
-    RenderTarget2D Take()
-    {
-        var picture = spare[^1];
-        spare.RemoveAt(spare.Count - 1);
-        return picture;
-    }
-
     void Drop(int index)
     {
-        if (layers[index].Picture is { } picture)
-            spare.Add(picture);
+        var layer = layers[index];
         layers.RemoveAt(index);
+        layer.Clear();
+        if (spare.Count < MostSpare)
+            spare.Add(layer);
+        else
+            layer.Picture?.Dispose();
     }
 
     sealed class Layer
@@ -109,12 +113,21 @@ sealed class StillLayers(Func<RenderTarget2D>? makePicture = null) : IDisposable
         /// <summary>The corners are kept apart from the list's, so the commands point into <see cref="vertices"/>.</summary>
         public void Remember(ReadOnlySpan<DrawCommand> run, ReadOnlySpan<AtlasRegion?> runRegions, ReadOnlySpan<Vertex> listVertices)
         {
+            (IsMet, IsDrawn) = (true, false);
             foreach (ref readonly var command in run)
             {
                 commands.Add(command with { FirstVertex = vertices.Count });
                 vertices.AddRange(listVertices.Slice(command.FirstVertex, command.VertexCount));
             }
             regions.AddRange(runRegions);
+        }
+
+        /// <summary>Lets go of the sprites it names, and keeps its room.</summary>
+        public void Clear()
+        {
+            commands.Clear();
+            regions.Clear();
+            vertices.Clear();
         }
 
         public bool Shows(ReadOnlySpan<DrawCommand> run, ReadOnlySpan<AtlasRegion?> runRegions, ReadOnlySpan<Vertex> listVertices)

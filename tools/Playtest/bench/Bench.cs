@@ -226,8 +226,6 @@ sealed class Bench(Viewer viewer, Figures figures, IReadOnlySet<string>? only)
             bare.Add(Time(viewer.DrawBare));
         }
         viewer.KeepsTriangles = false;
-        if (!viewer.KeepsTheLook(play.Runtime))
-            throw new PlaytestException($"{scene} looks different when the still parts of its render textures are laid over from pictures.");
         figures.Add($"{scene}, logic and draw list, median", Percentile(logic, 50), 1, "ms");
         figures.Add($"{scene}, logic and draw list, p99", Percentile(logic, 99), 3, "ms");
         figures.Add($"{scene}, whole frame over drawing alone", Percentile(whole, 50) / Percentile(drawing, 50), 1.3, "x");
@@ -237,6 +235,10 @@ sealed class Bench(Viewer viewer, Figures figures, IReadOnlySet<string>? only)
         figures.Note(scene, $"{scene}: {counts.Commands} commands, {counts.DrawCalls} draw calls, {counts.TextureChanges} texture changes, " +
             $"{counts.Vertices} vertices, {counts.Pixels / 1000:0}k pixels " +
             $"({counts.OpaquePixels / 1000:0}k opaque)");
+
+        // Last, since it draws frames of its own, whose counts are not those of the scene.
+        if (!viewer.KeepsTheLook(play.Runtime))
+            throw new PlaytestException($"{scene} looks different when the still parts of its render textures are laid over from pictures.");
     }
 
     /// <summary>On all threads, so that painting and loading in the background count too.</summary>
