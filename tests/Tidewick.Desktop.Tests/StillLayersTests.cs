@@ -60,6 +60,29 @@ public sealed class StillLayersTests
     }
 
     [Fact]
+    public void The_sea_floor_that_the_list_starts_with_is_copied_whole_until_it_changes_though_it_shows_what_lies_beneath()
+    {
+        Assert.Empty(Sea(ripples: 1));
+        Assert.True(Sea(ripples: 2) is [{ Start: 0, End: 1, Whole: true, Redraw: true }]);
+        Assert.True(Sea(ripples: 3) is [{ Start: 0, End: 1, Whole: true, Redraw: false }]);
+
+        Assert.Empty(Sea(ripples: 3, swell: 1));
+        Assert.True(Sea(ripples: 1, swell: 1) is [{ Whole: true, Redraw: true }]);
+    }
+
+    List<StillLayers.Use> Sea(int ripples, float swell = 0)
+    {
+        list.Clear();
+        list.BeginTarget(Minimap, Color.Black);
+        regions.Clear();
+        still.Clear();
+        Add(0, Land, Ground, isStill: false, swell);
+        for (var ripple = 0; ripple < ripples; ripple++)
+            Add(0, corners: 3, region: Ground, isStill: false, view: ripples);
+        return layers.Plan(list.Commands[1..], regions.ToArray(), list.Vertices, still.ToArray());
+    }
+
+    [Fact]
     public void Short_runs_and_what_does_not_hide_what_lies_beneath_are_always_drawn()
     {
         for (var frame = 0; frame < 3; frame++)

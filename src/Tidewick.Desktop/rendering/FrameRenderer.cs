@@ -190,7 +190,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         {
             if (!use.Redraw)
                 continue;
-            batch.Begin(use.Picture, default);
+            batch.Begin(use.Picture, use.Whole ? commands[start].Color : default);
             PlayRange(first + use.Start, first + use.End);
         }
         batch.Begin(target.Texture, commands[start].Color);
@@ -198,7 +198,10 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         foreach (var use in plan)
         {
             PlayRange(next, first + use.Start);
-            batch.Overlay(use.Picture!);
+            if (use.Whole)
+                batch.Copy(use.Picture!);
+            else
+                batch.Overlay(use.Picture!);
             next = first + use.End;
         }
         PlayRange(next, end);

@@ -4,11 +4,12 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Tidewick.Desktop;
 
 /// <summary>
-/// Pictures of the long runs of opaque ground in a render texture's list that stay the same from frame to frame, as the land
-/// under the minimap does while the ripples and leaves on it move. Such a run is drawn once into a picture of its own, clear
-/// elsewhere, and the picture is laid over in its place at the next frames, which gives the very same pixels, since every pixel
-/// of it is either wholly covered or untouched. A run is only drawn from a picture while it is the same down to the last corner
-/// and atlas region, so a felled tree or a painted tile shows at once.
+/// Pictures of the parts of a render texture's list that stay the same from frame to frame, as the sea floor and the land under
+/// the minimap do while the ripples and leaves on them move. What the list starts with is kept as a picture of the whole
+/// texture, copied in place of drawing it. A later long run of opaque ground is drawn into a picture of its own, clear elsewhere,
+/// and laid over in its place, which gives the very same pixels, since every pixel of it is either wholly covered or untouched.
+/// A part is only drawn from a picture while it is the same down to the last corner and atlas region as at the frame before, so
+/// a felled tree or a painted tile shows at once.
 /// </summary>
 /// <param name="makePicture">Makes a picture the size of the texture; without one, the runs are only found.</param>
 sealed class StillLayers(Func<RenderTarget2D>? makePicture = null) : IDisposable
@@ -16,8 +17,12 @@ sealed class StillLayers(Func<RenderTarget2D>? makePicture = null) : IDisposable
     /// <summary>Below this many corners a run costs about what laying its picture over does.</summary>
     public const int LeastWorth = 3000;
 
-    /// <summary>A run of the same corners in the same order is first met at one frame, and drawn from its picture from the next on.</summary>
-    public readonly record struct Use(int Start, int End, RenderTarget2D? Picture, bool Redraw);
+    /// <summary>A part that is the same as at the frame before is drawn from its picture, anew when it has changed since.</summary>
+    /// <param name="Whole">Whether the picture holds the whole texture, cleared and drawn up to <paramref name="End"/>.</param>
+    public readonly record struct Use(int Start, int End, RenderTarget2D? Picture, bool Redraw, bool Whole = false);
+
+    /// <summary>The start is drawn anew with more in it once that much more would stay the same.</summary>
+    const int Growth = 2;
 
     /// <summary>Most textures have one run of ground, or a few while something on them changes from frame to frame.</summary>
     const int MostSpare = 4;
@@ -28,6 +33,13 @@ sealed class StillLayers(Func<RenderTarget2D>? makePicture = null) : IDisposable
     readonly List<Layer> spare = [];
 
     readonly List<Use> plan = [];
+    readonly List<(int Start, int End)> runs = [];
+
+    /// <summary>What the list started with at the last frame, up to the first long run that it does not start with.</summary>
+    readonly Layer opening = new();
+
+    RenderTarget2D? startPicture;
+    int keptStart, keptStartWorth;
 
     /// <summary>The runs of the texture's commands to draw from pictures, in order.</summary>
     /// <param name="still">Whether each command could lie in a picture: it draws triangles that hide what lies beneath.</param>
@@ -36,16 +48,35 @@ sealed class StillLayers(Func<RenderTarget2D>? makePicture = null) : IDisposable
         ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<AtlasRegion?> regions, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<bool> still)
     {
         plan.Clear();
-        foreach (var layer in layers)
-            layer.IsMet = false;
-        for (var start = 0; start < commands.Length;)
+        runs.Clear();
+        for (var first = 0; first < commands.Length;)
         {
-            var (end, worth) = (start, 0);
+            var (end, worth) = (first, 0);
             while (end < commands.Length && still[end])
                 worth += commands[end++].VertexCount;
             if (worth >= LeastWorth)
-                Meet(start, end, commands[start..end], regions[start..end], vertices);
-            start = Math.Max(end, start + 1);
+                runs.Add((first, end));
+            first = Math.Max(end, first + 1);
+        }
+
+        // The start may take in a run that the list begins with, as the sea floor under the shallows, but it is only looked for
+        // up to the next run, since every command it looks at is kept for the next frame's comparison.
+        var lead = commands.Length;
+        foreach (var (first, _) in runs)
+        {
+            if (first > 0)
+            {
+                lead = first;
+                break;
+            }
+        }
+        MeetStart(commands[..lead], regions[..lead], vertices);
+        foreach (var layer in layers)
+            layer.IsMet = false;
+        foreach (var (first, end) in runs)
+        {
+            if (keptStart == 0 || first >= keptStart)
+                Meet(first, end, commands[first..end], regions[first..end], vertices);
         }
         for (var index = layers.Count - 1; index >= 0; index--)
         {
@@ -60,6 +91,8 @@ sealed class StillLayers(Func<RenderTarget2D>? makePicture = null) : IDisposable
     {
         for (var index = layers.Count - 1; index >= 0; index--)
             Drop(index);
+        opening.Clear();
+        (keptStart, keptStartWorth) = (0, 0);
     }
 
     public void Dispose()
@@ -67,6 +100,27 @@ sealed class StillLayers(Func<RenderTarget2D>? makePicture = null) : IDisposable
         Forget();
         spare.ForEach(layer => layer.Picture?.Dispose());
         spare.Clear();
+        startPicture?.Dispose();
+    }
+
+    /// <summary>
+    /// Whatever stays the same from one frame to the next stays the same since the picture was drawn, as long as it reaches as far.
+    /// </summary>
+    void MeetStart(ReadOnlySpan<DrawCommand> lead, ReadOnlySpan<AtlasRegion?> regions, ReadOnlySpan<Vertex> vertices)
+    {
+        var (same, worth) = opening.SameStart(lead, regions, vertices);
+        opening.Remember(lead, regions, vertices);
+        if (keptStart > 0 && same >= keptStart && worth < Growth * keptStartWorth)
+        {
+            plan.Add(new Use(0, keptStart, startPicture, Redraw: false, Whole: true));
+            return;
+        }
+        (keptStart, keptStartWorth) = worth < LeastWorth ? (0, 0) : (same, worth);
+        if (keptStart == 0)
+            return;
+        if (makePicture is not null)
+            startPicture ??= makePicture();
+        plan.Add(new Use(0, keptStart, startPicture, Redraw: true, Whole: true));
     }
 
     void Meet(int start, int end, ReadOnlySpan<DrawCommand> run, ReadOnlySpan<AtlasRegion?> regions, ReadOnlySpan<Vertex> vertices)
@@ -113,6 +167,7 @@ sealed class StillLayers(Func<RenderTarget2D>? makePicture = null) : IDisposable
         /// <summary>The corners are kept apart from the list's, so the commands point into <see cref="vertices"/>.</summary>
         public void Remember(ReadOnlySpan<DrawCommand> run, ReadOnlySpan<AtlasRegion?> runRegions, ReadOnlySpan<Vertex> listVertices)
         {
+            Clear();
             (IsMet, IsDrawn) = (true, false);
             foreach (ref readonly var command in run)
             {
@@ -130,23 +185,28 @@ sealed class StillLayers(Func<RenderTarget2D>? makePicture = null) : IDisposable
             vertices.Clear();
         }
 
-        public bool Shows(ReadOnlySpan<DrawCommand> run, ReadOnlySpan<AtlasRegion?> runRegions, ReadOnlySpan<Vertex> listVertices)
+        public bool Shows(ReadOnlySpan<DrawCommand> run, ReadOnlySpan<AtlasRegion?> runRegions, ReadOnlySpan<Vertex> listVertices) =>
+            run.Length == commands.Count && SameStart(run, runRegions, listVertices).Same == run.Length;
+
+        /// <summary>How many of the commands are the ones remembered, from the first on, and how many corners they draw.</summary>
+        /// <remarks>A clip ends them, since a picture is drawn and laid over whole.</remarks>
+        public (int Same, int Worth) SameStart(ReadOnlySpan<DrawCommand> run, ReadOnlySpan<AtlasRegion?> runRegions, ReadOnlySpan<Vertex> listVertices)
         {
-            if (run.Length != commands.Count)
-                return false;
             var known = CollectionsMarshal.AsSpan(commands);
             var knownRegions = CollectionsMarshal.AsSpan(regions);
             var knownVertices = CollectionsMarshal.AsSpan(vertices);
-            for (var index = 0; index < run.Length; index++)
+            var (same, worth) = (0, 0);
+            for (; same < run.Length && same < known.Length; same++)
             {
-                ref readonly var now = ref run[index];
-                ref readonly var before = ref known[index];
-                if (runRegions[index] != knownRegions[index] || !Alike(now, before)
+                ref readonly var now = ref run[same];
+                ref readonly var before = ref known[same];
+                if (now.Kind == DrawKind.Clip || runRegions[same] != knownRegions[same] || !Alike(now, before)
                     || !MemoryMarshal.AsBytes(listVertices.Slice(now.FirstVertex, now.VertexCount))
                         .SequenceEqual(MemoryMarshal.AsBytes(knownVertices.Slice(before.FirstVertex, before.VertexCount))))
-                    return false;
+                    break;
+                worth += now.Kind == DrawKind.Triangles ? now.VertexCount : 6;
             }
-            return true;
+            return (same, worth);
         }
 
         /// <summary>Every field but where the corners lie in the list, which moves whenever an earlier command changes.</summary>
