@@ -70,13 +70,26 @@ public sealed class StillLayersTests
         Assert.True(Sea(ripples: 1, swell: 1) is [{ Whole: true, Redraw: true }]);
     }
 
-    List<StillLayers.Use> Sea(int ripples, float swell = 0)
+    [Fact]
+    public void A_render_texture_shown_on_the_sea_floor_ends_what_is_copied_whole_since_its_pixels_change_unseen()
+    {
+        Sea(ripples: 1, shown: Minimap);
+        Assert.True(Sea(ripples: 2, shown: Minimap) is [{ End: 1, Whole: true }]);
+    }
+
+    List<StillLayers.Use> Sea(int ripples, float swell = 0, RenderTexture? shown = null)
     {
         list.Clear();
         list.BeginTarget(Minimap, Color.Black);
         regions.Clear();
         still.Clear();
         Add(0, Land, Ground, isStill: false, swell);
+        if (shown is not null)
+        {
+            list.Sprite(shown, Matrix3x2.Identity, new Box(Vector2.Zero, Vector2.One), Color.White);
+            regions.Add(null);
+            still.Add(false);
+        }
         for (var ripple = 0; ripple < ripples; ripple++)
             Add(0, corners: 3, region: Ground, isStill: false, view: ripples);
         return layers.Plan(list.Commands[1..], regions.ToArray(), list.Vertices, still.ToArray());

@@ -189,7 +189,10 @@ sealed class StillLayers(Func<RenderTarget2D>? makePicture = null) : IDisposable
             run.Length == commands.Count && SameStart(run, runRegions, listVertices).Same == run.Length;
 
         /// <summary>How many of the commands are the ones remembered, from the first on, and how many corners they draw.</summary>
-        /// <remarks>A clip ends them, since a picture is drawn and laid over whole.</remarks>
+        /// <remarks>
+        /// A clip ends them, since a picture is drawn and laid over whole, and so does a render texture, whose pixels may change
+        /// while the command that shows it stays the same.
+        /// </remarks>
         public (int Same, int Worth) SameStart(ReadOnlySpan<DrawCommand> run, ReadOnlySpan<AtlasRegion?> runRegions, ReadOnlySpan<Vertex> listVertices)
         {
             var known = CollectionsMarshal.AsSpan(commands);
@@ -200,7 +203,7 @@ sealed class StillLayers(Func<RenderTarget2D>? makePicture = null) : IDisposable
             {
                 ref readonly var now = ref run[same];
                 ref readonly var before = ref known[same];
-                if (now.Kind == DrawKind.Clip || runRegions[same] != knownRegions[same] || !Alike(now, before)
+                if (now.Kind == DrawKind.Clip || now.Sprite is RenderTexture || runRegions[same] != knownRegions[same] || !Alike(now, before)
                     || !MemoryMarshal.AsBytes(listVertices.Slice(now.FirstVertex, now.VertexCount))
                         .SequenceEqual(MemoryMarshal.AsBytes(knownVertices.Slice(before.FirstVertex, before.VertexCount))))
                     break;
