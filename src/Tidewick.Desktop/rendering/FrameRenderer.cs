@@ -105,6 +105,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         }
         batch.Flush();
         device.SetRenderTarget(null);
+        targets.ForgetUndrawn(atlas.Frame);
         Counts = batch.Counts with { Commands = commands.Length, Rasterisations = atlas.Added };
     }
 
@@ -168,6 +169,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         while (end < commands.Length && commands[end].Kind != DrawKind.Target)
             end++;
         var target = targets.Entry(texture);
+        target.LastDrawn = atlas.Frame;
         if (!KeepsStill)
         {
             target.Layers.Forget();

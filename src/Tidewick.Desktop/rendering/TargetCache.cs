@@ -30,6 +30,19 @@ sealed class TargetCache(GraphicsDevice device) : IDisposable
         }
     }
 
+    /// <summary>
+    /// Lets the textures that a frame did not draw forget their pictures, so that what they name, such as the sprites of a map
+    /// that was left, is not kept alive by them. One that is shown again draws its pictures anew.
+    /// </summary>
+    public void ForgetUndrawn(long frame)
+    {
+        foreach (var target in targets)
+        {
+            if (target.LastDrawn != frame)
+                target.Layers.Forget();
+        }
+    }
+
     public void Dispose() => targets.ForEach(target => target.Dispose());
 
     Target? Known(RenderTexture texture)
@@ -66,6 +79,9 @@ sealed class TargetCache(GraphicsDevice device) : IDisposable
         public AtlasRegion Region { get; }
         public RenderTarget2D Texture => (RenderTarget2D)Region.Texture!;
         public StillLayers Layers { get; }
+
+        /// <summary>The renderer's frame that last drew into it.</summary>
+        public long LastDrawn { get; set; }
 
         public void Dispose()
         {
