@@ -57,36 +57,6 @@ public sealed class Viewer : IDisposable
         File.WriteAllBytes(pngPath, screenshot.EncodePng());
     }
 
-    /// <summary>
-    /// Whether the frame comes out the same, pixel for pixel, when every render texture is drawn whole as when the parts of it that
-    /// stayed the same are laid over from their pictures. Both drawings show the state that the last <see cref="Draw"/> showed.
-    /// </summary>
-    public bool KeepsTheLook(Runtime runtime)
-    {
-        var (fromStill, whole) = (PixelsOf(runtime, keepsStill: true), PixelsOf(runtime, keepsStill: false));
-        return fromStill.AsSpan().SequenceEqual(whole);
-    }
-
-    byte[] PixelsOf(Runtime runtime, bool keepsStill)
-    {
-        runtime.Enter();
-        foreach (var camera in Stage.All<Camera>())
-        {
-            if (camera.Target is not null)
-                camera.Render();
-        }
-        window.Renderer.KeepsStill = keepsStill;
-        try
-        {
-            window.Renderer.Draw(runtime, Timeout.InfiniteTimeSpan, screenshot);
-            return window.Renderer.ReadPixels(screenshot);
-        }
-        finally
-        {
-            window.Renderer.KeepsStill = true;
-        }
-    }
-
     public void Dispose() => window.Dispose();
 
     /// <summary>The frame was laid out for the runtime's display size, so the window takes that size.</summary>

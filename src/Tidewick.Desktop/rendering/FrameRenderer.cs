@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Tidewick.Desktop;
@@ -15,7 +14,6 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     readonly DrawList list = new();
     readonly DrawList foreseen = new();
     readonly List<AtlasRegion?> regions = [];
-    readonly List<bool> still = [];
 
     const int FramesBetweenForesights = 120;
 
@@ -63,9 +61,6 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     /// <summary>Keeps each frame's triangles for <see cref="DrawBare"/>.</summary>
     public bool KeepsTriangles { get => batch.Records; set => batch.Records = value; }
 
-    /// <summary>Whether render textures are drawn with the pictures of what stays the same in them. Only a check turns it off.</summary>
-    public bool KeepsStill { get; set; } = true;
-
     /// <summary>What the last frame cost.</summary>
     public FrameCounts Counts { get; private set; }
 
@@ -109,15 +104,9 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
 
         var commands = list.Commands;
         for (var index = 0; index < commands.Length; index++)
-        {
-            if (commands[index] is { Kind: DrawKind.Target, Sprite: RenderTexture texture })
-                index = PlayTexture(texture, index) - 1;
-            else
-                Play(commands[index], regions[index], screen);
-        }
+            Play(commands[index], regions[index], screen);
         batch.Flush();
         device.SetRenderTarget(null);
-        targets.ForgetUndrawn(atlas.Frame);
         Counts = batch.Counts with { Commands = commands.Length, Rasterisations = atlas.Added };
     }
 
@@ -176,64 +165,6 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
             regions.Add(region);
         }
         return complete;
-    }
-
-    /// <summary>Draws the commands for a render texture, laying the pictures of what stayed the same in their places.</summary>
-    /// <param name="start">Where the texture's own command lies.</param>
-    /// <returns>Where the next target begins.</returns>
-    int PlayTexture(RenderTexture texture, int start)
-    {
-        var commands = list.Commands;
-        var (first, end) = (start + 1, start + 1);
-        while (end < commands.Length && commands[end].Kind != DrawKind.Target)
-            end++;
-        var target = targets.Entry(texture);
-        target.LastDrawn = atlas.Frame;
-        if (!KeepsStill)
-        {
-            target.Layers.Forget();
-            batch.Begin(target.Texture, commands[start].Color);
-            PlayRange(first, end);
-            return end;
-        }
-
-        still.Clear();
-        for (var index = first; index < end; index++)
-        {
-            ref readonly var command = ref commands[index];
-            still.Add(command.Kind == DrawKind.Triangles && regions[index] is { Texture: not null } region && IsOpaque(command, region));
-        }
-        var plan = target.Layers.Plan(
-            commands[first..end], CollectionsMarshal.AsSpan(regions)[first..end], list.Vertices, CollectionsMarshal.AsSpan(still));
-
-        // Every picture is drawn before the texture, since a change of target in the middle of one costs more than a picture.
-        foreach (var use in plan)
-        {
-            if (!use.Redraw)
-                continue;
-            batch.Begin(use.Picture, use.Whole ? commands[start].Color : default);
-            PlayRange(first + use.Start, first + use.End);
-        }
-        batch.Begin(target.Texture, commands[start].Color);
-        var next = first;
-        foreach (var use in plan)
-        {
-            PlayRange(next, first + use.Start);
-            if (use.Whole)
-                batch.Copy(use.Picture!);
-            else
-                batch.Overlay(use.Picture!);
-            next = first + use.End;
-        }
-        PlayRange(next, end);
-        return end;
-    }
-
-    void PlayRange(int from, int to)
-    {
-        var commands = list.Commands;
-        for (var index = from; index < to; index++)
-            Play(commands[index], regions[index], null);
     }
 
     void Play(in DrawCommand command, AtlasRegion? region, RenderTexture? screen)

@@ -60,26 +60,6 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
         device.SamplerStates[0] = SamplerState.LinearClamp;
     }
 
-    /// <summary>Puts a picture the size of the target in place of all that it shows, pixel for pixel.</summary>
-    public void Copy(Texture2D picture) => Lay(picture, Mode.Opaque);
-
-    /// <summary>
-    /// Lays a picture the size of the target over it, pixel for pixel, within the current clip. Its pixels are premultiplied, so
-    /// where it is clear nothing changes.
-    /// </summary>
-    public void Overlay(Texture2D picture) => Lay(picture, Mode.Blending);
-
-    void Lay(Texture2D picture, Mode how)
-    {
-        Flush();
-        (texture, mode) = (picture, how);
-        Counts.TextureChanges++;
-        device.SamplerStates[0] = SamplerState.PointClamp;
-        Quad(new Box(Vector2.Zero, new Vector2(picture.Width, picture.Height)), Matrix3x2.Identity, TargetCache.TopRowFirst, Xna.Color.White);
-        Flush();
-        device.SamplerStates[0] = SamplerState.LinearClamp;
-    }
-
     public void Clip(Box pixels)
     {
         Flush();

@@ -28,17 +28,9 @@ sealed class Bench(Viewer viewer, Figures figures, IReadOnlySet<string>? only)
     /// <summary>Pictures put in the atlas by the frames that <see cref="Frame"/> drew.</summary>
     int painted;
 
-    /// <summary>What <c>--only</c> can name, each a part of <see cref="MeasureAll"/>.</summary>
-    static readonly string[] Parts = ["window", "hitches", "battle", "painting", "storm", "decorations", "travel", "houses"];
-
     public static void Run(Arguments arguments)
     {
         var options = arguments.PlayOptions;
-
-        // "--only battle,storm" measures just those parts, for a quicker look at one figure; the goals stay the same.
-        var only = arguments.Text("only")?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).ToHashSet();
-        if (only?.Except(Parts).FirstOrDefault() is { } unknown)
-            throw new PlaytestException($"The bench has no part '{unknown}'; it has {string.Join(", ", Parts)}.");
         var figures = new Figures();
         using var viewer = new Viewer((int)options.DisplaySize.X, (int)options.DisplaySize.Y);
         using (var first = new Playthrough(options))
@@ -48,6 +40,8 @@ sealed class Bench(Viewer viewer, Figures figures, IReadOnlySet<string>? only)
         }
         figures.Add("process start to first frame", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds, 1, "s");
 
+        // "--only battle,storm" measures just those parts, for a quicker look at one figure; the goals stay the same.
+        var only = arguments.Text("only")?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).ToHashSet();
         var bench = new Bench(viewer, figures, only);
         for (int run = 0; run < arguments.Number("runs", Runs); run++)
         {
@@ -63,17 +57,25 @@ sealed class Bench(Viewer viewer, Figures figures, IReadOnlySet<string>? only)
 
     void MeasureAll()
     {
-        Action[] measures =
-        [
-            () => figures.Add("without a window, share of real time", 100 * Time(() => play.Wait(60)) / 60_000, 100 / 30.0, "%"),
-            MeasureHitches, MeasureBattle, MeasurePainting, MeasureStorm, MeasureDecorations, MeasureTravel, MeasureHouseVisits,
-        ];
-        foreach (var (part, measure) in Parts.Zip(measures))
-        {
-            if (only is null || only.Contains(part))
-                measure();
-        }
+        if (Measures("window"))
+            figures.Add("without a window, share of real time", 100 * Time(() => play.Wait(60)) / 60_000, 100 / 30.0, "%");
+        if (Measures("hitches"))
+            MeasureHitches();
+        if (Measures("battle"))
+            MeasureBattle();
+        if (Measures("painting"))
+            MeasurePainting();
+        if (Measures("storm"))
+            MeasureStorm();
+        if (Measures("decorations"))
+            MeasureDecorations();
+        if (Measures("travel"))
+            MeasureTravel();
+        if (Measures("houses"))
+            MeasureHouseVisits();
     }
+
+    bool Measures(string part) => only is null || only.Contains(part);
 
     void MeasureHitches()
     {
@@ -256,10 +258,6 @@ sealed class Bench(Viewer viewer, Figures figures, IReadOnlySet<string>? only)
         figures.Note(scene, $"{scene}: {counts.Commands} commands, {counts.DrawCalls} draw calls, {counts.TextureChanges} texture changes, " +
             $"{counts.Vertices} vertices, {counts.Pixels / 1000:0}k pixels " +
             $"({counts.OpaquePixels / 1000:0}k opaque)");
-
-        // Last, since it draws frames of its own, whose counts are not those of the scene.
-        if (!viewer.KeepsTheLook(play.Runtime))
-            throw new PlaytestException($"{scene} looks different when the still parts of its render textures are laid over from pictures.");
     }
 
     /// <summary>On all threads, so that painting and loading in the background count too.</summary>
