@@ -42,6 +42,8 @@ sealed class Bench(Viewer viewer, Figures figures, IReadOnlySet<string>? only)
 
         // "--only battle,storm" measures just those parts, for a quicker look at one figure; the goals stay the same.
         var only = arguments.Text("only")?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).ToHashSet();
+        if (only?.Except(Parts).FirstOrDefault() is { } unknown)
+            throw new PlaytestException($"The bench has no part '{unknown}'; it has {string.Join(", ", Parts)}.");
         var bench = new Bench(viewer, figures, only);
         for (int run = 0; run < arguments.Number("runs", Runs); run++)
         {
@@ -55,27 +57,22 @@ sealed class Bench(Viewer viewer, Figures figures, IReadOnlySet<string>? only)
             throw new PlaytestException($"{misses} goals were missed.");
     }
 
+    /// <summary>What <c>--only</c> can name, each a part of <see cref="MeasureAll"/>.</summary>
+    static readonly string[] Parts = ["window", "hitches", "battle", "painting", "storm", "decorations", "travel", "houses"];
+
     void MeasureAll()
     {
-        if (Measures("window"))
-            figures.Add("without a window, share of real time", 100 * Time(() => play.Wait(60)) / 60_000, 100 / 30.0, "%");
-        if (Measures("hitches"))
-            MeasureHitches();
-        if (Measures("battle"))
-            MeasureBattle();
-        if (Measures("painting"))
-            MeasurePainting();
-        if (Measures("storm"))
-            MeasureStorm();
-        if (Measures("decorations"))
-            MeasureDecorations();
-        if (Measures("travel"))
-            MeasureTravel();
-        if (Measures("houses"))
-            MeasureHouseVisits();
+        Action[] measures =
+        [
+            () => figures.Add("without a window, share of real time", 100 * Time(() => play.Wait(60)) / 60_000, 100 / 30.0, "%"),
+            MeasureHitches, MeasureBattle, MeasurePainting, MeasureStorm, MeasureDecorations, MeasureTravel, MeasureHouseVisits,
+        ];
+        foreach (var (part, measure) in Parts.Zip(measures))
+        {
+            if (only is null || only.Contains(part))
+                measure();
+        }
     }
-
-    bool Measures(string part) => only is null || only.Contains(part);
 
     void MeasureHitches()
     {
