@@ -146,6 +146,7 @@ public sealed class StoredDataTests : IDisposable
 
         Assert.Contains(Stage.All<EnvironmentDecoration>(), env => env.Owner.Position.XZ().IsNear(new Vector2(2.5f, 1.5f)));
         Assert.Single(play.RecentLog, line => line.Kind == LogKind.CaughtFault && line.Message.Contains("TreeDecoration;3;0;-2"));
+        Assert.DoesNotContain("TreeDecoration;3;0;-2", IslandRecords.Objects.ToString());
     }
 
     /// <summary>Painting water turns the cell to sea at once; the eraser lifts one layer a stroke, the last leaving water.</summary>

@@ -41,6 +41,7 @@ sealed class IslandObjectLoader(MyIsland island)
             catch (Exception failure)
             {
                 Log.Caught(failure, $"Left out of the island: \"{piece}\"");
+                IslandRecords.Objects.TryReplace(piece + "|", "");
                 continue;
             }
             if (record.Problem is not null)
