@@ -88,11 +88,18 @@ public sealed class StoredDataTests : IDisposable
     [InlineData("last_ship_pos", "MyIsland,SunkenPier", "SunkenPier")]
     public void A_record_naming_what_the_content_lacks_is_left_out_with_one_line(string key, string stored, string unknown)
     {
+        // An empty record holds nothing, so what a start with it shows is the designer's.
+        play.RestartFrom(play.SaveWith((key, "")));
+        var designers = KeptByPlace();
         play.RestartFrom(play.SaveWith((key, stored)));
 
         Assert.Single(play.RecentLog, entry => entry.Kind == LogKind.Warning
             && entry.Message.StartsWith($"Left out of \"{key}\"", StringComparison.Ordinal) && entry.Message.Contains(unknown));
+        Assert.Equal(designers, KeptByPlace());
     }
+
+    static (int Rod, int Boat, string? Landing) KeptByPlace() =>
+        (Rods.instance.actual, Ships.instance.actual, LandingManager.instance.GetCurrentLandingArea()?.uniqueID);
 
     [Fact]
     public void Island_records_that_lie_nowhere_on_the_island_are_left_out_and_the_rest_loads()
@@ -147,6 +154,25 @@ public sealed class StoredDataTests : IDisposable
         Assert.Contains(Stage.All<EnvironmentDecoration>(), env => env.Owner.Position.XZ().IsNear(new Vector2(2.5f, 1.5f)));
         Assert.Single(play.RecentLog, line => line.Kind == LogKind.CaughtFault && line.Message.Contains("TreeDecoration;3;0;-2"));
         Assert.DoesNotContain("TreeDecoration;3;0;-2", IslandRecords.Objects.ToString());
+    }
+
+    [Fact]
+    public void A_record_that_fails_after_its_object_is_made_takes_the_object_away()
+    {
+        play.ExpectFault("Left out of the island: \"PlantAreaDecoration;-6;0;8;0;apple_seed;", "the seed's stages are broken on purpose");
+        var island = MyIsland.instance;
+        var stages = Items.instance.GetItem("apple_seed")!.stages!;
+        var settings = stages.plantSettings;
+        IslandRecords.Objects.Clear().Append("PlantAreaDecoration;-6;0;8;0;apple_seed;10;1;8,3|Concha4Decoration;2,5;0;1,5;0|");
+        (stages.plantSettings, island.loadedIsland) = (null!, false);
+
+        island.StartRoutine(island.LoadingIsland());
+        play.Until(() => island.loadedIsland, "the island to load");
+        stages.plantSettings = settings;
+
+        Assert.DoesNotContain(Stage.All<PlantController>(), spot => spot.Owner.Position.XZ().IsNear(new Vector2(-6, 8)));
+        Assert.Contains(Stage.All<EnvironmentDecoration>(), env => env.Owner.Position.XZ().IsNear(new Vector2(2.5f, 1.5f)));
+        Assert.DoesNotContain("PlantAreaDecoration;-6;0;8", IslandRecords.Objects.ToString());
     }
 
     /// <summary>Painting water turns the cell to sea at once; the eraser lifts one layer a stroke, the last leaving water.</summary>

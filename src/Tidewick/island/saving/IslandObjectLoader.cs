@@ -133,11 +133,14 @@ sealed class IslandObjectLoader(MyIsland island)
 
         var parent = LocalSettings.instance.sceneAgricultureParent.Children[0];
         var spot = EnvironmentDecoration.Create(template, parent, PlaceOf(record)).Owner.Get<PlantController>();
-        spot.record = text;
-        if (growth is not { } grown)
-            return;
-        spot.SetSeed(seed!, grown.Stage, grown.Water, updateLastWater: true);
-        spot.stagesReference!.SetGrownTime(grown.Grown, addsTimeAway);
+        WholeOrNothing(spot.Owner, () =>
+        {
+            spot.record = text;
+            if (growth is not { } grown)
+                return;
+            spot.SetSeed(seed!, grown.Stage, grown.Water, updateLastWater: true);
+            spot.stagesReference!.SetGrownTime(grown.Grown, addsTimeAway);
+        });
     }
 
     void LoadRespawnSpot(SceneObject template, SavedRecord record)
@@ -149,12 +152,29 @@ sealed class IslandObjectLoader(MyIsland island)
         var example = island.respawnItemExample;
         var place = PlaceOf(record).WithY((float)IslandRecords.Round(example.Owner.Position.Y));
         var spot = Stage.Copy(example, place, Quaternion.Identity, LocalSettings.instance.sceneObjectsParent);
-        spot.items = [new SpawnableItem { obj = template, chance = 1 }];
-        spot.timeToSpawn = RegrowthSeconds;
-        if (elapsed is { } time)
-            spot.Simulate(time, instantRespawn: false);
-        else
-            EnvironmentDecoration.Create(template, spot.Owner, place);
+        WholeOrNothing(spot.Owner, () =>
+        {
+            spot.items = [new SpawnableItem { obj = template, chance = 1 }];
+            spot.timeToSpawn = RegrowthSeconds;
+            if (elapsed is { } time)
+                spot.Simulate(time, instantRespawn: false);
+            else
+                EnvironmentDecoration.Create(template, spot.Owner, place);
+        });
+    }
+
+    /// <summary>A record that fails after its object is made takes the object away with it, so no half-made spot is left.</summary>
+    static void WholeOrNothing(SceneObject made, Action finish)
+    {
+        try
+        {
+            finish();
+        }
+        catch
+        {
+            made.Destroy();
+            throw;
+        }
     }
 
     sealed class CatchUp
