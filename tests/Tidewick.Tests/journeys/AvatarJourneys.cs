@@ -120,7 +120,7 @@ public class AvatarJourneys
     }
 
     [Fact]
-    public void A_tap_on_the_sea_calls_off_the_walk_to_a_character()
+    public void A_tap_on_the_sea_calls_off_the_talk_with_a_character()
     {
         using var play = Playthrough.AfterTutorial();
         var guide = Stage.All<ProgressiveAction>().First(action => action.type == ActionType.NPC).Owner;
@@ -128,13 +128,12 @@ public class AvatarJourneys
         play.TapThing(guide);
         Assert.True(Avatar.HasAction());
 
+        // Water out of reach from beside the shore is "too far" and no walkable place: the walk goes on, the talk is off.
         play.TapWorld(play.FindWater(cell => !Avatar.CanCastTo(cell)));
         Assert.False(Avatar.HasAction());
-        Avatar.agent.ResetPath();
-        play.Wait(0.2f);
-        var stoppedAt = Avatar.Owner.Position;
-        play.Wait(1.5f);
-        Assert.Equal(stoppedAt, Avatar.Owner.Position);
+        play.Until(() => !Avatar.agent.HasPath, "the walk to end");
+        play.Wait(1);
+        Assert.False(MsgManager.instance.screen.ActiveSelf);
 
         play.TapThing(guide);
         play.Until(() => MsgManager.instance.screen.ActiveSelf, "the talk");
