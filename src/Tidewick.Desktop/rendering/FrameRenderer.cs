@@ -117,6 +117,8 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     /// </summary>
     void PaintAhead()
     {
+        if (atlas.Added == 0)
+            atlas.ReadySparePage();
         if (atlas.Frame < nextForesight || sprites.IsPainting || glyphs.IsPaintingAhead)
             return;
         if (atlas.IsFull)

@@ -50,6 +50,11 @@ sealed class GlyphCache(Atlas atlas)
         var glyph = GlyphFor(font, character, shownEm, outline);
         if (regions.TryGetValue(glyph, out var region) && !region.IsDropped)
             return region;
+
+        // As with sprites, a screen that swells as it opens would otherwise have its text painted again at every size it
+        // passes through, so the size one step finer stands in.
+        if (regions.TryGetValue(GlyphFor(font, character, shownEm, outline, stepsFiner: 1), out var finer) && !finer.IsDropped)
+            return finer;
         if (isForeseen.Contains(glyph))
             wantsAhead = true;
         else if (isMissing.Add(glyph))
@@ -140,10 +145,10 @@ sealed class GlyphCache(Atlas atlas)
         return stored;
     }
 
-    static Glyph GlyphFor(Font font, char character, float shownEm, float outline)
+    static Glyph GlyphFor(Font font, char character, float shownEm, float outline, int stepsFiner = 0)
     {
         var wanted = shownEm * (shownEm < LargeText ? SmallTextOversampling : LargeTextOversampling);
-        var em = (int)float.Exp2(MathF.Ceiling(MathF.Log2(wanted) * StepsPerDoubling) / StepsPerDoubling);
+        var em = (int)float.Exp2((MathF.Ceiling(MathF.Log2(wanted) * StepsPerDoubling) + stepsFiner) / StepsPerDoubling);
         return new Glyph(font, character, Math.Clamp(em, SmallestEm, LargestEm), (int)MathF.Round(outline * OutlineStepsPerEm));
     }
 
