@@ -51,10 +51,6 @@ sealed class GlyphCache(Atlas atlas)
         if (regions.TryGetValue(glyph, out var region) && !region.IsDropped)
             return region;
 
-        // As with sprites, a screen that swells as it opens would otherwise have its text painted again at every size it
-        // passes through, so the size one step finer stands in.
-        if (regions.TryGetValue(GlyphFor(font, character, shownEm, outline, stepsFiner: 1), out var finer) && !finer.IsDropped)
-            return finer;
         if (isForeseen.Contains(glyph))
             wantsAhead = true;
         else if (isMissing.Add(glyph))
