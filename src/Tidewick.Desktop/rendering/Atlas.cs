@@ -19,10 +19,25 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     const int FramesBetweenGatherings = 30;
     const int LargestMovablePixels = 256 * 256;
 
+    /// <summary>
+    /// A gathering copies no more than this in a frame and goes on in the next, since a screen painted ahead in several
+    /// looks can bring hundreds of pictures from pages all over the atlas, and copying them all at once is a hitch of its own.
+    /// </summary>
+    const int MostGatheredPixels = 4 * LargestMovablePixels;
+
+    const float SpareWhenFilled = 0.75f;
+
     readonly List<AtlasPage> pages = [];
     readonly SpriteBatch copier = new(device);
     readonly List<(AtlasRegion Region, Rectangle From, Texture2D Source)> moves = [];
     AtlasPage? newest;
+
+    /// <summary>
+    /// The next shared page, made in time to spare once the newest is nearly full: making one takes milliseconds on software
+    /// GL, which would otherwise fall on the frame that fills a page, often the one that opens a screen.
+    /// </summary>
+    RenderTarget2D? spare;
+
     long nextGathering;
 
     public long Frame { get; set; }
@@ -36,7 +51,15 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
         BudgetInScreenfuls * device.PresentationParameters.BackBufferWidth * device.PresentationParameters.BackBufferHeight);
 
     /// <summary>Whether the pages take up all the room, so that a new one would drop the one drawn from longest ago.</summary>
-    public bool IsFull => pages.Sum(static page => (long)page.Texture.Width * page.Texture.Height) >= PixelBudget;
+    public bool IsFull =>
+        pages.Sum(static page => (long)page.Texture.Width * page.Texture.Height) + (spare is null ? 0 : PageSide * PageSide) >= PixelBudget;
+
+    /// <summary>For a frame with time to spare: makes the next page if the newest is nearly full and there is room for it.</summary>
+    public void ReadySparePage()
+    {
+        if (spare is null && newest is { FilledShare: >= SpareWhenFilled } && !IsFull)
+            spare = NewSharedPage();
+    }
 
     public AtlasRegion Add(Raster raster)
     {
@@ -65,10 +88,18 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
         if (Frame < nextGathering || Added > 0 || PageChangesIn(drawn) <= MostPageChanges)
             return;
         nextGathering = Frame + FramesBetweenGatherings;
+        long gathered = 0;
         foreach (var region in drawn)
         {
-            if (region is { IsMovable: true, IsDropped: false } && region.Page != newest)
-                Move(region, onlyOnNewest: true);
+            if (region is not { IsMovable: true, IsDropped: false } || region.Page == newest)
+                continue;
+            if (gathered >= MostGatheredPixels)
+            {
+                nextGathering = Frame + 1;
+                break;
+            }
+            gathered += (long)region.Area.Width * region.Area.Height;
+            Move(region, onlyOnNewest: true);
         }
         CopyMoves();
     }
@@ -81,6 +112,8 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     {
         var old = pages.ToList();
         newest = null;
+        spare?.Dispose();
+        spare = null;
         if (keepDrawn)
         {
             foreach (var region in drawn)
@@ -103,6 +136,7 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     public void Dispose()
     {
         pages.ForEach(page => page.Texture.Dispose());
+        spare?.Dispose();
         copier.Dispose();
     }
 
@@ -159,13 +193,21 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
 
         DropStalePages();
         // A shared page takes what the GPU copies onto it, and a texture that is drawn into must be a target.
-        var page = new AtlasPage(needsOwnPage
-            ? new Texture2D(device, width, height)
-            : new RenderTarget2D(device, PageSide, PageSide, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents));
+        var page = new AtlasPage(needsOwnPage ? new Texture2D(device, width, height) : TakeSpare() ?? NewSharedPage());
         pages.Add(page);
         if (!needsOwnPage)
             newest = page;
         return (page, page.Reserve(width, height)!.Value);
+    }
+
+    RenderTarget2D NewSharedPage() =>
+        new(device, PageSide, PageSide, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+
+    RenderTarget2D? TakeSpare()
+    {
+        var taken = spare;
+        spare = null;
+        return taken;
     }
 
     void DropStalePages()
@@ -188,6 +230,9 @@ sealed class AtlasPage(Texture2D texture)
     readonly List<Rectangle> shelves = [];
 
     int filledHeight;
+
+    /// <summary>How much of its height the shelves take.</summary>
+    public float FilledShare => filledHeight / (float)texture.Height;
 
     public Texture2D Texture => texture;
     public long LastUsed { get; set; }

@@ -111,27 +111,32 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     }
 
     /// <summary>
-    /// Starts painting the pictures of the screens that may be opened next, once nothing else is being painted. They are
-    /// looked for again now and then, since what a screen shows changes with play. A full atlas paints nothing ahead: its
-    /// pages of such pictures are the first to go when room runs short, and painting them again would only churn memory.
+    /// Starts painting the pictures and glyphs of the screens that may be opened next, once nothing else is being painted.
+    /// They are looked for again now and then, since what a screen shows changes with play. A full atlas paints nothing ahead:
+    /// its pages of such pictures are the first to go when room runs short, and painting them again would only churn memory.
     /// </summary>
     void PaintAhead()
     {
-        if (atlas.Frame < nextForesight || sprites.IsPainting)
+        if (atlas.Added == 0)
+            atlas.ReadySparePage();
+        if (atlas.Frame < nextForesight || sprites.IsPainting || glyphs.IsPaintingAhead)
             return;
         if (atlas.IsFull)
         {
             nextForesight = atlas.Frame + FramesBetweenForesights;
             return;
         }
-        nextForesight = atlas.Frame + FramesBetweenForesights;
-        Graphics.Foresee(foreseen);
+        // Each template that is still to be built is built at the next look, which comes once what this one brought is painted.
+        nextForesight = atlas.Frame + (Graphics.Foresee(foreseen) ? 1 : FramesBetweenForesights);
         foreach (ref readonly var command in foreseen.Commands)
         {
             // A page that only holds what is painted ahead is never drawn from, and would be the first to go when room runs short.
-            if (command.Kind != DrawKind.Glyph && command.Sprite is not (null or RenderTexture))
+            if (command.Kind == DrawKind.Glyph)
+                glyphs.Foresee(command.Font!, command.Character, command.ShownSize.Y, command.Outline)?.Page?.LastUsed = atlas.Frame;
+            else if (command.Sprite is not (null or RenderTexture))
                 sprites.Find(command.Sprite, command.ShownSize, command.Look, trim: command.Kind == DrawKind.Sprite, ahead: true)?.Page?.LastUsed = atlas.Frame;
         }
+        glyphs.PaintAhead();
     }
 
     void Release(bool keepDrawn)

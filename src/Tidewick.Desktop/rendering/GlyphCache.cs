@@ -34,15 +34,26 @@ sealed class GlyphCache(Atlas atlas)
     /// <summary>How many of the missing glyphs are in a batch.</summary>
     int batched;
 
+    /// <summary>Glyphs of the screens that may open next, and the workers' painting of them, which no frame waits for.</summary>
+    readonly List<Glyph> foreseen = [];
+    readonly HashSet<Glyph> isForeseen = [];
+    readonly List<(Glyph[] Glyphs, Task<Raster[]> Painting)> aheadBatches = [];
+
+    /// <summary>Whether a frame asked for a glyph that is being painted ahead, so that it waits for that instead.</summary>
+    bool wantsAhead;
+
+    public bool IsPaintingAhead => aheadBatches.Count > 0;
+
     /// <summary>The region's covered area is in ems from the glyph's origin, or null until <see cref="PaintMissing"/> has run.</summary>
     public AtlasRegion? Find(Font font, char character, float shownEm, float outline)
     {
-        var wanted = shownEm * (shownEm < LargeText ? SmallTextOversampling : LargeTextOversampling);
-        var em = (int)float.Exp2(MathF.Ceiling(MathF.Log2(wanted) * StepsPerDoubling) / StepsPerDoubling);
-        var glyph = new Glyph(font, character, Math.Clamp(em, SmallestEm, LargestEm), (int)MathF.Round(outline * OutlineStepsPerEm));
+        var glyph = GlyphFor(font, character, shownEm, outline);
         if (regions.TryGetValue(glyph, out var region) && !region.IsDropped)
             return region;
-        if (isMissing.Add(glyph))
+
+        if (isForeseen.Contains(glyph))
+            wantsAhead = true;
+        else if (isMissing.Add(glyph))
         {
             missing.Add(glyph);
             if (missing.Count - batched == GlyphsPerBatch)
@@ -55,12 +66,40 @@ sealed class GlyphCache(Atlas atlas)
         return null;
     }
 
-    /// <summary>Paints every glyph that was asked for and is missing, and puts them into the atlas.</summary>
+    /// <summary>Has a glyph of a screen that may open next painted by the workers, once <see cref="PaintAhead"/> is called.</summary>
+    /// <returns>The glyph's region, if it is painted already.</returns>
+    public AtlasRegion? Foresee(Font font, char character, float shownEm, float outline)
+    {
+        var glyph = GlyphFor(font, character, shownEm, outline);
+        if (regions.TryGetValue(glyph, out var region) && !region.IsDropped)
+            return region;
+        if (isForeseen.Add(glyph))
+            foreseen.Add(glyph);
+        return null;
+    }
+
+    /// <summary>Hands the glyphs foreseen since the last call to the workers, in batches.</summary>
+    public void PaintAhead()
+    {
+        for (var first = 0; first < foreseen.Count; first += GlyphsPerBatch)
+        {
+            var batch = foreseen.GetRange(first, Math.Min(GlyphsPerBatch, foreseen.Count - first)).ToArray();
+            aheadBatches.Add((batch, Task.Run(() => Array.ConvertAll(batch, Paint))));
+        }
+        foreseen.Clear();
+    }
+
+    /// <summary>
+    /// Puts into the atlas the glyphs painted ahead that are finished, or all of them once a frame has asked for one, then
+    /// paints every glyph that was asked for and is missing.
+    /// </summary>
     /// <returns>Whether there were any.</returns>
     public bool PaintMissing()
     {
+        var storedAhead = StoreAhead(wait: wantsAhead);
+        wantsAhead = false;
         if (missing.Count == 0)
-            return false;
+            return storedAhead;
         try
         {
             for (var index = batched; index < missing.Count; index++)
@@ -80,6 +119,33 @@ sealed class GlyphCache(Atlas atlas)
             batches.Clear();
         }
         return true;
+    }
+
+    bool StoreAhead(bool wait)
+    {
+        var stored = false;
+        for (var index = 0; index < aheadBatches.Count; index++)
+        {
+            var (glyphs, painting) = aheadBatches[index];
+            if (!wait && !painting.IsCompleted)
+                continue;
+            aheadBatches.RemoveAt(index--);
+            var painted = painting.GetAwaiter().GetResult();
+            for (var each = 0; each < glyphs.Length; each++)
+            {
+                regions[glyphs[each]] = atlas.Add(painted[each]);
+                isForeseen.Remove(glyphs[each]);
+            }
+            stored = true;
+        }
+        return stored;
+    }
+
+    static Glyph GlyphFor(Font font, char character, float shownEm, float outline, int stepsFiner = 0)
+    {
+        var wanted = shownEm * (shownEm < LargeText ? SmallTextOversampling : LargeTextOversampling);
+        var em = (int)float.Exp2((MathF.Ceiling(MathF.Log2(wanted) * StepsPerDoubling) + stepsFiner) / StepsPerDoubling);
+        return new Glyph(font, character, Math.Clamp(em, SmallestEm, LargestEm), (int)MathF.Round(outline * OutlineStepsPerEm));
     }
 
     /// <summary>Forgets the glyphs whose page the atlas has dropped.</summary>

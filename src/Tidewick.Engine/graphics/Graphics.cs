@@ -59,7 +59,8 @@ public static class Graphics
     /// Fills the list with the pictures of the screens that are painted ahead, for the window to paint while it has time.
     /// Nothing in it is to be drawn.
     /// </summary>
-    public static void Foresee(DrawList list) => Runtime.Slot<CanvasSystem>().Foresee(list);
+    /// <returns>Whether a template is still to be built, so that the window should look again soon.</returns>
+    public static bool Foresee(DrawList list) => Runtime.Slot<CanvasSystem>().Foresee(list);
 
     /// <summary>
     /// Has the screens that are painted ahead in a template foreseen as if a copy of it stood under the parent, which is

@@ -59,7 +59,8 @@ public sealed class CanvasSystem : IFrameSystem
     }
 
     /// <summary>Draws the pictures of every screen that is painted ahead and switched off, as it would look once opened.</summary>
-    public void Foresee(DrawList list)
+    /// <returns>Whether a template is still to be built, so that the next look should come soon.</returns>
+    public bool Foresee(DrawList list)
     {
         list.Clear();
         foreach (var canvas in canvases)
@@ -68,29 +69,28 @@ public sealed class CanvasSystem : IFrameSystem
                 continue;
             foreach (var screen in canvas.Owner.GetAllInChildren<PaintedAhead>(includeInactive: true))
             {
-                // Each screen has a target of its own, since a backdrop that fills the window drops what came before it.
                 if (!screen.Owner.ActiveInHierarchy)
-                {
-                    list.BeginTarget(null, default);
-                    Foresee(screen.Owner, list);
-                }
+                    ForeseeScreen(screen.Owner, list);
             }
         }
-        ForeseeTemplates(list);
+        return ForeseeTemplates(list);
     }
 
     public void ForeseeTemplate(string path, Func<SceneObject?> parent) => templates.Add(new ForeseenTemplate(path, parent));
 
     /// <summary>A template is built once for the whole run, so building more than one in a frame would only make it longer.</summary>
-    void ForeseeTemplates(DrawList list)
+    /// <returns>Whether one is still to be built.</returns>
+    bool ForeseeTemplates(DrawList list)
     {
         var built = false;
+        var unbuilt = false;
         foreach (var template in templates)
         {
             if (template.Parent() is not { ActiveInHierarchy: true, HasRect: true } parent)
                 continue;
             if (template.Screens is null)
             {
+                unbuilt |= built;
                 if (built)
                     continue;
                 built = true;
@@ -115,16 +115,14 @@ public sealed class CanvasSystem : IFrameSystem
             try
             {
                 foreach (var screen in template.Screens)
-                {
-                    list.BeginTarget(null, default);
-                    Foresee(screen.Owner, list);
-                }
+                    ForeseeScreen(screen.Owner, list);
             }
             finally
             {
                 root.SetParent(null, keepWorld: false);
             }
         }
+        return unbuilt;
     }
 
     /// <summary>A dormant widget where the parent is, with its size, pivot and scale.</summary>
@@ -147,9 +145,44 @@ public sealed class CanvasSystem : IFrameSystem
         public List<PaintedAhead>? Screens { get; set; }
     }
 
-    /// <summary>Like <see cref="Walk"/>, but through a tree that is switched off, drawing only its pictures.</summary>
+    /// <summary>
+    /// Each screen has a target of its own, since a backdrop that fills the window drops what came before it. What stands
+    /// above the screen, such as the component that fills it, readies it as well.
+    /// </summary>
+    static void ForeseeScreen(SceneObject screen, DrawList list)
+    {
+        list.BeginTarget(null, default);
+        List<IReadiedAhead> above = [];
+        for (var widget = screen.Parent; widget is not null; widget = widget.Parent)
+        {
+            foreach (var component in widget.ComponentSpan)
+            {
+                if (component is IReadiedAhead readied && component.Enabled)
+                    above.Add(readied);
+            }
+        }
+        above.ForEach(readied => readied.ReadyAhead());
+        try
+        {
+            Foresee(screen, list);
+        }
+        finally
+        {
+            above.ForEach(readied => readied.AfterReadyingAhead());
+        }
+    }
+
+    /// <summary>
+    /// Like <see cref="Walk"/>, but through a tree that is switched off, drawing only its pictures and texts, and with the
+    /// parts that open with the screen.
+    /// </summary>
     static void Foresee(SceneObject widget, DrawList list)
     {
+        foreach (var component in widget.ComponentSpan)
+        {
+            if (component is IReadiedAhead readied && component.Enabled)
+                readied.ReadyAhead();
+        }
         foreach (var component in widget.ComponentSpan)
         {
             if (component is ISelfSizing sizing && component.Enabled)
@@ -160,13 +193,18 @@ public sealed class CanvasSystem : IFrameSystem
         }
         foreach (var component in widget.ComponentSpan)
         {
-            if (component is Image { Enabled: true } image)
-                image.Draw(list, widget.Rect.ToScreen, widget.Rect.LocalBox, Color.White);
+            if (component is Image { Enabled: true } or Label { Enabled: true })
+                ((Graphic)component).Draw(list, widget.Rect.ToScreen, widget.Rect.LocalBox, Color.White);
         }
         foreach (var child in widget.ChildSpan)
         {
-            if (child.ActiveSelf)
+            if (child.ActiveSelf || child.TryGet<ShownOnOpening>() is not null)
                 Foresee(child, list);
+        }
+        foreach (var component in widget.ComponentSpan)
+        {
+            if (component is IReadiedAhead readied && component.Enabled)
+                readied.AfterReadyingAhead();
         }
     }
 

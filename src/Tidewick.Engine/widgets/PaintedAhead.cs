@@ -1,7 +1,27 @@
 namespace Tidewick.Engine;
 
 /// <summary>
-/// Marks a screen that the player can open at any moment. While it is switched off, the window paints its pictures in time
-/// to spare, so that the frame that opens it only has to show them.
+/// Marks a screen that the player can open at any moment. While it is switched off, the window paints its pictures and texts
+/// in time to spare, so that the frame that opens it only has to show them.
 /// </summary>
 public sealed class PaintedAhead : Component;
+
+/// <summary>
+/// Marks a part of a screen that stays switched off until the screen opens, such as the page of the tab that it opens on,
+/// so that it is painted ahead with the screen.
+/// </summary>
+public sealed class ShownOnOpening : Component;
+
+/// <summary>
+/// A component that does on enabling what changes how its widget looks, such as filling a text in the player's language.
+/// Its screen is painted ahead while switched off, so it does the same then, as if the screen were opening.
+/// </summary>
+public interface IReadiedAhead
+{
+    void ReadyAhead();
+
+    /// <summary>Once its widget and all beneath it have been painted ahead.</summary>
+    void AfterReadyingAhead()
+    {
+    }
+}

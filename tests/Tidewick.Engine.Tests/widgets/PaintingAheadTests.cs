@@ -81,10 +81,55 @@ public sealed class PaintingAheadTests : TestRuntime
         Graphics.ForeseeTemplate("crab", () => null);
         Step();
 
-        Assert.Equal(["shell"], Foreseen().Select(picture => picture.Item1));
-        Assert.Equal(["shell", "pearl"], Foreseen().Select(picture => picture.Item1));
-        Foreseen();
+        var list = new DrawList();
+        Assert.True(Graphics.Foresee(list));
+        Assert.Equal(["shell"], Pictures(list).Select(picture => picture.Item1));
+        Assert.False(Graphics.Foresee(list));
+        Assert.Equal(["shell", "pearl"], Pictures(list).Select(picture => picture.Item1));
+        Assert.False(Graphics.Foresee(list));
         Assert.Equal(["shell", "pearl"], built);
+    }
+
+    [Fact]
+    public void A_screen_is_foreseen_with_its_texts_and_the_parts_it_opens_with_once_what_fills_it_has_readied_it()
+    {
+        var filler = new Filler();
+        var label = new SceneObject("Label", new Label { Font = Assets.Font("Bold"), FontSize = 40 }, new Filler { Text = "Reef" });
+        label.Rect.Size = new Vector2(400, 100);
+        var page = Screen("Page", "pearl", new ShownOnOpening());
+        var elsewhere = Screen("Elsewhere", "crab");
+        var screen = Screen("Screen", "shell", new PaintedAhead()).With(label, page, elsewhere);
+        page.SetActive(false);
+        elsewhere.SetActive(false);
+        screen.SetActive(false);
+        Stage.Add(new SceneObject("Canvas", new Canvas(), new SceneObject("Book", filler, screen)));
+        Runtime.DisplaySize = new Vector2(960, 540);
+        Step();
+
+        var list = new DrawList();
+        Graphics.Foresee(list);
+        Assert.Equal(["shell", "pearl"], Pictures(list).Select(picture => picture.Item1));
+        Assert.Equal("Reef", new string([.. list.Commands.ToArray().Where(command => command.Kind == DrawKind.Glyph)
+            .Select(command => command.Character)]));
+        Assert.Equal((1, 1), (filler.Readied, filler.Finished));
+        Assert.False(page.ActiveSelf);
+    }
+
+    /// <summary>Fills its label as enabling would, and counts how often it is asked to.</summary>
+    sealed class Filler : Component, IReadiedAhead
+    {
+        public string Text { get; set; } = "";
+        public int Readied { get; private set; }
+        public int Finished { get; private set; }
+
+        public void ReadyAhead()
+        {
+            Readied++;
+            if (Owner.TryGet<Label>() is { } label)
+                label.Text = Text;
+        }
+
+        public void AfterReadyingAhead() => Finished++;
     }
 
     static void Stretch(SceneObject widget) =>
@@ -94,8 +139,11 @@ public sealed class PaintingAheadTests : TestRuntime
     {
         var list = new DrawList();
         Graphics.Foresee(list);
-        return [.. list.Commands.ToArray().Where(command => command.Sprite is not null).Select(command => (command.Sprite!.Name, command.ShownSize))];
+        return Pictures(list);
     }
+
+    static List<(string, Vector2)> Pictures(DrawList list) =>
+        [.. list.Commands.ToArray().Where(command => command.Sprite is not null).Select(command => (command.Sprite!.Name, command.ShownSize))];
 
     static SceneObject Screen(string name, string picture, params Component[] marks)
     {

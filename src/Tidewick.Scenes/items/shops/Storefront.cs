@@ -18,6 +18,10 @@ static class Storefront
         var width = Math.Min(290, 1640f / tabs.Length);
         var buttons = Ui.Row(4, Switch(out manager.mainButtonManager,
             tabs, tab => Ui.Tab(tab.Name, tab.Term, tab.Icon, width - 4).Target()));
+
+        // The dock opens the first tab, whose page and open look are painted ahead with the screen.
+        tabs[0].Page.With(new ShownOnOpening());
+        manager.mainButtonManager.buttons[0].activeButton.With(new ShownOnOpening());
         var panel = Ui.Panel("Panel",
             Ui.Group("Body", stall, Ui.Group("Pages", tabs.Select(tab => tab.Page))).Fill(44, 50, 36, 62),
             buttons.CenteredOn(Anchor.TopLeft, 56, 26).Pivoted(Anchor.Left),

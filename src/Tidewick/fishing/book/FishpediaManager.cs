@@ -1,7 +1,7 @@
 namespace Tidewick;
 
 /// <summary>The fish book: a tab for each rarity and one for relics. It exists only while it is open.</summary>
-public sealed partial class FishpediaManager : Component
+public sealed partial class FishpediaManager : Component, IReadiedAhead
 {
     public const string Template = "Prefabs/UI/FishpediaManager";
     public const float TabSize = 80;
@@ -28,6 +28,12 @@ public sealed partial class FishpediaManager : Component
     public bool loaded;
 
     ILookup<Types.Rarity, Fish> speciesByRarity;
+
+    /// <summary>
+    /// The spread that the book opens on, made once for the template to be painted ahead with. It stands in the book only
+    /// while that is painted ahead, and is never shown or copied.
+    /// </summary>
+    List<SceneObject>? preview;
 
     public static FishpediaManager instance => Instance.Get<FishpediaManager>();
 
@@ -106,6 +112,33 @@ public sealed partial class FishpediaManager : Component
         _bookBackground.LocalScale = Vector3.Zero;
         Animate(backdropAlpha: 1, bookScale: Vector3.One);
         SelectRarity(Types.Rarity.BRONZE);
+    }
+
+    public void ReadyAhead()
+    {
+        if (Owner.IsLive || _leftPage.Parent is not { } volume || !Fishs.instance.Exists())
+            return;
+        if (preview is null)
+        {
+            preview = [];
+            var opening = Fishs.instance.fishs.Where(fish => fish.rarity == Types.Rarity.BRONZE);
+            foreach (var (index, onPage) in opening.Chunk(SpeciesPerPage).Take(PagesPerSpread).Index())
+            {
+                var page = Stage.Duplicate(index == 0 ? _leftPage : _rightPage);
+                foreach (var fish in onPage)
+                    SetupFish(fish, AddEntry(_fishBase, page));
+                page.SetActive(true);
+                preview.Add(page);
+            }
+        }
+        foreach (var page in preview)
+            page.SetParent(volume, keepWorld: false);
+    }
+
+    public void AfterReadyingAhead()
+    {
+        foreach (var page in preview ?? [])
+            page.SetParent(null, keepWorld: false);
     }
 
     void Close() => Animate(backdropAlpha: 0, bookScale: new Vector3(0.1f, 0, 0)).Then(() => Owner.Destroy());

@@ -1,8 +1,10 @@
 namespace Tidewick;
 
 /// <summary>Gives the label on its object the current language's font each time it is enabled.</summary>
-public class LocalizedFontController : Component
+public class LocalizedFontController : Component, IReadiedAhead
 {
+    public void ReadyAhead() => OnEnable();
+
     protected override void OnEnable()
     {
         var game = Global.instance;

@@ -3,7 +3,7 @@ namespace Tidewick;
 public enum LanguageCategory { Default, Dialogue, QuestLog, Tutorial, Item, Barco, Vara, Tool, Skin, Fish, Skill }
 
 /// <summary>Fills the label on its object with the translation of one term.</summary>
-public class TextLanguage : Component
+public class TextLanguage : Component, IReadiedAhead
 {
     public string key = "";
 
@@ -26,6 +26,8 @@ public class TextLanguage : Component
         category = Enum.GetValues<LanguageCategory>().FirstOrDefault(candidate => Localisation.Has(TermIn(candidate)), category);
 
     protected override void OnEnable() => SetText();
+
+    public void ReadyAhead() => SetText();
 
     string TermIn(LanguageCategory section) => $"{section}/{key}";
 

@@ -1,3 +1,5 @@
+using Area = Tidewick.Types.ItemGeneratorArea;
+
 namespace Tidewick;
 
 public sealed partial class ItemGenerator
@@ -55,13 +57,23 @@ public sealed partial class ItemGenerator
     });
 
     IEnumerable<Component> RodCards(Slot slot, bool ownedOnly) =>
+        ListedRods(ownedOnly).Select(rod => slot.Make<RodBaseView>(card =>
+        {
+            card.Build(rod, buy);
+            Rods.instance.rodsBaseView.Add(card);
+        }));
+
+    IEnumerable<Rod> ListedRods(bool ownedOnly) =>
         Rods.instance.rods
-            .Where(rod => (ignoreHide || !rod.hideShop || Global.instance.unlockAllRods) && (rod.available || !ownedOnly))
-            .Select(rod => slot.Make<RodBaseView>(card =>
-            {
-                card.Build(rod, buy);
-                Rods.instance.rodsBaseView.Add(card);
-            }));
+            .Where(rod => (ignoreHide || !rod.hideShop || Global.instance.unlockAllRods) && (rod.available || !ownedOnly));
+
+    /// <summary>The cards of the lists that screens open on, made as <see cref="Cards"/> makes them but known to nothing else.</summary>
+    IEnumerable<Component> PreviewCards(Slot slot) => slot.Area switch
+    {
+        Area.RODS => ListedRods(ownedOnly: false).Select(rod => slot.Make<RodBaseView>(card => card.Build(rod, buy))),
+        Area.CONSUMABLES => Stocked(ItemType.CONSUMABLE).OrderBy(item => item.sellFactor).Select(item => ItemCard(slot, item)),
+        _ => [],
+    };
 
     static IEnumerable<Component> FurnitureCards(Slot slot, IEnumerable<ItemValues> items)
     {

@@ -3,7 +3,7 @@ using Area = Tidewick.Types.ItemGeneratorArea;
 namespace Tidewick;
 
 /// <summary>Fills up to four list panels with cards, each panel from one category of things.</summary>
-public sealed partial class ItemGenerator : Component
+public sealed partial class ItemGenerator : Component, IReadiedAhead
 {
     public Area areaType;
     public Category furnitureType = Category.NONE;
@@ -32,6 +32,12 @@ public sealed partial class ItemGenerator : Component
     public bool showOnlyAvailableRods;
 
     readonly Dictionary<string, SceneObject> instantiatedObjects = [];
+
+    /// <summary>
+    /// Cards like those that the first list shows once filled, made for a screen that is painted ahead before it was ever
+    /// opened. They stand in the list only while it is painted ahead, and are never shown or copied.
+    /// </summary>
+    List<SceneObject>? preview;
 
     /// <summary>One list: what it holds, the panel its cards go under and their template.</summary>
     sealed record Slot(Area Area, SceneObject? Panel, SceneObject? Template)
@@ -112,6 +118,37 @@ public sealed partial class ItemGenerator : Component
     }
 
     public void ManualSkinAdd(Skin s) => SkinCard(Slots[0], s);
+
+    /// <summary>
+    /// A list that is filled only once shown has nothing to paint ahead, so while it is dormant it is given cards that look
+    /// like those it will be filled with, made once.
+    /// </summary>
+    public void ReadyAhead()
+    {
+        if (!updateOnEnable || Owner.IsLive || Slots[0] is not { IsUsable: true } slot)
+            return;
+        if (preview is null)
+        {
+            preview = [];
+            try
+            {
+                foreach (var card in PreviewCards(slot))
+                    preview.Add(card.Owner);
+            }
+            catch (Exception failure)
+            {
+                Log.Caught(failure, "A card list could not be painted ahead");
+            }
+        }
+        foreach (var card in preview)
+            card.SetParent(slot.Panel, keepWorld: false);
+    }
+
+    public void AfterReadyingAhead()
+    {
+        foreach (var card in preview ?? [])
+            card.SetParent(null, keepWorld: false);
+    }
 
     IEnumerable<Component> AllCards(bool ownedRodsOnly) =>
         Slots.Where(slot => slot.IsUsable).SelectMany(slot => Cards(slot, ownedRodsOnly));
