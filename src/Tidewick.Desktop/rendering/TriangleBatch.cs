@@ -11,7 +11,7 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
 {
     const int Capacity = 3 * 8192;
 
-    /// <summary>Quads need one and a half corners to each they send.</summary>
+    /// <summary>A quad sends four corners and names them six times.</summary>
     const int IndexCapacity = Capacity * 3 / 2;
 
     readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[Capacity];
