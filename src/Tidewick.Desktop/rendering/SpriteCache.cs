@@ -51,6 +51,16 @@ sealed class SpriteCache(Atlas atlas)
             return lastRegion;
 
         var (width, height) = RasterSize(sprite, shownSize);
+
+        // Sprites shown at many sizes that share one raster, such as leaves that each grew a little, mostly find the last one again.
+        if (entry.LastPainted is { IsReady: true } known && known.Width == width && known.Height == height && known.Look == look && known.Trim == trim)
+        {
+            entry.Last = new Shown(shownSize, look, trim, known.Region);
+            if (!ahead)
+                known.IsAhead = false;
+            return known.Region;
+        }
+
         Variant? wanted = null, nearest = null, finer = null;
         foreach (var variant in entry.Variants)
         {
@@ -79,7 +89,7 @@ sealed class SpriteCache(Atlas atlas)
             StartPainting(entry.Painter, wanted);
         }
         else if (wanted == nearest)
-            entry.Last = new Shown(shownSize, look, trim, wanted.Region!);
+            (entry.Last, entry.LastPainted) = (new Shown(shownSize, look, trim, wanted.Region!), wanted);
         if (!ahead)
             wanted.IsAhead = false;
         return nearest?.Region;
@@ -169,6 +179,9 @@ sealed class SpriteCache(Atlas atlas)
 
         /// <summary>The size that it was last found at, which is mostly the size of the next finding too.</summary>
         public Shown Last { get; set; }
+
+        /// <summary>The raster that was last found at the size it was painted for.</summary>
+        public Variant? LastPainted { get; set; }
     }
 
     /// <summary>
@@ -181,6 +194,7 @@ sealed class SpriteCache(Atlas atlas)
         public AtlasRegion? Region { get; set; }
         public Task<Raster>? Painting { get; set; }
 
+        [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(Region))]
         public bool IsReady => Region is { IsDropped: false };
 
         /// <summary>Painted for a screen that is not open yet.</summary>

@@ -3,12 +3,19 @@ using Xna = Microsoft.Xna.Framework;
 
 namespace Tidewick.Desktop;
 
-/// <summary>Gathers triangles that share a texture, a blend and a clip into single draw calls. Positions are pixels, y up.</summary>
+/// <summary>
+/// Gathers triangles that share a texture, a blend and a clip into single draw calls. Positions are pixels, y up. A quad
+/// sends its four corners once, since software GL shades and sets up every corner that it is sent.
+/// </summary>
 sealed class TriangleBatch(GraphicsDevice device) : IDisposable
 {
     const int Capacity = 3 * 8192;
 
+    /// <summary>A quad sends four corners and names them six times.</summary>
+    const int IndexCapacity = Capacity * 3 / 2;
+
     readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[Capacity];
+    readonly short[] indices = new short[IndexCapacity];
     VertexPositionColorTexture[] frame = [];
     int frameCount;
     readonly SpriteEffect effect = new(device);
@@ -22,7 +29,7 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
         AlphaDestinationBlend = Xna.Graphics.Blend.One,
     };
 
-    int count;
+    int count, indexCount;
     int targetHeight;
     Texture2D? firstTexture;
 
@@ -78,41 +85,49 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
         (texture, mode) = (nextTexture, nextMode);
     }
 
+    /// <summary>Every three corners make a triangle; one is never split between two draw calls.</summary>
     public void Corner(Vector2 position, Vector2 uv, Xna.Color color)
     {
-        if (count == Capacity)
+        if (indexCount % 3 == 0 && (count + 3 > Capacity || indexCount + 3 > IndexCapacity))
             Flush();
-        vertices[count++] = new VertexPositionColorTexture(new Xna.Vector3(position.X, targetHeight - position.Y, 0), color, uv);
+        indices[indexCount++] = (short)count;
+        Add(position, uv, color);
     }
 
+    /// <summary>The same two triangles as six corners would make, from the lower left corner round.</summary>
     public void Quad(Box local, in Matrix3x2 toScreen, Box uv, Xna.Color color)
     {
-        var lowerLeft = Vector2.Transform(local.Min, toScreen);
-        var upperRight = Vector2.Transform(local.Max, toScreen);
-        Corner(lowerLeft, uv.Min, color);
-        Corner(Vector2.Transform(new Vector2(local.Max.X, local.Min.Y), toScreen), new Vector2(uv.Max.X, uv.Min.Y), color);
-        Corner(upperRight, uv.Max, color);
-        Corner(lowerLeft, uv.Min, color);
-        Corner(upperRight, uv.Max, color);
-        Corner(Vector2.Transform(new Vector2(local.Min.X, local.Max.Y), toScreen), new Vector2(uv.Min.X, uv.Max.Y), color);
+        if (count + 4 > Capacity || indexCount + 6 > IndexCapacity)
+            Flush();
+        var first = (short)count;
+        Add(Vector2.Transform(local.Min, toScreen), uv.Min, color);
+        Add(Vector2.Transform(new Vector2(local.Max.X, local.Min.Y), toScreen), new Vector2(uv.Max.X, uv.Min.Y), color);
+        Add(Vector2.Transform(local.Max, toScreen), uv.Max, color);
+        Add(Vector2.Transform(new Vector2(local.Min.X, local.Max.Y), toScreen), new Vector2(uv.Min.X, uv.Max.Y), color);
+        var quad = indices.AsSpan(indexCount, 6);
+        (quad[0], quad[1], quad[2], quad[3], quad[4], quad[5]) = (first, (short)(first + 1), (short)(first + 2), first, (short)(first + 2), (short)(first + 3));
+        indexCount += 6;
     }
+
+    void Add(Vector2 position, Vector2 uv, Xna.Color color) =>
+        vertices[count++] = new VertexPositionColorTexture(new Xna.Vector3(position.X, targetHeight - position.Y, 0), color, uv);
 
     public void Flush()
     {
-        if (count == 0)
+        if (indexCount == 0)
             return;
         device.BlendState = mode switch { Mode.Multiplying => multiply, Mode.Opaque => BlendState.Opaque, _ => BlendState.AlphaBlend };
         effect.CurrentTechnique.Passes[0].Apply();
         device.Textures[0] = texture;
-        device.DrawUserPrimitives(PrimitiveType.TriangleList, vertices, 0, count / 3);
-        var area = (long)AreaOf(vertices.AsSpan(0, count));
+        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, count, indices, 0, indexCount / 3);
+        var area = (long)AreaOf(vertices, indices.AsSpan(0, indexCount));
         Counts.Pixels += area;
         Counts.OpaquePixels += mode == Mode.Opaque ? area : 0;
         if (Records)
             Record();
         Counts.DrawCalls++;
-        Counts.Vertices += count;
-        count = 0;
+        Counts.Vertices += indexCount;
+        (count, indexCount) = (0, 0);
     }
 
     /// <summary>Draws all the triangles of the window's last frame at once, from the first texture that it used.</summary>
@@ -128,23 +143,24 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
         frameCount = kept;
     }
 
-    static float AreaOf(ReadOnlySpan<VertexPositionColorTexture> corners)
+    static float AreaOf(VertexPositionColorTexture[] corners, ReadOnlySpan<short> triangles)
     {
         var area = 0f;
-        for (var index = 0; index + 2 < corners.Length; index += 3)
+        for (var index = 0; index + 2 < triangles.Length; index += 3)
         {
-            var (a, b, c) = (corners[index].Position, corners[index + 1].Position, corners[index + 2].Position);
+            var (a, b, c) = (corners[triangles[index]].Position, corners[triangles[index + 1]].Position, corners[triangles[index + 2]].Position);
             area += MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
         }
         return area;
     }
 
+    /// <summary>Kept as plain triangles, six corners to a quad, as the least that drawing them can cost without sharing corners.</summary>
     void Record()
     {
-        if (frameCount + count > frame.Length)
-            Array.Resize(ref frame, Math.Max(2 * frame.Length, frameCount + count));
-        vertices.AsSpan(0, count).CopyTo(frame.AsSpan(frameCount));
-        frameCount += count;
+        if (frameCount + indexCount > frame.Length)
+            Array.Resize(ref frame, Math.Max(2 * frame.Length, frameCount + indexCount));
+        foreach (var corner in indices.AsSpan(0, indexCount))
+            frame[frameCount++] = vertices[corner];
         firstTexture ??= texture;
     }
 

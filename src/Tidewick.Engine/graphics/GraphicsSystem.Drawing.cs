@@ -113,7 +113,7 @@ sealed partial class GraphicsSystem
         TidyOrder();
         foreach (var renderer in ordered)
         {
-            if (camera.Sees(renderer.Owner.Layer) && view.Overlaps(renderer.Ground))
+            if (!renderer.IsBlank && camera.Sees(renderer.Owner.Layer) && view.Overlaps(renderer.Ground))
                 inView.Add(new SortKey(renderer));
         }
         if (!IsSorted(CollectionsMarshal.AsSpan(inView)))

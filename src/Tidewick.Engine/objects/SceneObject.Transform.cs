@@ -4,6 +4,7 @@ public sealed partial class SceneObject
 {
     Vector3 localPosition;
     Matrix4x4 worldMatrix;
+    Quaternion worldRotation = Quaternion.Identity;
     bool isStale = true;
     Frame? frame;
 
@@ -36,9 +37,16 @@ public sealed partial class SceneObject
         set => LocalPosition = Parent?.ToLocal(value) ?? value;
     }
 
+    /// <remarks>Kept beside <see cref="WorldMatrix"/>, since an animation asks for it at every frame and the walk up the tree adds up.</remarks>
     public Quaternion Rotation
     {
-        get => Parent is null ? LocalRotation : Parent.Rotation * LocalRotation;
+        get
+        {
+            if (Parent is null)
+                return LocalRotation;
+            _ = WorldMatrix;
+            return worldRotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -65,8 +73,12 @@ public sealed partial class SceneObject
             {
                 worldMatrix = Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation);
                 worldMatrix.Translation = LocalPosition;
+                worldRotation = LocalRotation;
                 if (Parent is not null)
+                {
                     worldMatrix *= Parent.WorldMatrix;
+                    worldRotation = Parent.worldRotation * LocalRotation;
+                }
                 isStale = false;
             }
             return ref worldMatrix;

@@ -9,6 +9,14 @@ sealed class Lifecycle
     readonly HookList[] lists = [new(Hook.PhysicsStep), new(Hook.Update), new(Hook.LateUpdate)];
     long sequence;
 
+    /// <summary>
+    /// Whether anything may be marked for destruction at the end of the frame. Mostly nothing is, and then no component
+    /// that has not started need look up its whole line of parents before each of its hooks.
+    /// </summary>
+    bool mayBeCondemned;
+
+    bool IsCondemned(Component component) => mayBeCondemned && component.IsCondemned;
+
     /// <summary>Numbers a component that has come into the scene.</summary>
     public void Admit(Component component)
     {
@@ -37,7 +45,7 @@ sealed class Lifecycle
     {
         while (starts.TryDequeue(out var component))
         {
-            if (component.IsStarted || !component.IsRunning || component.IsCondemned)
+            if (component.IsStarted || !component.IsRunning || IsCondemned(component))
                 continue;
             component.IsStarted = true;
             component.Call(Hook.Start);
@@ -50,6 +58,7 @@ sealed class Lifecycle
     {
         doomed.Add((entity, Runtime.Current.Clock.Time + delay));
         entity.IsMarked |= delay <= 0;
+        mayBeCondemned |= entity.IsMarked;
     }
 
     public void DestroyDue(double now)
@@ -60,6 +69,7 @@ sealed class Lifecycle
                 doomed[i].Entity.DestroyNow();
         }
         doomed.RemoveAll(static entry => entry.Entity.IsDestroyed);
+        mayBeCondemned = doomed.Exists(static entry => entry.Entity.IsMarked);
     }
 
     void Count(Component component, int change)
@@ -92,7 +102,7 @@ sealed class Lifecycle
             {
                 lifecycle.RunStarts();
                 var member = members[i];
-                if (member.IsRunning && (member.IsStarted || !member.IsCondemned))
+                if (member.IsRunning && (member.IsStarted || !lifecycle.IsCondemned(member)))
                     member.Call(hook);
             }
         }

@@ -29,6 +29,36 @@ public class CameraTests : TestRuntime
     }
 
     [Fact]
+    public void A_sprite_at_the_edge_of_view_comes_and_goes_with_every_change_to_where_it_lies()
+    {
+        // The view reaches 8.89 cells east; the sprite is a cell wide and stands 9.2 cells out, under a holder.
+        var sprite = Put("edge", SortingLayers.Objects);
+        var holder = Stage.Add(new SceneObject("Holder"));
+        sprite.SetParent(holder, keepWorld: false);
+        sprite.LocalPosition = new Vector3(9.2f, 0, 0);
+        var renderer = sprite.Get<SpriteRenderer>();
+        var wide = Sprite.FromSvg("wide", """<svg width="256" height="64"/>""");
+        (string Change, Action Make, bool Drawn)[] steps =
+        [
+            ("as placed", () => { }, true),
+            ("holder moved east", () => holder.Position = new Vector3(1, 0, 0), false),
+            ("holder moved back", () => holder.Position = Vector3.Zero, true),
+            ("shrunk", () => renderer.Size = new Vector2(0.2f), false),
+            ("nudged while small", () => sprite.LocalPosition = new Vector3(9.15f, 0, 0), false),
+            ("own size again", () => renderer.Size = null, true),
+            ("holder turned a quarter", () => holder.LocalRotation = Maths.Euler(0, 90, 0), false),
+            ("holder turned back", () => holder.LocalRotation = Quaternion.Identity, true),
+            ("moved further out", () => sprite.LocalPosition = new Vector3(10.5f, 0, 0), false),
+            ("given a wider picture", () => renderer.Sprite = wide, true),
+        ];
+        foreach (var (change, make, drawn) in steps)
+        {
+            make();
+            Assert.True(drawn == Draw().Any(command => command.Kind == DrawKind.Sprite), change);
+        }
+    }
+
+    [Fact]
     public void An_object_hears_of_coming_into_view_and_leaving_it_without_a_window()
     {
         var witness = new Witness();

@@ -6,6 +6,8 @@ public sealed partial class Particles
 
     protected override Box LocalBounds => Reach(Vector2.Zero);
 
+    internal override bool IsBlank => live.Count == 0;
+
     internal bool IsOnWidget { get; set; }
 
     public override void Draw(DrawList list, in Matrix3x2 toScreen)

@@ -48,6 +48,9 @@ public abstract class Renderer : Component
     /// <summary>What it covers, as the world's x and z.</summary>
     internal virtual Box Ground => LocalBounds.Transformed(ToGround);
 
+    /// <summary>Whether it would draw nothing now wherever it stood, which spares the cameras sorting it in.</summary>
+    internal virtual bool IsBlank => false;
+
     /// <summary>What it draws on, in its own plane.</summary>
     protected virtual Box LocalBounds => default;
 

@@ -3,16 +3,38 @@ namespace Tidewick.Engine;
 /// <summary>Shows a sprite in the world with its pivot on the object.</summary>
 public class SpriteRenderer : Renderer
 {
-    public Sprite? Sprite { get; set; }
-    public bool FlipX { get; set; }
-    public bool FlipY { get; set; }
+    public Sprite? Sprite { get; set => (field, shapeChanges) = (value, shapeChanges + 1); }
+    public bool FlipX { get; set => (field, shapeChanges) = (value, shapeChanges + 1); }
+    public bool FlipY { get; set => (field, shapeChanges) = (value, shapeChanges + 1); }
     public SpriteLook Look { get; set; }
 
     /// <summary>
     /// The cells to cover, in place of the sprite's own size. A drawing is nine-sliced if it has borders and repeated if not;
     /// images, render textures and <see cref="Sprite.White"/> are stretched.
     /// </summary>
-    public Vector2? Size { get; set; }
+    public Vector2? Size { get; set => (field, shapeChanges) = (value, shapeChanges + 1); }
+
+    /// <summary>
+    /// Every camera asks for the ground of every sprite at every frame, and most sprites stand still, so it is kept until
+    /// the transform or the shape changes.
+    /// </summary>
+    internal override Box Ground
+    {
+        get
+        {
+            var owner = Owner;
+            if (groundOwner != owner || groundVersion != owner.TransformVersion || groundShape != shapeChanges)
+            {
+                ground = LocalBounds.Transformed(ToGround);
+                (groundOwner, groundVersion, groundShape) = (owner, owner.TransformVersion, shapeChanges);
+            }
+            return ground;
+        }
+    }
+
+    Box ground;
+    SceneObject? groundOwner;
+    int groundVersion, groundShape = -1, shapeChanges;
 
     /// <summary>How far a repeated drawing is shifted, in cells.</summary>
     public Vector2 Scroll { get; set; }
