@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Tidewick.Desktop;
@@ -11,6 +12,8 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     readonly GlyphCache glyphs;
     readonly TargetCache targets;
     readonly TriangleBatch batch;
+    readonly StillGround ground;
+    readonly Func<int, bool> isOpaqueAt;
     readonly DrawList list = new();
     readonly DrawList foreseen = new();
     readonly List<AtlasRegion?> regions = [];
@@ -34,6 +37,10 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         glyphs = new GlyphCache(atlas);
         targets = new TargetCache(device);
         batch = new TriangleBatch(device);
+        ground = new StillGround((width, height) => new RenderTarget2D(
+            device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents));
+        isOpaqueAt = index => regions[index] is { Texture: not null } region && list.Commands[index].Sprite is not RenderTexture
+            && IsOpaque(list.Commands[index], region);
     }
 
     /// <param name="patience">How long to wait for sprites that have never been painted. An endless one waits for full sharpness.</param>
@@ -79,6 +86,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     public void Dispose()
     {
         batch.Dispose();
+        ground.Dispose();
         targets.Dispose();
         atlas.Dispose();
     }
@@ -103,8 +111,24 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         atlas.Gather(regions);
 
         var commands = list.Commands;
+        var (still, redraw) = ground.Plan(commands, CollectionsMarshal.AsSpan(regions), list.Vertices, isOpaqueAt);
+        var (stillStart, stillEnd) = (still.Start.Value, still.End.Value);
+        if (redraw)
+        {
+            batch.Begin(ground.Picture, default);
+            for (var index = stillStart; index < stillEnd; index++)
+                Play(commands[index], regions[index], screen);
+        }
         for (var index = 0; index < commands.Length; index++)
+        {
+            if (index == stillStart && stillEnd > stillStart)
+            {
+                batch.Overlay(ground.Picture!);
+                index = stillEnd - 1;
+                continue;
+            }
             Play(commands[index], regions[index], screen);
+        }
         batch.Flush();
         device.SetRenderTarget(null);
         Counts = batch.Counts with { Commands = commands.Length, Rasterisations = atlas.Added };
@@ -138,6 +162,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     {
         nextForesight = atlas.Frame + FramesAfterRelease;
         atlas.Release(regions, keepDrawn);
+        ground.Forget();
         sprites.Release(keepDrawn);
         glyphs.Sweep();
         NativeHeap.GiveBack();

@@ -8,6 +8,9 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
 {
     const int Capacity = 3 * 8192;
 
+    /// <summary>Where a render target's picture lies on its texture, whose first row is the top one.</summary>
+    static readonly Box TopRowFirst = new(Vector2.UnitY, Vector2.UnitX);
+
     readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[Capacity];
     VertexPositionColorTexture[] frame = [];
     int frameCount;
@@ -95,6 +98,19 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
         Corner(lowerLeft, uv.Min, color);
         Corner(upperRight, uv.Max, color);
         Corner(Vector2.Transform(new Vector2(local.Min.X, local.Max.Y), toScreen), new Vector2(uv.Min.X, uv.Max.Y), color);
+    }
+
+    /// <summary>
+    /// Lays a picture the size of the target over all of it, texel on pixel, so that its clear pixels leave the target as it is
+    /// and its opaque ones replace what lies beneath.
+    /// </summary>
+    public void Overlay(RenderTarget2D picture)
+    {
+        Use(picture, Engine.Blend.Normal);
+        Quad(new Box(Vector2.Zero, new Vector2(picture.Width, picture.Height)), Matrix3x2.Identity, TopRowFirst, Xna.Color.White);
+        device.SamplerStates[0] = SamplerState.PointClamp;
+        Flush();
+        device.SamplerStates[0] = SamplerState.LinearClamp;
     }
 
     public void Flush()

@@ -1,0 +1,122 @@
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Tidewick.Desktop;
+
+/// <summary>
+/// One picture of the longest run of opaque ground in the first render texture that has one, as the land under the minimap,
+/// which takes thousands of small triangles to draw and stays the same while the camera stands. While the run is the same down
+/// to the last corner and atlas region as when it was drawn, the picture is laid over in its place; else it is drawn anew first.
+/// Every pixel of the picture is either wholly covered by the opaque run or left clear, so laying it over gives the very pixels
+/// that drawing the run would.
+/// </summary>
+sealed class StillGround(Func<int, int, RenderTarget2D> makePicture) : IDisposable
+{
+    /// <summary>Below this many corners a run costs about what laying its picture over does.</summary>
+    public const int LeastWorth = 3000;
+
+    readonly List<DrawCommand> commands = [];
+    readonly List<(AtlasRegion Region, Texture2D? Texture, Box Area)> regions = [];
+    readonly List<Vertex> vertices = [];
+    RenderTexture? shownOn;
+
+    public RenderTarget2D? Picture { get; private set; }
+
+    /// <summary>Finds the run, and says whether its picture must be drawn before the list is played.</summary>
+    /// <param name="isOpaque">Whether a command draws triangles that hide all that lies beneath them.</param>
+    /// <returns>The run's first and last-but-one command, or an empty range when no render texture has one worth a picture.</returns>
+    public (Range Run, bool Redraw) Plan(
+        ReadOnlySpan<DrawCommand> list, ReadOnlySpan<AtlasRegion?> listRegions, ReadOnlySpan<Vertex> listVertices,
+        Func<int, bool> isOpaque)
+    {
+        var (target, first, end, worth) = Longest(list, isOpaque);
+        if (target is null)
+            return (default, false);
+        var run = list[first..end];
+        var same = target == shownOn && Picture is not { IsDisposed: true } && Shows(run, listRegions[first..end], listVertices);
+        if (!same)
+            Remember(target, run, listRegions[first..end], listVertices);
+        return (first..end, !same);
+    }
+
+    /// <summary>Lets the picture go, for when every picture is freed.</summary>
+    public void Forget()
+    {
+        Picture?.Dispose();
+        (shownOn, Picture) = (null, null);
+        commands.Clear();
+        regions.Clear();
+        vertices.Clear();
+    }
+
+    public void Dispose() => Forget();
+
+    /// <summary>Only render textures are looked in: the window changes its ground as its camera follows the player.</summary>
+    static (RenderTexture? Target, int First, int End, int Worth) Longest(ReadOnlySpan<DrawCommand> list, Func<int, bool> isOpaque)
+    {
+        (RenderTexture? Target, int First, int End, int Worth) best = default;
+        RenderTexture? target = null;
+        for (var index = 0; index < list.Length;)
+        {
+            if (list[index].Kind == DrawKind.Target)
+            {
+                if (best.Target is not null)
+                    break;
+                target = list[index].Sprite as RenderTexture;
+            }
+            var (end, worth) = (index, 0);
+            while (target is not null && end < list.Length && list[end].Kind == DrawKind.Triangles && isOpaque(end))
+                worth += list[end++].VertexCount;
+            if (worth >= LeastWorth && worth > best.Worth)
+                best = (target, index, end, worth);
+            index = Math.Max(end, index + 1);
+        }
+        return best;
+    }
+
+    bool Shows(ReadOnlySpan<DrawCommand> run, ReadOnlySpan<AtlasRegion?> runRegions, ReadOnlySpan<Vertex> listVertices)
+    {
+        if (run.Length != commands.Count)
+            return false;
+        var known = CollectionsMarshal.AsSpan(commands);
+        var knownVertices = CollectionsMarshal.AsSpan(vertices);
+        for (var index = 0; index < run.Length; index++)
+        {
+            ref readonly var now = ref run[index];
+            ref readonly var before = ref known[index];
+            var (region, texture, area) = regions[index];
+            if (runRegions[index] != region || region.Texture != texture || region.TextureArea != area || !Alike(now, before)
+                || !MemoryMarshal.AsBytes(listVertices.Slice(now.FirstVertex, now.VertexCount))
+                    .SequenceEqual(MemoryMarshal.AsBytes(knownVertices.Slice(before.FirstVertex, before.VertexCount))))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>The corners are kept apart from the list's, so the kept commands point into <see cref="vertices"/>.</summary>
+    void Remember(RenderTexture target, ReadOnlySpan<DrawCommand> run, ReadOnlySpan<AtlasRegion?> runRegions, ReadOnlySpan<Vertex> listVertices)
+    {
+        commands.Clear();
+        regions.Clear();
+        vertices.Clear();
+        foreach (ref readonly var command in run)
+        {
+            commands.Add(command with { FirstVertex = vertices.Count });
+            vertices.AddRange(listVertices.Slice(command.FirstVertex, command.VertexCount));
+        }
+        foreach (var region in runRegions)
+            regions.Add((region!, region!.Texture, region.TextureArea));
+        if (Picture is { } old && (old.IsDisposed || old.Width != target.Width || old.Height != target.Height))
+        {
+            old.Dispose();
+            Picture = null;
+        }
+        Picture ??= makePicture(target.Width, target.Height);
+        shownOn = target;
+    }
+
+    /// <summary>Every field but where the corners lie in the list, which moves whenever an earlier command changes.</summary>
+    static bool Alike(in DrawCommand a, in DrawCommand b) =>
+        a.Kind == b.Kind && a.Sprite == b.Sprite && a.ShownSize == b.ShownSize && a.Look == b.Look && a.Blend == b.Blend
+        && a.VertexCount == b.VertexCount;
+}
