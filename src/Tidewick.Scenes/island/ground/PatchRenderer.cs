@@ -27,6 +27,9 @@ abstract class PatchRenderer<TPatch> : Renderer
     /// <summary>How many cells away a changed tile can alter what is drawn.</summary>
     protected abstract int Reach { get; }
 
+    /// <summary>Grows whenever patches are forgotten, so that what was listed from them is not listed again.</summary>
+    protected int Version { get; private set; }
+
     protected override Box LocalBounds => extent ??= MeasureExtent();
 
     public override void Draw(DrawList list, in Matrix3x2 toScreen)
@@ -80,6 +83,7 @@ abstract class PatchRenderer<TPatch> : Renderer
     protected void Forget(CellBounds changed)
     {
         (extent, isBuilt) = (null, false);
+        Version++;
         foreach (var key in CellBounds.Between(KeyAt(Grown(changed).Min), KeyAt(Grown(changed).Max)))
             patches.Remove(key);
     }
