@@ -12,7 +12,6 @@ abstract class PatchRenderer<TPatch> : Renderer
 
     readonly Dictionary<Int3, TPatch> patches = [];
     readonly CellMemo memo = new(PatchSide);
-    readonly List<TPatch> inView = [];
     Box? extent;
     bool isBuilt;
 
@@ -36,10 +35,27 @@ abstract class PatchRenderer<TPatch> : Renderer
     {
         if (!isBuilt)
             BuildMissing();
-        inView.Clear();
-        foreach (var key in KeysNear(list.VisibleArea(toScreen).Intersect(LocalBounds)))
-            inView.Add(patches[key]);
-        Draw(list, toScreen, inView);
+        // The window and a texture such as the minimap's each look at the ground from where they stood at the frame before.
+        var sight = sights[list.Camera?.Target is null ? 0 : 1] ??= new Sight();
+        var area = list.VisibleArea(toScreen).Intersect(LocalBounds);
+        if (area != sight.Area || Version != sight.Version)
+        {
+            (sight.Area, sight.Version) = (area, Version);
+            sight.Patches.Clear();
+            foreach (var key in KeysNear(area))
+                sight.Patches.Add(patches[key]);
+        }
+        Draw(list, toScreen, sight.Patches);
+    }
+
+    readonly Sight?[] sights = new Sight[2];
+
+    /// <summary>The patches in a camera's view, found again only once its view or the patches change.</summary>
+    sealed class Sight
+    {
+        public readonly List<TPatch> Patches = [];
+        public Box Area;
+        public int Version = -1;
     }
 
     /// <summary>The south-west end of a patch's square, which reaches half a cell beyond its grid corners.</summary>
