@@ -29,7 +29,7 @@ public sealed class StillGroundTests : BareRuntime
         }
 
         public (Range Run, bool Redraw) PlanOn(StillGround ground) =>
-            ground.Plan(List.Commands, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(Regions), List.Vertices,
+            ground.Plan(List, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(Regions),
                 index => List.Commands[index].Kind == DrawKind.Triangles && !Translucent.Contains(index));
 
         void Add(Action listing, AtlasRegion? region)
@@ -82,6 +82,6 @@ public sealed class StillGroundTests : BareRuntime
         var window = new DrawList();
         window.BeginTarget(null, Color.Black);
         window.Triangles(Sprite.White, Matrix3x2.Identity, [.. Enumerable.Repeat(new Vertex(Vector2.One, Vector2.UnitX, Color.White), 6000)]);
-        Assert.Equal((0..0, false), new StillGround((_, _) => null!).Plan(window.Commands, new AtlasRegion?[] { null, Page }, window.Vertices, _ => true));
+        Assert.Equal((0..0, false), new StillGround((_, _) => null!).Plan(window, new AtlasRegion?[] { null, Page }, _ => true));
     }
 }

@@ -111,7 +111,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         atlas.Gather(regions);
 
         var commands = list.Commands;
-        var (still, redraw) = ground.Plan(commands, CollectionsMarshal.AsSpan(regions), list.Vertices, isOpaqueAt);
+        var (still, redraw) = ground.Plan(list, CollectionsMarshal.AsSpan(regions), isOpaqueAt);
         var (stillStart, stillEnd) = (still.Start.Value, still.End.Value);
         if (redraw)
         {
@@ -225,7 +225,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
             return false;
         if (command.Kind == DrawKind.Sprite)
             return command.Color.A >= 1;
-        foreach (ref readonly var corner in list.Vertices.Slice(command.FirstVertex, command.VertexCount))
+        foreach (ref readonly var corner in list.CornersOf(command))
         {
             if (corner.Color.A < 1)
                 return false;
@@ -259,7 +259,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
 
     void PlayTriangles(in DrawCommand command, AtlasRegion region)
     {
-        foreach (ref readonly var corner in list.Vertices.Slice(command.FirstVertex, command.VertexCount))
+        foreach (ref readonly var corner in list.CornersOf(command))
             batch.Corner(corner.Position, region.ToTexture(corner.Uv), TriangleBatch.Pack(corner.Color, command.Blend));
     }
 }

@@ -17,6 +17,9 @@ sealed class StillGround(Func<int, int, RenderTarget2D> makePicture) : IDisposab
 
     readonly List<DrawCommand> commands = [];
     readonly List<(AtlasRegion Region, Texture2D? Texture, Box Area)> regions = [];
+
+    /// <summary>Of each command, the part that it was listed again from and which keeping of it, when it was.</summary>
+    readonly List<(ListedPart? Part, int Keeping)> parts = [];
     readonly List<Vertex> vertices = [];
     RenderTexture? shownOn;
 
@@ -25,17 +28,15 @@ sealed class StillGround(Func<int, int, RenderTarget2D> makePicture) : IDisposab
     /// <summary>Finds the run, and says whether its picture must be drawn before the list is played.</summary>
     /// <param name="isOpaque">Whether a command draws triangles that hide all that lies beneath them.</param>
     /// <returns>The run's first and last-but-one command, or an empty range when no render texture has one worth a picture.</returns>
-    public (Range Run, bool Redraw) Plan(
-        ReadOnlySpan<DrawCommand> list, ReadOnlySpan<AtlasRegion?> listRegions, ReadOnlySpan<Vertex> listVertices,
-        Func<int, bool> isOpaque)
+    public (Range Run, bool Redraw) Plan(DrawList list, ReadOnlySpan<AtlasRegion?> listRegions, Func<int, bool> isOpaque)
     {
-        var (target, first, end, worth) = Longest(list, isOpaque);
+        var (target, first, end, _) = Longest(list.Commands, isOpaque);
         if (target is null)
             return (default, false);
-        var run = list[first..end];
-        var same = target == shownOn && Picture is not { IsDisposed: true } && Shows(run, listRegions[first..end], listVertices);
+        var run = list.Commands[first..end];
+        var same = target == shownOn && Picture is not { IsDisposed: true } && Shows(list, run, listRegions[first..end]);
         if (!same)
-            Remember(target, run, listRegions[first..end], listVertices);
+            Remember(list, target, run, listRegions[first..end]);
         return (first..end, !same);
     }
 
@@ -47,6 +48,7 @@ sealed class StillGround(Func<int, int, RenderTarget2D> makePicture) : IDisposab
         commands.Clear();
         regions.Clear();
         vertices.Clear();
+        parts.Clear();
     }
 
     public void Dispose() => Forget();
@@ -74,7 +76,7 @@ sealed class StillGround(Func<int, int, RenderTarget2D> makePicture) : IDisposab
         return best;
     }
 
-    bool Shows(ReadOnlySpan<DrawCommand> run, ReadOnlySpan<AtlasRegion?> runRegions, ReadOnlySpan<Vertex> listVertices)
+    bool Shows(DrawList list, ReadOnlySpan<DrawCommand> run, ReadOnlySpan<AtlasRegion?> runRegions)
     {
         if (run.Length != commands.Count)
             return false;
@@ -85,8 +87,12 @@ sealed class StillGround(Func<int, int, RenderTarget2D> makePicture) : IDisposab
             ref readonly var now = ref run[index];
             ref readonly var before = ref known[index];
             var (region, texture, area) = regions[index];
-            if (runRegions[index] != region || region.Texture != texture || region.TextureArea != area || !Alike(now, before)
-                || !MemoryMarshal.AsBytes(listVertices.Slice(now.FirstVertex, now.VertexCount))
+            if (runRegions[index] != region || region.Texture != texture || region.TextureArea != area || !Alike(now, before))
+                return false;
+            // Corners read from the same keeping of the same part are the same, and need not be compared one by one.
+            if (now.Part is { } part && parts[index] == (part, part.Keeping))
+                continue;
+            if (!MemoryMarshal.AsBytes(list.CornersOf(now))
                     .SequenceEqual(MemoryMarshal.AsBytes(knownVertices.Slice(before.FirstVertex, before.VertexCount))))
                 return false;
         }
@@ -94,15 +100,17 @@ sealed class StillGround(Func<int, int, RenderTarget2D> makePicture) : IDisposab
     }
 
     /// <summary>The corners are kept apart from the list's, so the kept commands point into <see cref="vertices"/>.</summary>
-    void Remember(RenderTexture target, ReadOnlySpan<DrawCommand> run, ReadOnlySpan<AtlasRegion?> runRegions, ReadOnlySpan<Vertex> listVertices)
+    void Remember(DrawList list, RenderTexture target, ReadOnlySpan<DrawCommand> run, ReadOnlySpan<AtlasRegion?> runRegions)
     {
         commands.Clear();
         regions.Clear();
         vertices.Clear();
+        parts.Clear();
         foreach (ref readonly var command in run)
         {
-            commands.Add(command with { FirstVertex = vertices.Count });
-            vertices.AddRange(listVertices.Slice(command.FirstVertex, command.VertexCount));
+            commands.Add(command with { FirstVertex = vertices.Count, Part = null });
+            vertices.AddRange(list.CornersOf(command));
+            parts.Add((command.Part, command.Part?.Keeping ?? 0));
         }
         foreach (var region in runRegions)
             regions.Add((region!, region!.Texture, region.TextureArea));

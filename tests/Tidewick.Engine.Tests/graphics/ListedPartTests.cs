@@ -23,6 +23,15 @@ public sealed class ListedPartTests
         return (list, false);
     }
 
+    /// <summary>Each command's kind and the corners that it draws, wherever they lie.</summary>
+    static List<(DrawKind, Vertex[])> Drawn(DrawList list)
+    {
+        List<(DrawKind, Vertex[])> drawn = [];
+        foreach (ref readonly var command in list.Commands)
+            drawn.Add((command.Kind, list.CornersOf(command).ToArray()));
+        return drawn;
+    }
+
     [Theory]
     [InlineData(0, 0, 1, 100, true)]
     [InlineData(1, 0, 1, 100, false)]
@@ -41,9 +50,26 @@ public sealed class ListedPartTests
         for (var index = 0; index < 2; index++)
             expected.Triangles(Sprite.White, Matrix3x2.Identity, Ground.AsSpan(0, 3));
         expected.Triangles(Sprite.White, Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(moveX, 0), Ground);
-        Assert.Equal(expected.Vertices.ToArray(), next.Vertices.ToArray());
-        Assert.Equal(expected.Commands.ToArray().Select(command => (command.Kind, command.FirstVertex, command.VertexCount)),
-            next.Commands.ToArray().Select(command => (command.Kind, command.FirstVertex, command.VertexCount)));
+        Assert.Equal(Drawn(expected).Select(each => (each.Item1, string.Join(" ", each.Item2))),
+            Drawn(next).Select(each => (each.Item1, string.Join(" ", each.Item2))));
         Assert.Equal(3, fresh.Vertices.Length);
+    }
+
+    [Fact]
+    public void A_part_listed_again_keeps_its_corners_while_a_second_view_of_the_same_frame_lists_it_anew()
+    {
+        var part = new ListedPart();
+        Frame(part, Matrix3x2.Identity, 0, new Vector2(100));
+        var list = new DrawList();
+        list.BeginTarget(new RenderTexture(100, 100), Color.Black);
+        Assert.Null(list.RepeatPart(part, Matrix3x2.Identity, 0));
+        var moved = Matrix3x2.CreateTranslation(5, 0);
+        var start = list.RepeatPart(part, moved, 0)!.Value;
+        list.Triangles(Sprite.White, moved, Ground);
+        list.EndPart(part, moved, 0, start);
+
+        var drawn = Drawn(list);
+        Assert.Equal(Ground[..3], drawn[1].Item2);
+        Assert.Equal(Ground[..3].Select(corner => corner with { Position = corner.Position + new Vector2(5, 0) }), drawn[2].Item2);
     }
 }

@@ -5,10 +5,17 @@ namespace Tidewick.Engine;
 /// <summary>
 /// What one part of a renderer put on the list, kept to be listed again as it was while the transform, the part of the target in
 /// view and what it was made from stay the same. Ground that stands still under a camera that stands still costs a copy a frame
-/// rather than a transform and a test of every corner.
+/// rather than a transform and a test of every corner, and none at all of the corners, which are read where they were kept.
 /// </summary>
 public sealed class ListedPart
 {
+    /// <summary>Grows with every keeping, so that the corners of two commands from the same part and keeping are the same.</summary>
+    public int Keeping { get; private set; }
+
+    /// <summary>The list and its listing that last listed the part again, while which it must keep its corners as they are.</summary>
+    DrawList? repeatedIn;
+    int repeatedAt;
+
     readonly List<DrawCommand> commands = [];
     readonly List<Vertex> vertices = [];
     Matrix3x2 toScreen;
@@ -18,29 +25,28 @@ public sealed class ListedPart
     bool isKept;
 
     internal List<DrawCommand> Commands => commands;
-    internal List<Vertex> Vertices => vertices;
+    internal ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+
+    internal void RepeatedIn(DrawList list, int listing) => (repeatedIn, repeatedAt) = (list, listing);
 
     internal bool Matches(Camera? listCamera, in Matrix3x2 transform, Box view, int made) =>
         isKept && camera == listCamera && toScreen == transform && viewport == view && version == made;
 
-    internal void Keep(Camera? listCamera, in Matrix3x2 transform, Box view, int made, ReadOnlySpan<DrawCommand> listed, ReadOnlySpan<Vertex> listVertices)
+    internal void Keep(
+        DrawList list, int listing, Camera? listCamera, in Matrix3x2 transform, Box view, int made, ReadOnlySpan<DrawCommand> listed)
     {
+        // Another camera of the same listing still draws from what is kept; this one's share stays in the list's own corners.
+        if (repeatedIn == list && repeatedAt == listing)
+            return;
+        Keeping++;
         commands.Clear();
         vertices.Clear();
         foreach (ref readonly var command in listed)
         {
-            commands.Add(command with { FirstVertex = vertices.Count });
-            vertices.AddRange(listVertices.Slice(command.FirstVertex, command.VertexCount));
+            commands.Add(command with { FirstVertex = vertices.Count, Part = this });
+            vertices.AddRange(list.CornersOf(command));
         }
         (camera, toScreen, viewport, version, isKept) = (listCamera, transform, view, made, true);
-    }
-
-    /// <summary>Lets go of what was kept, keeping the room.</summary>
-    public void Forget()
-    {
-        (isKept, camera) = (false, null);
-        commands.Clear();
-        vertices.Clear();
     }
 }
 
@@ -55,14 +61,16 @@ public sealed partial class DrawList
     {
         if (!part.Matches(Camera, toScreen, Viewport, version))
             return (commands.Count, vertices.Count);
-        var offset = vertices.Count;
-        vertices.AddRange(CollectionsMarshal.AsSpan(part.Vertices));
-        foreach (ref readonly var command in CollectionsMarshal.AsSpan(part.Commands))
-            commands.Add(command with { FirstVertex = command.FirstVertex + offset });
+        part.RepeatedIn(this, listing);
+        commands.AddRange(CollectionsMarshal.AsSpan(part.Commands));
         return null;
     }
 
     /// <summary>Keeps what was listed since <paramref name="start"/>, which <see cref="RepeatPart"/> returned.</summary>
     public void EndPart(ListedPart part, in Matrix3x2 toScreen, int version, (int Commands, int Vertices) start) =>
-        part.Keep(Camera, toScreen, Viewport, version, Commands[start.Commands..], Vertices);
+        part.Keep(this, listing, Camera, toScreen, Viewport, version, Commands[start.Commands..]);
+
+    /// <summary>The corners of a command that draws triangles.</summary>
+    public ReadOnlySpan<Vertex> CornersOf(in DrawCommand command) =>
+        (command.Part is { } part ? part.Vertices : Vertices).Slice(command.FirstVertex, command.VertexCount);
 }
