@@ -12,7 +12,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     readonly GlyphCache glyphs;
     readonly TargetCache targets;
     readonly TriangleBatch batch;
-    readonly StillGround ground;
+    readonly StillGround ground, groundBeneath;
     readonly Func<int, bool> isOpaqueAt;
     readonly DrawList list = new();
     readonly DrawList foreseen = new();
@@ -37,11 +37,14 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         glyphs = new GlyphCache(atlas);
         targets = new TargetCache(device);
         batch = new TriangleBatch(device);
-        ground = new StillGround((width, height) => new RenderTarget2D(
-            device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents));
+        ground = new StillGround(MakePicture);
+        groundBeneath = new StillGround(MakePicture);
         isOpaqueAt = index => regions[index] is { Texture: not null } region && list.Commands[index].Sprite is not RenderTexture
             && IsOpaque(list.Commands[index], region);
     }
+
+    RenderTarget2D MakePicture(int width, int height) =>
+        new(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
 
     /// <param name="patience">How long to wait for sprites that have never been painted. An endless one waits for full sharpness.</param>
     /// <param name="screen">Takes the place of the window, for a screenshot.</param>
@@ -87,6 +90,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     {
         batch.Dispose();
         ground.Dispose();
+        groundBeneath.Dispose();
         targets.Dispose();
         atlas.Dispose();
     }
@@ -111,20 +115,22 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         atlas.Gather(regions);
 
         var commands = list.Commands;
-        var (still, redraw) = ground.Plan(list, CollectionsMarshal.AsSpan(regions), isOpaqueAt);
-        var (stillStart, stillEnd) = (still.Start.Value, still.End.Value);
-        if (redraw)
-        {
-            batch.Begin(ground.Picture, default);
-            for (var index = stillStart; index < stillEnd; index++)
-                Play(commands[index], regions[index], screen);
-        }
+        var (land, redrawLand) = ground.Plan(list, CollectionsMarshal.AsSpan(regions), isOpaqueAt);
+        var (floor, redrawFloor) = land.End.Value > 0
+            ? groundBeneath.Plan(list, CollectionsMarshal.AsSpan(regions), isOpaqueAt, taken: land)
+            : (default, false);
+        if (redrawLand)
+            DrawPicture(ground.Picture, land, screen);
+        if (redrawFloor)
+            DrawPicture(groundBeneath.Picture, floor, screen);
         for (var index = 0; index < commands.Length; index++)
         {
-            if (index == stillStart && stillEnd > stillStart)
+            var end = Overlaid(index, land, ground);
+            if (end == 0)
+                end = Overlaid(index, floor, groundBeneath);
+            if (end > 0)
             {
-                batch.Overlay(ground.Picture!);
-                index = stillEnd - 1;
+                index = end - 1;
                 continue;
             }
             Play(commands[index], regions[index], screen);
@@ -132,6 +138,23 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         batch.Flush();
         device.SetRenderTarget(null);
         Counts = batch.Counts with { Commands = commands.Length, Rasterisations = atlas.Added };
+    }
+
+    void DrawPicture(RenderTarget2D? picture, Range run, RenderTexture? screen)
+    {
+        batch.Begin(picture, default);
+        for (var index = run.Start.Value; index < run.End.Value; index++)
+            Play(list.Commands[index], regions[index], screen);
+    }
+
+    /// <summary>Lays the picture over in place of its run, when the run starts here.</summary>
+    /// <returns>Where the run ends, or 0 when it does not start here.</returns>
+    int Overlaid(int index, Range run, StillGround still)
+    {
+        if (index != run.Start.Value || run.End.Value <= index)
+            return 0;
+        batch.Overlay(still.Picture!);
+        return run.End.Value;
     }
 
     /// <summary>
@@ -163,6 +186,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         nextForesight = atlas.Frame + FramesAfterRelease;
         atlas.Release(regions, keepDrawn);
         ground.Forget();
+        groundBeneath.Forget();
         sprites.Release(keepDrawn);
         glyphs.Sweep();
         NativeHeap.GiveBack();

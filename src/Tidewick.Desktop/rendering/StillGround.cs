@@ -27,10 +27,11 @@ sealed class StillGround(Func<int, int, RenderTarget2D> makePicture) : IDisposab
 
     /// <summary>Finds the run, and says whether its picture must be drawn before the list is played.</summary>
     /// <param name="isOpaque">Whether a command draws triangles that hide all that lies beneath them.</param>
+    /// <param name="taken">A run that another picture holds, as the land when this one holds the sea floor beneath it.</param>
     /// <returns>The run's first and last-but-one command, or an empty range when no render texture has one worth a picture.</returns>
-    public (Range Run, bool Redraw) Plan(DrawList list, ReadOnlySpan<AtlasRegion?> listRegions, Func<int, bool> isOpaque)
+    public (Range Run, bool Redraw) Plan(DrawList list, ReadOnlySpan<AtlasRegion?> listRegions, Func<int, bool> isOpaque, Range taken = default)
     {
-        var (target, first, end, _) = Longest(list.Commands, isOpaque);
+        var (target, first, end, _) = Longest(list.Commands, isOpaque, taken.Start.Value);
         if (target is null)
             return (default, false);
         var run = list.Commands[first..end];
@@ -54,7 +55,7 @@ sealed class StillGround(Func<int, int, RenderTarget2D> makePicture) : IDisposab
     public void Dispose() => Forget();
 
     /// <summary>Only render textures are looked in: the window changes its ground as its camera follows the player.</summary>
-    static (RenderTexture? Target, int First, int End, int Worth) Longest(ReadOnlySpan<DrawCommand> list, Func<int, bool> isOpaque)
+    static (RenderTexture? Target, int First, int End, int Worth) Longest(ReadOnlySpan<DrawCommand> list, Func<int, bool> isOpaque, int taken)
     {
         (RenderTexture? Target, int First, int End, int Worth) best = default;
         RenderTexture? target = null;
@@ -69,7 +70,7 @@ sealed class StillGround(Func<int, int, RenderTarget2D> makePicture) : IDisposab
             var (end, worth) = (index, 0);
             while (target is not null && end < list.Length && list[end].Kind == DrawKind.Triangles && isOpaque(end))
                 worth += list[end++].VertexCount;
-            if (worth >= LeastWorth && worth > best.Worth)
+            if (worth >= LeastWorth && worth > best.Worth && (index != taken || taken == 0))
                 best = (target, index, end, worth);
             index = Math.Max(end, index + 1);
         }
