@@ -48,6 +48,20 @@ public abstract class Renderer : Component
     /// <summary>What it covers, as the world's x and z.</summary>
     internal virtual Box Ground => LocalBounds.Transformed(ToGround);
 
+    /// <summary>
+    /// <see cref="Ground"/> as it was at the start of a listing, which does not change while the cameras of one frame are listed,
+    /// each of which asks for it.
+    /// </summary>
+    internal Box GroundAt(int listing)
+    {
+        if (groundListing != listing)
+            (groundListing, listedGround) = (listing, Ground);
+        return listedGround;
+    }
+
+    int groundListing = -1;
+    Box listedGround;
+
     /// <summary>What it draws on, in its own plane.</summary>
     protected virtual Box LocalBounds => default;
 
