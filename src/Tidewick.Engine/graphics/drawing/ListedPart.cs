@@ -4,8 +4,8 @@ namespace Tidewick.Engine;
 
 /// <summary>
 /// What one part of a renderer put on the list, kept to be listed again as it was while the transform, the part of the target in
-/// view and what it was made from stay the same. Ground that stands still under a camera that stands still costs a copy a frame
-/// rather than a transform and a test of every corner, and none at all of the corners, which are read where they were kept.
+/// view and what it was made from stay the same. Ground that stands still under a camera that stands still then costs a copy of
+/// its few commands a frame rather than a transform, a test and a copy of every corner: the corners are read where they were kept.
 /// </summary>
 public sealed class ListedPart
 {
