@@ -41,18 +41,25 @@ sealed class StillGround(Func<int, int, RenderTarget2D> makePicture) : IDisposab
         return (first..end, !same);
     }
 
-    /// <summary>Lets the picture go, for when every picture is freed.</summary>
+    /// <summary>
+    /// Forgets what the picture shows, for when every picture is freed. The picture itself is kept for the next texture of its
+    /// size, since making and freeing one at every change of map would leave the memory that it took scattered.
+    /// </summary>
     public void Forget()
     {
-        Picture?.Dispose();
-        (shownOn, Picture) = (null, null);
+        shownOn = null;
         commands.Clear();
         regions.Clear();
         vertices.Clear();
         parts.Clear();
     }
 
-    public void Dispose() => Forget();
+    public void Dispose()
+    {
+        Forget();
+        Picture?.Dispose();
+        Picture = null;
+    }
 
     /// <summary>Only render textures are looked in: the window changes its ground as its camera follows the player.</summary>
     static (RenderTexture? Target, int First, int End, int Worth) Longest(ReadOnlySpan<DrawCommand> list, Func<int, bool> isOpaque, int taken)
