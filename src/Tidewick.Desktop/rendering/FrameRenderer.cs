@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Tidewick.Desktop;
@@ -11,6 +12,8 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     readonly GlyphCache glyphs;
     readonly TargetCache targets;
     readonly TriangleBatch batch;
+    readonly StillGround ground, groundBeneath;
+    readonly Func<int, bool> isOpaqueAt;
     readonly DrawList list = new();
     readonly DrawList foreseen = new();
     readonly List<AtlasRegion?> regions = [];
@@ -34,7 +37,14 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         glyphs = new GlyphCache(atlas);
         targets = new TargetCache(device);
         batch = new TriangleBatch(device);
+        ground = new StillGround(MakePicture);
+        groundBeneath = new StillGround(MakePicture);
+        isOpaqueAt = index => regions[index] is { Texture: not null } region && list.Commands[index].Sprite is not RenderTexture
+            && IsOpaque(list.Commands[index], region);
     }
+
+    RenderTarget2D MakePicture(int width, int height) =>
+        new(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
 
     /// <param name="patience">How long to wait for sprites that have never been painted. An endless one waits for full sharpness.</param>
     /// <param name="screen">Takes the place of the window, for a screenshot.</param>
@@ -79,6 +89,8 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     public void Dispose()
     {
         batch.Dispose();
+        ground.Dispose();
+        groundBeneath.Dispose();
         targets.Dispose();
         atlas.Dispose();
     }
@@ -103,11 +115,46 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         atlas.Gather(regions);
 
         var commands = list.Commands;
+        var (land, redrawLand) = ground.Plan(list, CollectionsMarshal.AsSpan(regions), isOpaqueAt);
+        var (floor, redrawFloor) = land.End.Value > 0
+            ? groundBeneath.Plan(list, CollectionsMarshal.AsSpan(regions), isOpaqueAt, taken: land)
+            : (default, false);
+        if (redrawLand)
+            DrawPicture(ground.Picture, land, screen);
+        if (redrawFloor)
+            DrawPicture(groundBeneath.Picture, floor, screen);
         for (var index = 0; index < commands.Length; index++)
+        {
+            var end = Overlaid(index, land, ground);
+            if (end == 0)
+                end = Overlaid(index, floor, groundBeneath);
+            if (end > 0)
+            {
+                index = end - 1;
+                continue;
+            }
             Play(commands[index], regions[index], screen);
+        }
         batch.Flush();
         device.SetRenderTarget(null);
         Counts = batch.Counts with { Commands = commands.Length, Rasterisations = atlas.Added };
+    }
+
+    void DrawPicture(RenderTarget2D? picture, Range run, RenderTexture? screen)
+    {
+        batch.Begin(picture, default);
+        for (var index = run.Start.Value; index < run.End.Value; index++)
+            Play(list.Commands[index], regions[index], screen);
+    }
+
+    /// <summary>Lays the picture over in place of its run, when the run starts here.</summary>
+    /// <returns>Where the run ends, or 0 when it does not start here.</returns>
+    int Overlaid(int index, Range run, StillGround still)
+    {
+        if (index != run.Start.Value || run.End.Value <= index)
+            return 0;
+        batch.Overlay(still.Picture!);
+        return run.End.Value;
     }
 
     /// <summary>
@@ -143,6 +190,8 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     {
         nextForesight = atlas.Frame + FramesAfterRelease;
         atlas.Release(regions, keepDrawn);
+        ground.Forget();
+        groundBeneath.Forget();
         sprites.Release(keepDrawn);
         glyphs.Sweep();
         NativeHeap.GiveBack();
@@ -205,7 +254,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
             return false;
         if (command.Kind == DrawKind.Sprite)
             return command.Color.A >= 1;
-        foreach (ref readonly var corner in list.Vertices.Slice(command.FirstVertex, command.VertexCount))
+        foreach (ref readonly var corner in list.CornersOf(command))
         {
             if (corner.Color.A < 1)
                 return false;
@@ -239,7 +288,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
 
     void PlayTriangles(in DrawCommand command, AtlasRegion region)
     {
-        foreach (ref readonly var corner in list.Vertices.Slice(command.FirstVertex, command.VertexCount))
+        foreach (ref readonly var corner in list.CornersOf(command))
             batch.Corner(corner.Position, region.ToTexture(corner.Uv), TriangleBatch.Pack(corner.Color, command.Blend));
     }
 }

@@ -14,6 +14,9 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
     /// <summary>A quad sends four corners and names them six times.</summary>
     const int IndexCapacity = Capacity * 3 / 2;
 
+    /// <summary>Where a render target's picture lies on its texture, whose first row is the top one.</summary>
+    static readonly Box TopRowFirst = new(Vector2.UnitY, Vector2.UnitX);
+
     readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[Capacity];
     readonly short[] indices = new short[IndexCapacity];
     VertexPositionColorTexture[] frame = [];
@@ -111,6 +114,19 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
 
     void Add(Vector2 position, Vector2 uv, Xna.Color color) =>
         vertices[count++] = new VertexPositionColorTexture(new Xna.Vector3(position.X, targetHeight - position.Y, 0), color, uv);
+
+    /// <summary>
+    /// Lays a picture the size of the target over all of it, texel on pixel, so that its clear pixels leave the target as it is
+    /// and its opaque ones replace what lies beneath.
+    /// </summary>
+    public void Overlay(RenderTarget2D picture)
+    {
+        Use(picture, Engine.Blend.Normal);
+        Quad(new Box(Vector2.Zero, new Vector2(picture.Width, picture.Height)), Matrix3x2.Identity, TopRowFirst, Xna.Color.White);
+        device.SamplerStates[0] = SamplerState.PointClamp;
+        Flush();
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+    }
 
     public void Flush()
     {

@@ -21,6 +21,7 @@ public static class Graphics
     {
         list.Clear();
         var graphics = Runtime.Slot<GraphicsSystem>();
+        graphics.BeginListing();
         graphics.BeginWindow(list);
 
         // The interface is listed first and the world put beneath it after, since a screen that covers the whole window leaves
@@ -72,6 +73,7 @@ public static class Graphics
     public static void DrawTextures(DrawList list)
     {
         list.Clear();
+        Runtime.Slot<GraphicsSystem>().BeginListing();
         Runtime.Slot<GraphicsSystem>().DrawTextures(list, onlyShown: false);
     }
 }

@@ -16,6 +16,12 @@ sealed partial class GraphicsSystem
     readonly List<Renderer> ordered = [];
 
     readonly HashSet<Renderer> tidied = [];
+
+    /// <summary>Counts the listings of frames, in each of which what renderers cover is found once for all cameras.</summary>
+    int listing;
+
+    /// <summary>Starts a listing: the frame's objects have moved since the last.</summary>
+    public void BeginListing() => listing++;
     readonly List<SortKey> all = [];
     bool hasLeavers;
 
@@ -113,7 +119,7 @@ sealed partial class GraphicsSystem
         TidyOrder();
         foreach (var renderer in ordered)
         {
-            if (!renderer.IsBlank && camera.Sees(renderer.Owner.Layer) && view.Overlaps(renderer.Ground))
+            if (!renderer.IsBlank && camera.Sees(renderer.Owner.Layer) && view.Overlaps(renderer.GroundAt(listing)))
                 inView.Add(new SortKey(renderer));
         }
         if (!IsSorted(CollectionsMarshal.AsSpan(inView)))

@@ -59,6 +59,19 @@ public class CameraTests : TestRuntime
     }
 
     [Fact]
+    public void What_moved_into_view_or_out_of_it_since_the_last_frame_is_drawn_where_it_now_is()
+    {
+        var thing = Put("thing", SortingLayers.Objects);
+        thing.Position = new Vector3(30, 0, 0);
+        Assert.DoesNotContain(Draw(), command => command.Kind == DrawKind.Sprite);
+
+        thing.Position = Vector3.Zero;
+        Assert.Contains(Draw(), command => command.Kind == DrawKind.Sprite);
+        thing.Position = new Vector3(-30, 0, 0);
+        Assert.DoesNotContain(Draw(), command => command.Kind == DrawKind.Sprite);
+    }
+
+    [Fact]
     public void An_object_hears_of_coming_into_view_and_leaving_it_without_a_window()
     {
         var witness = new Witness();

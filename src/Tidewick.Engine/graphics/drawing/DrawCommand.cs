@@ -40,6 +40,12 @@ public struct DrawCommand
     public int FirstVertex;
     public int VertexCount;
 
+    /// <summary>
+    /// The kept part that the corners lie in, when the command was listed again from one; else they lie in the list's own.
+    /// Read them with <see cref="DrawList.CornersOf"/>.
+    /// </summary>
+    public ListedPart? Part;
+
     /// <summary>A glyph's <see cref="ToScreen"/> maps ems from its origin on the baseline.</summary>
     public Font? Font;
 

@@ -27,7 +27,11 @@ public sealed partial class DrawList
     {
         commands.Clear();
         vertices.Clear();
+        listing++;
     }
+
+    /// <summary>Counts the listings, so that a part listed again knows when the list has let go of it.</summary>
+    int listing;
 
     /// <summary>Starts drawing on a cleared texture, or on the window when it is null.</summary>
     public void BeginTarget(RenderTexture? target, Color background)

@@ -51,6 +51,20 @@ public abstract class Renderer : Component
     /// <summary>Whether it would draw nothing now wherever it stood, which spares the cameras sorting it in.</summary>
     internal virtual bool IsBlank => false;
 
+    /// <summary>
+    /// <see cref="Ground"/> as it was at the start of a listing, which does not change while the cameras of one frame are listed,
+    /// each of which asks for it.
+    /// </summary>
+    internal Box GroundAt(int listing)
+    {
+        if (groundListing != listing)
+            (groundListing, listedGround) = (listing, Ground);
+        return listedGround;
+    }
+
+    int groundListing = -1;
+    Box listedGround;
+
     /// <summary>What it draws on, in its own plane.</summary>
     protected virtual Box LocalBounds => default;
 

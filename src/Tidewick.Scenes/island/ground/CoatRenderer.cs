@@ -77,13 +77,45 @@ sealed class CoatRenderer : PatchRenderer<CoatRenderer.Patch>
 
     protected override void Draw(DrawList list, in Matrix3x2 toScreen, List<Patch> visible)
     {
+        var parts = PartsFor(list.Camera);
         bool isTrimmed = toScreen.M11 >= SmallestDetailedCell;
         for (int bank = 0; isTrimmed && bank < Banks.Length; bank++)
-            DrawTrim(list, toScreen, visible, bank);
-        foreach (var patch in visible)
-            list.Triangles(Pattern, toScreen, CollectionsMarshal.AsSpan(patch.Fill), new Vector2(PatchSide));
+            ListTrim(list, toScreen, visible, bank, parts[bank]);
+        if (list.RepeatPart(parts[Banks.Length + 1], toScreen, Version) is { } start)
+        {
+            foreach (var patch in visible)
+                list.Triangles(Pattern, toScreen, CollectionsMarshal.AsSpan(patch.Fill), new Vector2(PatchSide));
+            list.EndPart(parts[Banks.Length + 1], toScreen, Version, start);
+        }
         if (isTrimmed)
-            DrawTrim(list, toScreen, visible, Banks.Length);
+            ListTrim(list, toScreen, visible, Banks.Length, parts[Banks.Length]);
+    }
+
+    /// <summary>
+    /// What each camera was last shown of the banks, the rim and the pattern, in that order. The window and a texture such as
+    /// the minimap's each have their own, so that neither undoes the other's.
+    /// </summary>
+    ListedPart[] PartsFor(Camera? camera)
+    {
+        var slot = camera?.Target is null ? 0 : 1;
+        return listed[slot] ??= [.. Enumerable.Range(0, Banks.Length + 2).Select(_ => new ListedPart())];
+    }
+
+    readonly ListedPart[]?[] listed = new ListedPart[2][];
+
+    /// <summary>A strip that swells changes with every frame; one that does not is listed again while nothing else changes.</summary>
+    void ListTrim(DrawList list, in Matrix3x2 toScreen, List<Patch> visible, int index, ListedPart part)
+    {
+        var trim = index < Banks.Length ? Banks[index] : Rim;
+        if (trim.Lap != 0)
+        {
+            DrawTrim(list, toScreen, visible, index);
+            return;
+        }
+        if (list.RepeatPart(part, toScreen, Version) is not { } start)
+            return;
+        DrawTrim(list, toScreen, visible, index);
+        list.EndPart(part, toScreen, Version, start);
     }
 
     bool IsHidden(Int3 corner)

@@ -12,7 +12,6 @@ abstract class PatchRenderer<TPatch> : Renderer
 
     readonly Dictionary<Int3, TPatch> patches = [];
     readonly CellMemo memo = new(PatchSide);
-    readonly List<TPatch> inView = [];
     Box? extent;
     bool isBuilt;
 
@@ -27,16 +26,36 @@ abstract class PatchRenderer<TPatch> : Renderer
     /// <summary>How many cells away a changed tile can alter what is drawn.</summary>
     protected abstract int Reach { get; }
 
+    /// <summary>Grows whenever patches are forgotten, so that what was listed from them is not listed again.</summary>
+    protected int Version { get; private set; }
+
     protected override Box LocalBounds => extent ??= MeasureExtent();
 
     public override void Draw(DrawList list, in Matrix3x2 toScreen)
     {
         if (!isBuilt)
             BuildMissing();
-        inView.Clear();
-        foreach (var key in KeysNear(list.VisibleArea(toScreen).Intersect(LocalBounds)))
-            inView.Add(patches[key]);
-        Draw(list, toScreen, inView);
+        // The window and a texture such as the minimap's each look at the ground from where they stood at the frame before.
+        var sight = sights[list.Camera?.Target is null ? 0 : 1] ??= new Sight();
+        var area = list.VisibleArea(toScreen).Intersect(LocalBounds);
+        if (area != sight.Area || Version != sight.Version)
+        {
+            (sight.Area, sight.Version) = (area, Version);
+            sight.Patches.Clear();
+            foreach (var key in KeysNear(area))
+                sight.Patches.Add(patches[key]);
+        }
+        Draw(list, toScreen, sight.Patches);
+    }
+
+    readonly Sight?[] sights = new Sight[2];
+
+    /// <summary>The patches in a camera's view, found again only once its view or the patches change.</summary>
+    sealed class Sight
+    {
+        public readonly List<TPatch> Patches = [];
+        public Box Area;
+        public int Version = -1;
     }
 
     /// <summary>The south-west end of a patch's square, which reaches half a cell beyond its grid corners.</summary>
@@ -80,6 +99,7 @@ abstract class PatchRenderer<TPatch> : Renderer
     protected void Forget(CellBounds changed)
     {
         (extent, isBuilt) = (null, false);
+        Version++;
         foreach (var key in CellBounds.Between(KeyAt(Grown(changed).Min), KeyAt(Grown(changed).Max)))
             patches.Remove(key);
     }
