@@ -7,7 +7,7 @@ namespace Tidewick.Desktop;
 /// Packs rasters onto textures. When memory runs short, the texture that was drawn from longest ago is dropped. Pictures are
 /// moved between pages by the GPU, which copies a picture in far less time than it takes to paint it again.
 /// </summary>
-sealed class Atlas(GraphicsDevice device) : IDisposable
+sealed class Atlas : IDisposable
 {
     const int PageSide = 2048;
     const long SmallestBudget = 5L * PageSide * PageSide;
@@ -19,11 +19,22 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     const int FramesBetweenGatherings = 30;
     const int LargestMovablePixels = 256 * 256;
 
+    readonly GraphicsDevice device;
     readonly List<AtlasPage> pages = [];
-    readonly SpriteBatch copier = new(device);
+    readonly TextureCopy copy = new();
+
+    /// <summary>Draws the copies where GL cannot copy between textures by itself.</summary>
+    readonly SpriteBatch? copier;
     readonly List<(AtlasRegion Region, Rectangle From, Texture2D Source)> moves = [];
     AtlasPage? newest;
     long nextGathering;
+
+    public Atlas(GraphicsDevice device)
+    {
+        this.device = device;
+        if (!copy.IsAvailable)
+            copier = new SpriteBatch(device);
+    }
 
     public long Frame { get; set; }
 
@@ -103,7 +114,7 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     public void Dispose()
     {
         pages.ForEach(page => page.Texture.Dispose());
-        copier.Dispose();
+        copier?.Dispose();
     }
 
     /// <summary>Reserves a new place now, and leaves the copying to <see cref="CopyMoves"/>, which does a whole frame's at once.</summary>
@@ -122,6 +133,13 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     {
         if (moves.Count == 0)
             return;
+        if (copier is null)
+        {
+            foreach (var (region, from, source) in moves)
+                copy.Copy(source, from, region.Texture!, region.Area);
+            moves.Clear();
+            return;
+        }
         foreach (var onto in moves.GroupBy(move => move.Region.Texture!))
         {
             device.SetRenderTarget((RenderTarget2D)onto.Key);
@@ -158,10 +176,12 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
         }
 
         DropStalePages();
-        // A shared page takes what the GPU copies onto it, and a texture that is drawn into must be a target.
-        var page = new AtlasPage(needsOwnPage
-            ? new Texture2D(device, width, height)
-            : new RenderTarget2D(device, PageSide, PageSide, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents));
+        // A shared page takes what the GPU copies onto it, and without GL's own copy, a texture that is drawn into must be a target.
+        var page = needsOwnPage ? new AtlasPage(new Texture2D(device, width, height), isShared: false)
+            : new AtlasPage(copier is null
+                ? new Texture2D(device, PageSide, PageSide)
+                : new RenderTarget2D(device, PageSide, PageSide, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents),
+                isShared: true);
         pages.Add(page);
         if (!needsOwnPage)
             newest = page;
@@ -180,7 +200,8 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
 }
 
 /// <summary>One texture, filled shelf by shelf.</summary>
-sealed class AtlasPage(Texture2D texture)
+/// <param name="isShared">Whether it holds many pictures, rather than one too large to share.</param>
+sealed class AtlasPage(Texture2D texture, bool isShared)
 {
     const int ShelfHeightStep = 8;
 
@@ -192,8 +213,7 @@ sealed class AtlasPage(Texture2D texture)
     public Texture2D Texture => texture;
     public long LastUsed { get; set; }
 
-    /// <summary>Whether it holds many pictures, rather than one too large to share.</summary>
-    public bool IsShared => texture is RenderTarget2D;
+    public bool IsShared => isShared;
 
     public Rectangle? Reserve(int width, int height)
     {
