@@ -44,15 +44,18 @@ sealed class TextureCopy
 
     static uint NameOf(Texture texture) => (uint)(int)NameField!.GetValue(texture)!;
 
-    /// <summary>
-    /// GL hands out an address for any name it is asked, so the version decides: the copy came with desktop GL 4.3 and
-    /// GL ES 3.2.
-    /// </summary>
+    /// <summary>GL hands out an address for any name it is asked, so the version decides.</summary>
     static bool HasImageCopy()
     {
         var address = Sdl.GetProcAddress("glGetString");
-        if (address == 0 || Marshal.PtrToStringUTF8(Marshal.GetDelegateForFunctionPointer<GetString>(address)(VersionName)) is not { } version)
-            return false;
+        return address != 0
+            && Marshal.PtrToStringUTF8(Marshal.GetDelegateForFunctionPointer<GetString>(address)(VersionName)) is { } version
+            && CopiesImages(version);
+    }
+
+    /// <summary>Whether GL of this version string copies between textures: desktop GL from 4.3, GL ES from 3.2.</summary>
+    internal static bool CopiesImages(string version)
+    {
         var isEmbedded = version.StartsWith("OpenGL ES", StringComparison.Ordinal);
         var number = version.Split(' ', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault(word => char.IsAsciiDigit(word[0]))?.Split('.');
         if (number is not [var major, var minor, ..] || !int.TryParse(major, out var majorNumber) || !int.TryParse(minor, out var minorNumber))
