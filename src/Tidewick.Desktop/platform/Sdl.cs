@@ -77,6 +77,10 @@ static class Sdl
     [DllImport(Library, EntryPoint = "SDL_DelEventWatch")]
     public static extern void RemoveEventWatch(EventWatch watch, nint userData = 0);
 
+    /// <summary>Where a GL function of the current context lies, or 0.</summary>
+    [DllImport(Library, EntryPoint = "SDL_GL_GetProcAddress")]
+    public static extern nint GetProcAddress([MarshalAs(UnmanagedType.LPStr)] string name);
+
     [DllImport(Library, EntryPoint = "SDL_PumpEvents")]
     public static extern void PumpEvents();
 

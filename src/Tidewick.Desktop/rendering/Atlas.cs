@@ -7,7 +7,7 @@ namespace Tidewick.Desktop;
 /// Packs rasters onto textures. When memory runs short, the texture that was drawn from longest ago is dropped. Pictures are
 /// moved between pages by the GPU, which copies a picture in far less time than it takes to paint it again.
 /// </summary>
-sealed class Atlas(GraphicsDevice device) : IDisposable
+sealed class Atlas : IDisposable
 {
     const int PageSide = 2048;
     const long SmallestBudget = 5L * PageSide * PageSide;
@@ -27,8 +27,12 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
 
     const float SpareWhenFilled = 0.75f;
 
+    readonly GraphicsDevice device;
     readonly List<AtlasPage> pages = [];
-    readonly SpriteBatch copier = new(device);
+    readonly TextureCopy copy = new();
+
+    /// <summary>Draws the copies where GL cannot copy between textures by itself.</summary>
+    readonly SpriteBatch? copier;
     readonly List<(AtlasRegion Region, Rectangle From, Texture2D Source)> moves = [];
     AtlasPage? newest;
 
@@ -36,9 +40,16 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     /// The next shared page, made in time to spare once the newest is nearly full: making one takes milliseconds on software
     /// GL, which would otherwise fall on the frame that fills a page, often the one that opens a screen.
     /// </summary>
-    RenderTarget2D? spare;
+    Texture2D? spare;
 
     long nextGathering;
+
+    public Atlas(GraphicsDevice device)
+    {
+        this.device = device;
+        if (!copy.IsAvailable)
+            copier = new SpriteBatch(device);
+    }
 
     public long Frame { get; set; }
 
@@ -137,7 +148,7 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     {
         pages.ForEach(page => page.Texture.Dispose());
         spare?.Dispose();
-        copier.Dispose();
+        copier?.Dispose();
     }
 
     /// <summary>Reserves a new place now, and leaves the copying to <see cref="CopyMoves"/>, which does a whole frame's at once.</summary>
@@ -156,6 +167,13 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     {
         if (moves.Count == 0)
             return;
+        if (copier is null)
+        {
+            foreach (var (region, from, source) in moves)
+                copy.Copy(source, from, region.Texture!, region.Area);
+            moves.Clear();
+            return;
+        }
         foreach (var onto in moves.GroupBy(move => move.Region.Texture!))
         {
             device.SetRenderTarget((RenderTarget2D)onto.Key);
@@ -192,18 +210,20 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
         }
 
         DropStalePages();
-        // A shared page takes what the GPU copies onto it, and a texture that is drawn into must be a target.
-        var page = new AtlasPage(needsOwnPage ? new Texture2D(device, width, height) : TakeSpare() ?? NewSharedPage());
+        // A shared page takes what the GPU copies onto it, and without GL's own copy, a texture that is drawn into must be a target.
+        var page = needsOwnPage ? new AtlasPage(new Texture2D(device, width, height), isShared: false)
+            : new AtlasPage(TakeSpare() ?? NewSharedPage(), isShared: true);
         pages.Add(page);
         if (!needsOwnPage)
             newest = page;
         return (page, page.Reserve(width, height)!.Value);
     }
 
-    RenderTarget2D NewSharedPage() =>
-        new(device, PageSide, PageSide, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+    Texture2D NewSharedPage() => copier is null
+        ? new Texture2D(device, PageSide, PageSide)
+        : new RenderTarget2D(device, PageSide, PageSide, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
 
-    RenderTarget2D? TakeSpare()
+    Texture2D? TakeSpare()
     {
         var taken = spare;
         spare = null;
@@ -222,7 +242,8 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
 }
 
 /// <summary>One texture, filled shelf by shelf.</summary>
-sealed class AtlasPage(Texture2D texture)
+/// <param name="isShared">Whether it holds many pictures, rather than one too large to share.</param>
+sealed class AtlasPage(Texture2D texture, bool isShared)
 {
     const int ShelfHeightStep = 8;
 
@@ -237,8 +258,7 @@ sealed class AtlasPage(Texture2D texture)
     public Texture2D Texture => texture;
     public long LastUsed { get; set; }
 
-    /// <summary>Whether it holds many pictures, rather than one too large to share.</summary>
-    public bool IsShared => texture is RenderTarget2D;
+    public bool IsShared => isShared;
 
     public Rectangle? Reserve(int width, int height)
     {
