@@ -80,10 +80,11 @@ sealed class Atlas : IDisposable
 
         var (page, place) = Reserve(raster.Width, raster.Height, onlyOnNewest: false);
         page.LastUsed = Frame;
-        page.Texture.SetData(0, place, raster.Pixels, 0, raster.Pixels.Length);
+        page.Texture.SetData(0, place, raster.Pixels, 0, raster.PixelCount);
+        raster.GiveBack();
         var region = new AtlasRegion(page.Texture, raster.Covered, default, page)
         {
-            IsMovable = raster.Pixels.Length <= LargestMovablePixels,
+            IsMovable = raster.PixelCount <= LargestMovablePixels,
             IsOpaque = raster.IsOpaque,
         };
         region.Place(page, place);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -7,10 +8,29 @@ namespace Tidewick.Desktop;
 /// Premultiplied RGBA pixels ready for the atlas. The outermost rows and columns repeat their neighbours, so that filtering
 /// never reaches another picture and tiles join without seams.
 /// </summary>
+/// <param name="Pixels">Borrowed from a pool and maybe longer than the picture: its first <see cref="Width"/> times
+/// <see cref="Height"/> values are the picture's, and <see cref="GiveBack"/> returns it once they have been copied away.</param>
 /// <param name="Covered">The part of the source that the pixels inside that border show, y up.</param>
 sealed record Raster(uint[] Pixels, int Width, int Height, Box Covered)
 {
     public const int Border = 1;
+
+    /// <summary>Whether <see cref="Pixels"/> was borrowed and is still held.</summary>
+    bool isBorrowed;
+
+    public int PixelCount => Width * Height;
+
+    /// <summary>
+    /// Returns the pixels to the pool once the atlas holds them: every picture painted would otherwise be a new array as large
+    /// as the picture, for the collector to clear up soon after.
+    /// </summary>
+    public void GiveBack()
+    {
+        if (!isBorrowed)
+            return;
+        isBorrowed = false;
+        ArrayPool<uint>.Shared.Return(Pixels);
+    }
 
     public static Raster Empty { get; } = new([], 0, 0, default);
 
@@ -37,8 +57,13 @@ sealed record Raster(uint[] Pixels, int Width, int Height, Box Covered)
         var covered = new Box(
             area.Min + area.Size * (new Vector2(kept.Left, height - kept.Bottom) / canvasSize),
             area.Min + area.Size * (new Vector2(kept.Right, height - kept.Top) / canvasSize));
+        var (rasterWidth, rasterHeight) = (kept.Width + 2 * Border, kept.Height + 2 * Border);
         var pixels = CopyWithBorder(source, width, kept);
-        return new Raster(pixels, kept.Width + 2 * Border, kept.Height + 2 * Border, covered) { IsOpaque = AllOpaque(pixels) };
+        return new Raster(pixels, rasterWidth, rasterHeight, covered)
+        {
+            IsOpaque = AllOpaque(pixels.AsSpan(0, rasterWidth * rasterHeight)),
+            isBorrowed = true,
+        };
     }
 
     /// <summary>The painted pixels and one transparent one around them, for the edges to fade into.</summary>
@@ -73,7 +98,7 @@ sealed record Raster(uint[] Pixels, int Width, int Height, Box Covered)
     static uint[] CopyWithBorder(ReadOnlySpan<uint> source, int sourceWidth, SKRectI kept)
     {
         var width = kept.Width + 2 * Border;
-        var pixels = new uint[width * (kept.Height + 2 * Border)];
+        var pixels = ArrayPool<uint>.Shared.Rent(width * (kept.Height + 2 * Border));
         for (var y = 0; y < kept.Height + 2 * Border; y++)
         {
             var from = source.Slice(Math.Clamp(kept.Top + y - Border, kept.Top, kept.Bottom - 1) * sourceWidth + kept.Left, kept.Width);
