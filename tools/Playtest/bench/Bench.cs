@@ -181,7 +181,11 @@ sealed class Bench(Viewer viewer, Figures figures, IReadOnlySet<string>? only)
         Travel(SceneNames.MyIsland);
         play.StandNear(new Vector3(-3, 0, -6));
         WarmUp();
-        return Percentile([.. Enumerable.Range(0, MeasuredFrames).Select(_ => Time(Frame))], 99);
+        var frames = Enumerable.Range(0, MeasuredFrames).Select(_ => Time(Frame)).ToList();
+        var counts = viewer.Counts;
+        figures.Note($"{count} decorations", $"{count} decorations: {counts.Commands} commands, {counts.DrawCalls} draw calls, " +
+            $"{counts.Vertices} vertices, {counts.Pixels / 1000:0}k pixels, whole frame median {Percentile(frames, 50):0.0} ms");
+        return Percentile(frames, 99);
     }
 
     void MeasureTravel()
