@@ -16,8 +16,29 @@ public static class Instance
         return holder.Value!;
     }
 
-    sealed class Holder<T> where T : Component
+    /// <summary>
+    /// Lets go of the managers that went with the scene: a destroyed one is absent to every caller anyway, and kept it
+    /// would hold its scene's whole tree, reached through its parent, until another manager of its kind came.
+    /// </summary>
+    internal static void ForgetDestroyed()
+    {
+        foreach (var slot in Runtime.Current.Slots)
+            (slot as IHolder)?.ForgetDestroyed();
+    }
+
+    interface IHolder
+    {
+        void ForgetDestroyed();
+    }
+
+    sealed class Holder<T> : IHolder where T : Component
     {
         public T? Value;
+
+        public void ForgetDestroyed()
+        {
+            if (Value is { IsDestroyed: true })
+                Value = null;
+        }
     }
 }

@@ -53,6 +53,8 @@ public sealed class Runtime : IDisposable
     internal RoutineRunner Routines { get; }
     internal DelayedCalls Calls { get; }
 
+    internal ReadOnlySpan<object?> Slots => slots;
+
     /// <summary>The current runtime's one <typeparamref name="T"/>, made on first use. This takes the place of static fields.</summary>
     public static T Slot<T>() where T : class, new()
     {

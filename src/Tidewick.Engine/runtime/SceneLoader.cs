@@ -75,6 +75,7 @@ public sealed class SceneLoader
             root.SetActive(false);
         while (Roots.Find(root => includeKept || !root.IsKept) is { } root)
             root.DestroyNow();
+        Instance.ForgetDestroyed();
     }
 
     internal void Broadcast(Hook hook, object? argument = null)

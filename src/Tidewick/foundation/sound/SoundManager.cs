@@ -115,6 +115,23 @@ public class SoundManager : Component
         }
     }
 
+    /// <summary>
+    /// Lets go of the copies that rested under the last map's effects: they went with that map, and a destroyed copy still
+    /// holds its parent, and through it every object of that map, until the same sound happens to be played again.
+    /// </summary>
+    protected override void OnSceneLoaded(string sceneName)
+    {
+        foreach (var copies in resting.Values)
+        {
+            if (copies.All(copy => copy.Exists()))
+                continue;
+            var living = copies.Where(copy => copy.Exists()).Reverse().ToArray();
+            copies.Clear();
+            foreach (var copy in living)
+                copies.Push(copy);
+        }
+    }
+
     public AudioSource? AudioSources(string? soundName) =>
         soundName != null && audios.TryGetValue(soundName, out var path) && Assets.Template(path) is { } template
             ? template.Get<AudioSource>()
