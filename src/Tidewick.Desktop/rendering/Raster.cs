@@ -15,6 +15,12 @@ sealed record Raster(uint[] Pixels, int Width, int Height, Box Covered)
 {
     public const int Border = 1;
 
+    /// <summary>
+    /// Pictures up to a quarter of a million pixels, four of each size: what a run of glyphs, icons and cards needs, while
+    /// what the pool keeps stays within a few megabytes. Larger ones are rare, and are made and dropped as before.
+    /// </summary>
+    static readonly ArrayPool<uint> Pool = ArrayPool<uint>.Create(maxArrayLength: 1 << 18, maxArraysPerBucket: 4);
+
     /// <summary>Whether <see cref="Pixels"/> was borrowed and is still held.</summary>
     bool isBorrowed;
 
@@ -29,7 +35,7 @@ sealed record Raster(uint[] Pixels, int Width, int Height, Box Covered)
         if (!isBorrowed)
             return;
         isBorrowed = false;
-        ArrayPool<uint>.Shared.Return(Pixels);
+        Pool.Return(Pixels);
     }
 
     public static Raster Empty { get; } = new([], 0, 0, default);
@@ -98,7 +104,7 @@ sealed record Raster(uint[] Pixels, int Width, int Height, Box Covered)
     static uint[] CopyWithBorder(ReadOnlySpan<uint> source, int sourceWidth, SKRectI kept)
     {
         var width = kept.Width + 2 * Border;
-        var pixels = ArrayPool<uint>.Shared.Rent(width * (kept.Height + 2 * Border));
+        var pixels = Pool.Rent(width * (kept.Height + 2 * Border));
         for (var y = 0; y < kept.Height + 2 * Border; y++)
         {
             var from = source.Slice(Math.Clamp(kept.Top + y - Border, kept.Top, kept.Bottom - 1) * sourceWidth + kept.Left, kept.Width);
