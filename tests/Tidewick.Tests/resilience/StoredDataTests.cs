@@ -144,11 +144,8 @@ public sealed class StoredDataTests : IDisposable
         play.ExpectFault("Left out of the island: \"TreeDecoration;3;0;-2;0;12\"", "the stump's example is taken away on purpose");
         var island = MyIsland.instance;
         var example = island.respawnItemExample;
-        IslandRecords.Objects.Clear().Append("TreeDecoration;3;0;-2;0;12|Concha4Decoration;2,5;0;1,5;0|");
-        (island.respawnItemExample, island.loadedIsland) = (null!, false);
-
-        island.StartRoutine(island.LoadingIsland());
-        play.Until(() => island.loadedIsland, "the island to load");
+        island.respawnItemExample = null!;
+        LoadIslandAgain("TreeDecoration;3;0;-2;0;12|");
         island.respawnItemExample = example;
 
         Assert.Contains(Stage.All<EnvironmentDecoration>(), env => env.Owner.Position.XZ().IsNear(new Vector2(2.5f, 1.5f)));
@@ -160,19 +157,25 @@ public sealed class StoredDataTests : IDisposable
     public void A_record_that_fails_after_its_object_is_made_takes_the_object_away()
     {
         play.ExpectFault("Left out of the island: \"PlantAreaDecoration;-6;0;8;0;apple_seed;", "the seed's stages are broken on purpose");
-        var island = MyIsland.instance;
         var stages = Items.instance.GetItem("apple_seed")!.stages!;
         var settings = stages.plantSettings;
-        IslandRecords.Objects.Clear().Append("PlantAreaDecoration;-6;0;8;0;apple_seed;10;1;8,3|Concha4Decoration;2,5;0;1,5;0|");
-        (stages.plantSettings, island.loadedIsland) = (null!, false);
-
-        island.StartRoutine(island.LoadingIsland());
-        play.Until(() => island.loadedIsland, "the island to load");
+        stages.plantSettings = null!;
+        LoadIslandAgain("PlantAreaDecoration;-6;0;8;0;apple_seed;10;1;8,3|");
         stages.plantSettings = settings;
 
         Assert.DoesNotContain(Stage.All<PlantController>(), spot => spot.Owner.Position.XZ().IsNear(new Vector2(-6, 8)));
         Assert.Contains(Stage.All<EnvironmentDecoration>(), env => env.Owner.Position.XZ().IsNear(new Vector2(2.5f, 1.5f)));
         Assert.DoesNotContain("PlantAreaDecoration;-6;0;8", IslandRecords.Objects.ToString());
+    }
+
+    /// <summary>Loads the island anew from the failing record and a shell at (2.5, 1.5) that must load after it.</summary>
+    void LoadIslandAgain(string failing)
+    {
+        var island = MyIsland.instance;
+        IslandRecords.Objects.Clear().Append(failing + "Concha4Decoration;2,5;0;1,5;0|");
+        island.loadedIsland = false;
+        island.StartRoutine(island.LoadingIsland());
+        play.Until(() => island.loadedIsland, "the island to load");
     }
 
     /// <summary>Painting water turns the cell to sea at once; the eraser lifts one layer a stroke, the last leaving water.</summary>
