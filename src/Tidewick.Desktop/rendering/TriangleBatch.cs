@@ -149,14 +149,15 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
     /// <summary>Draws all the triangles of the window's last frame at once, from the first texture that it used.</summary>
     public void Replay()
     {
-        var kept = frameCount;
+        // Beginning forgets the frame's first texture, and without one the triangles would be drawn untextured, for less.
+        var (kept, first) = (frameCount, firstTexture);
         Begin(null, Color.Black);
         device.BlendState = BlendState.AlphaBlend;
         effect.CurrentTechnique.Passes[0].Apply();
-        device.Textures[0] = firstTexture;
-        for (var first = 0; first < kept; first += Capacity)
-            device.DrawUserPrimitives(PrimitiveType.TriangleList, frame, first, Math.Min(Capacity, kept - first) / 3);
-        frameCount = kept;
+        device.Textures[0] = first;
+        for (var start = 0; start < kept; start += Capacity)
+            device.DrawUserPrimitives(PrimitiveType.TriangleList, frame, start, Math.Min(Capacity, kept - start) / 3);
+        (frameCount, firstTexture) = (kept, first);
     }
 
     static float AreaOf(VertexPositionColorTexture[] corners, ReadOnlySpan<short> triangles)
