@@ -76,6 +76,7 @@ public sealed class SceneLoader
         while (Roots.Find(root => includeKept || !root.IsKept) is { } root)
             root.DestroyNow();
         Instance.ForgetDestroyed();
+        Runtime.Slot<CanvasSystem>().ForgetReadied();
     }
 
     internal void Broadcast(Hook hook, object? argument = null)

@@ -78,6 +78,16 @@ public sealed class CanvasSystem : IFrameSystem
 
     public void ForeseeTemplate(string path, Func<SceneObject?> parent) => templates.Add(new ForeseenTemplate(path, parent));
 
+    /// <summary>For an unloaded scene: what the built templates readied from it would hold the whole scene for the run.</summary>
+    internal void ForgetReadied()
+    {
+        foreach (var template in templates)
+        {
+            foreach (var readied in template.Root?.GetAllInChildren<IReadiedAhead>(includeInactive: true) ?? [])
+                readied.ForgetReadied();
+        }
+    }
+
     /// <summary>A template is built once for the whole run, so building more than one in a frame would only make it longer.</summary>
     /// <returns>Whether one is still to be built.</returns>
     bool ForeseeTemplates(DrawList list)

@@ -24,4 +24,12 @@ public interface IReadiedAhead
     void AfterReadyingAhead()
     {
     }
+
+    /// <summary>
+    /// When the scene is unloaded, for one that stands in a template, which outlives every scene: lets go of what it made from
+    /// that scene to be painted ahead, such as cards of its catalogue, so that the scene can go. It makes them anew when next asked.
+    /// </summary>
+    void ForgetReadied()
+    {
+    }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tidewick.Engine.Tests;
 
 public sealed class PaintingAheadTests : TestRuntime
@@ -113,6 +115,69 @@ public sealed class PaintingAheadTests : TestRuntime
             .Select(command => command.Character)]));
         Assert.Equal((1, 1), (filler.Readied, filler.Finished));
         Assert.False(page.ActiveSelf);
+    }
+
+    [Fact]
+    public void Cards_that_a_template_readied_from_a_scene_let_that_scene_go_once_it_is_unloaded_and_are_made_anew_from_the_next()
+    {
+        Runtime.Scenes.Add("Reef", () => [new SceneObject("Reef", new SceneObject("Catalogue", new Catalogue()))]);
+        Runtime.Scenes.Add("Lagoon", () => [new SceneObject("Lagoon", new SceneObject("Catalogue", new Catalogue()))]);
+        var parent = new SceneObject("Parent");
+        parent.Rect.Size = new Vector2(600, 300);
+        Stage.Add(new SceneObject("Canvas", new Canvas(), parent)).KeepAcrossLoads();
+        var cards = new Cards();
+        Assets.AddTemplate("Screens/Shop", () =>
+        {
+            var screen = Screen("Screen", "shell", new PaintedAhead()).With(new SceneObject("Panel", new GridLayout(), cards));
+            screen.SetActive(false);
+            return new SceneObject("ShopScreen", screen);
+        });
+        Graphics.ForeseeTemplate("Screens/Shop", () => parent);
+        var reef = ForeseenIn("Reef");
+
+        Stage.Load("Lagoon");
+        Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(reef.TryGetTarget(out _), "The unloaded scene is still held by the template's cards.");
+        Graphics.Foresee(new DrawList());
+        Assert.Equal("Lagoon", cards.Shown);
+    }
+
+    /// <summary>Apart, so that no local of the caller holds the scene.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    WeakReference<SceneObject> ForeseenIn(string scene)
+    {
+        Stage.Load(scene);
+        Step(2);
+        Graphics.Foresee(new DrawList());
+        return new WeakReference<SceneObject>(Stage.First<Catalogue>()!.Owner.Root);
+    }
+
+    sealed class Catalogue : Component;
+
+    /// <summary>Makes a card of the scene's catalogue once, stands it in its list while painted ahead, as a shop's list does.</summary>
+    sealed class Cards : Component, IReadiedAhead
+    {
+        SceneObject? card;
+
+        public string? Shown => card?.Get<Card>().Item?.Owner.Root.Name;
+
+        public void ReadyAhead()
+        {
+            card ??= new SceneObject("Card", new Card { Item = Stage.First<Catalogue>() });
+            card.SetParent(Owner, keepWorld: false);
+        }
+
+        public void AfterReadyingAhead() => card?.SetParent(null, keepWorld: false);
+
+        public void ForgetReadied() => card = null;
+    }
+
+    sealed class Card : Component
+    {
+        public Catalogue? Item { get; init; }
     }
 
     /// <summary>Fills its label as enabling would, and counts how often it is asked to.</summary>

@@ -146,6 +146,34 @@ public sealed class CatalogueTests
         Assert.All(cast.waterTiles, tile => Assert.InRange(Vector2.Distance(tile.Position.XZ(), centre), 3, 4.25f));
     }
 
+    [Fact]
+    public void The_map_of_the_last_cast_goes_once_the_avatar_sails_on()
+    {
+        using var play = Playthrough.AfterTutorial();
+        var fishedIn = CastOnShore(play);
+        Fishing.instance.forceEndFishing = true;
+        play.Until(() => !Fishing.instance.isFishing, "the cast to end");
+        Fishing.instance.forceEndFishing = false;
+
+        play.SailTo("SouthParadise");
+        // A window's frame lets go of the renderers that left with the map.
+        Graphics.Draw(new DrawList());
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(fishedIn.TryGetTarget(out _), "The map of the last cast is still held by the avatar.");
+    }
+
+    /// <summary>Apart, so that no local of the caller holds the map.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference<SceneObject> CastOnShore(Playthrough play)
+    {
+        play.StandOnShore();
+        Fishing.instance.goFish(null, 0, 0, 0);
+        play.Step(2);
+        return new WeakReference<SceneObject>(Fishing.instance.targetTile!.Root);
+    }
+
     [Theory]
     [InlineData(0, 1, 2)]
     [InlineData(1, 0, 1)]

@@ -46,10 +46,16 @@ public abstract class Layout : Component, ISelfSizing
         if (!FitWidth && !FitHeight)
             return;
         var (size, wanted) = (Owner.Rect.Size, Measure(Gather()) + 2 * Padding);
+        items.Clear();
         Owner.Rect.Size = new Vector2(FitWidth ? wanted.X : size.X, FitHeight ? wanted.Y : size.Y);
     }
 
-    public void Arrange() => Arrange(Gather());
+    /// <summary>The children are let go of at once: a layout left dormant, as in a template, would hold them after they left it.</summary>
+    public void Arrange()
+    {
+        Arrange(Gather());
+        items.Clear();
+    }
 
     protected abstract Vector2 Measure(List<SceneObject> children);
     protected abstract void Arrange(List<SceneObject> children);

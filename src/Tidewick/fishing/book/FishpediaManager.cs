@@ -141,6 +141,9 @@ public sealed partial class FishpediaManager : Component, IReadiedAhead
             page.SetParent(null, keepWorld: false);
     }
 
+    /// <summary>The pages show the species of the scene they were made in, and would hold all of it.</summary>
+    public void ForgetReadied() => preview = null;
+
     void Close() => Animate(backdropAlpha: 0, bookScale: new Vector3(0.1f, 0, 0)).Then(() => Owner.Destroy());
 
     Tween Animate(float backdropAlpha, Vector3 bookScale)

@@ -52,6 +52,16 @@ public sealed partial class Fishing : Component
             MainScreenManager.instance.FishingLock(true);
     }
 
+    /// <summary>
+    /// The tiles of the last cast went with their map; the avatar outlives every map, and kept they would hold the whole
+    /// of the last one it fished in.
+    /// </summary>
+    protected override void OnSceneLoaded(string sceneName)
+    {
+        targetTile = null;
+        waterTiles.Clear();
+    }
+
     public bool IsFishing() => isFishing;
 
     public int fishingDist() =>

@@ -150,6 +150,9 @@ public sealed partial class ItemGenerator : Component, IReadiedAhead
             card.SetParent(null, keepWorld: false);
     }
 
+    /// <summary>The cards show the things of the scene they were made in, and would hold all of it.</summary>
+    public void ForgetReadied() => preview = null;
+
     IEnumerable<Component> AllCards(bool ownedRodsOnly) =>
         Slots.Where(slot => slot.IsUsable).SelectMany(slot => Cards(slot, ownedRodsOnly));
 
