@@ -37,10 +37,17 @@ sealed class Atlas : IDisposable
     AtlasPage? newest;
 
     /// <summary>
-    /// The next shared page, made in time to spare once the newest is nearly full: making one takes milliseconds on software
-    /// GL, which would otherwise fall on the frame that fills a page, often the one that opens a screen.
+    /// The next shared pages: one made in time to spare once the newest is nearly full, since making one takes milliseconds on
+    /// software GL, which would otherwise fall on the frame that fills a page, often the one that opens a screen; and the pages
+    /// that a change of map frees, kept to be made use of again.
     /// </summary>
-    Texture2D? spare;
+    readonly Stack<Texture2D> spares = [];
+
+    /// <summary>
+    /// Software GL keeps the memory of a freed texture at times, so that a page freed and another made at each change of map
+    /// grew the game by a page at random; with two kept, a change of map frees none.
+    /// </summary>
+    const int MostSpares = 2;
 
     long nextGathering;
 
@@ -63,13 +70,13 @@ sealed class Atlas : IDisposable
 
     /// <summary>Whether the pages take up all the room, so that a new one would drop the one drawn from longest ago.</summary>
     public bool IsFull =>
-        pages.Sum(static page => (long)page.Texture.Width * page.Texture.Height) + (spare is null ? 0 : PageSide * PageSide) >= PixelBudget;
+        pages.Sum(static page => (long)page.Texture.Width * page.Texture.Height) + (spares.Count > 0 ? PageSide * PageSide : 0) >= PixelBudget;
 
     /// <summary>For a frame with time to spare: makes the next page if the newest is nearly full and there is room for it.</summary>
     public void ReadySparePage()
     {
-        if (spare is null && newest is { FilledShare: >= SpareWhenFilled } && !IsFull)
-            spare = NewSharedPage();
+        if (spares.Count == 0 && newest is { FilledShare: >= SpareWhenFilled } && !IsFull)
+            spares.Push(NewSharedPage());
     }
 
     public AtlasRegion Add(Raster raster)
@@ -124,9 +131,11 @@ sealed class Atlas : IDisposable
     {
         var old = pages.ToList();
         newest = null;
-        spare?.Dispose();
-        spare = null;
-        if (keepDrawn)
+        if (!keepDrawn)
+        {
+            DisposeSpares();
+        }
+        else
         {
             foreach (var region in drawn)
             {
@@ -139,8 +148,12 @@ sealed class Atlas : IDisposable
         {
             if (!keepDrawn || page.IsShared || page.LastUsed < Frame)
             {
-                page.Texture.Dispose();
                 pages.Remove(page);
+                page.IsFreed = true;
+                if (keepDrawn && page.IsShared && spares.Count < MostSpares)
+                    spares.Push(page.Texture);
+                else
+                    page.Texture.Dispose();
             }
         }
     }
@@ -148,7 +161,7 @@ sealed class Atlas : IDisposable
     public void Dispose()
     {
         pages.ForEach(page => page.Texture.Dispose());
-        spare?.Dispose();
+        DisposeSpares();
         copier?.Dispose();
     }
 
@@ -224,11 +237,12 @@ sealed class Atlas : IDisposable
         ? new Texture2D(device, PageSide, PageSide)
         : new RenderTarget2D(device, PageSide, PageSide, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
 
-    Texture2D? TakeSpare()
+    Texture2D? TakeSpare() => spares.TryPop(out var taken) ? taken : null;
+
+    void DisposeSpares()
     {
-        var taken = spare;
-        spare = null;
-        return taken;
+        while (spares.TryPop(out var page))
+            page.Dispose();
     }
 
     void DropStalePages()
@@ -237,6 +251,7 @@ sealed class Atlas : IDisposable
             && pages.MinBy(page => page.LastUsed) is { } oldest && oldest.LastUsed < Frame - 1)
         {
             pages.Remove(oldest);
+            oldest.IsFreed = true;
             oldest.Texture.Dispose();
         }
     }
@@ -260,6 +275,9 @@ sealed class AtlasPage(Texture2D texture, bool isShared)
     public long LastUsed { get; set; }
 
     public bool IsShared => isShared;
+
+    /// <summary>Whether the atlas has let it go; its texture may be in use again as another page.</summary>
+    public bool IsFreed { get; set; }
 
     public Rectangle? Reserve(int width, int height)
     {
@@ -302,7 +320,7 @@ sealed class AtlasRegion(Texture2D? texture, Box covered, Box textureArea, Atlas
 
     public bool IsOpaque { get; init; }
 
-    public bool IsDropped => Texture is { IsDisposed: true };
+    public bool IsDropped => Page is { IsFreed: true } || Texture is { IsDisposed: true };
 
     public Vector2 ToTexture(Vector2 point) => TextureArea.Min + (point - Covered.Min) / Covered.Size * TextureArea.Size;
 
