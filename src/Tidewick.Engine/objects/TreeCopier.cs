@@ -27,6 +27,24 @@ sealed class TreeCopier
         return (root, (T)copier.copies[original]);
     }
 
+    /// <summary>
+    /// Finds on a worker what copying the tree takes for each kind of component in it: the members to copy and the hooks
+    /// to call. Reflection takes a fraction of a millisecond for each kind, and the first copy of a screen meets dozens.
+    /// </summary>
+    public static SceneObject Prepare(SceneObject tree)
+    {
+        var kinds = tree.Tree().SelectMany(part => part.Components).Select(component => component.GetType()).Distinct().ToArray();
+        Task.Run(() =>
+        {
+            foreach (var kind in kinds)
+            {
+                MembersByType.GetOrAdd(kind, FindMembers);
+                Hooks.Of(kind);
+            }
+        });
+        return tree;
+    }
+
     SceneObject CopyShape(SceneObject source)
     {
         var copy = new SceneObject(source.Name) { Tag = source.Tag, Layer = source.Layer };
