@@ -19,7 +19,10 @@ readonly record struct Hooks(int Bits)
     static readonly ConcurrentDictionary<Type, Hooks> ByType = new();
 
     /// <summary>The hooks that a component type overrides; the rest need never be called.</summary>
-    public static Hooks Of(Component component) => ByType.GetOrAdd(component.GetType(), static type =>
+    public static Hooks Of(Component component) => Of(component.GetType());
+
+    /// <summary>Finding them takes a search of the type's members for each hook, so each type is searched once.</summary>
+    public static Hooks Of(Type type) => ByType.GetOrAdd(type, static type =>
         Enum.GetValues<Hook>()
             .Where(hook => type.GetMember("On" + hook, Protected).Any(method => method.DeclaringType != typeof(Component)))
             .Aggregate(default(Hooks), (hooks, hook) => hooks.With(hook)));

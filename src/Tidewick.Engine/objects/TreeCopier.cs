@@ -12,6 +12,7 @@ sealed class TreeCopier
 
     static readonly ConcurrentDictionary<Type, Members> MembersByType = new();
     static readonly ConcurrentDictionary<Type, bool> RecordTypes = new();
+    static readonly ConcurrentDictionary<Type, bool> PlainTypes = new();
     static readonly string EngineName = typeof(Entity).Assembly.GetName().Name!;
 
     readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
@@ -24,6 +25,24 @@ sealed class TreeCopier
         foreach (var (source, copy) in copier.components)
             copier.CopyFields(source, copy);
         return (root, (T)copier.copies[original]);
+    }
+
+    /// <summary>
+    /// Finds on a worker what copying the tree takes for each kind of component in it: the members to copy and the hooks
+    /// to call. Reflection takes a fraction of a millisecond for each kind, and the first copy of a screen meets dozens.
+    /// </summary>
+    public static SceneObject Prepare(SceneObject tree)
+    {
+        var kinds = tree.Tree().SelectMany(part => part.Components).Select(component => component.GetType()).Distinct().ToArray();
+        Task.Run(() =>
+        {
+            foreach (var kind in kinds)
+            {
+                MembersByType.GetOrAdd(kind, FindMembers);
+                Hooks.Of(kind);
+            }
+        });
+        return tree;
     }
 
     SceneObject CopyShape(SceneObject source)
@@ -46,6 +65,8 @@ sealed class TreeCopier
     object CopyFields(object source, object copy)
     {
         var members = MembersByType.GetOrAdd(source.GetType(), FindMembers);
+        foreach (var field in members.Plain)
+            field.SetValue(copy, field.GetValue(source));
         foreach (var field in members.Fields)
             field.SetValue(copy, CopyValue(field.GetValue(source)));
         foreach (var property in members.Properties)
@@ -88,7 +109,7 @@ sealed class TreeCopier
     Array CopyArray(Array array)
     {
         var copy = (Array)(copies[array] = array.Clone());
-        if (array.Rank == 1 && !array.GetType().GetElementType()!.IsPrimitive)
+        if (array.Rank == 1 && !IsPlain(array.GetType().GetElementType()!))
         {
             for (int i = 0; i < array.Length; i++)
                 copy.SetValue(CopyValue(array.GetValue(i)), i);
@@ -114,7 +135,8 @@ sealed class TreeCopier
 
     /// <summary>
     /// A plain record is copied whole. A component is copied only in what a scene builder could have set: its public fields and
-    /// public auto-properties, and the private state that is marked <see cref="CopiedAttribute"/>.
+    /// public auto-properties, and the private state that is marked <see cref="CopiedAttribute"/>. An auto-property is copied
+    /// through the field behind it, which is what setting it would do.
     /// </summary>
     static Members FindMembers(Type type)
     {
@@ -125,10 +147,17 @@ sealed class TreeCopier
         {
             fields.AddRange(level.GetFields(Declared).Where(field => !field.IsDefined(typeof(NotCopiedAttribute))
                 && (!isComponent || field.IsPublic || field.IsDefined(typeof(CopiedAttribute)))));
-            if (isComponent)
-                properties.AddRange(level.GetProperties(Declared).Where(IsAuthored));
+            if (!isComponent)
+                continue;
+            foreach (var property in level.GetProperties(Declared).Where(IsAuthored))
+            {
+                if (BackingField(level, property) is { } backing)
+                    fields.Add(backing);
+                else
+                    properties.Add(property);
+            }
         }
-        return new([.. fields], [.. properties]);
+        return new([.. fields.Where(field => IsPlain(field.FieldType))], [.. fields.Where(field => !IsPlain(field.FieldType))], [.. properties]);
     }
 
     /// <summary>The accessors of an auto-property are the compiler's, so setting it runs no code of ours.</summary>
@@ -137,5 +166,21 @@ sealed class TreeCopier
         && property.GetMethod.IsDefined(typeof(CompilerGeneratedAttribute))
         && !property.IsDefined(typeof(NotCopiedAttribute));
 
-    sealed record Members(FieldInfo[] Fields, PropertyInfo[] Properties);
+    /// <summary>The field that the compiler keeps an auto-property in, when both of its accessors are the compiler's.</summary>
+    static FieldInfo? BackingField(Type level, PropertyInfo property) =>
+        property.SetMethod!.IsDefined(typeof(CompilerGeneratedAttribute))
+        && level.GetField($"<{property.Name}>k__BackingField", Declared) is { } field && field.FieldType == property.PropertyType
+            ? field
+            : null;
+
+    /// <summary>
+    /// Whether a value of the type, once read out of a field, is a copy that shares nothing with the original: a primitive,
+    /// an enumeration, a text, or a structure made only of those. Such a value is copied as it is read.
+    /// </summary>
+    static bool IsPlain(Type type) => PlainTypes.GetOrAdd(type, static type => type.IsPrimitive || type.IsEnum || type == typeof(string)
+        || type.IsValueType && !type.IsByRefLike && type.GetFields(Declared).All(field =>
+            !field.IsDefined(typeof(NotCopiedAttribute)) && field.FieldType != type && IsPlain(field.FieldType)));
+
+    /// <param name="Plain">Fields whose values are copied as they are read; see <see cref="IsPlain"/>.</param>
+    sealed record Members(FieldInfo[] Plain, FieldInfo[] Fields, PropertyInfo[] Properties);
 }

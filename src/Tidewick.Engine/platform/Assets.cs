@@ -7,7 +7,9 @@ public static partial class Assets
 
     public static IEnumerable<string> TemplatePaths => Templates.Keys;
 
-    public static void AddTemplate(string path, Func<SceneObject> build) => Templates.Add(path, new Lazy<SceneObject>(build));
+    /// <summary>The tree is built on first use, and made ready to copy on a worker.</summary>
+    public static void AddTemplate(string path, Func<SceneObject> build) =>
+        Templates.Add(path, new Lazy<SceneObject>(() => TreeCopier.Prepare(build())));
 
     /// <summary>A dormant tree to make copies of.</summary>
     public static SceneObject? Template(string path) => Templates.GetValueOrDefault(path)?.Value;

@@ -172,9 +172,11 @@ public sealed class CanvasSystem : IFrameSystem
             }
         }
         above.ForEach(readied => readied.ReadyAhead());
+        var marked = screen.TryGet<PaintedAhead>();
+        var swelling = marked is { Swelling: { } path, Swell: var swell } && swell != Vector2.One ? screen.Find(path) : null;
         try
         {
-            Foresee(screen, list);
+            Foresee(screen, list, swelling, marked?.Swell ?? Vector2.One, swells: false);
         }
         finally
         {
@@ -186,8 +188,11 @@ public sealed class CanvasSystem : IFrameSystem
     /// Like <see cref="Walk"/>, but through a tree that is switched off, drawing only its pictures and texts, and with the
     /// parts that open with the screen.
     /// </summary>
-    static void Foresee(SceneObject widget, DrawList list)
+    /// <param name="swelling">The part that swells as the screen opens, whose texts are also drawn at both ends of the swell.</param>
+    /// <param name="swells">Whether the widget is that part or lies beneath it.</param>
+    static void Foresee(SceneObject widget, DrawList list, SceneObject? swelling, Vector2 swell, bool swells)
     {
+        swells |= widget == swelling;
         foreach (var component in widget.ComponentSpan)
         {
             if (component is IReadiedAhead readied && component.Enabled)
@@ -205,11 +210,16 @@ public sealed class CanvasSystem : IFrameSystem
         {
             if (component is Image { Enabled: true } or Label { Enabled: true })
                 ((Graphic)component).Draw(list, widget.Rect.ToScreen, widget.Rect.LocalBox, Color.White);
+            if (swells && component is Label { Enabled: true } label)
+            {
+                label.Draw(list, Matrix3x2.CreateScale(swell.X) * widget.Rect.ToScreen, widget.Rect.LocalBox, Color.White);
+                label.Draw(list, Matrix3x2.CreateScale(swell.Y) * widget.Rect.ToScreen, widget.Rect.LocalBox, Color.White);
+            }
         }
         foreach (var child in widget.ChildSpan)
         {
             if (child.ActiveSelf || child.TryGet<ShownOnOpening>() is not null)
-                Foresee(child, list);
+                Foresee(child, list, swelling, swell, swells);
         }
         foreach (var component in widget.ComponentSpan)
         {

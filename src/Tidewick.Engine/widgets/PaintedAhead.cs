@@ -4,7 +4,18 @@ namespace Tidewick.Engine;
 /// Marks a screen that the player can open at any moment. While it is switched off, the window paints its pictures and texts
 /// in time to spare, so that the frame that opens it only has to show them.
 /// </summary>
-public sealed class PaintedAhead : Component;
+public sealed class PaintedAhead : Component
+{
+    /// <summary>
+    /// The part of the screen that swells as the screen opens, by its path from the screen, or null. Text is drawn from glyphs
+    /// of the size it is shown at, so its texts are painted ahead at each end of <see cref="Swell"/> too, and the frames of
+    /// the swell find every glyph they pass through.
+    /// </summary>
+    public string? Swelling;
+
+    /// <summary>The least and the greatest scale that <see cref="Swelling"/> passes through as the screen opens.</summary>
+    public Vector2 Swell = Vector2.One;
+}
 
 /// <summary>
 /// Marks a part of a screen that stays switched off until the screen opens, such as the page of the tab that it opens on,

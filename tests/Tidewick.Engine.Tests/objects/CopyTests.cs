@@ -64,6 +64,32 @@ public sealed class CopyTests : TestRuntime
         Assert.Contains("StringBuilder", Assert.Throws<NotSupportedException>(() => Stage.Copy(holder)).Message);
     }
 
+    [Fact]
+    public void A_copy_keeps_values_of_its_own_and_follows_references_held_in_structures()
+    {
+        var marker = new SceneObject("Marker");
+        var plotter = new Plotter { Spot = new Spot(1, 2), path = [new Spot(3, 4)], pin = new Pin(marker, 5) };
+        _ = new SceneObject("Plotter", plotter, marker);
+
+        var copy = Stage.Copy(plotter);
+        copy.path[0] = new Spot(0, 0);
+
+        Assert.Equal((new Spot(1, 2), new Spot(3, 4)), (copy.Spot, plotter.path[0]));
+        Assert.Equal((copy.Owner.Find("Marker"), 5), (copy.pin.Widget, copy.pin.Weight));
+        Assert.Equal(marker, plotter.pin.Widget);
+    }
+
+    record struct Spot(int X, int Y);
+
+    record struct Pin(SceneObject Widget, int Weight);
+
+    sealed class Plotter : Component
+    {
+        public Spot Spot { get; set; }
+        public Spot[] path = [];
+        public Pin pin;
+    }
+
     sealed class Keeper : Component
     {
         int secret;

@@ -180,6 +180,31 @@ public sealed class PaintingAheadTests : TestRuntime
         public Catalogue? Item { get; init; }
     }
 
+    [Theory]
+    [InlineData(null, new[] { 20f, 20f })]
+    [InlineData("Panel", new[] { 20f, 20f, 15f, 25f })]
+    public void The_texts_of_a_swelling_part_are_foreseen_at_both_ends_of_the_swell_and_the_rest_at_their_size(string? swelling, float[] sizes)
+    {
+        SceneObject Text(string name, string text)
+        {
+            var label = new SceneObject(name, new Label { Font = Assets.Font("Bold"), FontSize = 40, Text = text });
+            label.Rect.Size = new Vector2(400, 100);
+            return label;
+        }
+        var screen = new SceneObject("Screen", new PaintedAhead { Swelling = swelling, Swell = new Vector2(0.75f, 1.25f) },
+            Text("Title", "A"), new SceneObject("Panel", Text("Body", "B")));
+        screen.SetActive(false);
+        Stage.Add(new SceneObject("Canvas", new Canvas(), screen));
+        Runtime.DisplaySize = new Vector2(960, 540);
+        Step();
+
+        var list = new DrawList();
+        Graphics.Foresee(list);
+        var glyphs = list.Commands.ToArray().Where(command => command.Kind == DrawKind.Glyph).ToList();
+        Assert.Equal(sizes, glyphs.Select(glyph => MathF.Round(glyph.ShownSize.Y)));
+        Assert.Equal("A" + new string('B', sizes.Length - 1), new string([.. glyphs.Select(glyph => glyph.Character)]));
+    }
+
     /// <summary>Fills its label as enabling would, and counts how often it is asked to.</summary>
     sealed class Filler : Component, IReadiedAhead
     {

@@ -14,7 +14,7 @@ static class SettingsScreen
             Ui.Window("SettingsScreen", "settings_title", 1420, 860, settings.Hide,
                 Ui.Grid(2, CardSize, 20, Sound(settings), Movement(), Code(settings), Languages()).At(Anchor.Top, 0, -14),
                 Links(hud).At(Anchor.Bottom, 0, 42).Ref(out SceneObject links))
-            .PopsIn().With(new PaintedAhead()).Inactive().Ref(out settings.screen));
+            .PopsIn().With(Motion.PaintedAhead()).Inactive().Ref(out settings.screen));
         if (Global.instance.Exists() && Global.instance.developerPanel)
             links.With(Link("Developer", "icons/hammer", "developer_title", DeveloperPanel.Build(map, canvas).Open));
     }

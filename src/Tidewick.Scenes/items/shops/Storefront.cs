@@ -29,7 +29,7 @@ static class Storefront
         var screen = Ui.Group("Screen", new WidgetGroup(), new EventUtil(), Ui.SeaBackdrop(), header, panel)
             .Animated(Motion.Open(), hide);
         return Ui.Group(manager.GetType().Name, manager, new Canvas { Order = UiOrder.Screen },
-            screen.With(new PaintedAhead()).Inactive().Ref(out manager.screen).Ref(out manager.animator));
+            screen.With(Motion.PaintedAhead()).Inactive().Ref(out manager.screen).Ref(out manager.animator));
     }
 
     /// <summary>The HUD's wallet stays in view on the right.</summary>

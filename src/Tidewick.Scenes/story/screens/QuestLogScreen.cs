@@ -16,7 +16,7 @@ static class QuestLogScreen
                     .Named("NoQuests").Inactive().Ref(out log.dontHasQuestObj))
             .With(new EventUtil())
             .Animated(Motion.Open(), Motion.Close("Dispose").AtEnd<EventUtil>(relay => relay.HideQuestLog()))
-            .With(new PaintedAhead()).Inactive().Ref(out log.screen).Ref(out log.animator));
+            .With(Motion.PaintedAhead()).Inactive().Ref(out log.screen).Ref(out log.animator));
     }
 
     /// <summary>Gives the HUD's button the rays, the pulse and the hop that announce a new quest.</summary>

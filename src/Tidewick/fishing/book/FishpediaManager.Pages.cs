@@ -26,7 +26,7 @@ public sealed partial class FishpediaManager
     /// <summary>The number, from 1, of the last page of the spread.</summary>
     public int _currentPage;
 
-    public void DisplayFishes(Types.Rarity rarity) => BuildPages(speciesByRarity[rarity], SpeciesPerPage, (page, species) =>
+    public void DisplayFishes(Types.Rarity rarity) => BuildPages(species.Where(fish => fish.rarity == rarity), SpeciesPerPage, (page, species) =>
     {
         foreach (var fish in species)
             SetupFish(fish, AddEntry(_fishBase, page));

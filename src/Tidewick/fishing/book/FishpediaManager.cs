@@ -27,7 +27,8 @@ public sealed partial class FishpediaManager : Component, IReadiedAhead
     public SceneObject? _selectedButton;
     public bool loaded;
 
-    ILookup<Types.Rarity, Fish> speciesByRarity;
+    /// <summary>The species that the book shows, in catalogue order.</summary>
+    List<Fish> species = [];
 
     /// <summary>
     /// The spread that the book opens on, made once for the template to be painted ahead with. It stands in the book only
@@ -37,15 +38,27 @@ public sealed partial class FishpediaManager : Component, IReadiedAhead
 
     public static FishpediaManager instance => Instance.Get<FishpediaManager>();
 
-    Dictionary<Types.Rarity, Button> RarityTabs => new()
+    /// <summary>The rarities that have a tab, in the order of the tabs.</summary>
+    static readonly Types.Rarity[] TabRarities =
+    [
+        Types.Rarity.BRONZE, Types.Rarity.SILVER, Types.Rarity.GOLD, Types.Rarity.PLATINUM, Types.Rarity.DIAMOND,
+        Types.Rarity.LENDARY, Types.Rarity.BOSS,
+    ];
+
+    /// <summary>
+    /// A switch rather than a table keyed by rarity: a table of the game's own enumeration is compiled only when first used,
+    /// which falls on the frame that opens the book.
+    /// </summary>
+    Button TabOf(Types.Rarity rarity) => rarity switch
     {
-        [Types.Rarity.BRONZE] = _bronzeButton,
-        [Types.Rarity.SILVER] = _silverButton,
-        [Types.Rarity.GOLD] = _goldButton,
-        [Types.Rarity.PLATINUM] = _platinumButton,
-        [Types.Rarity.DIAMOND] = _diamondButton,
-        [Types.Rarity.LENDARY] = _lendaryButton,
-        [Types.Rarity.BOSS] = _bossButton,
+        Types.Rarity.BRONZE => _bronzeButton,
+        Types.Rarity.SILVER => _silverButton,
+        Types.Rarity.GOLD => _goldButton,
+        Types.Rarity.PLATINUM => _platinumButton,
+        Types.Rarity.DIAMOND => _diamondButton,
+        Types.Rarity.LENDARY => _lendaryButton,
+        Types.Rarity.BOSS => _bossButton,
+        _ => throw new KeyNotFoundException($"The book has no tab for {rarity}."),
     };
 
     public static void ShowFishpedia(bool show)
@@ -62,7 +75,7 @@ public sealed partial class FishpediaManager : Component, IReadiedAhead
     {
         if (loaded)
             return;
-        speciesByRarity = Fishs.instance.fishs.Where(fish => fish.rarity >= Types.Rarity.BRONZE).ToLookup(fish => fish.rarity);
+        species = [.. Fishs.instance.fishs.Where(fish => fish.rarity >= Types.Rarity.BRONZE)];
         loaded = true;
     }
 
@@ -80,7 +93,7 @@ public sealed partial class FishpediaManager : Component, IReadiedAhead
 
     public void SelectRarity(Types.Rarity rarity)
     {
-        SelectTab(RarityTabs[rarity].Owner);
+        SelectTab(TabOf(rarity).Owner);
         DisplayFishes(rarity);
     }
 
@@ -92,8 +105,8 @@ public sealed partial class FishpediaManager : Component, IReadiedAhead
 
     void SetEvents()
     {
-        foreach (var (rarity, tab) in RarityTabs)
-            tab.Clicked.Subscribe(() => SwitchTab(rarity));
+        foreach (var rarity in TabRarities)
+            TabOf(rarity).Clicked.Subscribe(() => SwitchTab(rarity));
         _relicButton.Clicked.Subscribe(() => SwitchTab(ItemType.RELIC));
         _turnPageRightButton.Clicked.Subscribe(() => TurnPage(true, _turnPageRightButton.Owner));
         _turnPageLeftButton.Clicked.Subscribe(() => TurnPage(false, _turnPageLeftButton.Owner));
