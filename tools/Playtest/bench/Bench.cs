@@ -151,9 +151,19 @@ sealed class Bench(Viewer viewer, Figures figures, IReadOnlySet<string>? only)
         MeasureAllocation("walking");
         WalkTo(east);
 
+        // A process pays once for its first cast: the line's first showing and the first sound of the throw. A part that fished
+        // earlier pays it for this one, so a cast given up first leaves the figure the same whichever parts ran before.
+        play.TapNearestWater();
+        play.UntilBite();
+        play.GiveUp();
         play.TapNearestWater();
         play.Step(10);
         MeasureAllocation("fishing");
+
+        // The cast goes on to a bite, and its battle stops the clock, under which the next part would wait for its sailing.
+        play.UntilBite();
+        play.GiveUp();
+        play.Wait(1);
     }
 
     void WalkTo(Vector3 point)
