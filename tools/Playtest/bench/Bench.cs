@@ -275,6 +275,9 @@ sealed class Bench(Viewer viewer, Figures figures, IReadOnlySet<string>? only)
     void MeasureAllocation(string activity)
     {
         const int Frames = 120;
+        // The game saves itself every half a minute of play, whenever it may, so which frames the save falls on hangs on all
+        // that ran before. Saving first leaves none for the frames measured; the frame that saves has its own figure.
+        SecurePrefs.TrySave();
         Frame();
         (long before, painted) = (GC.GetTotalAllocatedBytes(precise: true), 0);
         for (int frame = 0; frame < Frames; frame++)
