@@ -17,6 +17,18 @@ public partial class IslandEditorJourneys
         Assert.True(after > before, $"{before} then {after}");
     }
 
+    [Fact]
+    public void Each_stroke_shows_what_is_left_on_its_button()
+    {
+        using var play = InEditor("TerrainTab", ("TerrainSand", 3), ("TerrainGrass2", 4));
+        play.Tap("TerrainSand");
+        play.Paint(0, -14);
+        play.Paint(1, -14);
+        var left = Editor.instantiatedEnvironmentItem.ConvertAll(button => (button.reference!.name, button.quantity.Text));
+        Assert.Contains(("TerrainSand", "1"), left);
+        Assert.Contains(("TerrainGrass2", "4"), left);
+    }
+
     /// <summary>Each stroke builds the ground near it again in the room of what it replaces, which must keep nothing of that.</summary>
     [Fact]
     public void Ground_painted_and_then_erased_is_drawn_as_it_was()
