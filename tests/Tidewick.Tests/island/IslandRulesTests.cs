@@ -1,3 +1,4 @@
+using System.Text;
 using static Tidewick.Types.TerrainType;
 
 namespace Tidewick.Tests;
@@ -15,6 +16,25 @@ public class IslandRulesTests
     [InlineData(-0.001f, "0")]
     public void Numbers_are_written_to_two_places_with_ties_to_even(float value, string text) =>
         Assert.Equal(text, IslandRecords.Number(value));
+
+    /// <summary>A text grown a few characters at a time lies in many pieces, and a record may run across the seam of two.</summary>
+    [Fact]
+    public void A_record_is_found_and_replaced_wherever_it_lies_in_a_text_of_many_pieces()
+    {
+        var records = Enumerable.Range(0, 300).Select(i => $"Tile{i % 7},Layer,{i},{-i}|").ToList();
+        var whole = string.Concat(records);
+        foreach (var piece in new[] { 1, 5, 1000 })
+        {
+            foreach (var record in records.Where((_, i) => i % 3 == 0).Append("T").Append("Tile2,Layer,3,-4|"))
+            {
+                var text = new StringBuilder(1);
+                for (int i = 0; i < whole.Length; i += piece)
+                    text.Append(whole.AsSpan(i, Math.Min(piece, whole.Length - i)));
+                Assert.Equal(record != "Tile2,Layer,3,-4|", text.TryReplace(record, "<>"));
+                Assert.Equal(whole.Replace(record, "<>"), text.ToString());
+            }
+        }
+    }
 
     [Fact]
     public void Strokes_on_open_water_leave_the_right_land_at_the_right_cost()

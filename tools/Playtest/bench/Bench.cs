@@ -151,9 +151,19 @@ sealed class Bench(Viewer viewer, Figures figures, IReadOnlySet<string>? only)
         MeasureAllocation("walking");
         WalkTo(east);
 
+        // A process pays once for its first cast: the line's first showing and the first sound of the throw. A part that fished
+        // earlier pays it for this one, so a cast given up first leaves the figure the same whichever parts ran before.
+        play.TapNearestWater();
+        play.UntilBite();
+        play.GiveUp();
         play.TapNearestWater();
         play.Step(10);
         MeasureAllocation("fishing");
+
+        // The cast goes on to a bite, and its battle stops the clock, under which the next part would wait for its sailing.
+        play.UntilBite();
+        play.GiveUp();
+        play.Wait(1);
     }
 
     void WalkTo(Vector3 point)
@@ -265,6 +275,9 @@ sealed class Bench(Viewer viewer, Figures figures, IReadOnlySet<string>? only)
     void MeasureAllocation(string activity)
     {
         const int Frames = 120;
+        // The game saves itself every half a minute of play, whenever it may, so which frames the save falls on hangs on all
+        // that ran before. Saving first leaves none for the frames measured; the frame that saves has its own figure.
+        SecurePrefs.TrySave();
         Frame();
         (long before, painted) = (GC.GetTotalAllocatedBytes(precise: true), 0);
         for (int frame = 0; frame < Frames; frame++)

@@ -13,6 +13,9 @@ sealed record CoastPiece(CoastPoint[] Outline, Vector2[] Fill)
     static readonly (Vector2 First, Vector2 Second)[] Bends =
         [(new(14, 0), new(0, 14)), (new(22, 6), new(0, 17)), (new(22, 6), new(6, 22))];
 
+    /// <summary>The four quarters round a grid corner, as the signs of their directions.</summary>
+    static readonly (int X, int Y)[] Quarters = [(1, 1), (1, -1), (-1, 1), (-1, -1)];
+
     static readonly CoastPiece Whole = new([], [Vector2.Zero, Across, Far, Up]);
 
     /// <summary>By how many of its ends carry on into a staircase: round, half and slope.</summary>
@@ -53,7 +56,7 @@ sealed record CoastPiece(CoastPoint[] Outline, Vector2[] Fill)
     static IEnumerable<(CoastPiece Piece, int X, int Y, bool IsTurned)> Chosen(Int3 corner, Func<Int3, bool> covers)
     {
         int covered = CoveredAround(corner, covers);
-        foreach (var (x, y) in new[] { (1, 1), (1, -1), (-1, 1), (-1, -1) })
+        foreach (var (x, y) in Quarters)
         {
             var (own, beside, above) = (Covers(x, y), Covers(-x, y), Covers(x, -y));
             if (own ? !beside && !above : covered == 3)

@@ -32,9 +32,10 @@ sealed class CoatRenderer : PatchRenderer<CoatRenderer.Patch>
             layer.Changed += Forget;
     }
 
-    protected override Patch Build(CellBounds corners)
+    protected override Patch Build(CellBounds corners, Patch? reused)
     {
-        var patch = new Patch();
+        var patch = reused ?? new Patch();
+        patch.Clear();
         var origin = OriginOf(corners);
         int run = 0;
         foreach (var corner in corners)
@@ -159,9 +160,11 @@ sealed class CoatRenderer : PatchRenderer<CoatRenderer.Patch>
     List<Vertex> StillStrips(Patch patch, Trim trim, int index)
     {
         patch.StillStrips ??= new List<Vertex>?[Banks.Length + 1];
-        if (patch.StillStrips[index] is { } strips)
+        patch.Laid ??= new bool[Banks.Length + 1];
+        var strips = patch.StillStrips[index] ??= [];
+        if (patch.Laid[index])
             return strips;
-        strips = patch.StillStrips[index] = [];
+        patch.Laid[index] = true;
         foreach (var outline in patch.Outlines)
             AddStrip(strips, outline, trim, null);
         if (patch.StripStarts is null)
@@ -199,10 +202,25 @@ sealed class CoatRenderer : PatchRenderer<CoatRenderer.Patch>
         /// <summary>The strips of the banks and then the rim that do not swell, outline after outline, laid when first drawn.</summary>
         public List<Vertex>?[]? StillStrips;
 
+        /// <summary>Which of <see cref="StillStrips"/> have been laid since the patch was last built.</summary>
+        public bool[]? Laid;
+
         /// <summary>Where each outline's quads begin in a strip, and where the last ones end.</summary>
         public int[]? StripStarts;
 
         /// <summary>Of the swell at each point of each outline, found when first drawn.</summary>
         public Vector2[][]? Phases;
+
+        /// <summary>Empties the patch for another build, keeping the room of its lists.</summary>
+        public void Clear()
+        {
+            Fill.Clear();
+            Outlines.Clear();
+            foreach (var strips in StillStrips ?? [])
+                strips?.Clear();
+            if (Laid is not null)
+                Array.Clear(Laid);
+            (StripStarts, Phases) = (null, null);
+        }
     }
 }

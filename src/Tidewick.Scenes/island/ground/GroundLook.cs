@@ -34,7 +34,7 @@ sealed class GroundLook(GroundLayers ground, Climate climate)
             new SpriteRenderer { Sprite = Sprite.White, Size = SeaSize, Color = climate.deepSea },
             Coat("shelf", [deep], cell => ground.Sea.Contains(cell) && !deep.HasTile(cell)),
             new ShallowsRenderer { Bands = climate.Picture("shallows"), Watched = land, Covers = IsLand },
-            new StrewRenderer { Watched = land, Covers = IsLand, StrewingAt = SeabedStrewing },
+            new StrewRenderer { Watched = land, Covers = IsLand, StrewingAt = SeabedStrewing, LooksWithin = FarthestCoral },
             new WavesRenderer { Area = Box.Around(Vector2.Zero, SeaSize),
                 Pictures = [.. common, .. common, .. common, .. common, .. common, .. rare] });
     }
@@ -55,7 +55,7 @@ sealed class GroundLook(GroundLayers ground, Climate climate)
             .. Overlapping(ground.Soil,
                 ("trail", tiles.Trail), ("field", tiles[TerrainKind.Dirt1]), ("cobbles", tiles[TerrainKind.Dirt2]), ("road", tiles.Road)),
             .. Overlapping(ground.Detail, ("paving", tiles[TerrainKind.Park]), ("lake", tiles[TerrainKind.Lake]), ("ice", tiles.Ice)),
-            new StrewRenderer { Watched = land, StrewingAt = (cell, _) => LandStrewing(cell) },
+            new StrewRenderer { Watched = land, StrewingAt = (cell, _) => LandStrewing(cell), LooksWithin = 1 },
         ]);
     }
 

@@ -11,6 +11,9 @@ abstract class PatchRenderer<TPatch> : Renderer
     protected const float SmallestDetailedCell = 10;
 
     readonly Dictionary<Int3, TPatch> patches = [];
+
+    /// <summary>Patches forgotten since the last build, whose storage the next build of the same square may fill again.</summary>
+    readonly Dictionary<Int3, TPatch> forgotten = [];
     readonly CellMemo memo = new(PatchSide);
     Box? extent;
     bool isBuilt;
@@ -25,6 +28,9 @@ abstract class PatchRenderer<TPatch> : Renderer
 
     /// <summary>How many cells away a changed tile can alter what is drawn.</summary>
     protected abstract int Reach { get; }
+
+    /// <summary>How many cells beyond its layers' tiles what it draws may lie.</summary>
+    protected virtual int Overhang => Reach;
 
     /// <summary>Grows whenever patches are forgotten, so that what was listed from them is not listed again.</summary>
     protected int Version { get; private set; }
@@ -86,7 +92,8 @@ abstract class PatchRenderer<TPatch> : Renderer
     /// <summary>The same as <see cref="SwellAt(Vector2, float)"/>, as the sine of the sum of the clock's angle and the phase.</summary>
     protected static float SwellAt(Vector2 phase, Vector2 clock) => clock.X * phase.X + clock.Y * phase.Y;
 
-    protected abstract TPatch Build(CellBounds corners);
+    /// <param name="reused">A patch of the same square that is no longer drawn, whose storage may be cleared and filled again.</param>
+    protected abstract TPatch Build(CellBounds corners, TPatch? reused);
 
     protected abstract void Draw(DrawList list, in Matrix3x2 toScreen, List<TPatch> visible);
 
@@ -100,8 +107,12 @@ abstract class PatchRenderer<TPatch> : Renderer
     {
         (extent, isBuilt) = (null, false);
         Version++;
-        foreach (var key in CellBounds.Between(KeyAt(Grown(changed).Min), KeyAt(Grown(changed).Max)))
-            patches.Remove(key);
+        var grown = Grown(changed, Reach);
+        foreach (var key in CellBounds.Between(KeyAt(grown.Min), KeyAt(grown.Max)))
+        {
+            if (patches.Remove(key, out var patch))
+                forgotten[key] = patch;
+        }
     }
 
     static Int3 KeyAt(Vector2 place) => new(Maths.FloorToInt((place.X + 1) / PatchSide), Maths.FloorToInt((place.Y + 1) / PatchSide));
@@ -114,10 +125,10 @@ abstract class PatchRenderer<TPatch> : Renderer
         return new CellBounds(first, first + new Int3(PatchSide, PatchSide, 1));
     }
 
-    Box Grown(CellBounds cells) =>
-        new(CoastPiece.PlaceOf(cells.Min) - new Vector2(Reach), CoastPiece.PlaceOf(cells.Max) + new Vector2(Reach));
+    static Box Grown(CellBounds cells, int by) =>
+        new(CoastPiece.PlaceOf(cells.Min) - new Vector2(by), CoastPiece.PlaceOf(cells.Max) + new Vector2(by));
 
-    Box MeasureExtent() => Watched.Select(layer => layer.CellBounds).Where(cells => !cells.IsEmpty).Select(Grown)
+    Box MeasureExtent() => Watched.Select(layer => layer.CellBounds).Where(cells => !cells.IsEmpty).Select(cells => Grown(cells, Overhang))
         .DefaultIfEmpty().Aggregate((a, b) => new Box(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
 
     void BuildMissing()
@@ -129,8 +140,9 @@ abstract class PatchRenderer<TPatch> : Renderer
             var corners = CornersOf(key);
             if (Covers is not null)
                 Covered = memo.Remember(Covers, corners.Min - new Int3(CellMemo.Margin, CellMemo.Margin));
-            patches[key] = Build(corners);
+            patches[key] = Build(corners, forgotten.Remove(key, out var reused) ? reused : default);
         }
+        forgotten.Clear();
         isBuilt = true;
     }
 }

@@ -26,7 +26,7 @@ sealed class ShallowsRenderer : PatchRenderer<ShallowsRenderer.Patch>
 
     protected override int Reach => 4;
 
-    protected override Patch Build(CellBounds corners)
+    protected override Patch Build(CellBounds corners, Patch? reused)
     {
         var (margin, origin) = (new Int3(Reach - 1, Reach - 1), OriginOf(corners));
         var covers = Covered;
@@ -38,10 +38,13 @@ sealed class ShallowsRenderer : PatchRenderer<ShallowsRenderer.Patch>
                 continue;
             CoastPiece.AddOutlinePoints(corner, covers, coastX, coastY);
         }
+        var patch = reused ?? new Patch([], [], []);
+        patch.Fine.Clear();
+        patch.Coarse.Clear();
+        patch.Phases.Clear();
         if (coastX.Count == 0)
-            return new Patch([], [], []);
+            return patch;
 
-        var nodes = new Vertex[Nodes * Nodes];
         for (int i = 0; i < nodes.Length; i++)
         {
             var (row, column) = Math.DivRem(i, Nodes);
@@ -53,15 +56,33 @@ sealed class ShallowsRenderer : PatchRenderer<ShallowsRenderer.Patch>
 
         // Counted first, since growing a list of thousands of corners copies them over and over.
         var (fine, coarse) = AddShown(nodes, null);
-        var patch = new Patch(new(fine), new(coarse), new(fine));
+        patch.Fine.EnsureCapacity(fine);
+        patch.Coarse.EnsureCapacity(coarse);
+        patch.Phases.EnsureCapacity(fine);
         AddShown(nodes, patch);
-        foreach (var node in patch.Fine)
-            patch.Phases.Add(SwellPhase(node.Position, node.Uv.X * 4));
+
+        // A node is the corner of up to six shown triangles, so its phase is found once for all of them.
+        Array.Clear(hasPhase);
+        foreach (var node in fineNodes)
+        {
+            if (!hasPhase[node])
+                (nodePhases[node], hasPhase[node]) = (SwellPhase(nodes[node].Position, nodes[node].Uv.X * 4), true);
+            patch.Phases.Add(nodePhases[node]);
+        }
+        fineNodes.Clear();
         return patch;
     }
 
+    /// <summary>What a build measures of its nodes, kept for the next build rather than made anew.</summary>
+    readonly Vertex[] nodes = new Vertex[Nodes * Nodes];
+    readonly Vector2[] nodePhases = new Vector2[Nodes * Nodes];
+    readonly bool[] hasPhase = new bool[Nodes * Nodes];
+
+    /// <summary>The node of each corner that the last build added to its fine mesh, in the same order.</summary>
+    readonly List<int> fineNodes = [];
+
     /// <returns>How many corners of each mesh are shown, which it adds to the patch's if there is one.</returns>
-    static (int Fine, int Coarse) AddShown(Vertex[] nodes, Patch? patch)
+    (int Fine, int Coarse) AddShown(Vertex[] nodes, Patch? patch)
     {
         var (fine, coarse) = (0, 0);
         for (int i = 0; i < nodes.Length; i++)
@@ -69,9 +90,9 @@ sealed class ShallowsRenderer : PatchRenderer<ShallowsRenderer.Patch>
             var (row, column) = Math.DivRem(i, Nodes);
             if (row == 0 || column == 0)
                 continue;
-            fine += AddIfShown(patch?.Fine, nodes, i, step: 1);
+            fine += AddIfShown(patch?.Fine, patch is null ? null : fineNodes, nodes, i, step: 1);
             if (row % NodesPerCell == 0 && column % NodesPerCell == 0)
-                coarse += AddIfShown(patch?.Coarse, nodes, i, NodesPerCell);
+                coarse += AddIfShown(patch?.Coarse, null, nodes, i, NodesPerCell);
         }
         return (fine, coarse);
     }
@@ -123,8 +144,9 @@ sealed class ShallowsRenderer : PatchRenderer<ShallowsRenderer.Patch>
             node with { Uv = node.Uv.WithX(Maths.Clamp01(node.Uv.X - Lap / Width * SwellAt(phase, clock))) };
     }
 
+    /// <param name="added">Where the nodes of the corners added are told, in the order of <see cref="AddQuad"/>.</param>
     /// <returns>How many corners it adds, or would add to a missing list.</returns>
-    static int AddIfShown(List<Vertex>? patch, Vertex[] nodes, int farCorner, int step)
+    static int AddIfShown(List<Vertex>? patch, List<int>? added, Vertex[] nodes, int farCorner, int step)
     {
         int below = farCorner - step * Nodes;
         var (a, b, c, d) = (nodes[below - step], nodes[below], nodes[farCorner], nodes[farCorner - step]);
@@ -132,6 +154,7 @@ sealed class ShallowsRenderer : PatchRenderer<ShallowsRenderer.Patch>
             return 0;
         if (patch is not null)
             AddQuad(patch, a, b, c, d);
+        added?.AddRange(below - step, below, farCorner, below - step, farCorner, farCorner - step);
         return 6;
     }
 

@@ -9,11 +9,18 @@ sealed class StrewRenderer : PatchRenderer<List<(Sprite Sprite, Box Place)>>
     /// <summary>What may lie on a cell, if anything, told what <see cref="PatchRenderer{TPatch}.Covers"/> says of the cells near it.</summary>
     public Func<Int3, Func<Int3, bool>, Strewing?> StrewingAt { get; init; }
 
-    protected override int Reach => 4;
+    /// <summary>How many cells away the ground that <see cref="StrewingAt"/> looks at may lie.</summary>
+    public int LooksWithin { get; init; } = 3;
 
-    protected override List<(Sprite Sprite, Box Place)> Build(CellBounds cells)
+    protected override int Reach => LooksWithin;
+
+    /// <summary>A thing strewn on the last cell of a coat may hang over well beyond it.</summary>
+    protected override int Overhang => 4;
+
+    protected override List<(Sprite Sprite, Box Place)> Build(CellBounds cells, List<(Sprite Sprite, Box Place)>? reused)
     {
-        List<(Sprite, Box)> patch = [];
+        var patch = reused ?? [];
+        patch.Clear();
         foreach (var cell in cells)
         {
             if (StrewingAt(cell, Covered) is not { } strewing || CellNoise.At(cell, 4) >= strewing.share)

@@ -28,6 +28,18 @@ public sealed partial class EditMapManager
         }
     }
 
+    /// <summary>
+    /// Brings the palette up to date once a stroke has spent one of an item. While some are left only that item's button
+    /// changes, where building every button again at each cell painted would redo all the others for nothing.
+    /// </summary>
+    public void ShowSpent(ItemValues item)
+    {
+        if (item.globalCount > 0 && instantiatedEnvironmentItem.Find(button => button.reference == item) is { } button)
+            button.Build(item);
+        else
+            BuildItems(false);
+    }
+
     public void SelectTerrain(EnvironmentItemView envItem)
     {
         selectedTerrain = envItem;

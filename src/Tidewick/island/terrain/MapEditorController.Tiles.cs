@@ -33,7 +33,7 @@ public sealed partial class MapEditorController
     {
         tile.RemoveGlobal(1);
         if (updateInventory)
-            EditMapManager.instance.BuildItems(false);
+            EditMapManager.instance.ShowSpent(tile);
     }
 
     public void UpdateTileSaveString(string tileMapName, Int3 cell, Tile? tileBase) =>
