@@ -14,6 +14,12 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
     /// <summary>A quad sends four corners and names them six times.</summary>
     const int IndexCapacity = Capacity * 3 / 2;
 
+    /// <summary>
+    /// The widest viewport that is asked of GL, the target and its margins together. GL clamps a wider one without a word,
+    /// which would stretch the picture; every GL that the game draws with takes this much.
+    /// </summary>
+    const int ViewportReach = 8192;
+
     /// <summary>Where a render target's picture lies on its texture, whose first row is the top one.</summary>
     static readonly Box TopRowFirst = new(Vector2.UnitY, Vector2.UnitX);
 
@@ -34,6 +40,9 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
 
     int count, indexCount;
     int targetHeight;
+
+    /// <summary>How far the viewport reaches past each side of the target, in pixels.</summary>
+    int margin;
     Texture2D? firstTexture;
 
     /// <summary>Whether the window's triangles are kept for <see cref="Replay"/>. They are let go when it is turned off.</summary>
@@ -63,8 +72,15 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
             (frameCount, firstTexture) = (0, null);
         device.SetRenderTarget(target);
         device.Clear(Pack(background));
-        targetHeight = device.Viewport.Height;
-        device.ScissorRectangle = device.Viewport.Bounds;
+        var bounds = device.Viewport.Bounds;
+        targetHeight = bounds.Height;
+        // A corner outside the viewport sends its whole draw call down software GL's clipping path, which costs several
+        // times the plain one: each sprite at an edge of the view and each ground triangle that reaches past it did so. A
+        // viewport wider than the target on every side lets them through unclipped, and the scissor keeps the drawing to
+        // the target at no cost. The picture is the same, but for the last bit of a colour where a rounding falls otherwise.
+        margin = Math.Clamp((ViewportReach - Math.Max(bounds.Width, bounds.Height)) / 2, 0, Math.Max(bounds.Width, bounds.Height));
+        device.Viewport = new Viewport(bounds.X - margin, bounds.Y - margin, bounds.Width + 2 * margin, bounds.Height + 2 * margin);
+        device.ScissorRectangle = bounds;
         device.RasterizerState = clipped;
         device.DepthStencilState = DepthStencilState.None;
         device.SamplerStates[0] = SamplerState.LinearClamp;
@@ -112,8 +128,9 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
         indexCount += 6;
     }
 
+    /// <summary>Positions are kept in the viewport's pixels, which start <see cref="margin"/> before the target's.</summary>
     void Add(Vector2 position, Vector2 uv, Xna.Color color) =>
-        vertices[count++] = new VertexPositionColorTexture(new Xna.Vector3(position.X, targetHeight - position.Y, 0), color, uv);
+        vertices[count++] = new VertexPositionColorTexture(new Xna.Vector3(position.X + margin, targetHeight - position.Y + margin, 0), color, uv);
 
     /// <summary>
     /// Lays a picture the size of the target over all of it, texel on pixel, so that its clear pixels leave the target as it is
