@@ -64,6 +64,21 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
         return new Xna.Color(color.R * alpha, color.G * alpha, color.B * alpha, blend == Engine.Blend.Additive ? 0 : alpha);
     }
 
+    /// <summary>
+    /// <see cref="Pack"/>, which costs more than comparing colours, done again only when the colour changes: the corners of a
+    /// ground mesh and the sprites of a row of bushes mostly share theirs.
+    /// </summary>
+    public Xna.Color Packed(Color color, Engine.Blend blend = Engine.Blend.Normal)
+    {
+        if (color != lastColor || blend != lastBlend)
+            (lastColor, lastBlend, lastPacked) = (color, blend, Pack(color, blend));
+        return lastPacked;
+    }
+
+    Color lastColor;
+    Engine.Blend lastBlend;
+    Xna.Color lastPacked = Pack(default);
+
     /// <param name="target">Null for the window.</param>
     public void Begin(RenderTarget2D? target, Color background)
     {
