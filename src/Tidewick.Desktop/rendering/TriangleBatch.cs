@@ -80,20 +80,24 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
     Xna.Color lastPacked = Pack(default);
 
     /// <param name="target">Null for the window.</param>
-    public void Begin(RenderTarget2D? target, Color background)
+    /// <param name="widened">Whether GL's viewport reaches past the target; without, it is the target, as MonoGame leaves it.</param>
+    public void Begin(RenderTarget2D? target, Color background, bool widened = true)
     {
         Flush();
         if (target is null)
             (frameCount, firstTexture) = (0, null);
         device.SetRenderTarget(target);
         device.Clear(Pack(background));
-        var bounds = device.Viewport.Bounds;
+        // Not the viewport's bounds: setting the target that is already set leaves the widened viewport of the last frame.
+        var bounds = target is null
+            ? new Xna.Rectangle(0, 0, device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight)
+            : target.Bounds;
         targetHeight = bounds.Height;
         // A corner outside the viewport sends its whole draw call down software GL's clipping path, which costs several
         // times the plain one: each sprite at an edge of the view and each ground triangle that reaches past it did so. A
         // viewport wider than the target on every side lets them through unclipped, and the scissor keeps the drawing to
         // the target at no cost. The picture is the same, but for the last bit of a colour where a rounding falls otherwise.
-        margin = Math.Clamp((ViewportReach - Math.Max(bounds.Width, bounds.Height)) / 2, 0, Math.Max(bounds.Width, bounds.Height));
+        margin = widened ? Math.Clamp((ViewportReach - Math.Max(bounds.Width, bounds.Height)) / 2, 0, Math.Max(bounds.Width, bounds.Height)) : 0;
         device.Viewport = new Viewport(bounds.X - margin, bounds.Y - margin, bounds.Width + 2 * margin, bounds.Height + 2 * margin);
         device.ScissorRectangle = bounds;
         device.RasterizerState = clipped;
@@ -182,7 +186,8 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
     public void Replay()
     {
         var kept = frameCount;
-        Begin(null, Color.Black);
+        // As plainly as MonoGame draws by itself, without the margin that spares the window's drawing the clipping path.
+        Begin(null, Color.Black, widened: false);
         device.BlendState = BlendState.AlphaBlend;
         effect.CurrentTechnique.Passes[0].Apply();
         device.Textures[0] = firstTexture;
@@ -202,13 +207,17 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
         return area;
     }
 
-    /// <summary>Kept as plain triangles, six corners to a quad, as the least that drawing them can cost without sharing corners.</summary>
+    /// <summary>
+    /// Kept as plain triangles, six corners to a quad, as the least that drawing them can cost without sharing corners, and in
+    /// the target's own pixels, for a viewport without margins.
+    /// </summary>
     void Record()
     {
         if (frameCount + indexCount > frame.Length)
             Array.Resize(ref frame, Math.Max(2 * frame.Length, frameCount + indexCount));
+        var shift = new Xna.Vector3(margin, margin, 0);
         foreach (var corner in indices.AsSpan(0, indexCount))
-            frame[frameCount++] = vertices[corner];
+            frame[frameCount++] = vertices[corner] with { Position = vertices[corner].Position - shift };
         firstTexture ??= texture;
     }
 
