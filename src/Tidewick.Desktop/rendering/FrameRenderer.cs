@@ -274,7 +274,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         var stretch = local.Size / uv.Size;
         var drawn = new Box(local.Min + (from - uv.Min) * stretch, local.Max + (to - uv.Max) * stretch);
         var area = new Box(region.ToTexture(from), region.ToTexture(to));
-        batch.Quad(drawn, command.ToScreen, area, TriangleBatch.Pack(command.Color, command.Blend));
+        batch.Quad(drawn, command.ToScreen, area, batch.Packed(command.Color, command.Blend));
     }
 
     void PlayGlyph(in DrawCommand command, AtlasRegion region)
@@ -283,12 +283,12 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         var toScreen = command.ToScreen;
         if (toScreen.M12 == 0)
             toScreen.M32 = MathF.Round(toScreen.M32);
-        batch.Quad(region.Covered, toScreen, region.TextureArea, TriangleBatch.Pack(command.Color));
+        batch.Quad(region.Covered, toScreen, region.TextureArea, batch.Packed(command.Color));
     }
 
     void PlayTriangles(in DrawCommand command, AtlasRegion region)
     {
         foreach (ref readonly var corner in list.CornersOf(command))
-            batch.Corner(corner.Position, region.ToTexture(corner.Uv), TriangleBatch.Pack(corner.Color, command.Blend));
+            batch.Corner(corner.Position, region.ToTexture(corner.Uv), batch.Packed(corner.Color, command.Blend));
     }
 }

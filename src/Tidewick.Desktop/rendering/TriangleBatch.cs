@@ -14,6 +14,12 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
     /// <summary>A quad sends four corners and names them six times.</summary>
     const int IndexCapacity = Capacity * 3 / 2;
 
+    /// <summary>
+    /// The widest viewport that is asked of GL, the target and its margins together. GL clamps a wider one than it takes
+    /// without a word, which would stretch the picture, so it is asked how wide it takes.
+    /// </summary>
+    readonly int viewportReach = Math.Min(8192, GlLimits.WidestViewport());
+
     /// <summary>Where a render target's picture lies on its texture, whose first row is the top one.</summary>
     static readonly Box TopRowFirst = new(Vector2.UnitY, Vector2.UnitX);
 
@@ -34,6 +40,9 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
 
     int count, indexCount;
     int targetHeight;
+
+    /// <summary>How far the viewport reaches past each side of the target, in pixels.</summary>
+    int margin;
     Texture2D? firstTexture;
 
     /// <summary>Whether the window's triangles are kept for <see cref="Replay"/>. They are let go when it is turned off.</summary>
@@ -55,16 +64,42 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
         return new Xna.Color(color.R * alpha, color.G * alpha, color.B * alpha, blend == Engine.Blend.Additive ? 0 : alpha);
     }
 
+    /// <summary>
+    /// <see cref="Pack"/>, which costs more than comparing colours, done again only when the colour changes: the corners of a
+    /// ground mesh and the sprites of a row of bushes mostly share theirs.
+    /// </summary>
+    public Xna.Color Packed(Color color, Engine.Blend blend = Engine.Blend.Normal)
+    {
+        if (color != lastColor || blend != lastBlend)
+            (lastColor, lastBlend, lastPacked) = (color, blend, Pack(color, blend));
+        return lastPacked;
+    }
+
+    Color lastColor;
+    Engine.Blend lastBlend;
+    Xna.Color lastPacked = Pack(default);
+
     /// <param name="target">Null for the window.</param>
-    public void Begin(RenderTarget2D? target, Color background)
+    /// <param name="widened">Whether GL's viewport reaches past the target; without, it is the target, as MonoGame leaves it.</param>
+    public void Begin(RenderTarget2D? target, Color background, bool widened = true)
     {
         Flush();
         if (target is null)
             (frameCount, firstTexture) = (0, null);
         device.SetRenderTarget(target);
         device.Clear(Pack(background));
-        targetHeight = device.Viewport.Height;
-        device.ScissorRectangle = device.Viewport.Bounds;
+        // Not the viewport's bounds: setting the target that is already set leaves the widened viewport of the last frame.
+        var bounds = target is null
+            ? new Xna.Rectangle(0, 0, device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight)
+            : target.Bounds;
+        targetHeight = bounds.Height;
+        // A corner outside the viewport sends its whole draw call down software GL's clipping path, which costs several
+        // times the plain one: each sprite at an edge of the view and each ground triangle that reaches past it did so. A
+        // viewport wider than the target on every side lets them through unclipped, and the scissor keeps the drawing to
+        // the target at no cost. The picture is the same, but for the last bit of a colour where a rounding falls otherwise.
+        margin = widened ? Math.Clamp((viewportReach - Math.Max(bounds.Width, bounds.Height)) / 2, 0, Math.Max(bounds.Width, bounds.Height)) : 0;
+        device.Viewport = new Viewport(bounds.X - margin, bounds.Y - margin, bounds.Width + 2 * margin, bounds.Height + 2 * margin);
+        device.ScissorRectangle = bounds;
         device.RasterizerState = clipped;
         device.DepthStencilState = DepthStencilState.None;
         device.SamplerStates[0] = SamplerState.LinearClamp;
@@ -112,8 +147,9 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
         indexCount += 6;
     }
 
+    /// <summary>Positions are kept in the viewport's pixels, which start <see cref="margin"/> before the target's.</summary>
     void Add(Vector2 position, Vector2 uv, Xna.Color color) =>
-        vertices[count++] = new VertexPositionColorTexture(new Xna.Vector3(position.X, targetHeight - position.Y, 0), color, uv);
+        vertices[count++] = new VertexPositionColorTexture(new Xna.Vector3(position.X + margin, targetHeight - position.Y + margin, 0), color, uv);
 
     /// <summary>
     /// Lays a picture the size of the target over all of it, texel on pixel, so that its clear pixels leave the target as it is
@@ -151,7 +187,8 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
     {
         // Beginning forgets the frame's first texture, and without one the triangles would be drawn untextured, for less.
         var (kept, first) = (frameCount, firstTexture);
-        Begin(null, Color.Black);
+        // As plainly as MonoGame draws by itself, without the margin that spares the window's drawing the clipping path.
+        Begin(null, Color.Black, widened: false);
         device.BlendState = BlendState.AlphaBlend;
         effect.CurrentTechnique.Passes[0].Apply();
         device.Textures[0] = first;
@@ -171,13 +208,17 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
         return area;
     }
 
-    /// <summary>Kept as plain triangles, six corners to a quad, as the least that drawing them can cost without sharing corners.</summary>
+    /// <summary>
+    /// Kept as plain triangles, six corners to a quad, as the least that drawing them can cost without sharing corners, and in
+    /// the target's own pixels, for a viewport without margins.
+    /// </summary>
     void Record()
     {
         if (frameCount + indexCount > frame.Length)
             Array.Resize(ref frame, Math.Max(2 * frame.Length, frameCount + indexCount));
+        var shift = new Xna.Vector3(margin, margin, 0);
         foreach (var corner in indices.AsSpan(0, indexCount))
-            frame[frameCount++] = vertices[corner];
+            frame[frameCount++] = vertices[corner] with { Position = vertices[corner].Position - shift };
         firstTexture ??= texture;
     }
 

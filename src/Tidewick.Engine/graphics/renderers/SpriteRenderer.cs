@@ -78,7 +78,8 @@ public class SpriteRenderer : Renderer
         if (Sprite is null)
             return;
 
-        var flipped = Flip * toScreen;
+        // Most sprites are not flipped, and each is listed by every camera at every frame.
+        var flipped = FlipX || FlipY ? Flip * toScreen : toScreen;
         if (Sprite.Svg is null || (Size is null && Scroll == default))
             list.Sprite(Sprite, flipped, Unflipped, Color, Look, Blend);
         else if (Sprite.Slice.IsEmpty)
