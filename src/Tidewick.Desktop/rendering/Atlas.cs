@@ -45,9 +45,10 @@ sealed class Atlas : IDisposable
 
     /// <summary>
     /// Software GL keeps the memory of a freed texture at times, so that a page freed and another made at each change of map
-    /// grew the game by a page at random; with two kept, a change of map frees none.
+    /// grew the game by a page at random. A change of map moves what its first frame draws onto up to two fresh pages while the
+    /// two old ones are still held; with three kept, it frees none and makes none.
     /// </summary>
-    const int MostSpares = 2;
+    const int MostSpares = 3;
 
     long nextGathering;
 
