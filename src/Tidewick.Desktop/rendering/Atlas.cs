@@ -27,6 +27,9 @@ sealed class Atlas : IDisposable
 
     const float SpareWhenFilled = 0.75f;
 
+    /// <summary>The share of a page's pictures that a frame must draw for the page to be kept whole when pictures are freed.</summary>
+    const float MostlyDrawn = 0.5f;
+
     readonly GraphicsDevice device;
     readonly List<AtlasPage> pages = [];
     readonly TextureCopy copy = new();
@@ -44,11 +47,10 @@ sealed class Atlas : IDisposable
     readonly Stack<Texture2D> spares = [];
 
     /// <summary>
-    /// Software GL keeps the memory of a freed texture at times, so that a page freed and another made at each change of map
-    /// grew the game by a page at random. A change of map moves what its first frame draws onto up to two fresh pages while the
-    /// two old ones are still held; with three kept, it frees none and makes none.
+    /// A page freed at a change of map is kept to be the next one made, up to this many, which spares making one in the
+    /// frames of a new map; the rest are freed, since every page kept costs sixteen megabytes.
     /// </summary>
-    const int MostSpares = 3;
+    const int MostSpares = 2;
 
     long nextGathering;
 
@@ -125,8 +127,8 @@ sealed class Atlas : IDisposable
     }
 
     /// <summary>
-    /// Frees every page but for the pictures that the current frame draws, which are moved close together onto new pages,
-    /// or frees all of them.
+    /// Frees every page but for the pictures that the current frame draws, which are moved close together onto new pages or
+    /// left on a page that the frame draws most of, or frees all of them.
     /// </summary>
     public void Release(List<AtlasRegion?> drawn, bool keepDrawn)
     {
@@ -138,6 +140,14 @@ sealed class Atlas : IDisposable
         }
         else
         {
+            // A page that the frame draws most of stays as it is: moving all of that would only fill a fresh page to free this one.
+            var drawnOn = new Dictionary<AtlasPage, long>();
+            foreach (var region in drawn.Distinct())
+            {
+                if (region is { IsDropped: false, Page: { IsShared: true } page })
+                    drawnOn[page] = drawnOn.GetValueOrDefault(page) + (long)region.Area.Width * region.Area.Height;
+            }
+            old.RemoveAll(page => page.IsShared && drawnOn.GetValueOrDefault(page) >= MostlyDrawn * page.FilledArea);
             foreach (var region in drawn)
             {
                 if (region is { IsDropped: false, Page: { } page } && page.IsShared && old.Contains(page))
@@ -271,6 +281,9 @@ sealed class AtlasPage(Texture2D texture, bool isShared)
 
     /// <summary>How much of its height the shelves take.</summary>
     public float FilledShare => filledHeight / (float)texture.Height;
+
+    /// <summary>The pixels of the shelves begun so far.</summary>
+    public long FilledArea => (long)filledHeight * texture.Width;
 
     public Texture2D Texture => texture;
     public long LastUsed { get; set; }
