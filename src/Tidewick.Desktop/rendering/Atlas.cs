@@ -30,6 +30,13 @@ sealed class Atlas : IDisposable
     /// <summary>The share of a page's pictures that a frame must draw for the page to be kept whole when pictures are freed.</summary>
     const float MostlyDrawn = 0.5f;
 
+    /// <summary>
+    /// A frame that paints pictures is mostly one that brings a screen, and the frames after it swell the screen in over the
+    /// world beneath; making a page or gathering there would add its milliseconds to the slowest frames the player sees.
+    /// Both wait until this many frames have painted nothing.
+    /// </summary>
+    const int QuietFrames = 30;
+
     readonly GraphicsDevice device;
     readonly List<AtlasPage> pages = [];
     readonly TextureCopy copy = new();
@@ -54,6 +61,9 @@ sealed class Atlas : IDisposable
 
     long nextGathering;
 
+    /// <summary>The last frames that painted a picture and that gathered.</summary>
+    long lastPainted, lastGathered;
+
     public Atlas(GraphicsDevice device)
     {
         this.device = device;
@@ -75,20 +85,27 @@ sealed class Atlas : IDisposable
     public bool IsFull =>
         pages.Sum(static page => (long)page.Texture.Width * page.Texture.Height) + (spares.Count > 0 ? PageSide * PageSide : 0) >= PixelBudget;
 
-    /// <summary>For a frame with time to spare: makes the next page if the newest is nearly full and there is room for it.</summary>
+    bool IsQuiet => Frame - lastPainted >= QuietFrames;
+
+    /// <summary>
+    /// For a frame with time to spare: makes the next page if the newest is nearly full and there is room for it, once a run of
+    /// frames has neither painted nor gathered.
+    /// </summary>
     public void ReadySparePage()
     {
-        if (spares.Count == 0 && newest is { FilledShare: >= SpareWhenFilled } && !IsFull)
+        if (spares.Count == 0 && IsQuiet && Frame - lastGathered >= QuietFrames && newest is { FilledShare: >= SpareWhenFilled }
+            && !IsFull)
             spares.Push(NewSharedPage());
     }
 
     public AtlasRegion Add(Raster raster)
     {
         Added++;
+        lastPainted = Frame;
         if (raster.Width == 0)
             return AtlasRegion.Blank;
 
-        var (page, place) = Reserve(raster.Width, raster.Height, onlyOnNewest: false);
+        var (page, place) = Reserve(raster.Width, raster.Height, onlyOnNewest: false)!.Value;
         page.LastUsed = Frame;
         page.Texture.SetData(0, place, raster.Pixels, 0, raster.PixelCount);
         raster.GiveBack();
@@ -103,11 +120,12 @@ sealed class Atlas : IDisposable
 
     /// <summary>
     /// When a frame keeps changing pages between small pictures, moves those onto one page. A frame that brought new
-    /// pictures, such as the one that opens a screen, leaves it to the next, so that the two costs do not fall together.
+    /// pictures, such as the one that opens a screen, leaves it to a run of quiet frames, so that the two costs do not fall
+    /// together. A gathering makes no page of its own while a spare one is still to come.
     /// </summary>
     public void Gather(List<AtlasRegion?> drawn)
     {
-        if (Frame < nextGathering || Added > 0 || PageChangesIn(drawn) <= MostPageChanges)
+        if (Frame < nextGathering || !IsQuiet || PageChangesIn(drawn) <= MostPageChanges)
             return;
         nextGathering = Frame + FramesBetweenGatherings;
         long gathered = 0;
@@ -120,9 +138,15 @@ sealed class Atlas : IDisposable
                 nextGathering = Frame + 1;
                 break;
             }
+            if (!Move(region, onlyOnNewest: true, mayMakePage: IsFull))
+            {
+                nextGathering = Frame + 1;
+                break;
+            }
             gathered += (long)region.Area.Width * region.Area.Height;
-            Move(region, onlyOnNewest: true);
         }
+        if (moves.Count > 0)
+            lastGathered = Frame;
         CopyMoves();
     }
 
@@ -177,15 +201,20 @@ sealed class Atlas : IDisposable
     }
 
     /// <summary>Reserves a new place now, and leaves the copying to <see cref="CopyMoves"/>, which does a whole frame's at once.</summary>
-    void Move(AtlasRegion region, bool onlyOnNewest, List<AtlasPage>? avoiding = null)
+    /// <param name="mayMakePage">Whether a new page may be made for it when no spare one is ready.</param>
+    /// <returns>Whether it was given a place.</returns>
+    bool Move(AtlasRegion region, bool onlyOnNewest, List<AtlasPage>? avoiding = null, bool mayMakePage = true)
     {
         var from = region.Area;
         if (moves.Exists(move => move.Region == region))
-            return;
-        var (page, place) = Reserve(from.Width, from.Height, onlyOnNewest, avoiding);
+            return true;
+        if (Reserve(from.Width, from.Height, onlyOnNewest, avoiding, mayMakePage) is not { } reserved)
+            return false;
+        var (page, place) = reserved;
         page.LastUsed = Frame;
         moves.Add((region, from, region.Texture!));
         region.Place(page, place);
+        return true;
     }
 
     void CopyMoves()
@@ -224,7 +253,7 @@ sealed class Atlas : IDisposable
     }
 
     /// <param name="avoiding">Pages that are about to be freed.</param>
-    (AtlasPage Page, Rectangle Place) Reserve(int width, int height, bool onlyOnNewest, List<AtlasPage>? avoiding = null)
+    (AtlasPage Page, Rectangle Place)? Reserve(int width, int height, bool onlyOnNewest, List<AtlasPage>? avoiding = null, bool mayMakePage = true)
     {
         var needsOwnPage = Math.Max(width, height) > PageSide || width * height > PageSide * PageSide / 4;
         for (var index = pages.Count - 1; index >= 0 && !needsOwnPage; index--)
@@ -234,6 +263,8 @@ sealed class Atlas : IDisposable
                 return (pages[index], place);
         }
 
+        if (!mayMakePage && !needsOwnPage && spares.Count == 0)
+            return null;
         DropStalePages();
         // A shared page takes what the GPU copies onto it, and without GL's own copy, a texture that is drawn into must be a target.
         var page = needsOwnPage ? new AtlasPage(new Texture2D(device, width, height), isShared: false)

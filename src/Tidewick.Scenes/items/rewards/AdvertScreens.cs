@@ -20,7 +20,7 @@ public static class AdvertScreens
             Ui.Canvas("Adverts", UiOrder.Advert,
                 Ui.Group("AdvertOverlay", Ui.Backdrop().Tint(Palette.DeepShade),
                         Ui.Column(20, Ui.Spinner(), Ui.Term("advert_loading", 48, TextStyle.Outlined).Snug()))
-                    .Inactive().Ref(out overlay.screen),
+                    .With(new PaintedAhead()).Inactive().Ref(out overlay.screen),
                 Ui.Group("Tips", tip, TipCard(tip).Inactive().Ref(out tip.card))));
     }
 
