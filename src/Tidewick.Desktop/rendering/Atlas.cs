@@ -181,6 +181,9 @@ sealed class Atlas : IDisposable
         }
         foreach (var page in old)
         {
+            // Making room for what was moved may have dropped an old page already; its texture is gone and is no spare.
+            if (page.IsFreed)
+                continue;
             if (!keepDrawn || page.IsShared || page.LastUsed < Frame)
             {
                 pages.Remove(page);
