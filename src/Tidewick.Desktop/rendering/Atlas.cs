@@ -145,6 +145,10 @@ sealed class Atlas : IDisposable
         }
         foreach (var page in old)
         {
+            // The moves above may have run short of room and dropped a page that nothing drew lately, texture and all: kept
+            // as a spare, that texture would come back as a new page, and the first picture put on it would fail.
+            if (page.IsFreed)
+                continue;
             if (!keepDrawn || page.IsShared || page.LastUsed < Frame)
             {
                 pages.Remove(page);
