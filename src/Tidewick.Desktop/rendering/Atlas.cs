@@ -82,8 +82,7 @@ sealed class Atlas : IDisposable
         BudgetInScreenfuls * device.PresentationParameters.BackBufferWidth * device.PresentationParameters.BackBufferHeight);
 
     /// <summary>Whether the pages take up all the room, so that a new one would drop the one drawn from longest ago.</summary>
-    public bool IsFull =>
-        pages.Sum(static page => (long)page.Texture.Width * page.Texture.Height) + (spares.Count > 0 ? PageSide * PageSide : 0) >= PixelBudget;
+    public bool IsFull => PagePixels() + (spares.Count > 0 ? PageSide * PageSide : 0) >= PixelBudget;
 
     bool IsQuiet => Frame - lastPainted >= QuietFrames;
 
@@ -181,7 +180,8 @@ sealed class Atlas : IDisposable
         }
         foreach (var page in old)
         {
-            // Making room for what was moved may have dropped an old page already; its texture is gone and is no spare.
+            // The moves above may have run short of room and dropped a page that nothing drew lately, texture and all: kept
+            // as a spare, that texture would come back as a new page, and the first picture put on it would fail.
             if (page.IsFreed)
                 continue;
             if (!keepDrawn || page.IsShared || page.LastUsed < Frame)
@@ -209,7 +209,7 @@ sealed class Atlas : IDisposable
     bool Move(AtlasRegion region, bool onlyOnNewest, List<AtlasPage>? avoiding = null, bool mayMakePage = true)
     {
         var from = region.Area;
-        if (moves.Exists(move => move.Region == region))
+        if (IsMoving(region))
             return true;
         if (Reserve(from.Width, from.Height, onlyOnNewest, avoiding, mayMakePage) is not { } reserved)
             return false;
@@ -218,6 +218,17 @@ sealed class Atlas : IDisposable
         moves.Add((region, from, region.Texture!));
         region.Place(page, place);
         return true;
+    }
+
+    /// <summary>A loop rather than a search with a lambda, which would make a closure for every picture that a gathering moves.</summary>
+    bool IsMoving(AtlasRegion region)
+    {
+        foreach (var move in moves)
+        {
+            if (move.Region == region)
+                return true;
+        }
+        return false;
     }
 
     void CopyMoves()
@@ -290,9 +301,21 @@ sealed class Atlas : IDisposable
             page.Dispose();
     }
 
+    /// <summary>
+    /// A loop rather than a sum over the list, which boxes its enumerator: a nearly full page is asked about at every frame
+    /// that paints nothing, to make the next page in time.
+    /// </summary>
+    long PagePixels()
+    {
+        long pixels = 0;
+        foreach (var page in pages)
+            pixels += (long)page.Texture.Width * page.Texture.Height;
+        return pixels;
+    }
+
     void DropStalePages()
     {
-        while (pages.Sum(page => (long)page.Texture.Width * page.Texture.Height) > PixelBudget
+        while (PagePixels() > PixelBudget
             && pages.MinBy(page => page.LastUsed) is { } oldest && oldest.LastUsed < Frame - 1)
         {
             pages.Remove(oldest);
@@ -330,7 +353,13 @@ sealed class AtlasPage(Texture2D texture, bool isShared)
     public Rectangle? Reserve(int width, int height)
     {
         var tallest = height * 3 / 2 + ShelfHeightStep;
-        var index = shelves.FindIndex(shelf => shelf.Width >= width && shelf.Height >= height && shelf.Height <= tallest);
+        // A loop rather than a search with a lambda, which would make a closure for every picture placed or moved.
+        var index = -1;
+        for (var shelf = 0; shelf < shelves.Count && index < 0; shelf++)
+        {
+            if (shelves[shelf] is var shelfRoom && shelfRoom.Width >= width && shelfRoom.Height >= height && shelfRoom.Height <= tallest)
+                index = shelf;
+        }
         if (index < 0)
         {
             if (width > texture.Width || filledHeight + height > texture.Height)

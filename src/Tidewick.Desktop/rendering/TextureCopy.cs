@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using Rectangle = Microsoft.Xna.Framework.Rectangle;
@@ -42,7 +43,14 @@ sealed class TextureCopy
     public void Copy(Texture2D source, Rectangle from, Texture2D destination, Rectangle to) =>
         copy!(NameOf(source), Texture2DTarget, 0, from.X, from.Y, 0, NameOf(destination), Texture2DTarget, 0, to.X, to.Y, 0, from.Width, from.Height, 1);
 
-    static uint NameOf(Texture texture) => (uint)(int)NameField!.GetValue(texture)!;
+    /// <summary>
+    /// Read in place once <see cref="NameField"/> has shown that the field is there: reading it through the field's reflection
+    /// boxed a number for both ends of every picture that a gathering moves.
+    /// </summary>
+    static uint NameOf(Texture texture) => (uint)GlName(texture);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "glTexture")]
+    static extern ref int GlName(Texture texture);
 
     /// <summary>GL hands out an address for any name it is asked, so the version decides.</summary>
     static bool HasImageCopy()

@@ -152,10 +152,14 @@ sealed class Bench(Viewer viewer, Figures figures, IReadOnlySet<string>? only)
         WalkTo(east);
 
         // A process pays once for its first cast: the line's first showing and the first sound of the throw. A part that fished
-        // earlier pays it for this one, so a cast given up first leaves the figure the same whichever parts ran before.
-        play.TapNearestWater();
-        play.UntilBite();
-        play.GiveUp();
+        // earlier pays it for this one, so a cast given up first leaves the figure the same whichever parts ran before. Its
+        // frames are drawn, or the line and the float would first be shown, and painted, in the frames measured.
+        Drawn(() =>
+        {
+            play.TapNearestWater();
+            play.UntilBite();
+            play.GiveUp();
+        });
         play.TapNearestWater();
         play.Step(10);
         MeasureAllocation("fishing");
@@ -164,6 +168,22 @@ sealed class Bench(Viewer viewer, Figures figures, IReadOnlySet<string>? only)
         play.UntilBite();
         play.GiveUp();
         play.Wait(1);
+    }
+
+    /// <summary>Draws every frame that the steps run, as a player would see them.</summary>
+    void Drawn(Action steps)
+    {
+        play.Stepped += Draw;
+        try
+        {
+            steps();
+        }
+        finally
+        {
+            play.Stepped -= Draw;
+        }
+
+        void Draw() => viewer.Draw(play.Runtime);
     }
 
     void WalkTo(Vector3 point)

@@ -146,7 +146,7 @@ public sealed partial class Fishing : Component
         for (var time = 0f; time <= ThrowAtShareOfSwing * animator.StateLength; time += Clock.Delta)
             yield return Wait.Frame;
 
-        SoundManager.PlayAudio(rod.isHarpoon ? "harpoon" : "throw_sound");
+        SoundManager.PlayOnce(rod.isHarpoon ? "harpoon" : "throw_sound");
         animator.SetBool("isFishing", false);
         line = StartRoutine(setupLine(landing, rod.isHarpoon));
         var biteWait = rod.isHarpoon ? 0 : Dice.Range(ShortestBiteWait, LongestBiteWait);
@@ -158,7 +158,7 @@ public sealed partial class Fishing : Component
         if (rod.isHarpoon)
             animator.SetInt("Direction", HarpoonDirection(landing - Player.instance.anim.Owner.Position));
         animator.SetBool("fishBaited", true);
-        SoundManager.PlayAudio("throw_line");
+        SoundManager.PlayOnce("throw_line");
         var struggle = animator.StateLength - StrikeSeconds;
         for (var time = 0f; rod.isHarpoon && time < StrikeSeconds; time += Clock.Delta)
             yield return Wait.Frame;
