@@ -74,6 +74,13 @@ public static class Stage
         if (!original.Exists())
             throw new ArgumentException("The object to copy is missing or destroyed.");
         var (root, counterpart) = TreeCopier.Copy(original);
+        Adopt(root, parent, place);
+        return counterpart;
+    }
+
+    /// <summary>Brings to life a dormant copy that <see cref="Duplicate"/> made of a whole tree, as <see cref="Copy"/> would have.</summary>
+    internal static SceneObject Adopt(SceneObject root, SceneObject? parent, (Vector3 Position, Quaternion Rotation)? place = null)
+    {
         root.Name += "(Clone)";
 
         // Kept off until it stands in its place, where its creation hooks expect it.
@@ -83,7 +90,7 @@ public static class Stage
         if (place is var (position, rotation))
             (root.Position, root.Rotation) = (position, rotation);
         root.SetActive(active);
-        return counterpart;
+        return root;
     }
 
     static SceneObject ObjectOf(Entity entity) => entity as SceneObject ?? ((Component)entity).Owner;

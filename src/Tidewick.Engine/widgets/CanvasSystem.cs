@@ -59,7 +59,7 @@ public sealed class CanvasSystem : IFrameSystem
     }
 
     /// <summary>Draws the pictures of every screen that is painted ahead and switched off, as it would look once opened.</summary>
-    /// <returns>Whether a template is still to be built, so that the next look should come soon.</returns>
+    /// <returns>Whether a template is still to be built or copied, so that the next look should come soon.</returns>
     public bool Foresee(DrawList list)
     {
         list.Clear();
@@ -81,6 +81,7 @@ public sealed class CanvasSystem : IFrameSystem
     /// <summary>For an unloaded scene: what the built templates readied from it would hold the whole scene for the run.</summary>
     internal void ForgetReadied()
     {
+        Assets.ForgetReadyCopies();
         foreach (var template in templates)
         {
             foreach (var readied in template.Root?.GetAllInChildren<IReadiedAhead>(includeInactive: true) ?? [])
@@ -88,12 +89,17 @@ public sealed class CanvasSystem : IFrameSystem
         }
     }
 
-    /// <summary>A template is built once for the whole run, so building more than one in a frame would only make it longer.</summary>
-    /// <returns>Whether one is still to be built.</returns>
+    /// <summary>
+    /// A template is built once for the whole run, so building more than one in a frame would only make it longer; the same
+    /// goes for the copies made ahead of the openings.
+    /// </summary>
+    /// <returns>Whether one is still to be built or copied.</returns>
     bool ForeseeTemplates(DrawList list)
     {
         var built = false;
         var unbuilt = false;
+        string? uncopied = null;
+        var copiesDue = 0;
         foreach (var template in templates)
         {
             if (template.Parent() is not { ActiveInHierarchy: true, HasRect: true } parent)
@@ -131,8 +137,16 @@ public sealed class CanvasSystem : IFrameSystem
             {
                 root.SetParent(null, keepWorld: false);
             }
+
+            if (!Assets.HasReadyCopy(template.Path))
+                (uncopied, copiesDue) = (uncopied ?? template.Path, copiesDue + 1);
         }
-        return unbuilt;
+
+        // The copy that a screen's next opening takes is made in time to spare, rather than in the frame that opens it. Like
+        // building, each takes a look of its own, once every template is built.
+        if (!built && !unbuilt && uncopied is not null && Assets.ReadyCopy(uncopied))
+            copiesDue--;
+        return unbuilt || copiesDue > 0;
     }
 
     /// <summary>A dormant widget where the parent is, with its size, pivot and scale.</summary>

@@ -86,10 +86,60 @@ public sealed class PaintingAheadTests : TestRuntime
         var list = new DrawList();
         Assert.True(Graphics.Foresee(list));
         Assert.Equal(["shell"], Pictures(list).Select(picture => picture.Item1));
-        Assert.False(Graphics.Foresee(list));
+        // Once both are built, the copies that their openings will take follow, one a look.
+        Assert.True(Graphics.Foresee(list));
         Assert.Equal(["shell", "pearl"], Pictures(list).Select(picture => picture.Item1));
+        Assert.True(Graphics.Foresee(list));
+        Assert.False(Graphics.Foresee(list));
         Assert.False(Graphics.Foresee(list));
         Assert.Equal(["shell", "pearl"], built);
+    }
+
+    [Fact]
+    public void A_copy_of_a_template_is_made_ahead_for_its_next_opening_and_made_again_once_taken_or_once_its_scene_is_unloaded()
+    {
+        Runtime.Scenes.Add("Reef", () => [new SceneObject("Reef")]);
+        var parent = new SceneObject("Parent");
+        parent.Rect.Size = new Vector2(600, 300);
+        Stage.Add(new SceneObject("Canvas", new Canvas(), parent)).KeepAcrossLoads();
+        Assets.AddTemplate("Screens/Net", () =>
+        {
+            var screen = Screen("Screen", "shell", new PaintedAhead());
+            screen.SetActive(false);
+            return new SceneObject("NetScreen", new Counted(), screen);
+        });
+        Graphics.ForeseeTemplate("Screens/Net", () => parent);
+        Step();
+        var list = new DrawList();
+        while (Graphics.Foresee(list))
+        {
+        }
+
+        var made = Counted.Made;
+        var opened = Assets.Copy("Screens/Net", parent);
+        Assert.Equal(made, Counted.Made);
+        Assert.NotSame(Assets.Template("Screens/Net"), opened);
+        Assert.Equal(("NetScreen(Clone)", parent, true), (opened.Name, opened.Parent, opened.IsLive));
+        Assert.False(opened.Find("Screen")!.ActiveSelf);
+
+        Graphics.Foresee(list);
+        Assert.Equal(made + 1, Counted.Made);
+        Assert.NotSame(opened, Assets.Copy("Screens/Net", parent));
+        Assert.Equal(made + 1, Counted.Made);
+
+        Graphics.Foresee(list);
+        Stage.Load("Reef");
+        Step(2);
+        Assets.Copy("Screens/Net", parent);
+        Assert.Equal(made + 3, Counted.Made);
+    }
+
+    /// <summary>Counts the copies made of it, which each make one.</summary>
+    sealed class Counted : Component
+    {
+        public static int Made { get; private set; }
+
+        public Counted() => Made++;
     }
 
     [Fact]

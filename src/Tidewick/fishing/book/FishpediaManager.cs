@@ -64,7 +64,7 @@ public sealed partial class FishpediaManager : Component, IReadiedAhead
     public static void ShowFishpedia(bool show)
     {
         if (show && !instance.Exists())
-            Stage.Copy(Assets.Template(Template)!, GlobalLayout.instance.unsafeArea).Get<FishpediaManager>().Open();
+            Assets.Copy(Template, GlobalLayout.instance.unsafeArea).Get<FishpediaManager>().Open();
         else if (!show && instance.Exists())
             instance.Close();
     }

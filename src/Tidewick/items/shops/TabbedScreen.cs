@@ -10,7 +10,7 @@ public abstract class TabbedScreen : Component
 
     protected static TScreen FindOrMake<TScreen>(string templatePath) where TScreen : TabbedScreen =>
         Instance.Get<TScreen>().OrNull()
-        ?? Stage.Copy(Assets.Template(templatePath)!, MainScreenManager.instance.safeAreaParent).Get<TScreen>();
+        ?? Assets.Copy(templatePath, MainScreenManager.instance.safeAreaParent).Get<TScreen>();
 
     protected void Open(int tab)
     {
