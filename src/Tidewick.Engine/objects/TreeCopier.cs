@@ -15,16 +15,34 @@ sealed class TreeCopier
     static readonly ConcurrentDictionary<Type, bool> PlainTypes = new();
     static readonly string EngineName = typeof(Entity).Assembly.GetName().Name!;
 
+    /// <summary>
+    /// The last copier's tables, emptied, for the next copy on the thread: grown anew for every copy, they were a good part
+    /// of what copying a card or a screen allocates. A copy that a constructor starts during another makes tables of its own.
+    /// </summary>
+    [ThreadStatic]
+    static TreeCopier? spare;
+
     readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
     readonly List<(Component Source, Component Copy)> components = [];
 
     public static (SceneObject Root, T Counterpart) Copy<T>(T original) where T : Entity
     {
-        var copier = new TreeCopier();
-        var root = copier.CopyShape(original as SceneObject ?? ((Component)(Entity)original).Owner);
-        foreach (var (source, copy) in copier.components)
-            copier.CopyFields(source, copy);
-        return (root, (T)copier.copies[original]);
+        var copier = spare ?? new TreeCopier();
+        spare = null;
+        try
+        {
+            var root = copier.CopyShape(original as SceneObject ?? ((Component)(Entity)original).Owner);
+            foreach (var (source, copy) in copier.components)
+                copier.CopyFields(source, copy);
+            return (root, (T)copier.copies[original]);
+        }
+        finally
+        {
+            // Emptied, so that the tables hold on to nothing of the tree.
+            copier.copies.Clear();
+            copier.components.Clear();
+            spare = copier;
+        }
     }
 
     /// <summary>
