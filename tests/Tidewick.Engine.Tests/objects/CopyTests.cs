@@ -25,6 +25,19 @@ public sealed class CopyTests : TestRuntime
     }
 
     [Fact]
+    public void What_one_copy_took_along_stays_outside_the_next_copy_that_only_points_to_it()
+    {
+        var outsider = new SceneObject("Outsider");
+        var shelf = Stage.Duplicate(new SceneObject("Shelf", outsider));
+        var counter = new Counter { outside = outsider };
+        _ = new SceneObject("Card", counter);
+
+        var copy = Stage.Duplicate(counter);
+        Assert.NotSame(outsider, shelf.Find("Outsider"));
+        Assert.Same(outsider, copy.outside);
+    }
+
+    [Fact]
     public void A_closure_is_refused_as_a_listener()
     {
         int clicks = 0;
