@@ -42,8 +42,6 @@ public static partial class Assets
 
     internal static bool HasReadyCopy(string path) => Runtime.Slot<Library>().Ready.ContainsKey(path);
 
-    /// <summary>For an unloaded scene: a copy made while it was loaded is made again, so that nothing holds on to that scene.</summary>
-    internal static void ForgetReadyCopies() => Runtime.Slot<Library>().Ready.Clear();
 
     public static string? Text(string path) =>
         Runtime.Current.Content is var content && content.Exists(path) ? content.ReadText(path) : null;

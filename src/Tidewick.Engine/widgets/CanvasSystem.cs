@@ -81,7 +81,6 @@ public sealed class CanvasSystem : IFrameSystem
     /// <summary>For an unloaded scene: what the built templates readied from it would hold the whole scene for the run.</summary>
     internal void ForgetReadied()
     {
-        Assets.ForgetReadyCopies();
         foreach (var template in templates)
         {
             foreach (var readied in template.Root?.GetAllInChildren<IReadiedAhead>(includeInactive: true) ?? [])

@@ -96,7 +96,7 @@ public sealed class PaintingAheadTests : TestRuntime
     }
 
     [Fact]
-    public void A_copy_of_a_template_is_made_ahead_for_its_next_opening_and_made_again_once_taken_or_once_its_scene_is_unloaded()
+    public void A_copy_of_a_template_is_made_ahead_for_its_next_opening_made_again_once_taken_and_kept_across_scenes()
     {
         Runtime.Scenes.Add("Reef", () => [new SceneObject("Reef")]);
         var parent = new SceneObject("Parent");
@@ -127,11 +127,13 @@ public sealed class PaintingAheadTests : TestRuntime
         Assert.NotSame(opened, Assets.Copy("Screens/Net", parent));
         Assert.Equal(made + 1, Counted.Made);
 
+        // Made from the template alone, it holds nothing of the scene, and a change of scene has no need to make it again.
         Graphics.Foresee(list);
         Stage.Load("Reef");
         Step(2);
+        Graphics.Foresee(list);
         Assets.Copy("Screens/Net", parent);
-        Assert.Equal(made + 3, Counted.Made);
+        Assert.Equal(made + 2, Counted.Made);
     }
 
     /// <summary>Counts the copies made of it, which each make one.</summary>
