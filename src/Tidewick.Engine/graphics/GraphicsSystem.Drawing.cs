@@ -119,7 +119,8 @@ sealed partial class GraphicsSystem
         TidyOrder();
         foreach (var renderer in ordered)
         {
-            if (!renderer.IsBlank && camera.Sees(renderer.Owner.Layer) && view.Overlaps(renderer.GroundAt(listing)))
+            // The layer first: most cameras but the window's see few layers, and asking a renderer whether it is blank costs more.
+            if (camera.Sees(renderer.Owner.Layer) && !renderer.IsBlank && view.Overlaps(renderer.GroundAt(listing)))
                 inView.Add(new SortKey(renderer));
         }
         if (!IsSorted(CollectionsMarshal.AsSpan(inView)))

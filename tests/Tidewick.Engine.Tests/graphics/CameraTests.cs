@@ -142,6 +142,45 @@ public class CameraTests : TestRuntime
             [.. Draw().Where(command => command.Kind == DrawKind.Sprite).Select(command => command.Sprite!.Name)];
     }
 
+    [Theory]
+    [InlineData(6, 1, 1)]
+    [InlineData(1, 6, 1)]
+    [InlineData(1, 1, 6)]
+    [InlineData(3, 3, 3)]
+    public void Textures_come_first_then_the_world_then_the_interface_however_many_each_draws(int onTexture, int inWorld, int onScreen)
+    {
+        var texture = new RenderTexture(64, 64);
+        var minimap = new Camera { Target = texture, CullingMask = Layers.Mask(Layers.Minimap) };
+        Stage.Add(new SceneObject("Minimap", minimap));
+        for (var index = 0; index < onTexture; index++)
+            Put($"mapped{index}", SortingLayers.Objects, order: index).Layer = Layers.Minimap;
+        Stage.Add(new SceneObject("Shown", new SpriteRenderer { Sprite = texture, SortingLayer = SortingLayers.Background }));
+        for (var index = 0; index < inWorld; index++)
+            Put($"world{index}", SortingLayers.Objects, order: index);
+        var canvas = Stage.Add(new SceneObject("Canvas", new Canvas()));
+        for (var index = 0; index < onScreen; index++)
+        {
+            var label = Sprite.FromSvg($"label{index}", """<svg width="64" height="64"/>""");
+            canvas.With(new SceneObject($"Label{index}", new Image { Sprite = label }));
+        }
+        Step();
+
+        string[] expected =
+        [
+            "target render texture", .. Enumerable.Range(0, onTexture).Select(index => $"mapped{index}"),
+            "target window", "render texture", .. Enumerable.Range(0, inWorld).Select(index => $"world{index}"),
+            .. Enumerable.Range(0, onScreen).Select(index => $"label{index}"),
+        ];
+        // A second listing finds the storage of the first in use.
+        for (var listing = 0; listing < 2; listing++)
+        {
+            minimap.Render();
+            Assert.Equal(expected, Draw().Select(command => command.Kind == DrawKind.Target
+                ? $"target {(command.Sprite is null ? "window" : command.Sprite.Name)}"
+                : command.Sprite!.Name));
+        }
+    }
+
     [Fact]
     public void Only_a_whole_image_becomes_a_sprite()
     {

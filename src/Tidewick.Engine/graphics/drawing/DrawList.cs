@@ -8,7 +8,9 @@ public sealed partial class DrawList
     static readonly Box WholeSprite = new(Vector2.Zero, Vector2.One);
 
     readonly List<DrawCommand> commands = [];
-    readonly List<DrawCommand> moved = [];
+
+    /// <summary>Where <see cref="MoveBefore"/> sets commands aside.</summary>
+    DrawCommand[] moved = [];
     readonly List<Vertex> vertices = [];
     readonly Stack<Box> outerClips = new();
 
@@ -101,12 +103,34 @@ public sealed partial class DrawList
     internal void MoveToFront(int first) => MoveBefore(first, 0);
 
     /// <summary>Puts the commands from <paramref name="first"/> on before the one at <paramref name="place"/>.</summary>
+    /// <remarks>
+    /// The list holds thousands of commands on a dense island, each of which holds references, so the two runs trade places
+    /// in the list itself: only the shorter is set aside.
+    /// </remarks>
     internal void MoveBefore(int first, int place)
     {
-        moved.AddRange(Commands[first..]);
-        CollectionsMarshal.SetCount(commands, first);
-        commands.InsertRange(place, moved);
-        moved.Clear();
+        var all = CollectionsMarshal.AsSpan(commands);
+        var before = all[place..first];
+        var after = all[first..];
+        if (before.IsEmpty || after.IsEmpty)
+            return;
+        var shorter = before.Length <= after.Length ? before : after;
+        if (moved.Length < shorter.Length)
+            moved = new DrawCommand[Math.Max(shorter.Length, 2 * moved.Length)];
+        var aside = moved.AsSpan(0, shorter.Length);
+        shorter.CopyTo(aside);
+        if (shorter == before)
+        {
+            after.CopyTo(all[place..]);
+            aside.CopyTo(all[(place + after.Length)..]);
+        }
+        else
+        {
+            before.CopyTo(all[(place + after.Length)..]);
+            aside.CopyTo(all[place..]);
+        }
+        // What is set aside would otherwise hold on to the sprites of maps long left.
+        aside.Clear();
     }
 
     /// <summary>Whether something opaque has covered the current target, so that what came before it was dropped.</summary>
