@@ -206,60 +206,64 @@ sealed class Atlas : IDisposable
     }
 
     /// <summary>
-    /// Moves the drawn pictures off the shared pages that are let go and back onto those same textures, by way of memory: the
-    /// pictures are read out first, so that the pages need no fresh textures to be moved onto, and none is freed. Software GL
-    /// gives back a freed texture's memory only once the frames that drew from it are reused, which may be at once or many
-    /// maps later, so that a page made and another freed at every change of map left the process larger at random, by a
-    /// page at a time.
+    /// Moves the drawn pictures off the shared pages that are let go: by the GPU onto the room that the pages kept and the
+    /// spares have, and the rest by way of memory back onto the textures of the pages let go, read out first, so that no fresh
+    /// texture is made for them and none is freed. Software GL gives back a freed texture's memory only once the frames that
+    /// drew from it are reused, which may be at once or many maps later, so that a page made and another freed at a change of
+    /// map left the process larger at random, by a page at a time.
     /// </summary>
     void Repack(List<AtlasRegion?> drawn, List<AtlasPage> old)
     {
         var leaving = old.Where(page => page.IsShared).ToHashSet();
-        var moving = new List<AtlasRegion>();
+        var staged = new List<AtlasRegion>();
         var seen = new HashSet<AtlasRegion>();
         long pixels = 0;
         foreach (var region in drawn)
         {
-            if (region is { IsDropped: false, Page: { } page } && leaving.Contains(page) && seen.Add(region))
-            {
-                moving.Add(region);
-                pixels += (long)region.Area.Width * region.Area.Height;
-            }
+            if (region is not { IsDropped: false, Page: { } page } || !leaving.Contains(page) || !seen.Add(region)
+                || Move(region, onlyOnNewest: false, avoiding: old, mayMakePage: false))
+                continue;
+            staged.Add(region);
+            pixels += (long)region.Area.Width * region.Area.Height;
         }
-        var held = Marshal.AllocHGlobal((nint)Math.Max(1, pixels) * sizeof(uint));
-        try
+        CopyMoves();
+        if (staged.Count > 0)
         {
-            long at = 0;
-            foreach (var region in moving)
+            var held = Marshal.AllocHGlobal((nint)pixels * sizeof(uint));
+            try
             {
-                copy.Read(region.Texture!, region.Area, held + (nint)(at * sizeof(uint)));
-                at += (long)region.Area.Width * region.Area.Height;
+                long at = 0;
+                foreach (var region in staged)
+                {
+                    copy.Read(region.Texture!, region.Area, held + (nint)(at * sizeof(uint)));
+                    at += (long)region.Area.Width * region.Area.Height;
+                }
+                // The textures of the pages let go are the next ones that pages are made of, ahead of the spares kept before.
+                foreach (var page in leaving)
+                {
+                    pages.Remove(page);
+                    page.IsFreed = true;
+                    spares.Push(page.Texture);
+                }
+                old.RemoveAll(leaving.Contains);
+                at = 0;
+                foreach (var region in staged)
+                {
+                    var from = region.Area;
+                    var (page, place) = Reserve(from.Width, from.Height, onlyOnNewest: false)!.Value;
+                    page.LastUsed = Frame;
+                    copy.Write(held + (nint)(at * sizeof(uint)), page.Texture, place);
+                    region.Place(page, place);
+                    at += (long)from.Width * from.Height;
+                }
             }
-            // The textures of the pages let go are the next ones that pages are made of, ahead of the spares kept before.
-            foreach (var page in leaving)
+            finally
             {
-                pages.Remove(page);
-                page.IsFreed = true;
-                spares.Push(page.Texture);
+                Marshal.FreeHGlobal(held);
             }
-            old.RemoveAll(leaving.Contains);
-            at = 0;
-            foreach (var region in moving)
-            {
-                var from = region.Area;
-                var (page, place) = Reserve(from.Width, from.Height, onlyOnNewest: false)!.Value;
-                page.LastUsed = Frame;
-                copy.Write(held + (nint)(at * sizeof(uint)), page.Texture, place);
-                region.Place(page, place);
-                at += (long)from.Width * from.Height;
-            }
+            while (spares.Count > MostSpares)
+                spares.Pop().Dispose();
         }
-        finally
-        {
-            Marshal.FreeHGlobal(held);
-        }
-        while (spares.Count > MostSpares)
-            spares.Pop().Dispose();
     }
 
     public void Dispose()
