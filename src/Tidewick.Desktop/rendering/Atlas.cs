@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
@@ -150,8 +151,9 @@ sealed class Atlas : IDisposable
     }
 
     /// <summary>
-    /// Frees every page but for the pictures that the current frame draws, which are moved close together onto new pages or
-    /// left on a page that the frame draws most of, or frees all of them.
+    /// Frees every page but for the pictures that the current frame draws, which are moved close together onto new pages, made
+    /// of the freed pages' own textures where GL can read pictures out of them, or left on a page that the frame draws most of;
+    /// or frees all of them.
     /// </summary>
     public void Release(List<AtlasRegion?> drawn, bool keepDrawn)
     {
@@ -171,12 +173,19 @@ sealed class Atlas : IDisposable
                     drawnOn[page] = drawnOn.GetValueOrDefault(page) + (long)region.Area.Width * region.Area.Height;
             }
             old.RemoveAll(page => page.IsShared && drawnOn.GetValueOrDefault(page) >= MostlyDrawn * page.FilledArea);
-            foreach (var region in drawn)
+            if (copy.ReadsAndWrites)
             {
-                if (region is { IsDropped: false, Page: { } page } && page.IsShared && old.Contains(page))
-                    Move(region, onlyOnNewest: false, avoiding: old);
+                Repack(drawn, old);
             }
-            CopyMoves();
+            else
+            {
+                foreach (var region in drawn)
+                {
+                    if (region is { IsDropped: false, Page: { } page } && page.IsShared && old.Contains(page))
+                        Move(region, onlyOnNewest: false, avoiding: old);
+                }
+                CopyMoves();
+            }
         }
         foreach (var page in old)
         {
@@ -193,6 +202,67 @@ sealed class Atlas : IDisposable
                 else
                     page.Texture.Dispose();
             }
+        }
+    }
+
+    /// <summary>
+    /// Moves the drawn pictures off the shared pages that are let go: by the GPU onto the room that the pages kept and the
+    /// spares have, and the rest by way of memory back onto the textures of the pages let go, read out first, so that no fresh
+    /// texture is made for them and none is freed. Software GL gives back a freed texture's memory only once the frames that
+    /// drew from it are reused, which may be at once or many maps later, so that a page made and another freed at a change of
+    /// map left the process larger at random, by a page at a time.
+    /// </summary>
+    void Repack(List<AtlasRegion?> drawn, List<AtlasPage> old)
+    {
+        var leaving = old.Where(page => page.IsShared).ToHashSet();
+        var staged = new List<AtlasRegion>();
+        var seen = new HashSet<AtlasRegion>();
+        long pixels = 0;
+        foreach (var region in drawn)
+        {
+            if (region is not { IsDropped: false, Page: { } page } || !leaving.Contains(page) || !seen.Add(region)
+                || Move(region, onlyOnNewest: false, avoiding: old, mayMakePage: false))
+                continue;
+            staged.Add(region);
+            pixels += (long)region.Area.Width * region.Area.Height;
+        }
+        CopyMoves();
+        if (staged.Count > 0)
+        {
+            var held = Marshal.AllocHGlobal((nint)pixels * sizeof(uint));
+            try
+            {
+                long at = 0;
+                foreach (var region in staged)
+                {
+                    copy.Read(region.Texture!, region.Area, held + (nint)(at * sizeof(uint)));
+                    at += (long)region.Area.Width * region.Area.Height;
+                }
+                // The textures of the pages let go are the next ones that pages are made of, ahead of the spares kept before.
+                foreach (var page in leaving)
+                {
+                    pages.Remove(page);
+                    page.IsFreed = true;
+                    spares.Push(page.Texture);
+                }
+                old.RemoveAll(leaving.Contains);
+                at = 0;
+                foreach (var region in staged)
+                {
+                    var from = region.Area;
+                    var (page, place) = Reserve(from.Width, from.Height, onlyOnNewest: false)!.Value;
+                    page.LastUsed = Frame;
+                    copy.Write(held + (nint)(at * sizeof(uint)), page.Texture, place);
+                    region.Place(page, place);
+                    at += (long)from.Width * from.Height;
+                }
+            }
+            finally
+            {
+                Marshal.FreeHGlobal(held);
+            }
+            while (spares.Count > MostSpares)
+                spares.Pop().Dispose();
         }
     }
 
