@@ -27,8 +27,8 @@ public static partial class Assets
     }
 
     /// <summary>
-    /// Makes the dormant copy that the next <see cref="Copy"/> of a template that is built already will use, unless one waits.
-    /// Call it only where the template stands as it would when copied: on its own, after any foreseeing.
+    /// Makes the dormant copy that the next <see cref="Copy"/> of a template that is built already will take, unless one is
+    /// waiting already. Call it only where the template stands as it would when copied: on its own, after any foreseeing.
     /// </summary>
     /// <returns>Whether a copy was made.</returns>
     internal static bool ReadyCopy(string path)
@@ -41,7 +41,6 @@ public static partial class Assets
     }
 
     internal static bool HasReadyCopy(string path) => Runtime.Slot<Library>().Ready.ContainsKey(path);
-
 
     public static string? Text(string path) =>
         Runtime.Current.Content is var content && content.Exists(path) ? content.ReadText(path) : null;
