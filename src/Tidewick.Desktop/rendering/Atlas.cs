@@ -238,9 +238,12 @@ sealed class Atlas : IDisposable
                     copy.Read(region.Texture!, region.Area, held + (nint)(at * sizeof(uint)));
                     at += (long)region.Area.Width * region.Area.Height;
                 }
-                // The textures of the pages let go are the next ones that pages are made of, ahead of the spares kept before.
+                // The textures of the pages let go are the next ones that pages are made of, ahead of the spares kept before. A
+                // move above that took a spare may have dropped one of them that nothing drew lately, texture and all.
                 foreach (var page in leaving)
                 {
+                    if (page.IsFreed)
+                        continue;
                     pages.Remove(page);
                     page.IsFreed = true;
                     spares.Push(page.Texture);
