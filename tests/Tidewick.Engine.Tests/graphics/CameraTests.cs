@@ -182,6 +182,32 @@ public class CameraTests : TestRuntime
     }
 
     [Fact]
+    public void A_listed_sprite_holds_all_it_draws_and_nothing_of_the_command_that_stood_there_the_frame_before()
+    {
+        var sprite = Sprite.FromSvg("leaf", """<svg width="128" height="64"/>""");
+        var renderer = new SpriteRenderer
+        {
+            Sprite = sprite, FlipX = true, Color = new Color(1, 0.5f, 0.25f, 0.75f), Look = SpriteLook.Grey, Blend = Blend.Multiply,
+        };
+        var toScreen = Matrix3x2.CreateScale(2, 3) * Matrix3x2.CreateTranslation(300, 200);
+        var list = new DrawList();
+        list.BeginTarget(null, Color.Black);
+        Vertex[] corners = [new(new(10, 10), default, Color.White), new(new(90, 10), default, Color.White), new(new(10, 90), default, Color.White)];
+        list.Triangles(Sprite.White, Matrix3x2.Identity, corners, look: SpriteLook.White, blend: Blend.Additive);
+        list.Clear();
+        list.BeginTarget(null, Color.Black);
+        renderer.Draw(list, toScreen);
+
+        var expected = new DrawCommand
+        {
+            Kind = DrawKind.Sprite, Sprite = sprite, ToScreen = Matrix3x2.CreateScale(-1, 1) * toScreen, Local = sprite.Bounds,
+            Uv = new Box(Vector2.Zero, Vector2.One), ShownSize = sprite.Bounds.Size * new Vector2(2, 3), Color = renderer.Color,
+            Look = SpriteLook.Grey, Blend = Blend.Multiply,
+        };
+        Assert.Equal(expected, list.Commands[1]);
+    }
+
+    [Fact]
     public void Only_a_whole_image_becomes_a_sprite()
     {
         var png = new RenderTexture(300, 200).EncodePng();

@@ -5,7 +5,7 @@ namespace Tidewick.Engine;
 /// <summary>Everything that one frame shows, in drawing order and in pixels of the current target, y up. Reused between frames.</summary>
 public sealed partial class DrawList
 {
-    static readonly Box WholeSprite = new(Vector2.Zero, Vector2.One);
+    static readonly Box WholeUv = new(Vector2.Zero, Vector2.One);
 
     readonly List<DrawCommand> commands = [];
 
@@ -58,10 +58,14 @@ public sealed partial class DrawList
         Sprite sprite, in Matrix3x2 toScreen, Box local, Color color,
         SpriteLook look = SpriteLook.Normal, Blend blend = Blend.Normal, Box? uv = null)
     {
-        var shown = uv ?? WholeSprite;
+        var shown = uv ?? WholeUv;
         if (shown.Size.X != 0 && shown.Size.Y != 0)
             AddSprite(sprite, toScreen, local, shown, Vector2.Abs(local.Size / shown.Size) * ScaleOf(toScreen), color, look, blend);
     }
+
+    /// <summary>Stretches the whole sprite over a rectangle: what most renderers in the world draw.</summary>
+    internal void WholeSprite(Sprite sprite, in Matrix3x2 toScreen, in Box local, Color color, SpriteLook look, Blend blend) =>
+        AddSprite(sprite, toScreen, local, WholeUv, Vector2.Abs(local.Size) * ScaleOf(toScreen), color, look, blend);
 
     /// <summary>Draws every three corners as a triangle, leaving out those that are out of view.</summary>
     /// <param name="spriteSize">The size in local units at which the whole sprite appears.</param>
@@ -144,7 +148,7 @@ public sealed partial class DrawList
     static Vector2 ScaleOf(in Matrix3x2 transform) =>
         new(new Vector2(transform.M11, transform.M12).Length(), new Vector2(transform.M21, transform.M22).Length());
 
-    bool IsInView(Box local, in Matrix3x2 toScreen)
+    bool IsInView(in Box local, in Matrix3x2 toScreen)
     {
         var pixels = local.Transformed(toScreen);
         return pixels.Size is { X: > 0, Y: > 0 } && pixels.Overlaps(Viewport);
@@ -189,7 +193,8 @@ public sealed partial class DrawList
         commands.Add(new DrawCommand { Kind = DrawKind.Clip, Local = pixels });
     }
 
-    void AddSprite(Sprite sprite, in Matrix3x2 toScreen, Box local, Box uv, Vector2 shownSize, Color color, SpriteLook look, Blend blend)
+    void AddSprite(
+        Sprite sprite, in Matrix3x2 toScreen, in Box local, in Box uv, Vector2 shownSize, in Color color, SpriteLook look, Blend blend)
     {
         if (color.A <= 0 || !IsInView(local, toScreen))
             return;
@@ -200,17 +205,28 @@ public sealed partial class DrawList
             return;
         }
 
-        commands.Add(new DrawCommand
-        {
-            Kind = DrawKind.Sprite,
-            Sprite = sprite,
-            ToScreen = toScreen,
-            Local = local,
-            Uv = uv,
-            ShownSize = shownSize,
-            Color = color,
-            Look = look,
-            Blend = blend,
-        });
+        ref var command = ref Append(DrawKind.Sprite);
+        command.Sprite = sprite;
+        command.ToScreen = toScreen;
+        command.Local = local;
+        command.Uv = uv;
+        command.ShownSize = shownSize;
+        command.Color = color;
+        command.Look = look;
+        command.Blend = blend;
+    }
+
+    /// <summary>
+    /// A new command at the end, blank but for its kind. A dense island lists thousands of sprites a frame, and each is written
+    /// where it stays rather than made apart and copied in.
+    /// </summary>
+    ref DrawCommand Append(DrawKind kind)
+    {
+        var count = commands.Count;
+        CollectionsMarshal.SetCount(commands, count + 1);
+        ref var command = ref CollectionsMarshal.AsSpan(commands)[count];
+        command = default;
+        command.Kind = kind;
+        return ref command;
     }
 }

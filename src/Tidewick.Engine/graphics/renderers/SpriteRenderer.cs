@@ -81,7 +81,7 @@ public class SpriteRenderer : Renderer
         // Most sprites are not flipped, and each is listed by every camera at every frame.
         var flipped = FlipX || FlipY ? Flip * toScreen : toScreen;
         if (Sprite.Svg is null || (Size is null && Scroll == default))
-            list.Sprite(Sprite, flipped, Unflipped, Color, Look, Blend);
+            list.WholeSprite(Sprite, flipped, Unflipped, Color, Look, Blend);
         else if (Sprite.Slice.IsEmpty)
             list.Tiled(Sprite, flipped, Unflipped, Color, Sprite.Bounds.Size, Scroll, Look, Blend);
         else
