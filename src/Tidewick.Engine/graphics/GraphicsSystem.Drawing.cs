@@ -20,6 +20,16 @@ sealed partial class GraphicsSystem
     /// <summary>Counts the listings of frames, in each of which what renderers cover is found once for all cameras.</summary>
     int listing;
 
+    /// <summary>
+    /// What this listing has found of each renderer in <see cref="ordered"/>, in its place there. Every camera walks all the
+    /// renderers, which lie strewn over memory with their objects; the cameras after the first read what they need from here.
+    /// </summary>
+    Facts[] facts = [];
+
+    /// <summary>Marks the facts found since the listing began or <see cref="ordered"/> last changed order.</summary>
+    int stamp;
+    int stampedListing = -1;
+
     /// <summary>Starts a listing: the frame's objects have moved since the last.</summary>
     public void BeginListing() => listing++;
     readonly List<SortKey> all = [];
@@ -99,6 +109,7 @@ sealed partial class GraphicsSystem
         }
         CollectionsMarshal.SetCount(ordered, count);
         tidied.Clear();
+        stamp++;
     }
 
     void SortOrder()
@@ -109,6 +120,7 @@ sealed partial class GraphicsSystem
         for (var index = 0; index < all.Count; index++)
             ordered[index] = all[index].Renderer;
         all.Clear();
+        stamp++;
     }
 
     static void SortByDepth(List<Camera> cameras) => cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
@@ -117,11 +129,31 @@ sealed partial class GraphicsSystem
     {
         var view = camera.View;
         TidyOrder();
-        foreach (var renderer in ordered)
+        if (stampedListing != listing)
+            (stampedListing, stamp) = (listing, stamp + 1);
+        if (facts.Length < ordered.Count)
+            Array.Resize(ref facts, Math.Max(ordered.Count, 2 * facts.Length));
+
+        var renderers = CollectionsMarshal.AsSpan(ordered);
+        for (var index = 0; index < renderers.Length; index++)
         {
+            ref var found = ref facts[index];
+            if (found.Stamp != stamp)
+                found = new Facts { Stamp = stamp, Layer = renderers[index].Owner.Layer };
+
             // The layer first: most cameras but the window's see few layers, and asking a renderer whether it is blank costs more.
-            if (camera.Sees(renderer.Owner.Layer) && !renderer.IsBlank && view.Overlaps(renderer.GroundAt(listing)))
-                inView.Add(new SortKey(renderer));
+            if (!camera.Sees(found.Layer))
+                continue;
+            if (found.State == Finding.Layer)
+            {
+                var renderer = renderers[index];
+                (found.State, found.Ground) = renderer.IsBlank ? (Finding.Blank, default) : (Finding.Ground, renderer.GroundAt(listing));
+            }
+            if (found.State == Finding.Blank || !view.Overlaps(found.Ground))
+                continue;
+            if (found.State == Finding.Ground)
+                (found.State, found.Place) = (Finding.Place, new Place(renderers[index]));
+            inView.Add(new SortKey(renderers[index], found.Place));
         }
         if (!IsSorted(CollectionsMarshal.AsSpan(inView)))
         {
@@ -137,12 +169,39 @@ sealed partial class GraphicsSystem
         inView.Clear();
     }
 
-    /// <summary>Back to front: by sorting layer, then order, then height, then arrival in the scene.</summary>
-    readonly struct SortKey(Renderer renderer) : IComparable<SortKey>
+    enum Finding : byte { Layer, Blank, Ground, Place }
+
+    /// <summary>
+    /// A renderer's layer, then whether it is blank and the ground it covers, then its place in the order, each found once. It holds
+    /// no reference, so that what it keeps of renderers long gone holds on to nothing.
+    /// </summary>
+    struct Facts
     {
-        readonly long rank = ((long)renderer.LayerRank << 32) + renderer.SortingOrder;
-        readonly float height = renderer.Owner.Position.Y;
-        readonly long arrival = renderer.Sequence;
+        public int Stamp;
+        public int Layer;
+        public Finding State;
+        public Box Ground;
+        public Place Place;
+    }
+
+    /// <summary>What a renderer is sorted by.</summary>
+    readonly struct Place(Renderer renderer)
+    {
+        public readonly long Rank = ((long)renderer.LayerRank << 32) + renderer.SortingOrder;
+        public readonly float Height = renderer.Owner.Position.Y;
+        public readonly long Arrival = renderer.Sequence;
+    }
+
+    /// <summary>Back to front: by sorting layer, then order, then height, then arrival in the scene.</summary>
+    readonly struct SortKey(Renderer renderer, in Place place) : IComparable<SortKey>
+    {
+        readonly long rank = place.Rank;
+        readonly float height = place.Height;
+        readonly long arrival = place.Arrival;
+
+        public SortKey(Renderer renderer) : this(renderer, new Place(renderer))
+        {
+        }
 
         public Renderer Renderer => renderer;
 

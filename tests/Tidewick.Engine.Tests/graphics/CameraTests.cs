@@ -182,6 +182,34 @@ public class CameraTests : TestRuntime
     }
 
     [Fact]
+    public void Each_camera_of_a_frame_lists_its_own_in_order_as_renderers_trade_places_leave_and_join()
+    {
+        var texture = new RenderTexture(64, 64);
+        var minimap = new Camera { Target = texture, CullingMask = Layers.Mask(Layers.Default, Layers.Minimap) };
+        Stage.Add(new SceneObject("Minimap", minimap));
+        camera.CullingMask = Layers.Mask(Layers.Default, Layers.Interior);
+        Stage.Add(new SceneObject("Shown", new SpriteRenderer { Sprite = texture, SortingLayer = SortingLayers.Background })).Layer =
+            Layers.Interior;
+        Put("mapped", SortingLayers.Objects).Layer = Layers.Minimap;
+        var (a, b, c) =
+            (Put("a", SortingLayers.Objects, height: 1), Put("b", SortingLayers.Objects, height: 2), Put("c", SortingLayers.Objects, height: 3));
+        Assert.Equal("| mapped a b c | render texture a b c", Listed());
+
+        (a.Position, c.Position) = (c.Position, a.Position);
+        Assert.Equal("| mapped c b a | render texture c b a", Listed());
+
+        b.Get<SpriteRenderer>().Enabled = false;
+        Put("d", SortingLayers.Objects, height: 2.5f);
+        Assert.Equal("| mapped c d a | render texture c d a", Listed());
+
+        string Listed()
+        {
+            minimap.Render();
+            return string.Join(" ", Draw().Select(command => command.Kind == DrawKind.Target ? "|" : command.Sprite!.Name));
+        }
+    }
+
+    [Fact]
     public void A_listed_sprite_holds_all_it_draws_and_nothing_of_the_command_that_stood_there_the_frame_before()
     {
         var sprite = Sprite.FromSvg("leaf", """<svg width="128" height="64"/>""");
