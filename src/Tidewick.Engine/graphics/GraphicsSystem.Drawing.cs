@@ -147,13 +147,16 @@ sealed partial class GraphicsSystem
             if (found.State == Finding.Layer)
             {
                 var renderer = renderers[index];
-                (found.State, found.Ground) = renderer.IsBlank ? (Finding.Blank, default) : (Finding.Ground, renderer.GroundAt(listing));
+                if (renderer.IsBlank)
+                    found.State = Finding.Blank;
+                else
+                    (found.State, found.Ground, found.ToGround) = (Finding.Ground, renderer.GroundAt(listing), renderer.ToGround);
             }
             if (found.State == Finding.Blank || !view.Overlaps(found.Ground))
                 continue;
             if (found.State == Finding.Ground)
                 (found.State, found.Place) = (Finding.Place, new Place(renderers[index]));
-            inView.Add(new SortKey(renderers[index], found.Place));
+            inView.Add(new SortKey(renderers[index], found.Place, index));
         }
         if (!IsSorted(CollectionsMarshal.AsSpan(inView)))
         {
@@ -163,8 +166,9 @@ sealed partial class GraphicsSystem
 
         list.Camera = camera;
         var groundToScreen = camera.GroundToScreen;
+        // The facts of the renderers in view still stand though sorting them may have moved the renderers since.
         foreach (var key in inView)
-            key.Renderer.Draw(list, key.Renderer.ToGround * groundToScreen);
+            key.Renderer.Draw(list, facts[key.Found].ToGround * groundToScreen);
         list.Camera = null;
         inView.Clear();
     }
@@ -181,6 +185,7 @@ sealed partial class GraphicsSystem
         public int Layer;
         public Finding State;
         public Box Ground;
+        public Matrix3x2 ToGround;
         public Place Place;
     }
 
@@ -193,7 +198,8 @@ sealed partial class GraphicsSystem
     }
 
     /// <summary>Back to front: by sorting layer, then order, then height, then arrival in the scene.</summary>
-    readonly struct SortKey(Renderer renderer, in Place place) : IComparable<SortKey>
+    /// <param name="found">Where the renderer's facts are, for those in view.</param>
+    readonly struct SortKey(Renderer renderer, in Place place, int found = -1) : IComparable<SortKey>
     {
         readonly long rank = place.Rank;
         readonly float height = place.Height;
@@ -204,6 +210,8 @@ sealed partial class GraphicsSystem
         }
 
         public Renderer Renderer => renderer;
+
+        public int Found => found;
 
         public int CompareTo(SortKey other) =>
             rank != other.rank ? rank.CompareTo(other.rank)

@@ -190,22 +190,41 @@ public class CameraTests : TestRuntime
         camera.CullingMask = Layers.Mask(Layers.Default, Layers.Interior);
         Stage.Add(new SceneObject("Shown", new SpriteRenderer { Sprite = texture, SortingLayer = SortingLayers.Background })).Layer =
             Layers.Interior;
-        Put("mapped", SortingLayers.Objects).Layer = Layers.Minimap;
-        var (a, b, c) =
-            (Put("a", SortingLayers.Objects, height: 1), Put("b", SortingLayers.Objects, height: 2), Put("c", SortingLayers.Objects, height: 3));
+        var things = new Dictionary<string, SceneObject>();
+        Place("mapped", -1).Layer = Layers.Minimap;
+        var (a, b, c) = (Place("a", 1), Place("b", 2), Place("c", 3));
         Assert.Equal("| mapped a b c | render texture a b c", Listed());
 
         (a.Position, c.Position) = (c.Position, a.Position);
         Assert.Equal("| mapped c b a | render texture c b a", Listed());
 
         b.Get<SpriteRenderer>().Enabled = false;
-        Put("d", SortingLayers.Objects, height: 2.5f);
+        Place("d", 2.5f);
         Assert.Equal("| mapped c d a | render texture c d a", Listed());
 
+        SceneObject Place(string name, float at)
+        {
+            var thing = things[name] = Put(name, SortingLayers.Objects);
+            thing.Position = new Vector3(at, at, -at);
+            return thing;
+        }
+
+        // Each sprite stands where its own object is, on the target of the camera that lists it.
         string Listed()
         {
             minimap.Render();
-            return string.Join(" ", Draw().Select(command => command.Kind == DrawKind.Target ? "|" : command.Sprite!.Name));
+            var seer = camera;
+            var names = new List<string>();
+            foreach (var command in Draw())
+            {
+                if (command.Kind == DrawKind.Target)
+                    (seer, names) = (command.Sprite is null ? camera : minimap, [.. names, "|"]);
+                else
+                    names.Add(command.Sprite!.Name);
+                if (command.Kind == DrawKind.Sprite && things.TryGetValue(command.Sprite!.Name, out var thing))
+                    Assert.True(Vector2.Distance(command.ToScreen.Translation, seer.WorldToScreen(thing.Position).XY()) < 0.01f, command.Sprite.Name);
+            }
+            return string.Join(" ", names);
         }
     }
 
