@@ -123,17 +123,19 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
             DrawPicture(ground.Picture, land, screen);
         if (redrawFloor)
             DrawPicture(groundBeneath.Picture, floor, screen);
+        var found = CollectionsMarshal.AsSpan(regions);
+        var (landAt, floorAt) = (OverlaidAt(land), OverlaidAt(floor));
         for (var index = 0; index < commands.Length; index++)
         {
-            var end = Overlaid(index, land, ground);
-            if (end == 0)
-                end = Overlaid(index, floor, groundBeneath);
-            if (end > 0)
+            // Each picture is laid over in place of its run, where the run starts.
+            if (index == landAt || index == floorAt)
             {
-                index = end - 1;
+                var (run, still) = index == landAt ? (land, ground) : (floor, groundBeneath);
+                batch.Overlay(still.Picture!);
+                index = run.End.Value - 1;
                 continue;
             }
-            Play(commands[index], regions[index], screen);
+            Play(commands[index], found[index], screen);
         }
         batch.Flush();
         device.SetRenderTarget(null);
@@ -147,15 +149,8 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
             Play(list.Commands[index], regions[index], screen);
     }
 
-    /// <summary>Lays the picture over in place of its run, when the run starts here.</summary>
-    /// <returns>Where the run ends, or 0 when it does not start here.</returns>
-    int Overlaid(int index, Range run, StillGround still)
-    {
-        if (index != run.Start.Value || run.End.Value <= index)
-            return 0;
-        batch.Overlay(still.Picture!);
-        return run.End.Value;
-    }
+    /// <summary>Where a picture is laid over in place of its run, or nowhere for an empty run.</summary>
+    static int OverlaidAt(Range run) => run.End.Value > run.Start.Value ? run.Start.Value : -1;
 
     /// <summary>
     /// Starts painting the pictures and glyphs of the screens that may be opened next, once nothing else is being painted.
@@ -202,11 +197,21 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     bool FindRegions()
     {
         var complete = true;
-        regions.Clear();
-        foreach (ref readonly var command in list.Commands)
+        var commands = list.Commands;
+        CollectionsMarshal.SetCount(regions, commands.Length);
+        var found = CollectionsMarshal.AsSpan(regions);
+        for (var index = 0; index < commands.Length; index++)
         {
+            ref readonly var command = ref commands[index];
             AtlasRegion? region = null;
-            if (command.Kind == DrawKind.Glyph)
+            // A row of the same picture at the same size, as the leaves of a bush mostly are, finds what the one before it
+            // found: a finding changes nothing that the next one alike would read.
+            if (index > 0 && FindsTheSame(command, commands[index - 1]))
+            {
+                region = found[index - 1];
+                complete &= region is not null || command.Kind == DrawKind.Glyph;
+            }
+            else if (command.Kind == DrawKind.Glyph)
             {
                 region = glyphs.Find(command.Font!, command.Character, command.ShownSize.Y, command.Outline);
             }
@@ -216,9 +221,19 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
                 complete &= region is not null;
             }
             region?.Page?.LastUsed = atlas.Frame;
-            regions.Add(region);
+            found[index] = region;
         }
         return complete;
+    }
+
+    /// <summary>Whether two commands ask the caches for the same region.</summary>
+    internal static bool FindsTheSame(in DrawCommand command, in DrawCommand before)
+    {
+        if (command.Kind != before.Kind || command.ShownSize != before.ShownSize)
+            return false;
+        if (command.Kind == DrawKind.Glyph)
+            return command.Character == before.Character && command.Font == before.Font && command.Outline == before.Outline;
+        return command.Sprite == before.Sprite && command.Look == before.Look && command.Sprite is not (null or RenderTexture);
     }
 
     void Play(in DrawCommand command, AtlasRegion? region, RenderTexture? screen)
@@ -288,7 +303,6 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
 
     void PlayTriangles(in DrawCommand command, AtlasRegion region)
     {
-        foreach (ref readonly var corner in list.CornersOf(command))
-            batch.Corner(corner.Position, region.ToTexture(corner.Uv), batch.Packed(corner.Color, command.Blend));
+        batch.Corners(list.CornersOf(command), region.Covered, region.TextureArea, command.Blend);
     }
 }

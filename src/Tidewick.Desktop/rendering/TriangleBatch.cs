@@ -123,13 +123,21 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
         (texture, mode) = (nextTexture, nextMode);
     }
 
-    /// <summary>Every three corners make a triangle; one is never split between two draw calls.</summary>
-    public void Corner(Vector2 position, Vector2 uv, Xna.Color color)
+    /// <summary>
+    /// The corners of a mesh, whose texture coordinates run over <paramref name="covered"/> and are laid onto
+    /// <paramref name="textureArea"/> of the texture. Every three corners make a triangle; one is never split between two
+    /// draw calls.
+    /// </summary>
+    public void Corners(ReadOnlySpan<Vertex> corners, Box covered, Box textureArea, Engine.Blend blend)
     {
-        if (indexCount % 3 == 0 && (count + 3 > Capacity || indexCount + 3 > IndexCapacity))
-            Flush();
-        indices[indexCount++] = (short)count;
-        Add(position, uv, color);
+        var (from, size, onto, across) = (covered.Min, covered.Size, textureArea.Min, textureArea.Size);
+        foreach (ref readonly var corner in corners)
+        {
+            if (indexCount % 3 == 0 && (count + 3 > Capacity || indexCount + 3 > IndexCapacity))
+                Flush();
+            indices[indexCount++] = (short)count;
+            Add(corner.Position, onto + (corner.Uv - from) / size * across, Packed(corner.Color, blend));
+        }
     }
 
     /// <summary>The same two triangles as six corners would make, from the lower left corner round.</summary>
