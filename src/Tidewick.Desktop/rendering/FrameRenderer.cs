@@ -18,6 +18,11 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     readonly DrawList foreseen = new();
     readonly List<AtlasRegion?> regions = [];
 
+    /// <summary>Whether each mesh of the frame hides what lies beneath it, once that has been asked.</summary>
+    byte[] hides = [];
+
+    const byte Unknown = 0, NotHiding = 1, Hiding = 2;
+
     const int FramesBetweenForesights = 120;
 
     /// <summary>
@@ -40,7 +45,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         ground = new StillGround(MakePicture);
         groundBeneath = new StillGround(MakePicture);
         isOpaqueAt = index => regions[index] is { Texture: not null } region && list.Commands[index].Sprite is not RenderTexture
-            && IsOpaque(list.Commands[index], region);
+            && Hides(index, region);
     }
 
     RenderTarget2D MakePicture(int width, int height) =>
@@ -115,6 +120,9 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         atlas.Gather(regions);
 
         var commands = list.Commands;
+        if (hides.Length < commands.Length)
+            hides = new byte[Math.Max(commands.Length, 2 * hides.Length)];
+        Array.Clear(hides, 0, commands.Length);
         var (land, redrawLand) = ground.Plan(list, CollectionsMarshal.AsSpan(regions), isOpaqueAt);
         var (floor, redrawFloor) = land.End.Value > 0
             ? groundBeneath.Plan(list, CollectionsMarshal.AsSpan(regions), isOpaqueAt, taken: land)
@@ -135,7 +143,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
                 index = run.End.Value - 1;
                 continue;
             }
-            Play(commands[index], found[index], screen);
+            Play(index, found[index], screen);
         }
         batch.Flush();
         device.SetRenderTarget(null);
@@ -146,7 +154,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     {
         batch.Begin(picture, default);
         for (var index = run.Start.Value; index < run.End.Value; index++)
-            Play(list.Commands[index], regions[index], screen);
+            Play(index, regions[index], screen);
     }
 
     /// <summary>Where a picture is laid over in place of its run, or nowhere for an empty run.</summary>
@@ -236,8 +244,9 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         return command.Sprite == before.Sprite && command.Look == before.Look && command.Sprite is not (null or RenderTexture);
     }
 
-    void Play(in DrawCommand command, AtlasRegion? region, RenderTexture? screen)
+    void Play(int index, AtlasRegion? region, RenderTexture? screen)
     {
+        ref readonly var command = ref list.Commands[index];
         switch (command.Kind)
         {
             case DrawKind.Target:
@@ -248,18 +257,34 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
                 return;
         }
 
-        if (command.Sprite is RenderTexture shown)
+        var shown = command.Sprite as RenderTexture;
+        if (shown is not null)
             region = targets.Find(shown);
         if (region?.Texture is not { } texture)
             return;
 
-        batch.Use(texture, command.Blend, IsOpaque(command, region));
+        batch.Use(texture, command.Blend, shown is null ? Hides(index, region) : IsOpaque(command, region));
         if (command.Kind == DrawKind.Sprite)
             PlaySprite(command, region);
         else if (command.Kind == DrawKind.Glyph)
             PlayGlyph(command, region);
         else
             PlayTriangles(command, region);
+    }
+
+    /// <summary>
+    /// <see cref="IsOpaque"/> for a command and its region of the frame. A mesh's answer is kept, since it reads every corner
+    /// and the ground is asked about more than once a frame.
+    /// </summary>
+    bool Hides(int index, AtlasRegion region)
+    {
+        ref readonly var command = ref list.Commands[index];
+        if (command.Kind != DrawKind.Triangles)
+            return IsOpaque(command, region);
+        ref var known = ref hides[index];
+        if (known == Unknown)
+            known = IsOpaque(command, region) ? Hiding : NotHiding;
+        return known == Hiding;
     }
 
     /// <summary>An opaque picture drawn untinted hides what lies beneath, and blending it would change nothing.</summary>
