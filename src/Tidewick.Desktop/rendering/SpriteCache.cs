@@ -159,7 +159,10 @@ sealed class SpriteCache(Atlas atlas)
             scale *= Oversampling;
         if (sprite.Image is not null)
             scale = Vector2.Min(scale, Vector2.One);
-        return (Side(sprite.Size.X, scale.X), Side(sprite.Size.Y, scale.Y));
+        // Most sprites are scaled alike both ways, and the step of a scale costs more to find than the rest.
+        var across = Step(scale.X);
+        var down = scale.Y == scale.X ? across : Step(scale.Y);
+        return (Side(sprite.Size.X, across), Side(sprite.Size.Y, down));
     }
 
     /// <summary>How far each step reaches, as many steps down as up: working it out again for every sprite shown cost more than finding its raster.</summary>
@@ -167,13 +170,15 @@ sealed class SpriteCache(Atlas atlas)
 
     static readonly float[] Stepped = [.. Enumerable.Range(-StepsKept, 2 * StepsKept + 1).Select(steps => float.Exp2(steps / StepsPerDoubling))];
 
-    static int Side(float length, float scale)
+    /// <summary>The scale of the size step that a scale falls in.</summary>
+    static float Step(float scale)
     {
         const float Tolerance = 0.05f;
         var steps = MathF.Ceiling(MathF.Log2(scale) * StepsPerDoubling - Tolerance);
-        var stepped = steps >= -StepsKept && steps <= StepsKept ? Stepped[(int)steps + StepsKept] : float.Exp2(steps / StepsPerDoubling);
-        return Math.Clamp((int)MathF.Ceiling(length * stepped), SmallestSide, LargestSide);
+        return steps >= -StepsKept && steps <= StepsKept ? Stepped[(int)steps + StepsKept] : float.Exp2(steps / StepsPerDoubling);
     }
+
+    static int Side(float length, float stepped) => Math.Clamp((int)MathF.Ceiling(length * stepped), SmallestSide, LargestSide);
 
     void StartPainting(SpritePainter painter, Variant variant)
     {
