@@ -18,6 +18,11 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     readonly DrawList foreseen = new();
     readonly List<AtlasRegion?> regions = [];
 
+    /// <summary>Whether each mesh of the frame hides what lies beneath it, once that has been asked.</summary>
+    byte[] hides = [];
+
+    const byte Unknown = 0, NotHiding = 1, Hiding = 2;
+
     const int FramesBetweenForesights = 120;
 
     /// <summary>
@@ -40,7 +45,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         ground = new StillGround(MakePicture);
         groundBeneath = new StillGround(MakePicture);
         isOpaqueAt = index => regions[index] is { Texture: not null } region && list.Commands[index].Sprite is not RenderTexture
-            && IsOpaque(list.Commands[index], region);
+            && Hides(index, region);
     }
 
     RenderTarget2D MakePicture(int width, int height) =>
@@ -115,6 +120,9 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         atlas.Gather(regions);
 
         var commands = list.Commands;
+        if (hides.Length < commands.Length)
+            hides = new byte[Math.Max(commands.Length, 2 * hides.Length)];
+        Array.Clear(hides, 0, commands.Length);
         var (land, redrawLand) = ground.Plan(list, CollectionsMarshal.AsSpan(regions), isOpaqueAt);
         var (floor, redrawFloor) = land.End.Value > 0
             ? groundBeneath.Plan(list, CollectionsMarshal.AsSpan(regions), isOpaqueAt, taken: land)
@@ -123,17 +131,19 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
             DrawPicture(ground.Picture, land, screen);
         if (redrawFloor)
             DrawPicture(groundBeneath.Picture, floor, screen);
+        var found = CollectionsMarshal.AsSpan(regions);
+        var (landAt, floorAt) = (OverlaidAt(land), OverlaidAt(floor));
         for (var index = 0; index < commands.Length; index++)
         {
-            var end = Overlaid(index, land, ground);
-            if (end == 0)
-                end = Overlaid(index, floor, groundBeneath);
-            if (end > 0)
+            // Each picture is laid over in place of its run, where the run starts.
+            if (index == landAt || index == floorAt)
             {
-                index = end - 1;
+                var (run, still) = index == landAt ? (land, ground) : (floor, groundBeneath);
+                batch.Overlay(still.Picture!);
+                index = run.End.Value - 1;
                 continue;
             }
-            Play(commands[index], regions[index], screen);
+            Play(index, found[index], screen);
         }
         batch.Flush();
         device.SetRenderTarget(null);
@@ -144,18 +154,11 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     {
         batch.Begin(picture, default);
         for (var index = run.Start.Value; index < run.End.Value; index++)
-            Play(list.Commands[index], regions[index], screen);
+            Play(index, regions[index], screen);
     }
 
-    /// <summary>Lays the picture over in place of its run, when the run starts here.</summary>
-    /// <returns>Where the run ends, or 0 when it does not start here.</returns>
-    int Overlaid(int index, Range run, StillGround still)
-    {
-        if (index != run.Start.Value || run.End.Value <= index)
-            return 0;
-        batch.Overlay(still.Picture!);
-        return run.End.Value;
-    }
+    /// <summary>Where a picture is laid over in place of its run, or nowhere for an empty run.</summary>
+    static int OverlaidAt(Range run) => run.End.Value > run.Start.Value ? run.Start.Value : -1;
 
     /// <summary>
     /// Starts painting the pictures and glyphs of the screens that may be opened next, once nothing else is being painted.
@@ -202,11 +205,21 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     bool FindRegions()
     {
         var complete = true;
-        regions.Clear();
-        foreach (ref readonly var command in list.Commands)
+        var commands = list.Commands;
+        CollectionsMarshal.SetCount(regions, commands.Length);
+        var found = CollectionsMarshal.AsSpan(regions);
+        for (var index = 0; index < commands.Length; index++)
         {
+            ref readonly var command = ref commands[index];
             AtlasRegion? region = null;
-            if (command.Kind == DrawKind.Glyph)
+            // A row of the same picture at the same size, as the leaves of a bush mostly are, finds what the one before it
+            // found: a finding changes nothing that the next one alike would read.
+            if (index > 0 && FindsTheSame(command, commands[index - 1]))
+            {
+                region = found[index - 1];
+                complete &= region is not null || command.Kind == DrawKind.Glyph;
+            }
+            else if (command.Kind == DrawKind.Glyph)
             {
                 region = glyphs.Find(command.Font!, command.Character, command.ShownSize.Y, command.Outline);
             }
@@ -216,13 +229,24 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
                 complete &= region is not null;
             }
             region?.Page?.LastUsed = atlas.Frame;
-            regions.Add(region);
+            found[index] = region;
         }
         return complete;
     }
 
-    void Play(in DrawCommand command, AtlasRegion? region, RenderTexture? screen)
+    /// <summary>Whether two commands ask the caches for the same region.</summary>
+    internal static bool FindsTheSame(in DrawCommand command, in DrawCommand before)
     {
+        if (command.Kind != before.Kind || command.ShownSize != before.ShownSize)
+            return false;
+        if (command.Kind == DrawKind.Glyph)
+            return command.Character == before.Character && command.Font == before.Font && command.Outline == before.Outline;
+        return command.Sprite == before.Sprite && command.Look == before.Look && command.Sprite is not (null or RenderTexture);
+    }
+
+    void Play(int index, AtlasRegion? region, RenderTexture? screen)
+    {
+        ref readonly var command = ref list.Commands[index];
         switch (command.Kind)
         {
             case DrawKind.Target:
@@ -233,18 +257,34 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
                 return;
         }
 
-        if (command.Sprite is RenderTexture shown)
+        var shown = command.Sprite as RenderTexture;
+        if (shown is not null)
             region = targets.Find(shown);
         if (region?.Texture is not { } texture)
             return;
 
-        batch.Use(texture, command.Blend, IsOpaque(command, region));
+        batch.Use(texture, command.Blend, shown is null ? Hides(index, region) : IsOpaque(command, region));
         if (command.Kind == DrawKind.Sprite)
             PlaySprite(command, region);
         else if (command.Kind == DrawKind.Glyph)
             PlayGlyph(command, region);
         else
             PlayTriangles(command, region);
+    }
+
+    /// <summary>
+    /// <see cref="IsOpaque"/> for a command and its region of the frame. A mesh's answer is kept, since it reads every corner
+    /// and the ground is asked about more than once a frame.
+    /// </summary>
+    bool Hides(int index, AtlasRegion region)
+    {
+        ref readonly var command = ref list.Commands[index];
+        if (command.Kind != DrawKind.Triangles)
+            return IsOpaque(command, region);
+        ref var known = ref hides[index];
+        if (known == Unknown)
+            known = IsOpaque(command, region) ? Hiding : NotHiding;
+        return known == Hiding;
     }
 
     /// <summary>An opaque picture drawn untinted hides what lies beneath, and blending it would change nothing.</summary>
@@ -288,7 +328,6 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
 
     void PlayTriangles(in DrawCommand command, AtlasRegion region)
     {
-        foreach (ref readonly var corner in list.CornersOf(command))
-            batch.Corner(corner.Position, region.ToTexture(corner.Uv), batch.Packed(corner.Color, command.Blend));
+        batch.Corners(list.CornersOf(command), region.Covered, region.TextureArea, command.Blend);
     }
 }

@@ -33,17 +33,27 @@ sealed class SpriteCache(Atlas atlas)
     readonly ConditionalWeakTable<Sprite, SpritePainter> kept = [];
     readonly List<Variant> painting = [];
 
+    /// <summary>The entry that was found last, until it may be forgotten.</summary>
+    Sprite? lastSprite;
+    Entry? lastEntry;
+
     public bool IsPainting => painting.Count > 0;
 
     /// <summary>The best region at hand, or null while there is none yet. Starts painting the right one if it is missing.</summary>
     /// <param name="ahead">Whether it is only foreseen, so that no frame waits for it.</param>
     public AtlasRegion? Find(Sprite sprite, Vector2 shownSize, SpriteLook look, bool trim, bool ahead = false)
     {
-        if (!entries.TryGetValue(sprite, out var entry))
+        // Sprites mostly come in rows, such as the leaves of a bush at their sizes, and the table is slow to look in.
+        var entry = lastEntry;
+        if (sprite != lastSprite || entry is null)
         {
-            entry = new Entry(kept.TryGetValue(sprite, out var painter) ? painter : new SpritePainter(sprite), []);
-            kept.Remove(sprite);
-            entries.Add(sprite, entry);
+            if (!entries.TryGetValue(sprite, out entry))
+            {
+                entry = new Entry(kept.TryGetValue(sprite, out var painter) ? painter : new SpritePainter(sprite), []);
+                kept.Remove(sprite);
+                entries.Add(sprite, entry);
+            }
+            (lastSprite, lastEntry) = (sprite, entry);
         }
         entry.LastUsed = atlas.Frame;
         if (entry.Last is var (lastSize, lastLook, lastTrim, lastRegion)
@@ -118,6 +128,7 @@ sealed class SpriteCache(Atlas atlas)
     /// </summary>
     public void Release(bool keepDrawn)
     {
+        (lastSprite, lastEntry) = (null, null);
         foreach (var (sprite, entry) in entries)
         {
             if (keepDrawn && entry.LastUsed == atlas.Frame || entry.Variants.Exists(static variant => variant.Painting is not null))
@@ -148,15 +159,26 @@ sealed class SpriteCache(Atlas atlas)
             scale *= Oversampling;
         if (sprite.Image is not null)
             scale = Vector2.Min(scale, Vector2.One);
-        return (Side(sprite.Size.X, scale.X), Side(sprite.Size.Y, scale.Y));
+        // Most sprites are scaled alike both ways, and the step of a scale costs more to find than the rest.
+        var across = Step(scale.X);
+        var down = scale.Y == scale.X ? across : Step(scale.Y);
+        return (Side(sprite.Size.X, across), Side(sprite.Size.Y, down));
     }
 
-    static int Side(float length, float scale)
+    /// <summary>How far each step reaches, as many steps down as up: working it out again for every sprite shown cost more than finding its raster.</summary>
+    const int StepsKept = 64;
+
+    static readonly float[] Stepped = [.. Enumerable.Range(-StepsKept, 2 * StepsKept + 1).Select(steps => float.Exp2(steps / StepsPerDoubling))];
+
+    /// <summary>The scale of the size step that a scale falls in.</summary>
+    static float Step(float scale)
     {
         const float Tolerance = 0.05f;
-        var stepped = float.Exp2(MathF.Ceiling(MathF.Log2(scale) * StepsPerDoubling - Tolerance) / StepsPerDoubling);
-        return Math.Clamp((int)MathF.Ceiling(length * stepped), SmallestSide, LargestSide);
+        var steps = MathF.Ceiling(MathF.Log2(scale) * StepsPerDoubling - Tolerance);
+        return steps >= -StepsKept && steps <= StepsKept ? Stepped[(int)steps + StepsKept] : float.Exp2(steps / StepsPerDoubling);
     }
+
+    static int Side(float length, float stepped) => Math.Clamp((int)MathF.Ceiling(length * stepped), SmallestSide, LargestSide);
 
     void StartPainting(SpritePainter painter, Variant variant)
     {

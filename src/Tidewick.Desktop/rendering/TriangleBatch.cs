@@ -43,6 +43,9 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
 
     /// <summary>How far the viewport reaches past each side of the target, in pixels.</summary>
     int margin;
+
+    /// <summary><see cref="targetHeight"/> and <see cref="margin"/> as every corner needs them.</summary>
+    float height, reach;
     Texture2D? firstTexture;
 
     /// <summary>Whether the window's triangles are kept for <see cref="Replay"/>. They are let go when it is turned off.</summary>
@@ -98,6 +101,7 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
         // viewport wider than the target on every side lets them through unclipped, and the scissor keeps the drawing to
         // the target at no cost. The picture is the same, but for the last bit of a colour where a rounding falls otherwise.
         margin = widened ? Math.Clamp((viewportReach - Math.Max(bounds.Width, bounds.Height)) / 2, 0, Math.Max(bounds.Width, bounds.Height)) : 0;
+        (height, reach) = (targetHeight, margin);
         device.Viewport = new Viewport(bounds.X - margin, bounds.Y - margin, bounds.Width + 2 * margin, bounds.Height + 2 * margin);
         device.ScissorRectangle = bounds;
         device.RasterizerState = clipped;
@@ -123,13 +127,38 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
         (texture, mode) = (nextTexture, nextMode);
     }
 
-    /// <summary>Every three corners make a triangle; one is never split between two draw calls.</summary>
-    public void Corner(Vector2 position, Vector2 uv, Xna.Color color)
+    /// <summary>
+    /// The corners of a mesh, whose texture coordinates run over <paramref name="covered"/> and are laid onto
+    /// <paramref name="textureArea"/> of the texture. Every three corners make a triangle; one is never split between two
+    /// draw calls.
+    /// </summary>
+    public void Corners(ReadOnlySpan<Vertex> corners, Box covered, Box textureArea, Engine.Blend blend)
     {
-        if (indexCount % 3 == 0 && (count + 3 > Capacity || indexCount + 3 > IndexCapacity))
-            Flush();
-        indices[indexCount++] = (short)count;
-        Add(position, uv, color);
+        var (from, size, onto, across) = (covered.Min, covered.Size, textureArea.Min, textureArea.Size);
+        var (rows, side) = (height, reach);
+        for (var at = 0; at < corners.Length;)
+        {
+            if (indexCount % 3 == 0 && (count + 3 > Capacity || indexCount + 3 > IndexCapacity))
+                Flush();
+            // So many corners fit before a triangle that starts could find no room, and none of them need ask.
+            var fit = Math.Min(corners.Length - at, Math.Max(1, Math.Min(Capacity - count, IndexCapacity - indexCount) - 2));
+            var first = count;
+            var mesh = corners.Slice(at, fit);
+            var placed = vertices.AsSpan(count, fit);
+            var named = indices.AsSpan(indexCount, fit);
+            var (color, withBlend, packed) = (lastColor, lastBlend, lastPacked);
+            for (var index = 0; index < mesh.Length; index++)
+            {
+                ref readonly var corner = ref mesh[index];
+                if (corner.Color != color || blend != withBlend)
+                    (color, withBlend, packed) = (corner.Color, blend, Pack(corner.Color, blend));
+                named[index] = (short)(first + index);
+                var (position, uv) = (corner.Position, onto + (corner.Uv - from) / size * across);
+                placed[index] = new VertexPositionColorTexture(new Xna.Vector3(position.X + side, rows - position.Y + side, 0), packed, uv);
+            }
+            (lastColor, lastBlend, lastPacked) = (color, withBlend, packed);
+            (count, indexCount, at) = (count + fit, indexCount + fit, at + fit);
+        }
     }
 
     /// <summary>The same two triangles as six corners would make, from the lower left corner round.</summary>
@@ -138,18 +167,21 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
         if (count + 4 > Capacity || indexCount + 6 > IndexCapacity)
             Flush();
         var first = (short)count;
-        Add(Vector2.Transform(local.Min, toScreen), uv.Min, color);
-        Add(Vector2.Transform(new Vector2(local.Max.X, local.Min.Y), toScreen), new Vector2(uv.Max.X, uv.Min.Y), color);
-        Add(Vector2.Transform(local.Max, toScreen), uv.Max, color);
-        Add(Vector2.Transform(new Vector2(local.Min.X, local.Max.Y), toScreen), new Vector2(uv.Min.X, uv.Max.Y), color);
+        var corners = vertices.AsSpan(count, 4);
+        corners[3] = Placed(Vector2.Transform(new Vector2(local.Min.X, local.Max.Y), toScreen), new Vector2(uv.Min.X, uv.Max.Y), color);
+        corners[0] = Placed(Vector2.Transform(local.Min, toScreen), uv.Min, color);
+        corners[1] = Placed(Vector2.Transform(new Vector2(local.Max.X, local.Min.Y), toScreen), new Vector2(uv.Max.X, uv.Min.Y), color);
+        corners[2] = Placed(Vector2.Transform(local.Max, toScreen), uv.Max, color);
         var quad = indices.AsSpan(indexCount, 6);
-        (quad[0], quad[1], quad[2], quad[3], quad[4], quad[5]) = (first, (short)(first + 1), (short)(first + 2), first, (short)(first + 2), (short)(first + 3));
-        indexCount += 6;
+        (quad[5], quad[0], quad[1], quad[2], quad[3], quad[4]) = ((short)(first + 3), first, (short)(first + 1), (short)(first + 2), first, (short)(first + 2));
+        (count, indexCount) = (count + 4, indexCount + 6);
     }
 
+    void Add(Vector2 position, Vector2 uv, Xna.Color color) => vertices[count++] = Placed(position, uv, color);
+
     /// <summary>Positions are kept in the viewport's pixels, which start <see cref="margin"/> before the target's.</summary>
-    void Add(Vector2 position, Vector2 uv, Xna.Color color) =>
-        vertices[count++] = new VertexPositionColorTexture(new Xna.Vector3(position.X + margin, targetHeight - position.Y + margin, 0), color, uv);
+    VertexPositionColorTexture Placed(Vector2 position, Vector2 uv, Xna.Color color) =>
+        new(new Xna.Vector3(position.X + reach, height - position.Y + reach, 0), color, uv);
 
     /// <summary>
     /// Lays a picture the size of the target over all of it, texel on pixel, so that its clear pixels leave the target as it is
