@@ -121,9 +121,13 @@ public sealed partial class SceneObject
             return;
         isStale = true;
         TransformVersion++;
-        foreach (var component in components)
-            component.OnMoved();
-        foreach (var child in children)
+        // Most objects have no component that hears of moves, and a swaying crown passes this way every frame.
+        if (moveListeners > 0)
+        {
+            foreach (var component in ComponentSpan)
+                component.OnMoved();
+        }
+        foreach (var child in ChildSpan)
             child.MarkMoved();
     }
 
