@@ -16,10 +16,11 @@ internal sealed class AnimationSystem : IFrameSystem
 
     public void Animate()
     {
+        float delta = Clock.Delta;
         for (int i = 0; i < animators.Count; i++)
         {
             if (IsRunning(animators[i]))
-                Log.Guard(static animator => animator.Step(), animators[i]);
+                Log.Guard(static step => step.Animator.Step(step.Delta), (Animator: animators[i], Delta: delta));
         }
         animators.RemoveAll(static animator => !(animator.IsListed = IsRunning(animator)));
 
