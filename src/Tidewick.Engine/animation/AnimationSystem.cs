@@ -22,7 +22,15 @@ internal sealed class AnimationSystem : IFrameSystem
             if (IsRunning(animators[i]))
                 Log.Guard(static step => step.Animator.Step(step.Delta), (Animator: animators[i], Delta: delta));
         }
-        animators.RemoveAll(static animator => !(animator.IsListed = IsRunning(animator)));
+        int kept = 0;
+        for (int i = 0; i < animators.Count; i++)
+        {
+            var animator = animators[i];
+            animator.IsListed = IsRunning(animator);
+            if (animator.IsListed)
+                animators[kept++] = animator;
+        }
+        animators.RemoveRange(kept, animators.Count - kept);
 
         for (int i = 0; i < Tweens.Count; i++)
             Log.Guard(static tween => tween.Step(), Tweens[i]);
