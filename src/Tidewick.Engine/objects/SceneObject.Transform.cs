@@ -6,6 +6,9 @@ public sealed partial class SceneObject
     Matrix4x4 worldMatrix;
     Quaternion worldRotation = Quaternion.Identity;
     bool isStale = true;
+
+    // Whether a child may have a fresh matrix: only those need marking when this moves, and most leaves have no children at all.
+    bool hasFreshChild;
     Frame? frame;
 
     /// <summary>The rectangle of a widget. Asking for it makes the object one.</summary>
@@ -78,6 +81,7 @@ public sealed partial class SceneObject
                 {
                     worldMatrix *= Parent.WorldMatrix;
                     worldRotation = Parent.worldRotation * LocalRotation;
+                    Parent.hasFreshChild = true;
                 }
                 isStale = false;
             }
@@ -127,6 +131,9 @@ public sealed partial class SceneObject
             foreach (var component in ComponentSpan)
                 component.OnMoved();
         }
+        if (!hasFreshChild)
+            return;
+        hasFreshChild = false;
         foreach (var child in ChildSpan)
             child.MarkMoved();
     }
