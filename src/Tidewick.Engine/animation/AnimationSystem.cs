@@ -16,12 +16,21 @@ internal sealed class AnimationSystem : IFrameSystem
 
     public void Animate()
     {
+        float delta = Clock.Delta;
         for (int i = 0; i < animators.Count; i++)
         {
             if (IsRunning(animators[i]))
-                Log.Guard(static animator => animator.Step(), animators[i]);
+                Log.Guard(static step => step.Animator.Step(step.Delta), (Animator: animators[i], Delta: delta));
         }
-        animators.RemoveAll(static animator => !(animator.IsListed = IsRunning(animator)));
+        int kept = 0;
+        for (int i = 0; i < animators.Count; i++)
+        {
+            var animator = animators[i];
+            animator.IsListed = IsRunning(animator);
+            if (animator.IsListed)
+                animators[kept++] = animator;
+        }
+        animators.RemoveRange(kept, animators.Count - kept);
 
         for (int i = 0; i < Tweens.Count; i++)
             Log.Guard(static tween => tween.Step(), Tweens[i]);

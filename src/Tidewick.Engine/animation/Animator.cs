@@ -21,6 +21,10 @@ public sealed partial class Animator : Component
 
     internal bool IsListed;
 
+    // The targets of the tracks of the clip sampled last, in the order of its tracks.
+    Clip? sampledClip;
+    AnimatedObject?[] sampled = [];
+
     public List<Clip> Clips { get; set; } = [];
     public List<Transition> Transitions { get; set; } = [];
     public string? Initial { get; set; }
@@ -77,7 +81,8 @@ public sealed partial class Animator : Component
         }
     }
 
-    internal void Step()
+    /// <param name="delta">The frame's scaled time, which the system reads once for all its animators.</param>
+    internal void Step(float delta)
     {
         if (current is null && Initial is not null)
             Play(Initial);
@@ -89,7 +94,7 @@ public sealed partial class Animator : Component
             break;
         }
         if (current is not null && !finished)
-            Advance(current, (Unscaled ? Clock.UnscaledDelta : Clock.Delta) * Math.Max(PlaybackSpeed, 0));
+            Advance(current, (Unscaled ? Clock.UnscaledDelta : delta) * Math.Max(PlaybackSpeed, 0));
     }
 
     internal AnimatedObject? Resolve(string path)
@@ -150,10 +155,19 @@ public sealed partial class Animator : Component
     void Sample(Clip clip)
     {
         float progress = Progress;
-        foreach (var (path, apply) in clip.Tracks)
+        var tracks = clip.Tracks;
+        if (sampledClip != clip || sampled.Length != tracks.Count)
         {
-            if (Resolve(path) is { } target)
-                apply(target, progress);
+            // What the tracks found is kept for the clip's next frames; a target whose object has gone is looked up again.
+            sampledClip = clip;
+            Array.Resize(ref sampled, tracks.Count);
+            Array.Clear(sampled);
+        }
+        for (int i = 0; i < tracks.Count; i++)
+        {
+            var target = sampled[i] is { } known && known.Object.Exists() ? known : sampled[i] = Resolve(tracks[i].Path);
+            if (target is not null)
+                tracks[i].Apply(target, progress);
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tidewick.Engine;
 
 /// <summary>Moves the bodies and reports trigger contacts. Only colliders that somebody listens to are tested.</summary>
@@ -43,6 +45,17 @@ sealed class CollisionSystem : IFrameSystem
         }
     }
 
+    /// <summary>A collider is itself alone, so this asks by reference rather than through a comparer for every pair.</summary>
+    static bool Holds(List<Collider> colliders, Collider collider)
+    {
+        foreach (var held in CollectionsMarshal.AsSpan(colliders))
+        {
+            if (ReferenceEquals(held, collider))
+                return true;
+        }
+        return false;
+    }
+
     static SceneObject? BodyOf(Collider collider) => collider.Owner.GetInParent<Body>()?.Owner;
 
     static bool Listens(SceneObject? owner) => owner is not null && owner.Listens(Triggers);
@@ -76,13 +89,13 @@ sealed class CollisionSystem : IFrameSystem
         contacts.AddRange(touching);
         foreach (var other in touchedBefore)
         {
-            if (!touching.Contains(other))
+            if (!Holds(touching, other))
                 Tell(Hook.TriggerExit, other);
         }
         foreach (var other in touching)
         {
             if (other.IsRunning)
-                Tell(touchedBefore.Contains(other) ? Hook.TriggerStay : Hook.TriggerEnter, other);
+                Tell(Holds(touchedBefore, other) ? Hook.TriggerStay : Hook.TriggerEnter, other);
         }
 
         void Tell(Hook hook, Collider other)

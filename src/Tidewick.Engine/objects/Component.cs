@@ -1,8 +1,13 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Tidewick.Engine;
 
 /// <summary>One role of a scene object. The runtime calls its hooks; ARCHITECTURE.md gives their order.</summary>
 public abstract class Component : Entity
 {
+    static readonly ConcurrentDictionary<Type, bool> MoveHearers = new();
+
     [Copied] bool enabled = true;
     bool isHandingBack;
     Exception? handedBack;
@@ -72,6 +77,10 @@ public abstract class Component : Entity
 
     /// <summary>The owner's world matrix has gone stale. Only note the fact here: reading it is for later.</summary>
     internal virtual void OnMoved() { }
+
+    /// <summary>Whether the component's type overrides <see cref="OnMoved"/>, so that its owner need tell it of a move.</summary>
+    internal static bool HearsMoves(Component component) => MoveHearers.GetOrAdd(component.GetType(), static type =>
+        type.GetMethod(nameof(OnMoved), BindingFlags.Instance | BindingFlags.NonPublic)!.DeclaringType != typeof(Component));
 
     public Routine StartRoutine(IEnumerator<Wait> steps) => Runtime.Current.Routines.Start(this, steps);
     public void StopRoutine(Routine? routine) => routine?.Stop();

@@ -2,6 +2,9 @@ namespace Tidewick.Engine;
 
 public sealed partial class SceneObject
 {
+    // The components whose type overrides OnMoved.
+    int moveListeners;
+
     public IReadOnlyList<Component> Components => components;
 
     public T Add<T>() where T : Component, new() => Add(new T());
@@ -12,6 +15,8 @@ public sealed partial class SceneObject
             throw new InvalidOperationException($"This {component.GetType().Name} already belongs to {component.Owner.Path}.");
         component.Owner = this;
         components.Add(component);
+        if (Component.HearsMoves(component))
+            moveListeners++;
         if (IsLive)
         {
             Runtime.Current.Lifecycle.Admit(component);
@@ -92,5 +97,9 @@ public sealed partial class SceneObject
         return false;
     }
 
-    internal void Forget(Component component) => components.Remove(component);
+    internal void Forget(Component component)
+    {
+        if (components.Remove(component) && Component.HearsMoves(component))
+            moveListeners--;
+    }
 }

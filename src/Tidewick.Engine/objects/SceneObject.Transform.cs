@@ -6,6 +6,9 @@ public sealed partial class SceneObject
     Matrix4x4 worldMatrix;
     Quaternion worldRotation = Quaternion.Identity;
     bool isStale = true;
+
+    // Whether a child may have a fresh matrix: only those need marking when this moves, and most leaves have no children at all.
+    bool hasFreshChild;
     Frame? frame;
 
     /// <summary>The rectangle of a widget. Asking for it makes the object one.</summary>
@@ -78,6 +81,7 @@ public sealed partial class SceneObject
                 {
                     worldMatrix *= Parent.WorldMatrix;
                     worldRotation = Parent.worldRotation * LocalRotation;
+                    Parent.hasFreshChild = true;
                 }
                 isStale = false;
             }
@@ -121,9 +125,16 @@ public sealed partial class SceneObject
             return;
         isStale = true;
         TransformVersion++;
-        foreach (var component in components)
-            component.OnMoved();
-        foreach (var child in children)
+        // Most objects have no component that hears of moves, and a swaying crown passes this way every frame.
+        if (moveListeners > 0)
+        {
+            foreach (var component in ComponentSpan)
+                component.OnMoved();
+        }
+        if (!hasFreshChild)
+            return;
+        hasFreshChild = false;
+        foreach (var child in ChildSpan)
             child.MarkMoved();
     }
 

@@ -116,6 +116,28 @@ public class AnimatorTests : TestRuntime
         Assert.Single(listener.Heard);
     }
 
+    [Fact]
+    public void A_track_drives_whatever_object_now_holds_its_path_and_each_clip_drives_its_own()
+    {
+        var animator = Live(
+            new Clip("Bob", 1).Looping().Move("Float", Vector2.Zero, Vector2.One),
+            new Clip("Drift", 1).Looping().Move("Boat", Vector2.Zero, Vector2.One));
+        var first = Stage.Create("Float", animator.Owner);
+        Step(20);
+        Assert.NotEqual(Vector3.Zero, first.LocalPosition);
+
+        first.DestroyNow();
+        var second = Stage.Create("Float", animator.Owner);
+        var boat = Stage.Create("Boat", animator.Owner);
+        Step(20);
+        Assert.NotEqual(Vector3.Zero, second.LocalPosition);
+
+        animator.Play("Drift");
+        Step(20);
+        Assert.Equal(Vector3.Zero, second.LocalPosition);
+        Assert.NotEqual(Vector3.Zero, boat.LocalPosition);
+    }
+
     Animator Live(params Clip[] clips) =>
         Stage.Add(new SceneObject("Animated", listener)).Add(new Animator { Clips = [.. clips], Initial = clips[0].Name });
 

@@ -36,6 +36,24 @@ public class CollisionTests : SpaceTest
     }
 
     [Fact]
+    public void A_collider_follows_its_parents_moves_and_so_does_one_put_in_the_place_of_another()
+    {
+        var cart = Stage.Add(new SceneObject("Cart", new SceneObject("Wheel", new BoxCollider(), new Listener())));
+        var wheel = cart.Children[0];
+        Assert.Same(wheel.Get<BoxCollider>(), Physics.Pick(At(0, 0)));
+        cart.Position = At(20, 0);
+        Assert.Same(wheel.Get<BoxCollider>(), Physics.Pick(At(20, 0)));
+
+        wheel.Get<BoxCollider>().DestroyNow();
+        var seat = wheel.Add(new CircleCollider());
+        wheel.Get<Listener>().DestroyNow();
+        Assert.Same(seat, Physics.Pick(At(20, 0)));
+        cart.Position = At(-20, 0);
+        Assert.Same(seat, Physics.Pick(At(-20, 0)));
+        Assert.Null(Physics.Pick(At(20, 0)));
+    }
+
+    [Fact]
     public void A_fast_body_slides_along_the_shore_and_never_crosses_a_thin_spit()
     {
         Layer(new SailableTiles(), Land, [.. Enumerable.Repeat("####.####", 40)]);
