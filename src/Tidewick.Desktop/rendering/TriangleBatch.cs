@@ -177,8 +177,6 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
         (count, indexCount) = (count + 4, indexCount + 6);
     }
 
-    void Add(Vector2 position, Vector2 uv, Xna.Color color) => vertices[count++] = Placed(position, uv, color);
-
     /// <summary>Positions are kept in the viewport's pixels, which start <see cref="margin"/> before the target's.</summary>
     VertexPositionColorTexture Placed(Vector2 position, Vector2 uv, Xna.Color color) =>
         new(new Xna.Vector3(position.X + reach, height - position.Y + reach, 0), color, uv);
