@@ -165,7 +165,10 @@ sealed class SpriteCache(Atlas atlas)
         return (Side(sprite.Size.X, across), Side(sprite.Size.Y, down));
     }
 
-    /// <summary>How far each step reaches, as many steps down as up: working it out again for every sprite shown cost more than finding its raster.</summary>
+    /// <summary>
+    /// How many of the steps' scales are kept worked out, below the drawn size and above it alike: working one out for every
+    /// sprite shown cost more than finding its raster.
+    /// </summary>
     const int StepsKept = 64;
 
     static readonly float[] Stepped = [.. Enumerable.Range(-StepsKept, 2 * StepsKept + 1).Select(steps => float.Exp2(steps / StepsPerDoubling))];

@@ -9,10 +9,10 @@ namespace Tidewick.Desktop;
 /// </summary>
 sealed class TriangleBatch(GraphicsDevice device) : IDisposable
 {
-    const int Capacity = 3 * 8192;
+    internal const int Capacity = 3 * 8192;
 
     /// <summary>A quad sends four corners and names them six times.</summary>
-    const int IndexCapacity = Capacity * 3 / 2;
+    internal const int IndexCapacity = Capacity * 3 / 2;
 
     /// <summary>
     /// The widest viewport that is asked of GL, the target and its margins together. GL clamps a wider one than it takes
@@ -140,8 +140,7 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
         {
             if (indexCount % 3 == 0 && (count + 3 > Capacity || indexCount + 3 > IndexCapacity))
                 Flush();
-            // So many corners fit before a triangle that starts could find no room, and none of them need ask.
-            var fit = Math.Min(corners.Length - at, Math.Max(1, Math.Min(Capacity - count, IndexCapacity - indexCount) - 2));
+            var fit = CornersThatFit(count, indexCount, corners.Length - at);
             var first = count;
             var mesh = corners.Slice(at, fit);
             var placed = vertices.AsSpan(count, fit);
@@ -161,6 +160,13 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
         }
     }
 
+    /// <summary>
+    /// How many of the corners left can be added before a triangle that starts could find no room: none of them needs to ask.
+    /// One always can, as the room of a triangle was made sure of when it started.
+    /// </summary>
+    internal static int CornersThatFit(int count, int indexCount, int left) =>
+        Math.Min(left, Math.Max(1, Math.Min(Capacity - count, IndexCapacity - indexCount) - 2));
+
     /// <summary>The same two triangles as six corners would make, from the lower left corner round.</summary>
     public void Quad(Box local, in Matrix3x2 toScreen, Box uv, Xna.Color color)
     {
@@ -176,8 +182,6 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
         (quad[5], quad[0], quad[1], quad[2], quad[3], quad[4]) = ((short)(first + 3), first, (short)(first + 1), (short)(first + 2), first, (short)(first + 2));
         (count, indexCount) = (count + 4, indexCount + 6);
     }
-
-    void Add(Vector2 position, Vector2 uv, Xna.Color color) => vertices[count++] = Placed(position, uv, color);
 
     /// <summary>Positions are kept in the viewport's pixels, which start <see cref="margin"/> before the target's.</summary>
     VertexPositionColorTexture Placed(Vector2 position, Vector2 uv, Xna.Color color) =>
