@@ -36,8 +36,27 @@ public sealed class Viewer : IDisposable
         window.GraphicsDevice.Present();
     }
 
+    /// <summary>
+    /// Draws as the game's window does: the frame made at the last call, while the steps run beside it and make the next.
+    /// </summary>
+    public void DrawBeside(Runtime runtime, Action steps)
+    {
+        Follow(runtime);
+        window.Renderer.DrawBeside(runtime, Timeout.InfiniteTimeSpan, steps);
+        window.GraphicsDevice.Present();
+    }
+
+    /// <summary>How long the steps of the last <see cref="DrawBeside"/> took.</summary>
+    public TimeSpan StepTime => window.Renderer.StepTime;
+
+    /// <summary>How long the last <see cref="DrawBeside"/> took to draw, not counting any wait for its steps.</summary>
+    public TimeSpan RenderingTime => window.Renderer.RenderingTime;
+
     /// <summary>Whether each frame's triangles are kept for <see cref="DrawBare"/>.</summary>
     public bool KeepsTriangles { get => window.Renderer.KeepsTriangles; set => window.Renderer.KeepsTriangles = value; }
+
+    /// <summary>Where the kept triangles of the last frame lie and their colours, summed.</summary>
+    public int TrianglesChecksum() => window.Renderer.TrianglesChecksum();
 
     /// <summary>Draws the last frame's triangles as plainly as MonoGame can, which is the least that drawing them can cost.</summary>
     public void DrawBare()

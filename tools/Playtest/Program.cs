@@ -23,6 +23,8 @@ const string Usage = """
       bench [--only PARTS] [--runs N]
                           prints the frame times and memory beside their goals; --only takes a comma list of
                           window, hitches, battle, painting, storm, decorations, travel, houses
+      beside              paints the island's ground in two games alike, one drawn after each step and one drawn beside
+                          the next step as the game's window draws, and fails on a frame that the two show otherwise
       sounds DIR          renders every sound and tune through the mixer to WAV files in DIR and prints their measures;
                           fails on one that clips, strays 3 LU from its set's loudness, steps at its join or falls silent
 
@@ -41,6 +43,7 @@ Action<Arguments>? command = args.FirstOrDefault() switch
     "kill-victim" => Kill.BeVictim,
     "damage" => Damage.Run,
     "bench" => Bench.Run,
+    "beside" => Beside.Run,
     "sounds" => Sounds.Run,
     _ => null,
 };

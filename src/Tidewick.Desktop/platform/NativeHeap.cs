@@ -49,8 +49,9 @@ static class NativeHeap
         }
         catch (EntryPointNotFoundException fault)
         {
-            // Not every C library on Linux has it, and memory merely stays as large as it was.
-            Log.Caught(fault);
+            // Not every C library on Linux has it, and memory merely stays as large as it was. This runs while the frame is
+            // drawn, beside the game's steps, so the game tells of it at its next step.
+            Runtime.Current.Post(() => Log.Caught(fault));
         }
     }
 

@@ -14,8 +14,25 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     readonly TriangleBatch batch;
     readonly StillGround ground, groundBeneath;
     readonly Func<int, bool> isOpaqueAt;
-    readonly DrawList list = new();
     readonly DrawList foreseen = new();
+    readonly FrameWorker worker = new();
+    readonly Action listBeside;
+
+    /// <summary>The list that is drawn, and the one that the frame worker makes meanwhile.</summary>
+    DrawList list = new(), next = new();
+
+    /// <summary>Whether <see cref="list"/> holds a frame made beside the last one and not yet drawn.</summary>
+    bool isAhead;
+
+    /// <summary>Whether the pictures that each list does not show are to be freed when it is drawn.</summary>
+    bool releaseDue, nextReleaseDue;
+
+    /// <summary>The display size that each list was laid out for.</summary>
+    Vector2 listedSize, nextSize;
+
+    /// <summary>What <see cref="DrawBeside"/> hands to the frame worker.</summary>
+    Runtime? besideRuntime;
+    Action? besideSteps;
     readonly List<AtlasRegion?> regions = [];
 
     /// <summary>Whether each mesh of the frame hides what lies beneath it, once that has been asked.</summary>
@@ -44,6 +61,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         batch = new TriangleBatch(device);
         ground = new StillGround(MakePicture);
         groundBeneath = new StillGround(MakePicture);
+        listBeside = ListBeside;
         isOpaqueAt = index => regions[index] is { Texture: not null } region && list.Commands[index].Sprite is not RenderTexture
             && Hides(index, region);
     }
@@ -57,11 +75,72 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     {
         runtime.Enter();
         Graphics.Device = this;
-        var listing = System.Diagnostics.Stopwatch.GetTimestamp();
-        Graphics.Draw(list);
-        ListingTime = System.Diagnostics.Stopwatch.GetElapsedTime(listing);
-        Render(patience, screen, Graphics.TakeRelease());
+        releaseDue = List(list);
+        isAhead = false;
+        targets.Sweep();
+        Render(patience, screen, releaseDue);
         PaintAhead();
+    }
+
+    /// <summary>
+    /// Draws the frame made at the last call while the frame worker runs the steps and makes the next frame's list, which
+    /// the next call draws. The window so shows each frame one frame after its steps ran, but it need not wait for them.
+    /// </summary>
+    /// <param name="steps">The game's side of the next frame. Until it returns, nothing else may touch the runtime.</param>
+    public void DrawBeside(Runtime runtime, TimeSpan patience, Action steps)
+    {
+        runtime.Enter();
+        Graphics.Device = this;
+        // The first frame, or one after a frame drawn at once, shows the runtime as it stands, as does one whose list was laid
+        // out for a window of another size.
+        if (!isAhead || listedSize != runtime.DisplaySize)
+            (releaseDue, listedSize) = (List(list), runtime.DisplaySize);
+        // Render textures that the steps release are freed here, with all the steps before the list to draw behind them.
+        targets.Sweep();
+        (besideRuntime, besideSteps) = (runtime, steps);
+        worker.Start(listBeside);
+        var rendering = System.Diagnostics.Stopwatch.GetTimestamp();
+        try
+        {
+            Render(patience, null, releaseDue);
+            RenderingTime = System.Diagnostics.Stopwatch.GetElapsedTime(rendering);
+        }
+        catch (Exception fault)
+        {
+            // The steps go on touching the runtime until they end, and what they threw is as much a fault as the drawing's.
+            try
+            {
+                worker.Finish();
+            }
+            catch (Exception alike)
+            {
+                throw new AggregateException(fault, alike);
+            }
+            throw;
+        }
+        worker.Finish();
+        besideSteps = null;
+        (list, next, releaseDue, listedSize, isAhead) = (next, list, nextReleaseDue, nextSize, true);
+        PaintAhead();
+    }
+
+    /// <summary>On the frame worker.</summary>
+    void ListBeside()
+    {
+        besideRuntime!.Enter();
+        var stepping = System.Diagnostics.Stopwatch.GetTimestamp();
+        besideSteps!();
+        StepTime = System.Diagnostics.Stopwatch.GetElapsedTime(stepping);
+        (nextReleaseDue, nextSize) = (List(next), besideRuntime.DisplaySize);
+    }
+
+    /// <returns>Whether the pictures that the list does not show are to be freed.</returns>
+    bool List(DrawList into)
+    {
+        var listing = System.Diagnostics.Stopwatch.GetTimestamp();
+        Graphics.Draw(into);
+        ListingTime = System.Diagnostics.Stopwatch.GetElapsedTime(listing);
+        return Graphics.TakeRelease();
     }
 
     /// <summary>Frees every picture, as if nothing had ever been shown.</summary>
@@ -73,26 +152,40 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     /// </summary>
     public void DrawBare() => batch.Replay();
 
+    /// <summary>Where the window's triangles of the last frame lie and their colours, summed, while they are kept.</summary>
+    public int TrianglesChecksum() => batch.Checksum();
+
     /// <summary>Keeps each frame's triangles for <see cref="DrawBare"/>.</summary>
     public bool KeepsTriangles { get => batch.Records; set => batch.Records = value; }
 
     /// <summary>What the last frame cost.</summary>
     public FrameCounts Counts { get; private set; }
 
-    /// <summary>How long the last frame took to make its draw list, before any of it was drawn.</summary>
+    /// <summary>How long the last draw list took to make, before any of it was drawn.</summary>
     public TimeSpan ListingTime { get; private set; }
 
-    public byte[] ReadPixels(RenderTexture texture)
+    /// <summary>How long the steps of the last <see cref="DrawBeside"/> took, before their list was made.</summary>
+    public TimeSpan StepTime { get; private set; }
+
+    /// <summary>How long the last <see cref="DrawBeside"/> took to draw its list, not counting any wait for the steps.</summary>
+    public TimeSpan RenderingTime { get; private set; }
+
+    /// <summary>From the frame worker's steps too, which wait while the window's thread reads the pixels.</summary>
+    public byte[] ReadPixels(RenderTexture texture) => FrameWorker.OnWindow(() =>
     {
+        // A frame drawn beside the steps has already drawn its list when the steps can ask.
         Graphics.DrawTextures(list);
+        isAhead = false;
+        targets.Sweep();
         Render(Timeout.InfiniteTimeSpan, null);
         var pixels = new byte[texture.Width * texture.Height * 4];
         targets.Find(texture)?.Texture!.GetData(pixels);
         return pixels;
-    }
+    });
 
     public void Dispose()
     {
+        worker.Dispose();
         batch.Dispose();
         ground.Dispose();
         groundBeneath.Dispose();
@@ -105,7 +198,6 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         atlas.Frame++;
         atlas.Added = 0;
         batch.Counts = default;
-        targets.Sweep();
         var mustWait = !FindRegions() || patience == Timeout.InfiniteTimeSpan;
         var newGlyphs = glyphs.PaintMissing();
         if (sprites.Collect(mustWait ? patience : TimeSpan.Zero) | newGlyphs)

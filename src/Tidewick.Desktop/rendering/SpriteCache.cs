@@ -194,8 +194,11 @@ sealed class SpriteCache(Atlas atlas)
         var painted = variant.Painting!;
         variant.Painting = null;
         variant.Region = atlas.Add(painted.IsFaulted ? Raster.Empty : painted.Result);
-        if (painted.Exception?.InnerException is { } fault)
-            Log.Exception(new InvalidDataException($"The drawing \"{variant.SpriteName}\" cannot be painted: {fault.Message}", fault));
+        if (painted.Exception?.InnerException is not { } fault)
+            return;
+        // The game may be stepping beside the drawing of the frame, so it is the game that tells of the fault, at its next step.
+        var error = new InvalidDataException($"The drawing \"{variant.SpriteName}\" cannot be painted: {fault.Message}", fault);
+        Runtime.Current.Post(() => Log.Exception(error));
     }
 
     sealed record Entry(SpritePainter Painter, List<Variant> Variants)

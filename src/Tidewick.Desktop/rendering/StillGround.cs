@@ -19,7 +19,7 @@ sealed class StillGround(Func<int, int, RenderTarget2D> makePicture) : IDisposab
     readonly List<(AtlasRegion Region, Texture2D? Texture, Box Area)> regions = [];
 
     /// <summary>Of each command, the part that it was listed again from and which keeping of it, when it was.</summary>
-    readonly List<(ListedPart? Part, int Keeping)> parts = [];
+    readonly List<(KeptCorners? Part, int Keeping)> parts = [];
     readonly List<Vertex> vertices = [];
     RenderTexture? shownOn;
 

@@ -258,6 +258,18 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
         firstTexture ??= texture;
     }
 
+    /// <summary>Sums where the kept triangles of the window's last frame lie and their colours, which the atlas leaves alone.</summary>
+    public int Checksum()
+    {
+        var sum = new HashCode();
+        foreach (var corner in frame.AsSpan(0, frameCount))
+        {
+            sum.Add(corner.Position);
+            sum.Add(corner.Color.PackedValue);
+        }
+        return sum.ToHashCode();
+    }
+
     public void Dispose()
     {
         effect.Dispose();

@@ -72,4 +72,31 @@ public sealed class ListedPartTests
         Assert.Equal(Ground[..3], drawn[1].Item2);
         Assert.Equal(Ground[..3].Select(corner => corner with { Position = corner.Position + new Vector2(5, 0) }), drawn[2].Item2);
     }
+
+    [Fact]
+    public void A_list_still_being_drawn_keeps_its_corners_while_the_next_list_keeps_the_part_anew()
+    {
+        var part = new ListedPart();
+        var (drawing, making) = (new DrawList(), new DrawList());
+        // Two lists take turns, one drawn while the other is made. The part changes every other frame, so that a list drawn
+        // from the corners that it listed again is drawn while the next list keeps the part anew.
+        for (var frame = 0; frame < 8; frame++)
+        {
+            var shown = Triangles(drawing);
+            var version = frame / 2;
+            making.Clear();
+            making.BeginTarget(new RenderTexture(100, 100), Color.Black);
+            var moved = Matrix3x2.CreateTranslation(version, 0);
+            if (making.RepeatPart(part, moved, version) is { } start)
+            {
+                making.Triangles(Sprite.White, moved, Ground);
+                making.EndPart(part, moved, version, start);
+            }
+            Assert.Equal(shown, Triangles(drawing));
+            Assert.Equal(Ground[..3].Select(corner => corner with { Position = corner.Position + new Vector2(version, 0) }), Triangles(making));
+            (drawing, making) = (making, drawing);
+        }
+
+        List<Vertex> Triangles(DrawList list) => [.. Drawn(list).Where(each => each.Item1 == DrawKind.Triangles).SelectMany(each => each.Item2)];
+    }
 }

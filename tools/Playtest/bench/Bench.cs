@@ -9,7 +9,7 @@ namespace Tidewick.Playtest;
 /// can show: the start; the first openings of the screens, since later runs find the code that they run compiled; and the
 /// memory after the first maps, which the pictures that earlier runs dropped would swell.
 /// </summary>
-sealed class Bench(Viewer viewer, Figures figures, IReadOnlySet<string>? only)
+sealed class Bench
 {
     const int Runs = 3;
     const int WarmUpFrames = 240, MeasuredFrames = 300, MapChanges = 50, HouseVisits = 50;
@@ -22,8 +22,21 @@ sealed class Bench(Viewer viewer, Figures figures, IReadOnlySet<string>? only)
     /// <summary>Buttons of the dock that open no screen: the building tray's toggle.</summary>
     static readonly string[] NotScreens = ["Build"];
 
+    readonly Viewer viewer;
+    readonly Figures figures;
+    readonly IReadOnlySet<string>? only;
+
+    /// <summary>One step of the game, as the frames that the window draws beside their steps run it.</summary>
+    readonly Action step;
+
     Playthrough play = null!;
     bool isFirstRun = true;
+
+    Bench(Viewer viewer, Figures figures, IReadOnlySet<string>? only)
+    {
+        (this.viewer, this.figures, this.only) = (viewer, figures, only);
+        step = () => play.Step();
+    }
 
     /// <summary>Pictures put in the atlas by the frames that <see cref="Frame"/> drew.</summary>
     int painted;
@@ -270,13 +283,12 @@ sealed class Bench(Viewer viewer, Figures figures, IReadOnlySet<string>? only)
         for (int frame = 0; frame < frames; frame++)
         {
             before?.Invoke(frame);
-            // The list is timed inside the frame that draws it: a list made apart would use up the passes that are due, such as
-            // the minimap's, and the frame after it would draw without them.
-            double step = Time(() => play.Step()), draw = Time(() => viewer.Draw(play.Runtime));
-            double listing = viewer.ListingTime.TotalMilliseconds;
-            logic.Add(step + listing);
-            whole.Add(step + draw);
-            drawing.Add(draw - listing);
+            // The step and its list are timed on the frame worker, the drawing on the window's thread, and the whole frame
+            // is what the window waits for both.
+            var frameTime = Time(Frame);
+            logic.Add(viewer.StepTime.TotalMilliseconds + viewer.ListingTime.TotalMilliseconds);
+            whole.Add(frameTime);
+            drawing.Add(viewer.RenderingTime.TotalMilliseconds);
             bare.Add(Time(viewer.DrawBare));
         }
         viewer.KeepsTriangles = false;
@@ -348,10 +360,10 @@ sealed class Bench(Viewer viewer, Figures figures, IReadOnlySet<string>? only)
             Frame();
     }
 
+    /// <summary>A frame as the game's window runs it: the step beside the drawing of the frame before.</summary>
     void Frame()
     {
-        play.Step();
-        viewer.Draw(play.Runtime);
+        viewer.DrawBeside(play.Runtime, step);
         painted += viewer.Counts.Rasterisations;
     }
 

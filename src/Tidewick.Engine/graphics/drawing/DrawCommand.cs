@@ -41,10 +41,10 @@ public struct DrawCommand
     public int VertexCount;
 
     /// <summary>
-    /// The kept part that the corners lie in, when the command was listed again from one; else they lie in the list's own.
+    /// The kept corners of a part that the command's lie in, when it was listed again from one; else they lie in the list's own.
     /// Read them with <see cref="DrawList.CornersOf"/>.
     /// </summary>
-    public ListedPart? Part;
+    public KeptCorners? Part;
 
     /// <summary>A glyph's <see cref="ToScreen"/> maps ems from its origin on the baseline.</summary>
     public Font? Font;

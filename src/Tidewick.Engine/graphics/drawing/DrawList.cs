@@ -35,6 +35,8 @@ public sealed partial class DrawList
     /// <summary>Counts the listings, so that a part listed again knows when the list has let go of it.</summary>
     int listing;
 
+    internal int Listing => listing;
+
     /// <summary>Starts drawing on a cleared texture, or on the window when it is null.</summary>
     public void BeginTarget(RenderTexture? target, Color background)
     {

@@ -9,15 +9,20 @@ namespace Tidewick.Engine;
 /// </summary>
 public sealed class ListedPart
 {
-    /// <summary>Grows with every keeping, so that the corners of two commands from the same part and keeping are the same.</summary>
-    public int Keeping { get; private set; }
-
     /// <summary>The list and its listing that last listed the part again, while which it must keep its corners as they are.</summary>
     DrawList? repeatedIn;
     int repeatedAt;
 
     readonly List<DrawCommand> commands = [];
-    readonly List<Vertex> vertices = [];
+
+    /// <summary>
+    /// The corners of the last keeping, and those of the one before. A list made beside the drawing of the list before may keep
+    /// the part anew while that list is drawn from the corners that it listed again, so a keeping never writes over corners that
+    /// a list may still be drawn from.
+    /// </summary>
+    KeptCorners kept = new(), spare = new();
+
+    int keepings;
     Matrix3x2 toScreen;
     Box viewport;
     int version;
@@ -25,9 +30,12 @@ public sealed class ListedPart
     bool isKept;
 
     internal List<DrawCommand> Commands => commands;
-    internal ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
 
-    internal void RepeatedIn(DrawList list, int listing) => (repeatedIn, repeatedAt) = (list, listing);
+    internal void RepeatedIn(DrawList list, int listing)
+    {
+        (repeatedIn, repeatedAt) = (list, listing);
+        kept.UsedBy(list, listing);
+    }
 
     internal bool Matches(Camera? listCamera, in Matrix3x2 transform, Box view, int made) =>
         isKept && camera == listCamera && toScreen == transform && viewport == view && version == made;
@@ -38,15 +46,47 @@ public sealed class ListedPart
         // Another camera of the same listing still draws from what is kept; this one's share stays in the list's own corners.
         if (repeatedIn == list && repeatedAt == listing)
             return;
-        Keeping++;
+        var into = kept.IsFree ? kept : spare.IsFree ? spare : new KeptCorners();
+        if (into != kept)
+            (spare, kept) = (kept, into);
+        into.Fill(++keepings, list, listing);
         commands.Clear();
-        vertices.Clear();
         foreach (ref readonly var command in listed)
         {
-            commands.Add(command with { FirstVertex = vertices.Count, Part = this });
-            vertices.AddRange(list.CornersOf(command));
+            commands.Add(command with { FirstVertex = into.Vertices.Count, Part = into });
+            into.Vertices.AddRange(list.CornersOf(command));
         }
         (camera, toScreen, viewport, version, isKept) = (listCamera, transform, view, made, true);
+    }
+}
+
+/// <summary>The corners of one keeping of a <see cref="ListedPart"/>, which the commands listed again from it read.</summary>
+public sealed class KeptCorners
+{
+    /// <summary>The last list that was made with these corners, and its listing.</summary>
+    DrawList? usedIn;
+    int usedAt;
+
+    /// <summary>Grows with every keeping of the part, so that the corners of two commands from the same keeping are the same.</summary>
+    public int Keeping { get; private set; }
+
+    internal List<Vertex> Vertices { get; } = [];
+
+    internal ReadOnlySpan<Vertex> Corners => CollectionsMarshal.AsSpan(Vertices);
+
+    internal void UsedBy(DrawList list, int listing) => (usedIn, usedAt) = (list, listing);
+
+    /// <summary>
+    /// Whether the corners may be written over: once the last list made with them is being made anew, no list is drawn from
+    /// them, as no more than two lists are in hand at once, one drawn while the other is made.
+    /// </summary>
+    internal bool IsFree => usedIn is null || usedIn.Listing != usedAt;
+
+    internal void Fill(int keeping, DrawList list, int listing)
+    {
+        Keeping = keeping;
+        UsedBy(list, listing);
+        Vertices.Clear();
     }
 }
 
@@ -72,5 +112,5 @@ public sealed partial class DrawList
 
     /// <summary>The corners of a command that draws triangles.</summary>
     public ReadOnlySpan<Vertex> CornersOf(in DrawCommand command) =>
-        (command.Part is { } part ? part.Vertices : Vertices).Slice(command.FirstVertex, command.VertexCount);
+        (command.Part is { } part ? part.Corners : Vertices).Slice(command.FirstVertex, command.VertexCount);
 }
