@@ -43,14 +43,16 @@ public sealed class Viewer : IDisposable
     {
         Follow(runtime);
         window.Renderer.DrawBeside(runtime, Timeout.InfiniteTimeSpan, steps);
+        var presenting = System.Diagnostics.Stopwatch.GetTimestamp();
         window.GraphicsDevice.Present();
+        RenderingTime = window.Renderer.RenderingTime + System.Diagnostics.Stopwatch.GetElapsedTime(presenting);
     }
 
     /// <summary>How long the steps of the last <see cref="DrawBeside"/> took.</summary>
     public TimeSpan StepTime => window.Renderer.StepTime;
 
-    /// <summary>How long the last <see cref="DrawBeside"/> took to draw, not counting any wait for its steps.</summary>
-    public TimeSpan RenderingTime => window.Renderer.RenderingTime;
+    /// <summary>How long the last <see cref="DrawBeside"/> took to draw and show its frame, not counting any wait for its steps.</summary>
+    public TimeSpan RenderingTime { get; private set; }
 
     /// <summary>Whether each frame's triangles are kept for <see cref="DrawBare"/>.</summary>
     public bool KeepsTriangles { get => window.Renderer.KeepsTriangles; set => window.Renderer.KeepsTriangles = value; }

@@ -79,6 +79,8 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         isAhead = false;
         targets.Sweep();
         Render(patience, screen, releaseDue);
+        if (releaseDue)
+            list.TrimExcess();
         PaintAhead();
     }
 
@@ -120,6 +122,11 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         }
         worker.Finish();
         besideSteps = null;
+        if (releaseDue)
+        {
+            list.TrimExcess();
+            next.TrimExcess();
+        }
         (list, next, releaseDue, listedSize, isAhead) = (next, list, nextReleaseDue, nextSize, true);
         PaintAhead();
     }

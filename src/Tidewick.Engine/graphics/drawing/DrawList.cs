@@ -32,6 +32,14 @@ public sealed partial class DrawList
         listing++;
     }
 
+    /// <summary>Lets go of the room that a larger frame than the one listed needed, as the frames of a map left behind did.</summary>
+    public void TrimExcess()
+    {
+        commands.TrimExcess();
+        vertices.TrimExcess();
+        moved = [];
+    }
+
     /// <summary>Counts the listings, so that a part listed again knows when the list has let go of it.</summary>
     int listing;
 
