@@ -95,8 +95,9 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         Graphics.Device = this;
         // The first frame, or one after a frame drawn at once, shows the runtime as it stands, as does one whose list was laid
         // out for a window of another size.
+        // A release that the list made ahead was due to bring stays due.
         if (!isAhead || listedSize != runtime.DisplaySize)
-            (releaseDue, listedSize) = (List(list), runtime.DisplaySize);
+            (releaseDue, listedSize) = ((isAhead && releaseDue) | List(list), runtime.DisplaySize);
         // Render textures that the steps release are freed here, with all the steps before the list to draw behind them.
         targets.Sweep();
         (besideRuntime, besideSteps) = (runtime, steps);
