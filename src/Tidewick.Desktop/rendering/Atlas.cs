@@ -60,6 +60,9 @@ sealed class Atlas : IDisposable
     /// </summary>
     const int MostSpares = 2;
 
+    /// <summary>The spares that a change of map keeps of those that the map before left untaken.</summary>
+    const int UntakenSparesKept = 1;
+
     long nextGathering;
 
     /// <summary>The last frames that painted a picture and that gathered.</summary>
@@ -165,6 +168,12 @@ sealed class Atlas : IDisposable
         }
         else
         {
+            // The spares that are left now are ones that the map before took no page from: it held more room than it needed,
+            // as the map after a screenful of pictures does, and would keep holding it from map to map. One stays, onto which
+            // the pictures kept are moved; drawn from by no frame of that map, the others give their memory back at once.
+            while (spares.Count > UntakenSparesKept)
+                spares.Pop().Dispose();
+
             // A page that the frame draws most of stays as it is: moving all of that would only fill a fresh page to free this one.
             var drawnOn = new Dictionary<AtlasPage, long>();
             foreach (var region in drawn.Distinct())

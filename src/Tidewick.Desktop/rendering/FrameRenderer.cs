@@ -295,6 +295,10 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         atlas.Release(regions, keepDrawn);
         ground.Forget();
         groundBeneath.Forget();
+        // What was foreseen goes with the pictures, and the next look lists the screens of what comes next.
+        foreseen.Clear();
+        foreseen.TrimExcess();
+        Raster.LetGoOfPool();
         sprites.Release(keepDrawn);
         glyphs.Sweep();
         NativeHeap.GiveBack();

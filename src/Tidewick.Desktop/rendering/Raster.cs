@@ -19,7 +19,15 @@ sealed record Raster(uint[] Pixels, int Width, int Height, Box Covered)
     /// Pictures up to a quarter of a million pixels, four of each size: what a run of glyphs, icons and cards needs, while
     /// what the pool keeps stays within a few megabytes. Larger ones are rare, and are made and dropped as before.
     /// </summary>
-    static readonly ArrayPool<uint> Pool = ArrayPool<uint>.Create(maxArrayLength: 1 << 18, maxArraysPerBucket: 4);
+    static ArrayPool<uint> Pool = NewPool();
+
+    static ArrayPool<uint> NewPool() => ArrayPool<uint>.Create(maxArrayLength: 1 << 18, maxArraysPerBucket: 4);
+
+    /// <summary>
+    /// Lets go of the pixels that the pool keeps, for when every picture is freed: they are sized for the largest pictures of
+    /// what was shown before, which what comes next may never paint. Pixels borrowed from the old pool are given to the new.
+    /// </summary>
+    public static void LetGoOfPool() => Volatile.Write(ref Pool, NewPool());
 
     /// <summary>Whether <see cref="Pixels"/> was borrowed and is still held.</summary>
     bool isBorrowed;

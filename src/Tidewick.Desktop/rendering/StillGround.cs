@@ -42,8 +42,9 @@ sealed class StillGround(Func<int, int, RenderTarget2D> makePicture) : IDisposab
     }
 
     /// <summary>
-    /// Forgets what the picture shows, for when every picture is freed. The picture itself is kept for the next texture of its
-    /// size, since making and freeing one at every change of map would leave the memory that it took scattered.
+    /// Forgets what the picture shows, for when every picture is freed, and the room that its run took, which the ground of the
+    /// next map may need far less of. The picture itself is kept for the next texture of its size, since making and freeing one
+    /// at every change of map would leave the memory that it took scattered.
     /// </summary>
     public void Forget()
     {
@@ -52,6 +53,10 @@ sealed class StillGround(Func<int, int, RenderTarget2D> makePicture) : IDisposab
         regions.Clear();
         vertices.Clear();
         parts.Clear();
+        commands.TrimExcess();
+        regions.TrimExcess();
+        vertices.TrimExcess();
+        parts.TrimExcess();
     }
 
     public void Dispose()
