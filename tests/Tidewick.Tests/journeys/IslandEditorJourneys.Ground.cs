@@ -45,6 +45,47 @@ public partial class IslandEditorJourneys
         Assert.Equal(before, Ground(play));
     }
 
+    /// <summary>The minimap lists its shallows again while its camera stands still, which a stroke on the coast must not keep.</summary>
+    [Fact]
+    public void Land_painted_on_the_coast_reshapes_the_minimaps_shallows_though_its_camera_came_back()
+    {
+        using var play = Playthrough.AfterTutorial();
+        Item("TerrainSand").globalCount = 5;
+        play.Step(600);
+        var before = TextureShallows(play);
+        Assert.NotEmpty(before);
+        Assert.Equal(before, TextureShallows(play));
+        play.OpenIslandEditor();
+        play.Tap("TerrainTab");
+        play.Tap("TerrainSand");
+        play.LookAt(0, -14);
+        play.Drag(play.PixelOf(-2, -14), play.PixelOf(2, -14));
+        play.LeaveIslandEditor();
+        play.Step(60);
+        Assert.NotEqual(before, TextureShallows(play));
+    }
+
+    /// <summary>The corners of the shallows that the next frame's list draws on textures, such as the minimap's.</summary>
+    static string TextureShallows(Playthrough play)
+    {
+        play.Step(1);
+        play.Runtime.Enter();
+        var list = new DrawList();
+        Graphics.Draw(list);
+        var (text, onTexture) = (new System.Text.StringBuilder(), false);
+        foreach (ref readonly var command in list.Commands)
+        {
+            if (command.Kind == DrawKind.Target)
+                onTexture = command.Sprite is not null;
+            if (!onTexture || command.Kind != DrawKind.Triangles || command.Sprite!.Name != "shallows")
+                continue;
+            foreach (var corner in list.CornersOf(command))
+                text.Append($"{corner.Position.X:0.0},{corner.Position.Y:0.0},{corner.Uv.X:0.00};");
+            text.AppendLine();
+        }
+        return text.ToString();
+    }
+
     /// <summary>
     /// What one frame's list draws, corner by corner, but for what the swell moves from frame to frame: the foam's places and
     /// the bands of the shallows.

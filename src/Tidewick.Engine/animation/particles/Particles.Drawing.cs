@@ -23,9 +23,12 @@ public sealed partial class Particles
         foreach (var particle in Live)
         {
             float age = 1 - particle.Remaining / particle.Lifetime;
-            var place = Matrix3x2.CreateScale(particle.Size * float.Lerp(1, EndSize, age))
-                * Matrix3x2.CreateRotation(particle.Degrees * Maths.Deg2Rad)
-                * Matrix3x2.CreateTranslation(particle.Place);
+            float size = particle.Size * float.Lerp(1, EndSize, age);
+            // Most particles never turn, as rain does not: their transform is their size and place, with no angle to find.
+            var place = particle.Degrees == 0
+                ? new Matrix3x2(size, 0, 0, size, particle.Place.X, particle.Place.Y)
+                : Matrix3x2.CreateScale(size) * Matrix3x2.CreateRotation(particle.Degrees * Maths.Deg2Rad)
+                    * Matrix3x2.CreateTranslation(particle.Place);
             float alpha = Math.Min(Ramp(age, FadeIn), Ramp(1 - age, FadeOut));
             list.Sprite(sprite, place * toScreen, new Box(-half, half), color.WithAlpha(color.A * alpha), blend: Blend);
         }

@@ -114,16 +114,22 @@ public sealed partial class Particles : Renderer
             Owner.Destroy();
     }
 
+    /// <summary>Moves the particles and drops those whose time is up, in one pass over the hundreds of a shower.</summary>
     void Fly(float seconds)
     {
-        foreach (ref var particle in CollectionsMarshal.AsSpan(live))
+        var all = CollectionsMarshal.AsSpan(live);
+        int kept = 0;
+        for (int i = 0; i < all.Length; i++)
         {
+            ref var particle = ref all[i];
             particle.Velocity.Y -= Gravity * seconds;
             particle.Place += particle.Velocity * seconds;
             particle.Degrees += particle.Spin * seconds;
             particle.Remaining -= seconds;
+            if (!(particle.Remaining <= 0))
+                all[kept++] = particle;
         }
-        live.RemoveAll(static particle => particle.Remaining <= 0);
+        CollectionsMarshal.SetCount(live, kept);
     }
 
     void EmitDue(float seconds)

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tidewick.Scenes;
 
 /// <summary>
@@ -67,7 +69,14 @@ abstract class PatchRenderer<TPatch> : Renderer
     /// <summary>The south-west end of a patch's square, which reaches half a cell beyond its grid corners.</summary>
     protected static Vector2 OriginOf(CellBounds corners) => CoastPiece.PlaceOf(corners.Min) - new Vector2(0.5f);
 
-    protected static void AddQuad(List<Vertex> mesh, Vertex a, Vertex b, Vertex c, Vertex d) => mesh.AddRange(a, b, c, a, c, d);
+    /// <summary>As two triangles. The swell lays thousands a frame, so each is written where it stays rather than gathered first.</summary>
+    protected static void AddQuad(List<Vertex> mesh, in Vertex a, in Vertex b, in Vertex c, in Vertex d)
+    {
+        var count = mesh.Count;
+        CollectionsMarshal.SetCount(mesh, count + 6);
+        var quad = CollectionsMarshal.AsSpan(mesh).Slice(count, 6);
+        (quad[0], quad[1], quad[2], quad[3], quad[4], quad[5]) = (a, b, c, a, c, d);
+    }
 
     /// <summary>Between -1 and 1; the swell rolls along the coast rather than lifting all of it at once.</summary>
     protected static float SwellAt(Vector2 place, float time) => MathF.Sin(time * 1.3f + place.X * 0.55f + place.Y * 0.4f);

@@ -117,27 +117,47 @@ sealed class ShallowsRenderer : PatchRenderer<ShallowsRenderer.Patch>
 
     protected override void Draw(DrawList list, in Matrix3x2 toScreen, List<Patch> visible)
     {
+        var size = new Vector2(Width, Bands.Bounds.Size.Y);
+        if (toScreen.M11 < SmallestDetailedCell)
+        {
+            // Too small to show the swell, the coarse mesh stands still: while the camera does, what it listed is listed again.
+            var part = coarse[list.Camera?.Target is null ? 0 : 1] ??= new ListedPart();
+            if (list.RepeatPart(part, toScreen, Version) is not { } start)
+                return;
+            foreach (var patch in visible)
+                list.Triangles(Bands, toScreen, CollectionsMarshal.AsSpan(patch.Coarse), size);
+            list.EndPart(part, toScreen, Version, start);
+            return;
+        }
         var view = list.VisibleArea(toScreen);
         foreach (var patch in visible)
-        {
-            var shown = toScreen.M11 < SmallestDetailedCell ? patch.Coarse : Swollen(patch, view);
-            list.Triangles(Bands, toScreen, CollectionsMarshal.AsSpan(shown), new Vector2(Width, Bands.Bounds.Size.Y));
-        }
+            list.Triangles(Bands, toScreen, CollectionsMarshal.AsSpan(Swollen(patch, view)), size);
     }
+
+    /// <summary>What the window and a texture such as the minimap's were last shown of the coarse mesh.</summary>
+    readonly ListedPart?[] coarse = new ListedPart[2];
 
     /// <summary>The quads in view, with their bands moved by the swell.</summary>
     List<Vertex> Swollen(Patch patch, Box view)
     {
         var clock = SwellClock(Clock.UnscaledTime);
         var phases = CollectionsMarshal.AsSpan(patch.Phases);
-        mesh.Clear();
         var corners = CollectionsMarshal.AsSpan(patch.Fine);
+        // The water's thousands of corners are written where they stay, room first made for all of them.
+        CollectionsMarshal.SetCount(mesh, corners.Length);
+        var moved = CollectionsMarshal.AsSpan(mesh);
+        int count = 0;
         for (var at = 0; at < corners.Length; at += 6)
         {
             var quad = corners.Slice(at, 6);
-            if (view.Overlaps(new Box(quad[0].Position, quad[2].Position)))
-                AddQuad(mesh, Moved(quad[0], phases[at]), Moved(quad[1], phases[at + 1]), Moved(quad[2], phases[at + 2]), Moved(quad[5], phases[at + 5]));
+            if (!view.Overlaps(new Box(quad[0].Position, quad[2].Position)))
+                continue;
+            var (a, c) = (Moved(quad[0], phases[at]), Moved(quad[2], phases[at + 2]));
+            (moved[count], moved[count + 1], moved[count + 2]) = (a, Moved(quad[1], phases[at + 1]), c);
+            (moved[count + 3], moved[count + 4], moved[count + 5]) = (a, c, Moved(quad[5], phases[at + 5]));
+            count += 6;
         }
+        CollectionsMarshal.SetCount(mesh, count);
         return mesh;
 
         Vertex Moved(Vertex node, Vector2 phase) =>
