@@ -75,7 +75,8 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     {
         runtime.Enter();
         Graphics.Device = this;
-        releaseDue = List(list);
+        // A release that a list made ahead beside the steps was due to bring stays due.
+        releaseDue = (isAhead && releaseDue) | List(list);
         isAhead = false;
         targets.Sweep();
         Render(patience, screen, releaseDue);
