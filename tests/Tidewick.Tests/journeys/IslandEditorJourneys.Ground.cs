@@ -45,6 +45,77 @@ public partial class IslandEditorJourneys
         Assert.Equal(before, Ground(play));
     }
 
+    /// <summary>
+    /// A stroke measures the ground again only near the cells it changed, which must leave it as the same ground built afresh
+    /// lays it: sand laid into the sea in rows and lone cells and taken out again, a cell that bends the coast of the next patch
+    /// without touching its corners, and a block of grass laid on the sand, which hides the sand beneath, and broken again.
+    /// </summary>
+    [Fact]
+    public void Ground_after_strokes_is_drawn_as_the_same_ground_built_afresh()
+    {
+        using var play = InEditor("TerrainTab", ("TerrainSand", 14), ("TerrainGrass2", 6));
+        play.LookAt(0, -14);
+        play.Step(60);
+        (string Tool, float X, float Y, float ToX)[] strokes =
+        [
+            ("TerrainSand", 0, -14, 3), ("TerrainSand", 0, -15, 3), ("TerrainSand", -5, -16, -5), ("TerrainSand", 7, -14, 7),
+            ("TerrainSand", 6, -14, 6), ("TerrainSand", 6, -15, 6),
+            ("Eraser", 1, -14, 1), ("TerrainGrass2", 2, -14, 3), ("TerrainGrass2", 2, -15, 3), ("Eraser", 3, -14, 3),
+            ("TerrainSand", 1, -14, 1), ("Eraser", 0, -15, 2), ("TerrainGrass2", -6, -12, -6),
+        ];
+        string? held = null;
+        foreach (var (tool, x, y, toX) in strokes)
+        {
+            // Tapping the tool in hand again would put it down.
+            if (tool != held)
+                play.Tap(held = tool);
+            play.LookAt(x, y);
+            play.Drag(play.PixelOf(x, y), play.PixelOf(toX, y));
+            play.Step(2);
+            Assert.Equal(Afresh(), Drawn());
+        }
+
+        string Drawn() => Listed(play, [.. Stage.All<ShallowsRenderer>(), .. Stage.All<StrewRenderer>(), .. Stage.All<CoatRenderer>()]);
+
+        string Afresh() => Listed(play, [
+            .. Stage.All<ShallowsRenderer>().Select(kept =>
+                new ShallowsRenderer { Bands = kept.Bands, Watched = kept.Watched, Covers = kept.Covers }),
+            .. Stage.All<StrewRenderer>().Select(kept => new StrewRenderer
+                { Watched = kept.Watched, Covers = kept.Covers, StrewingAt = kept.StrewingAt, LooksWithin = kept.LooksWithin }),
+            .. Stage.All<CoatRenderer>().Select(kept => new CoatRenderer
+            {
+                Pattern = kept.Pattern, Rim = kept.Rim, Banks = kept.Banks, Watched = kept.Watched, Covers = kept.Covers, Above = kept.Above,
+            }),
+        ]);
+    }
+
+    /// <summary>
+    /// Every corner that the renderers list over the home island and the sea round it, near enough for the swell and the
+    /// strewing, and far enough for the minimap's coarse shallows.
+    /// </summary>
+    static string Listed(Playthrough play, IEnumerable<Renderer> renderers)
+    {
+        play.Runtime.Enter();
+        var text = new System.Text.StringBuilder();
+        foreach (var renderer in renderers)
+        {
+            foreach (var scale in new[] { 16f, 4f })
+            {
+                var list = new DrawList();
+                list.BeginTarget(null, Color.Black);
+                renderer.Draw(list, Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(640, 360 - 14 * scale));
+                foreach (ref readonly var command in list.Commands)
+                {
+                    text.Append(command.Sprite?.Name).Append(':').Append(command.Kind == DrawKind.Sprite ? command.Local : "");
+                    foreach (var corner in command.Kind == DrawKind.Triangles ? list.CornersOf(command) : [])
+                        text.Append($"{corner.Position.X},{corner.Position.Y},{corner.Uv.X},{corner.Uv.Y};");
+                    text.AppendLine();
+                }
+            }
+        }
+        return text.ToString();
+    }
+
     /// <summary>The minimap lists its shallows again while its camera stands still, which a stroke on the coast must not keep.</summary>
     [Fact]
     public void Land_painted_on_the_coast_reshapes_the_minimaps_shallows_though_its_camera_came_back()

@@ -35,17 +35,40 @@ sealed class CoatRenderer : PatchRenderer<CoatRenderer.Patch>
     protected override Patch Build(CellBounds corners, Patch? reused)
     {
         var patch = reused ?? new Patch();
+        // A stroke changes which cells are covered round a corner, and what is hidden, only near it: the other corners keep
+        // what they had. A patch whose corners all keep it is laid as it was.
+        bool isAgain = Changed is not null && reused is { IsMeasured: true };
+        var again = Changed is { } changed && isAgain
+            ? new CellBounds(changed.Min - new Int3(Reach, Reach), changed.Max + new Int3(Reach, Reach))
+            : new CellBounds(corners.Min - new Int3(1, 1), corners.Max + new Int3(1, 1));
+        bool isMoved = !isAgain;
+        foreach (var corner in new CellBounds(corners.Min - new Int3(1, 1), corners.Max + new Int3(1, 1)))
+        {
+            if (!again.Contains(corner))
+                continue;
+            int cells = CellsAround(corner, Covered);
+            if (cells == AllCells && corners.Contains(corner) && IsHidden(corner))
+                cells |= Hidden;
+            ref var kind = ref patch.Corners[KindAt(corner, corners)];
+            isMoved |= kind != cells;
+            kind = (byte)cells;
+        }
+        patch.IsMeasured = true;
+        IsAsItWas = !isMoved;
+        if (!isMoved)
+            return patch;
+
         patch.Clear();
         var origin = OriginOf(corners);
         int run = 0;
         foreach (var corner in corners)
         {
-            int covered = CoastPiece.CoveredAround(corner, Covered);
-            if (covered == 4 && !IsHidden(corner))
+            var kind = patch.Corners[KindAt(corner, corners)];
+            if (kind == AllCells)
                 run++;
             else
                 EndRun(corner - new Int3(1, 0));
-            if (covered is > 0 and < 4)
+            if (kind is not (0 or AllCells) && (kind & Hidden) == 0)
             {
                 foreach (var piece in CoastPiece.Around(corner, Covered))
                     AddPiece(piece);
@@ -194,8 +217,30 @@ sealed class CoatRenderer : PatchRenderer<CoatRenderer.Patch>
         }
     }
 
+    /// <summary>A bit for each of the four cells round a grid corner, set where the coat covers it.</summary>
+    const int AllCells = 0b1111;
+
+    /// <summary>Set besides <see cref="AllCells"/> where a coat above covers the corner all round too.</summary>
+    const int Hidden = 0b10000;
+
+    static int CellsAround(Int3 corner, Func<Int3, bool> covers) =>
+        (covers(corner) ? 1 : 0) | (covers(corner + new Int3(-1, 0)) ? 2 : 0) | (covers(corner + new Int3(0, -1)) ? 4 : 0)
+        | (covers(corner + new Int3(-1, -1)) ? 8 : 0);
+
+    /// <summary>Where a corner of the patch, or one of those just round it, is kept in <see cref="Patch.Corners"/>.</summary>
+    static int KindAt(Int3 corner, CellBounds corners) => (corner.Y - corners.Min.Y + 1) * (PatchSide + 2) + corner.X - corners.Min.X + 1;
+
     internal sealed class Patch
     {
+        /// <summary>
+        /// Which of the four cells round each grid corner the coat covers, and whether it is <see cref="Hidden"/>, row by row
+        /// from the south-west, for the patch's corners and those just round it, on which the shapes of its outline hang too;
+        /// kept from build to build, and measured again only near a stroke.
+        /// </summary>
+        public readonly byte[] Corners = new byte[(PatchSide + 2) * (PatchSide + 2)];
+
+        public bool IsMeasured;
+
         public readonly List<Vertex> Fill = [];
         public readonly List<CoastPoint[]> Outlines = [];
 

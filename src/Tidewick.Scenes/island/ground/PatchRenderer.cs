@@ -14,8 +14,11 @@ abstract class PatchRenderer<TPatch> : Renderer
 
     readonly Dictionary<Int3, TPatch> patches = [];
 
-    /// <summary>Patches forgotten since the last build, whose storage the next build of the same square may fill again.</summary>
-    readonly Dictionary<Int3, TPatch> forgotten = [];
+    /// <summary>
+    /// Patches forgotten since the last build, whose storage the next build of the same square may fill again, with the cells
+    /// whose change forgot them.
+    /// </summary>
+    readonly Dictionary<Int3, (TPatch Patch, CellBounds Changed)> forgotten = [];
     readonly CellMemo memo = new(PatchSide);
     Box? extent;
     bool isBuilt;
@@ -34,8 +37,17 @@ abstract class PatchRenderer<TPatch> : Renderer
     /// <summary>How many cells beyond its layers' tiles what it draws may lie.</summary>
     protected virtual int Overhang => Reach;
 
-    /// <summary>Grows whenever patches are forgotten, so that what was listed from them is not listed again.</summary>
+    /// <summary>
+    /// While a patch is built in the room of the one it replaces, the cells changed since that one was built; null while one is
+    /// built afresh. What lies farther than <see cref="Reach"/> from them is as it was.
+    /// </summary>
+    protected CellBounds? Changed { get; private set; }
+
+    /// <summary>Grows whenever patches are built that draw otherwise than before, so that what was listed is not listed again.</summary>
     protected int Version { get; private set; }
+
+    /// <summary>Told by a build that returns the patch it was given, which draws as it did.</summary>
+    protected bool IsAsItWas { get; set; }
 
     protected override Box LocalBounds => extent ??= MeasureExtent();
 
@@ -115,12 +127,13 @@ abstract class PatchRenderer<TPatch> : Renderer
     protected void Forget(CellBounds changed)
     {
         (extent, isBuilt) = (null, false);
-        Version++;
         var grown = Grown(changed, Reach);
         foreach (var key in CellBounds.Between(KeyAt(grown.Min), KeyAt(grown.Max)))
         {
             if (patches.Remove(key, out var patch))
-                forgotten[key] = patch;
+                forgotten[key] = (patch, changed);
+            else if (forgotten.TryGetValue(key, out var earlier))
+                forgotten[key] = (earlier.Patch, earlier.Changed.Including(changed.Min).Including(changed.Max - new Int3(1, 1, 1)));
         }
     }
 
@@ -142,6 +155,7 @@ abstract class PatchRenderer<TPatch> : Renderer
 
     void BuildMissing()
     {
+        bool isMoved = false;
         foreach (var key in KeysNear(LocalBounds))
         {
             if (patches.ContainsKey(key))
@@ -149,8 +163,15 @@ abstract class PatchRenderer<TPatch> : Renderer
             var corners = CornersOf(key);
             if (Covers is not null)
                 Covered = memo.Remember(Covers, corners.Min - new Int3(CellMemo.Margin, CellMemo.Margin));
-            patches[key] = Build(corners, forgotten.Remove(key, out var reused) ? reused : default);
+            var isReused = forgotten.Remove(key, out var reused);
+            (Changed, IsAsItWas) = (isReused ? reused.Changed : null, false);
+            var patch = patches[key] = Build(corners, isReused ? reused.Patch : default);
+            isMoved |= !isReused || !IsAsItWas || !ReferenceEquals(patch, reused.Patch);
         }
+        // A patch forgotten but not built again is no longer drawn.
+        if (isMoved || forgotten.Count > 0)
+            Version++;
+        Changed = null;
         forgotten.Clear();
         isBuilt = true;
     }

@@ -18,99 +18,170 @@ sealed class ShallowsRenderer : PatchRenderer<ShallowsRenderer.Patch>
 
     readonly List<Vertex> mesh = [];
 
-    /// <summary>The points of the coast near the patch being built, and those near its row of nodes.</summary>
-    readonly List<float> coastX = [], coastY = [], rowX = [], rowY = [];
+    /// <summary>The points of the coast near the patch being built, row of grid corners after row.</summary>
+    readonly List<float> coastX = [], coastY = [];
 
     /// <summary>The coast is at its left end, and its right end is clear.</summary>
     public Sprite Bands { get; init; }
 
-    protected override int Reach => 4;
+    /// <summary>A changed cell moves the coast up to a cell beyond its edges, and the bands lie up to <see cref="Width"/> beyond that.</summary>
+    const int Reaching = 4;
+
+    protected override int Reach => Reaching;
 
     protected override Patch Build(CellBounds corners, Patch? reused)
     {
-        var (margin, origin) = (new Int3(Reach - 1, Reach - 1), OriginOf(corners));
+        var origin = OriginOf(corners);
+        var patch = reused ?? new Patch([], [], []);
+        // A stroke moves the coast only near the cells it changed, so the rest of a patch that had any keeps its distances.
+        var nodes = Changed is { } changed && reused is { IsBare: false } ? NodesNear(changed, origin) : AllNodes;
+        IsAsItWas = nodes.IsEmpty;
+        if (IsAsItWas)
+            return patch;
+        GatherCoast(corners, nodes, origin);
+        if (coastX.Count == 0 && nodes != AllNodes)
+            GatherCoast(corners, nodes = AllNodes, origin);
+        patch.Fine.Clear();
+        patch.Coarse.Clear();
+        patch.Phases.Clear();
+        patch.IsBare = coastX.Count == 0;
+        if (patch.IsBare)
+            return patch;
+
+        var (depths, covers) = (patch.Depths, Covered);
+        for (int row = nodes.Min.Y; row < nodes.Max.Y; row++)
+        {
+            var (from, to) = PointsNearRow(origin.Y + (float)row / NodesPerCell);
+            ReadOnlySpan<float> xs = CollectionsMarshal.AsSpan(coastX)[from..to], ys = CollectionsMarshal.AsSpan(coastY)[from..to];
+            for (int column = nodes.Min.X; column < nodes.Max.X; column++)
+                depths[row * Nodes + column] = DepthAt(origin + new Vector2(column, row) / NodesPerCell, xs, ys, covers);
+        }
+
+        for (int i = 0; i < places.Length; i++)
+        {
+            var (row, column) = Math.DivRem(i, Nodes);
+            places[i] = origin + new Vector2(column, row) / NodesPerCell + Drop;
+        }
+        // The quads shown are found first, so that the thousands of corners are written where they stay.
+        shownFine.Clear();
+        shownCoarse.Clear();
+        for (int i = Nodes + 1; i < depths.Length; i++)
+        {
+            var (row, column) = Math.DivRem(i, Nodes);
+            if (column == 0)
+                continue;
+            if (IsShown(depths, i, step: 1))
+                shownFine.Add(i);
+            if (row % NodesPerCell == 0 && column % NodesPerCell == 0 && IsShown(depths, i, NodesPerCell))
+                shownCoarse.Add(i);
+        }
+        AddQuads(patch.Fine, patch.Phases, depths, shownFine, step: 1);
+        AddQuads(patch.Coarse, null, depths, shownCoarse, NodesPerCell);
+        return patch;
+    }
+
+    /// <summary>The columns and rows of a patch's nodes, as X and Y.</summary>
+    static readonly CellBounds AllNodes = new(new Int3(0, 0), new Int3(Nodes, Nodes, 1));
+
+    /// <summary>Those of a patch's nodes that lie within <see cref="Reach"/> of the cells, or a few more.</summary>
+    static CellBounds NodesNear(CellBounds cells, Vector2 origin)
+    {
+        var (low, high) = ((CoastPiece.PlaceOf(cells.Min) - new Vector2(Reaching) - origin) * NodesPerCell,
+            (CoastPiece.PlaceOf(cells.Max) + new Vector2(Reaching) - origin) * NodesPerCell);
+        return new CellBounds(
+            new Int3(Math.Max(0, Maths.FloorToInt(low.X) - 1), Math.Max(0, Maths.FloorToInt(low.Y) - 1)),
+            new Int3(Math.Min(Nodes, Maths.FloorToInt(high.X) + 2), Math.Min(Nodes, Maths.FloorToInt(high.Y) + 2), 1));
+    }
+
+    /// <summary>
+    /// Keeps the points of the coast that may lie nearer than <see cref="Width"/> to the nodes, found at the grid corners near
+    /// them that are also near the patch. Those farther from the patch are at least that far from all its nodes.
+    /// </summary>
+    void GatherCoast(CellBounds corners, CellBounds nodes, Vector2 origin)
+    {
+        // A point lies within half a cell of its corner, and the corners round the patch reach as far as any point can count.
+        var margin = new Int3(Reach - 1, Reach - 1);
+        var (first, last) =
+            (CornerNear(origin, nodes.Min) - new Int3(Reach, Reach), CornerNear(origin, nodes.Max) + new Int3(Reach + 1, Reach + 1));
+        var near = new CellBounds(
+            new Int3(Math.Max(first.X, corners.Min.X - margin.X), Math.Max(first.Y, corners.Min.Y - margin.Y)),
+            new Int3(Math.Min(last.X, corners.Max.X + margin.X), Math.Min(last.Y, corners.Max.Y + margin.Y), 1));
         var covers = Covered;
         coastX.Clear();
         coastY.Clear();
-        foreach (var corner in new CellBounds(corners.Min - margin, corners.Max + margin))
+        rowStarts.Clear();
+        firstRow = near.Min.Y;
+        foreach (var corner in near)
         {
+            if (corner.X == near.Min.X)
+                rowStarts.Add(coastX.Count);
             if (CoastPiece.CoveredAround(corner, covers) is not (> 0 and < 4))
                 continue;
             CoastPiece.AddOutlinePoints(corner, covers, coastX, coastY);
         }
-        var patch = reused ?? new Patch([], [], []);
-        patch.Fine.Clear();
-        patch.Coarse.Clear();
-        patch.Phases.Clear();
-        if (coastX.Count == 0)
-            return patch;
-
-        for (int i = 0; i < nodes.Length; i++)
-        {
-            var (row, column) = Math.DivRem(i, Nodes);
-            var place = origin + new Vector2(column, row) / NodesPerCell;
-            if (column == 0)
-                GatherRow(place.Y);
-            nodes[i] = NodeAt(place, CollectionsMarshal.AsSpan(rowX), CollectionsMarshal.AsSpan(rowY), covers);
-        }
-
-        // Counted first, since growing a list of thousands of corners copies them over and over.
-        var (fine, coarse) = AddShown(nodes, null);
-        patch.Fine.EnsureCapacity(fine);
-        patch.Coarse.EnsureCapacity(coarse);
-        patch.Phases.EnsureCapacity(fine);
-        AddShown(nodes, patch);
-
-        // A node is the corner of up to six shown triangles, so its phase is found once for all of them.
-        Array.Clear(hasPhase);
-        foreach (var node in fineNodes)
-        {
-            if (!hasPhase[node])
-                (nodePhases[node], hasPhase[node]) = (SwellPhase(nodes[node].Position, nodes[node].Uv.X * 4), true);
-            patch.Phases.Add(nodePhases[node]);
-        }
-        fineNodes.Clear();
-        return patch;
+        rowStarts.Add(coastX.Count);
     }
 
-    /// <summary>What a build measures of its nodes, kept for the next build rather than made anew.</summary>
-    readonly Vertex[] nodes = new Vertex[Nodes * Nodes];
+    /// <summary>The grid corner nearest to a node, by column and row.</summary>
+    static Int3 CornerNear(Vector2 origin, Int3 node) =>
+        new(Maths.RoundToInt(origin.X + node.X / (float)NodesPerCell + 0.5f), Maths.RoundToInt(origin.Y + node.Y / (float)NodesPerCell + 0.5f));
+
+    /// <summary>Where the nodes of the patch being built lie, and their phases, in room kept from build to build.</summary>
+    readonly Vector2[] places = new Vector2[Nodes * Nodes];
     readonly Vector2[] nodePhases = new Vector2[Nodes * Nodes];
     readonly bool[] hasPhase = new bool[Nodes * Nodes];
 
-    /// <summary>The node of each corner that the last build added to its fine mesh, in the same order.</summary>
-    readonly List<int> fineNodes = [];
+    /// <summary>The far corner of each quad of the fine mesh and of the coarse one that the last build showed.</summary>
+    readonly List<int> shownFine = [], shownCoarse = [];
 
-    /// <returns>How many corners of each mesh are shown, which it adds to the patch's if there is one.</returns>
-    (int Fine, int Coarse) AddShown(Vertex[] nodes, Patch? patch)
-    {
-        var (fine, coarse) = (0, 0);
-        for (int i = 0; i < nodes.Length; i++)
-        {
-            var (row, column) = Math.DivRem(i, Nodes);
-            if (row == 0 || column == 0)
-                continue;
-            fine += AddIfShown(patch?.Fine, patch is null ? null : fineNodes, nodes, i, step: 1);
-            if (row % NodesPerCell == 0 && column % NodesPerCell == 0)
-                coarse += AddIfShown(patch?.Coarse, null, nodes, i, NodesPerCell);
-        }
-        return (fine, coarse);
-    }
+    /// <summary>Where the points of each row of grid corners begin in <see cref="coastX"/>, and where the last row's end.</summary>
+    readonly List<int> rowStarts = [];
+    int firstRow;
 
     /// <summary>
-    /// Keeps the points of the coast that are nearer than <see cref="Width"/> to a row of nodes, across it. The others are at
-    /// least that far from every node of the row, and no distance is measured beyond it.
+    /// The points of the coast that may lie nearer than <see cref="Width"/> to a row of nodes, across it, and some that lie
+    /// farther: those of the rows of grid corners near it. A point lies within half a cell of its corner, and no distance is
+    /// measured beyond <see cref="Width"/>, so the farther ones change nothing.
     /// </summary>
-    void GatherRow(float y)
+    (int From, int To) PointsNearRow(float y)
     {
-        rowX.Clear();
-        rowY.Clear();
-        for (int i = 0; i < coastX.Count; i++)
+        // A corner's points lie from a cell below its row to the row itself.
+        var (low, high) = (Maths.FloorToInt(y - Width) - firstRow, Maths.FloorToInt(y + Width) + 2 - firstRow);
+        var last = rowStarts.Count - 1;
+        return (rowStarts[Math.Clamp(low, 0, last)], rowStarts[Math.Clamp(high, 0, last)]);
+    }
+
+    static bool IsShown(float[] depths, int farCorner, int step)
+    {
+        int below = farCorner - step * Nodes;
+        return (depths[below - step] + depths[below] + depths[farCorner] + depths[farCorner - step]) / 4 is > 0 and < 0.92f;
+    }
+
+    /// <summary>Two triangles to each quad, in the order of <see cref="AddQuad"/>, and the swell's phase at each corner.</summary>
+    void AddQuads(List<Vertex> mesh, List<Vector2>? phases, float[] depths, List<int> shown, int step)
+    {
+        CollectionsMarshal.SetCount(mesh, 6 * shown.Count);
+        var corners = CollectionsMarshal.AsSpan(mesh);
+        if (phases is not null)
         {
-            if (MathF.Abs(coastY[i] - y) < Width)
+            CollectionsMarshal.SetCount(phases, 6 * shown.Count);
+            Array.Clear(hasPhase);
+        }
+        var phased = phases is null ? default : CollectionsMarshal.AsSpan(phases);
+        for (int quad = 0; quad < shown.Count; quad++)
+        {
+            int far = shown[quad], below = far - step * Nodes;
+            ReadOnlySpan<int> nodes = [below - step, below, far, below - step, far, far - step];
+            for (int at = 0; at < 6; at++)
             {
-                rowX.Add(coastX[i]);
-                rowY.Add(coastY[i]);
+                int node = nodes[at];
+                corners[6 * quad + at] = new Vertex(places[node], new Vector2(depths[node], 0.5f), Color.White);
+                if (phases is null)
+                    continue;
+                // A node is the corner of up to six shown triangles, so its phase is found once for all of them.
+                if (!hasPhase[node])
+                    (nodePhases[node], hasPhase[node]) = (SwellPhase(places[node], depths[node] * 4), true);
+                phased[6 * quad + at] = nodePhases[node];
             }
         }
     }
@@ -164,20 +235,6 @@ sealed class ShallowsRenderer : PatchRenderer<ShallowsRenderer.Patch>
             node with { Uv = node.Uv.WithX(Maths.Clamp01(node.Uv.X - Lap / Width * SwellAt(phase, clock))) };
     }
 
-    /// <param name="added">Where the nodes of the corners added are told, in the order of <see cref="AddQuad"/>.</param>
-    /// <returns>How many corners it adds, or would add to a missing list.</returns>
-    static int AddIfShown(List<Vertex>? patch, List<int>? added, Vertex[] nodes, int farCorner, int step)
-    {
-        int below = farCorner - step * Nodes;
-        var (a, b, c, d) = (nodes[below - step], nodes[below], nodes[farCorner], nodes[farCorner - step]);
-        if ((a.Uv.X + b.Uv.X + c.Uv.X + d.Uv.X) / 4 is not (> 0 and < 0.92f))
-            return 0;
-        if (patch is not null)
-            AddQuad(patch, a, b, c, d);
-        added?.AddRange(below - step, below, farCorner, below - step, farCorner, farCorner - step);
-        return 6;
-    }
-
     /// <summary>Runs for hundreds of nodes at every stroke, each against every point of the coast, so it takes them by the row.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static float DistanceToCoast(Vector2 place, ReadOnlySpan<float> coastX, ReadOnlySpan<float> coastY)
@@ -204,13 +261,21 @@ sealed class ShallowsRenderer : PatchRenderer<ShallowsRenderer.Patch>
         return MathF.Sqrt(nearest);
     }
 
-    static Vertex NodeAt(Vector2 place, ReadOnlySpan<float> coastX, ReadOnlySpan<float> coastY, Func<Int3, bool> covers)
+    /// <summary>Where the node lies across the bands: 0 on land, 1 at <see cref="Width"/> from the coast or farther.</summary>
+    static float DepthAt(Vector2 place, ReadOnlySpan<float> coastX, ReadOnlySpan<float> coastY, Func<Int3, bool> covers)
     {
         bool isLand = covers(new Int3(Maths.RoundToInt(place.X), Maths.RoundToInt(place.Y)));
-        return new Vertex(place + Drop, new Vector2(isLand ? 0 : DistanceToCoast(place, coastX, coastY) / Width, 0.5f), Color.White);
+        return isLand ? 0 : DistanceToCoast(place, coastX, coastY) / Width;
     }
 
     /// <param name="Coarse">One quad to the cell, for the minimap.</param>
     /// <param name="Phases">Of the swell at each corner of <paramref name="Fine"/>.</param>
-    internal sealed record Patch(List<Vertex> Fine, List<Vertex> Coarse, List<Vector2> Phases);
+    internal sealed record Patch(List<Vertex> Fine, List<Vertex> Coarse, List<Vector2> Phases)
+    {
+        /// <summary>Of each node, row by row from the south-west, kept so that a stroke measures again only those near it.</summary>
+        public float[] Depths { get; } = new float[Nodes * Nodes];
+
+        /// <summary>No coast lies near: nothing is shown, and <see cref="Depths"/> were never measured.</summary>
+        public bool IsBare { get; set; }
+    }
 }

@@ -1,7 +1,7 @@
 namespace Tidewick.Scenes;
 
 /// <summary>Strews flowers, pebbles, corals and the like by the cell, so that they follow the ground as it is painted.</summary>
-sealed class StrewRenderer : PatchRenderer<List<(Sprite Sprite, Box Place)>>
+sealed class StrewRenderer : PatchRenderer<StrewRenderer.Patch>
 {
     const float SmallestStrewnCell = 14;
     const float Stray = 0.7f;
@@ -17,29 +17,51 @@ sealed class StrewRenderer : PatchRenderer<List<(Sprite Sprite, Box Place)>>
     /// <summary>A thing strewn on the last cell of a coat may hang over well beyond it.</summary>
     protected override int Overhang => 4;
 
-    protected override List<(Sprite Sprite, Box Place)> Build(CellBounds cells, List<(Sprite Sprite, Box Place)>? reused)
+    protected override Patch Build(CellBounds cells, Patch? reused)
     {
-        var patch = reused ?? [];
-        patch.Clear();
+        var patch = reused ?? new Patch();
+        // A stroke changes what lies only on the cells near it, so a patch built before keeps what lies on the others.
+        var again = Changed is { } changed && reused is not null
+            ? new CellBounds(changed.Min - new Int3(LooksWithin, LooksWithin), changed.Max + new Int3(LooksWithin, LooksWithin))
+            : cells;
         foreach (var cell in cells)
         {
+            if (!again.Contains(cell))
+                continue;
+            ref var strewn = ref patch.OnCell[(cell.Y - cells.Min.Y) * PatchSide + cell.X - cells.Min.X];
+            strewn = default;
             if (StrewingAt(cell, Covered) is not { } strewing || CellNoise.At(cell, 4) >= strewing.share)
                 continue;
             var sprite = strewing.art[(int)(CellNoise.At(cell, 5) * strewing.art.Length)];
             var place = cell.ToVector().XY() + new Vector2(CellNoise.At(cell, 6) - 0.5f, CellNoise.At(cell, 7) - 0.5f) * Stray;
-            patch.Add((sprite, new Box(sprite.Bounds.Min + place, sprite.Bounds.Max + place)));
+            strewn = (sprite, new Box(sprite.Bounds.Min + place, sprite.Bounds.Max + place));
+        }
+        patch.Strewn.Clear();
+        foreach (var strewn in patch.OnCell)
+        {
+            if (strewn.Sprite is { } sprite)
+                patch.Strewn.Add((sprite, strewn.Place));
         }
         return patch;
     }
 
-    protected override void Draw(DrawList list, in Matrix3x2 toScreen, List<List<(Sprite Sprite, Box Place)>> visible)
+    protected override void Draw(DrawList list, in Matrix3x2 toScreen, List<Patch> visible)
     {
         if (toScreen.M11 < SmallestStrewnCell)
             return;
         foreach (var patch in visible)
         {
-            foreach (var (sprite, place) in patch)
+            foreach (var (sprite, place) in patch.Strewn)
                 list.Sprite(sprite, toScreen, place, Color);
         }
+    }
+
+    internal sealed class Patch
+    {
+        /// <summary>What lies on each of the patch's cells, row by row from the south-west; no sprite where nothing does.</summary>
+        public readonly (Sprite? Sprite, Box Place)[] OnCell = new (Sprite?, Box)[PatchSide * PatchSide];
+
+        /// <summary>What lies on the patch, in the order of its cells.</summary>
+        public readonly List<(Sprite Sprite, Box Place)> Strewn = [];
     }
 }
