@@ -41,21 +41,32 @@ sealed class ShallowsRenderer : PatchRenderer<ShallowsRenderer.Patch>
         GatherCoast(corners, nodes, origin);
         if (coastX.Count == 0 && nodes != AllNodes)
             GatherCoast(corners, nodes = AllNodes, origin);
-        patch.Fine.Clear();
-        patch.Coarse.Clear();
-        patch.Phases.Clear();
-        patch.IsBare = coastX.Count == 0;
-        if (patch.IsBare)
+        if (coastX.Count == 0)
+        {
+            patch.Fine.Clear();
+            patch.Coarse.Clear();
+            patch.Phases.Clear();
+            patch.IsBare = true;
             return patch;
+        }
 
-        var (depths, covers) = (patch.Depths, Covered);
+        // A stroke that leaves the coast where it was, such as grass laid on sand, leaves the patch as it was.
+        var (depths, covers, isMoved) = (patch.Depths, Covered, nodes == AllNodes);
         for (int row = nodes.Min.Y; row < nodes.Max.Y; row++)
         {
             var (from, to) = PointsNearRow(origin.Y + (float)row / NodesPerCell);
             ReadOnlySpan<float> xs = CollectionsMarshal.AsSpan(coastX)[from..to], ys = CollectionsMarshal.AsSpan(coastY)[from..to];
             for (int column = nodes.Min.X; column < nodes.Max.X; column++)
-                depths[row * Nodes + column] = DepthAt(origin + new Vector2(column, row) / NodesPerCell, xs, ys, covers);
+            {
+                var depth = DepthAt(origin + new Vector2(column, row) / NodesPerCell, xs, ys, covers);
+                ref var kept = ref depths[row * Nodes + column];
+                isMoved |= kept != depth;
+                kept = depth;
+            }
         }
+        (patch.IsBare, IsAsItWas) = (false, !isMoved);
+        if (IsAsItWas)
+            return patch;
 
         for (int i = 0; i < places.Length; i++)
         {

@@ -24,18 +24,19 @@ sealed class StrewRenderer : PatchRenderer<StrewRenderer.Patch>
         var again = Changed is { } changed && reused is not null
             ? new CellBounds(changed.Min - new Int3(LooksWithin, LooksWithin), changed.Max + new Int3(LooksWithin, LooksWithin))
             : cells;
+        bool isMoved = reused is null;
         foreach (var cell in cells)
         {
             if (!again.Contains(cell))
                 continue;
             ref var strewn = ref patch.OnCell[(cell.Y - cells.Min.Y) * PatchSide + cell.X - cells.Min.X];
-            strewn = default;
-            if (StrewingAt(cell, Covered) is not { } strewing || CellNoise.At(cell, 4) >= strewing.share)
-                continue;
-            var sprite = strewing.art[(int)(CellNoise.At(cell, 5) * strewing.art.Length)];
-            var place = cell.ToVector().XY() + new Vector2(CellNoise.At(cell, 6) - 0.5f, CellNoise.At(cell, 7) - 0.5f) * Stray;
-            strewn = (sprite, new Box(sprite.Bounds.Min + place, sprite.Bounds.Max + place));
+            var now = Strewn(cell);
+            isMoved |= now != strewn;
+            strewn = now;
         }
+        IsAsItWas = !isMoved;
+        if (IsAsItWas)
+            return patch;
         patch.Strewn.Clear();
         foreach (var strewn in patch.OnCell)
         {
@@ -43,6 +44,15 @@ sealed class StrewRenderer : PatchRenderer<StrewRenderer.Patch>
                 patch.Strewn.Add((sprite, strewn.Place));
         }
         return patch;
+    }
+
+    (Sprite? Sprite, Box Place) Strewn(Int3 cell)
+    {
+        if (StrewingAt(cell, Covered) is not { } strewing || CellNoise.At(cell, 4) >= strewing.share)
+            return default;
+        var sprite = strewing.art[(int)(CellNoise.At(cell, 5) * strewing.art.Length)];
+        var place = cell.ToVector().XY() + new Vector2(CellNoise.At(cell, 6) - 0.5f, CellNoise.At(cell, 7) - 0.5f) * Stray;
+        return (sprite, new Box(sprite.Bounds.Min + place, sprite.Bounds.Max + place));
     }
 
     protected override void Draw(DrawList list, in Matrix3x2 toScreen, List<Patch> visible)
