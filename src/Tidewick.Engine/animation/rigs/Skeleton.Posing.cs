@@ -26,6 +26,20 @@ public sealed partial class Skeleton
     {
         if (Worn is not { } worn)
             return;
+        posed.Clear();
+        isPosing = true;
+        try
+        {
+            Lay(list, toScreen, color, look, blend, worn);
+        }
+        finally
+        {
+            isPosing = false;
+        }
+    }
+
+    void Lay(DrawList list, in Matrix3x2 toScreen, Color color, SpriteLook look, Blend blend, RigSkin worn)
+    {
         var pixelsToScreen = PixelsToCells * toScreen;
         var clip = Rig.Clip(clipName);
         foreach (var bone in worn.Bones)
@@ -51,11 +65,23 @@ public sealed partial class Skeleton
         return previousWeight > 0 ? BonePose.Lerp(pose, previous!.PoseOf(bone, previousPhase), previousWeight) : pose;
     }
 
+    /// <summary>
+    /// The matrices of the bones that one drawing of the skin has met: each bone's hangs on all its parents', and the pose
+    /// stands still while the skin is laid. None is kept past the drawing.
+    /// </summary>
+    readonly Dictionary<string, Matrix3x2> posed = [];
+    bool isPosing;
+
     Matrix3x2 MatrixOf(RigSkin worn, string id)
     {
+        if (isPosing && posed.TryGetValue(id, out var known))
+            return known;
         var bone = worn.Find(id);
         var own = PoseOf(id).Around(bone?.Joint ?? Vector2.Zero);
-        return id == Rig.Root ? own : own * MatrixOf(worn, bone?.Parent ?? Rig.ParentOf(id));
+        var matrix = id == Rig.Root ? own : own * MatrixOf(worn, bone?.Parent ?? Rig.ParentOf(id));
+        if (isPosing)
+            posed[id] = matrix;
+        return matrix;
     }
 
     Matrix3x2 MatrixOf(RigSkin worn, RigSlot slot) =>
