@@ -48,12 +48,17 @@ public partial class IslandEditorJourneys
     /// <summary>
     /// A stroke measures the ground again only near the cells it changed, which must leave it as the same ground built afresh
     /// lays it: sand laid into the sea in rows and lone cells and taken out again, a cell that bends the coast of the next patch
-    /// without touching its corners, and a block of grass laid on the sand, which hides the sand beneath, and broken again.
+    /// without touching its corners, and a block of grass laid on the sand, which hides the sand beneath, and broken again;
+    /// paving and grass laid in the sea near the edges of patches, whose shallows and corals reach across them; the island's
+    /// only hill, laid in the sea, which the coats beneath learn of only through the coats above them, and taken away again,
+    /// which leaves the hills nothing to draw where they drew it; a lone cell taken out of the sea too far from the rest of its
+    /// patch's coast to find any; and meadow laid beside jungle, which it then runs under.
     /// </summary>
     [Fact]
     public void Ground_after_strokes_is_drawn_as_the_same_ground_built_afresh()
     {
-        using var play = InEditor("TerrainTab", ("TerrainSand", 14), ("TerrainGrass2", 6));
+        using var play = InEditor("TerrainTab", ("TerrainSand", 16), ("TerrainGrass2", 10), ("TerrainGrass", 4), ("TerrainParkTile", 10),
+            ("TerrainSlope", 3));
         play.LookAt(0, -14);
         play.Step(60);
         (string Tool, float X, float Y, float ToX)[] strokes =
@@ -62,6 +67,9 @@ public partial class IslandEditorJourneys
             ("TerrainSand", 6, -14, 6), ("TerrainSand", 6, -15, 6),
             ("Eraser", 1, -14, 1), ("TerrainGrass2", 2, -14, 3), ("TerrainGrass2", 2, -15, 3), ("Eraser", 3, -14, 3),
             ("TerrainSand", 1, -14, 1), ("Eraser", 0, -15, 2), ("TerrainGrass2", -6, -12, -6),
+            ("TerrainParkTile", -7, -14, -6), ("TerrainGrass2", 10, -15, 11), ("TerrainGrass", 2, -17, 3), ("TerrainParkTile", 7, -14, 12),
+            ("TerrainSlope", -5, -11, -3), ("Eraser", -5, -11, -3), ("TerrainSand", -12, -30, -12), ("TerrainSand", -1, -30, -1),
+            ("Eraser", -1, -30, -1), ("TerrainGrass2", -3, -12, -3), ("TerrainGrass", -2, -12, -2),
         ];
         string? held = null;
         foreach (var (tool, x, y, toX) in strokes)
