@@ -98,6 +98,68 @@ public partial class IslandEditorJourneys
     }
 
     /// <summary>
+    /// A node of the shallows lies by its distance from the nearest point of any coast, up to the bands' width: what a build
+    /// measures from the points that it gathers near each patch and each row of nodes must be what all the points of the map
+    /// give, on the island as loaded and after strokes that are measured again near them.
+    /// </summary>
+    [Fact]
+    public void Shallows_lie_by_the_distance_from_the_nearest_point_of_any_coast()
+    {
+        using var play = InEditor("TerrainTab", ("TerrainSand", 6));
+        play.LookAt(0, -14);
+        play.Step(60);
+        Assert.Equal("", Misplaced(play));
+        play.Tap("TerrainSand");
+        play.Drag(play.PixelOf(0, -14), play.PixelOf(3, -14));
+        play.LookAt(-6, -16);
+        play.Drag(play.PixelOf(-6, -16), play.PixelOf(-5, -16));
+        play.Step(2);
+        Assert.Equal("", Misplaced(play));
+
+        static string Misplaced(Playthrough play)
+        {
+            const int PatchSide = 8, NodesPerCell = 3, Nodes = PatchSide * NodesPerCell + 1;
+            const float Width = 3;
+            play.Runtime.Enter();
+            var shallows = Stage.All<ShallowsRenderer>().Single();
+            var list = new DrawList();
+            list.BeginTarget(null, Color.Black);
+            shallows.Draw(list, Matrix3x2.CreateScale(16, -16));
+            Assert.NotEmpty(shallows.Patches);
+
+            var keys = shallows.Patches.Keys;
+            var first = new Int3(keys.Min(key => key.X) * PatchSide - 4, keys.Min(key => key.Y) * PatchSide - 4);
+            var last = new Int3(keys.Max(key => key.X) * PatchSide + PatchSide + 4, keys.Max(key => key.Y) * PatchSide + PatchSide + 4);
+            List<float> xs = [], ys = [];
+            foreach (var corner in CellBounds.Between(first, last))
+            {
+                if (CoastPiece.CoveredAround(corner, shallows.Covers) is > 0 and < 4)
+                    CoastPiece.AddOutlinePoints(corner, shallows.Covers, xs, ys);
+            }
+            var wrong = new List<string>();
+            foreach (var (key, patch) in shallows.Patches.Where(patch => !patch.Value.IsBare))
+            {
+                var origin = CoastPiece.PlaceOf(new Int3(key.X * PatchSide, key.Y * PatchSide)) - new Vector2(0.5f);
+                for (int node = 0; node < patch.Depths.Length; node++)
+                {
+                    var (row, column) = Math.DivRem(node, Nodes);
+                    var place = origin + new Vector2(column, row) / NodesPerCell;
+                    var nearest = Width * Width;
+                    for (int i = 0; i < xs.Count; i++)
+                    {
+                        float x = xs[i] - place.X, y = ys[i] - place.Y;
+                        nearest = MathF.Min(nearest, x * x + y * y);
+                    }
+                    var depth = shallows.Covers(new Int3(Maths.RoundToInt(place.X), Maths.RoundToInt(place.Y))) ? 0 : MathF.Sqrt(nearest) / Width;
+                    if (patch.Depths[node] != depth)
+                        wrong.Add($"{place}: {patch.Depths[node]} for {depth}");
+                }
+            }
+            return string.Join('\n', wrong.Take(5));
+        }
+    }
+
+    /// <summary>
     /// Every corner that the renderers list over the home island and the sea round it, near enough for the swell and the
     /// strewing, and far enough for the minimap's coarse shallows.
     /// </summary>

@@ -14,6 +14,9 @@ abstract class PatchRenderer<TPatch> : Renderer
 
     readonly Dictionary<Int3, TPatch> patches = [];
 
+    /// <summary>The patches built, by the patch's place in patches from the origin.</summary>
+    internal IReadOnlyDictionary<Int3, TPatch> Patches => patches;
+
     /// <summary>
     /// Patches forgotten since the last build, whose storage the next build of the same square may fill again, with the cells
     /// whose change forgot them.
