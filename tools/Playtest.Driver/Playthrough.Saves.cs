@@ -16,7 +16,13 @@ public sealed partial class Playthrough
     {
         Runtime.Enter();
         SecurePrefs.ForceSaveGame();
-        return DataHash.FromBytes(DataFolder.ReadBytes(SecurePrefs.SaveFile)).data
+        return Comparable(DataHash.FromBytes(DataFolder.ReadBytes(SecurePrefs.SaveFile)).data);
+    }
+
+    /// <summary>The entries of a save that time alone does not change, as text.</summary>
+    public static Dictionary<string, string> Comparable(Dictionary<string, object> entries)
+    {
+        return entries
             .Where(entry => !ClockEntries.Contains(entry.Key))
             .ToDictionary(
                 entry => entry.Key,

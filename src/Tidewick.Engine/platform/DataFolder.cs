@@ -8,21 +8,70 @@ public static class DataFolder
     static DataStore Store => Runtime.Current.Data;
 
     public static bool Exists(string name) => File.Exists(Store.PathOf(name));
-    public static byte[] ReadBytes(string name) => File.ReadAllBytes(Store.PathOf(name));
-    public static string ReadText(string name) => File.ReadAllText(Store.PathOf(name));
+
+    /// <summary>Whether anything at all, a folder too, stands where the file belongs.</summary>
+    public static bool IsTaken(string name) => Path.Exists(Store.PathOf(name));
+
+    /// <exception cref="DataFileException">Something that is no file of the game's is where the file belongs.</exception>
+    public static byte[] ReadBytes(string name) => Store.Read(name);
+
+    public static string ReadText(string name)
+    {
+        using var reader = new StreamReader(new MemoryStream(Store.Read(name)), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+
     public static void WriteBytes(string name, ReadOnlySpan<byte> bytes) => Store.Write(name, bytes);
     public static void WriteText(string name, string text) => Store.Write(name, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Writes the file, keeping the one it replaces as <paramref name="previousName"/>.</summary>
+    public static void Replace(string name, ReadOnlySpan<byte> bytes, string previousName) => Store.Write(name, bytes, previousName);
+
     public static void Delete(string name) => File.Delete(Store.PathOf(name));
+
+    /// <summary>Moves a file that cannot be used out of the way under a name of its own, and answers that name.</summary>
+    public static string SetAside(string name)
+    {
+        string aside = $"{name}.damaged-{Clock.UtcNow:yyyyMMdd-HHmmss}";
+        for (int copy = 2; File.Exists(Store.PathOf(aside)) || Directory.Exists(Store.PathOf(aside)); copy++)
+            aside = $"{name}.damaged-{Clock.UtcNow:yyyyMMdd-HHmmss}-{copy}";
+        File.Move(Store.PathOf(name), Store.PathOf(aside));
+        return aside;
+    }
+
+    /// <summary>The files of this run that something else stands in place of, each named once.</summary>
+    public static IReadOnlyList<Obstacle> InTheWay => Store.InTheWay;
+
+    public static int InTheWayCount => Store.InTheWayCount;
 }
+
+/// <summary>What stands where a file of the game's belongs.</summary>
+public enum ObstacleKind { Folder, NoFile, TooLarge, NoRights }
+
+/// <summary>A file of the game's that cannot be used, because of what stands in its place.</summary>
+public sealed record Obstacle(string Name, ObstacleKind Kind);
 
 /// <summary>The data folder cannot be used; the message is fit to show to the player.</summary>
 public sealed class DataFolderException(string message, Exception cause) : Exception(message, cause);
 
+/// <summary>A file of the data folder cannot be read or written as the game's own; the message says which, in words.</summary>
+public sealed class DataFileException(string name, string message, Exception? cause = null) : IOException(message, cause)
+{
+    public string FileName { get; } = name;
+}
+
 /// <summary>A data folder, locked for as long as one run uses it.</summary>
 public sealed class DataStore : IDisposable
 {
+    /// <summary>Far beyond any file the game writes, so that a device or a stray file is not read to its end.</summary>
+    public const int LargestFile = 64 << 20;
+
     readonly FileStream padlock;
     readonly Faults? faults;
+    readonly List<Obstacle> inTheWay = [];
+
+    /// <summary>Names whose file could not be read as the game's own: what stands there is never written over.</summary>
+    readonly HashSet<string> blocked = [];
 
     internal DataStore(string path, Faults? faults = null)
     {
@@ -43,6 +92,24 @@ public sealed class DataStore : IDisposable
 
     public string Root { get; }
 
+    internal IReadOnlyList<Obstacle> InTheWay
+    {
+        get
+        {
+            lock (inTheWay)
+                return [.. inTheWay];
+        }
+    }
+
+    internal int InTheWayCount
+    {
+        get
+        {
+            lock (inTheWay)
+                return inTheWay.Count;
+        }
+    }
+
     public string PathOf(string name)
     {
         string path = Path.GetFullPath(name, Root);
@@ -53,23 +120,88 @@ public sealed class DataStore : IDisposable
 
     public void Dispose() => padlock.Dispose();
 
+    /// <summary>Notes that the file cannot be used and is to be left as it stands, and gives the failure to throw.</summary>
+    public DataFileException InTheWayOf(string name, ObstacleKind kind, Exception? cause = null)
+    {
+        lock (inTheWay)
+        {
+            if (blocked.Add(name))
+                inTheWay.Add(new Obstacle(name, kind));
+        }
+        var why = kind switch
+        {
+            ObstacleKind.Folder => "is a folder",
+            ObstacleKind.NoFile => "is no ordinary file",
+            ObstacleKind.TooLarge => $"is larger than any file the game writes ({LargestFile:N0} bytes)",
+            _ => "may not be used by the game",
+        };
+        return new DataFileException(name, $"{name} in {Root} {why}, so the game leaves it as it is", cause);
+    }
+
+    /// <summary>Reads a whole file of the game's own: nothing larger than <see cref="LargestFile"/>, and no folder or device.</summary>
+    internal byte[] Read(string name)
+    {
+        string path = PathOf(name);
+        if (Directory.Exists(path))
+            throw InTheWayOf(name, ObstacleKind.Folder);
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+            if (!file.CanSeek)
+                throw InTheWayOf(name, ObstacleKind.NoFile);
+            long length = file.Length;
+            if (length > LargestFile)
+                throw InTheWayOf(name, ObstacleKind.TooLarge);
+            var bytes = new byte[length];
+            file.ReadExactly(bytes);
+
+            // A device tells no length and reads on for ever.
+            Span<byte> more = stackalloc byte[1];
+            if (file.Read(more) > 0)
+                throw InTheWayOf(name, ObstacleKind.NoFile);
+            return bytes;
+        }
+        catch (UnauthorizedAccessException denied)
+        {
+            throw InTheWayOf(name, ObstacleKind.NoRights, denied);
+        }
+    }
+
     /// <param name="previousName">Where the file that is being replaced should be kept, if anywhere.</param>
     internal void Write(string name, ReadOnlySpan<byte> bytes, string? previousName = null)
     {
         string path = PathOf(name), temporary = path + ".tmp";
+        foreach (var (taken, takenName) in new[] { (path, name), (temporary, name + ".tmp") }
+            .Concat(previousName is null ? [] : [(PathOf(previousName), previousName)]))
+        {
+            if (Directory.Exists(taken))
+                throw InTheWayOf(takenName, ObstacleKind.Folder);
+        }
+        lock (inTheWay)
+        {
+            if (blocked.Contains(name))
+                throw new DataFileException(name, $"{name} in {Root} is left as it is, so the game does not save it");
+        }
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var hook = faults?.Get<FileStepHook>();
         hook?.Invoke($"create {name}", false);
-        // Written in one call, so the stream needs no buffer of its own.
-        using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0))
+        try
         {
-            hook?.Invoke($"create {name}", true);
-            hook?.Invoke($"write {name}", false);
-            file.Write(bytes);
-            hook?.Invoke($"write {name}", true);
-            hook?.Invoke($"flush {name}", false);
-            file.Flush(flushToDisk: true);
-            hook?.Invoke($"flush {name}", true);
+            // Written in one call, so the stream needs no buffer of its own.
+            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0))
+            {
+                hook?.Invoke($"create {name}", true);
+                hook?.Invoke($"write {name}", false);
+                file.Write(bytes);
+                hook?.Invoke($"write {name}", true);
+                hook?.Invoke($"flush {name}", false);
+                file.Flush(flushToDisk: true);
+                hook?.Invoke($"flush {name}", true);
+            }
+        }
+        catch (UnauthorizedAccessException denied)
+        {
+            throw InTheWayOf(name, ObstacleKind.NoRights, denied);
         }
         if (previousName is not null && File.Exists(path))
         {

@@ -4,6 +4,9 @@ using System.Text.Json;
 
 namespace Tidewick.Engine;
 
+/// <summary>Where the preferences of a run were read from.</summary>
+public enum PreferenceSource { File, PreviousCopy, Nothing }
+
 /// <summary>The key and value store. Changes reach the disk on <see cref="Save"/>, which keeps the previous file to fall back on.</summary>
 public static class Preferences
 {
@@ -11,6 +14,11 @@ public static class Preferences
     const string PreviousName = "preferences.previous.json";
 
     static Store Current => Runtime.Slot<Store>();
+
+    /// <summary>Whether the file was read, or its previous copy because the file was damaged or missing, or neither.</summary>
+    public static PreferenceSource LoadedFrom => Current.Source;
+
+    public static IEnumerable<KeyValuePair<string, string>> All => Current.Entries;
 
     public static bool Has(string key) => Current.Entries.ContainsKey(key);
     public static string GetString(string key, string fallback = "") => Current.Entries.GetValueOrDefault(key, fallback);
@@ -31,6 +39,7 @@ public static class Preferences
         Current.IsChanged = true;
     }
 
+    /// <summary>Something that stands where the file belongs is left as it is, and the entries stay in memory.</summary>
     public static void Save()
     {
         if (!Current.IsChanged)
@@ -39,14 +48,35 @@ public static class Preferences
         store.Text.ResetWrittenCount();
         store.Writer.Reset(store.Text);
         JsonSerializer.Serialize(store.Writer, store.Entries);
-        Runtime.Current.Data.Write(FileName, store.Text.WrittenSpan, PreviousName);
+        try
+        {
+            Runtime.Current.Data.Write(FileName, store.Text.WrittenSpan, PreviousName);
+        }
+        catch (DataFileException inTheWay)
+        {
+            if (!store.IsBlocked)
+                Log.Caught(inTheWay, $"{FileName} was not saved");
+            store.IsBlocked = true;
+            return;
+        }
         store.IsChanged = false;
     }
 
     sealed class Store
     {
-        public readonly Dictionary<string, string> Entries = Read(FileName) ?? Read(PreviousName) ?? [];
-        public bool IsChanged;
+        public readonly Dictionary<string, string> Entries;
+        public readonly PreferenceSource Source;
+        public bool IsChanged, IsBlocked;
+
+        public Store()
+        {
+            if (Read(FileName) is { } entries)
+                (Entries, Source) = (entries, PreferenceSource.File);
+            else if (Read(PreviousName) is { } previous)
+                (Entries, Source, IsChanged) = (previous, PreferenceSource.PreviousCopy, true);
+            else
+                (Entries, Source) = ([], PreferenceSource.Nothing);
+        }
 
         /// <summary>Kept between saves, so that writing the file builds no text of its size.</summary>
         public readonly ArrayBufferWriter<byte> Text = new();
@@ -62,10 +92,12 @@ public static class Preferences
             }
             catch (JsonException damage)
             {
-                var folder = Runtime.Current.Data;
-                string aside = $"{name}.damaged-{Clock.UtcNow:yyyyMMdd-HHmmss}";
-                File.Move(folder.PathOf(name), folder.PathOf(aside), overwrite: true);
-                Log.Caught(damage, $"{name} is damaged and was set aside as {aside}");
+                Log.Caught(damage, $"{name} is damaged and was set aside as {DataFolder.SetAside(name)}");
+                return null;
+            }
+            catch (DataFileException inTheWay)
+            {
+                Log.Caught(inTheWay, $"{name} was left as it is");
                 return null;
             }
         }

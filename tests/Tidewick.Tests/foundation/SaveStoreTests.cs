@@ -55,7 +55,9 @@ public class SaveStoreTests : BareStore
         SecurePrefs.set("story", "short");
         Faults.Set<FileStepHook>((step, done) => _ = !done && step == failingStep ? throw new IOException("power cut") : 0);
         Assert.Throws<IOException>(() => Store.saveData(uploadData: false));
-        Assert.Equal(before, SaveFile);
+
+        // Cut between keeping the old file and renaming the new, the last save is the previous copy, where a start looks for it.
+        Assert.Equal(before, DataFolder.Exists(SecurePrefs.SaveFile) ? SaveFile : DataFolder.ReadBytes(SecurePrefs.PreviousSaveFile));
 
         Faults.Set<FileStepHook>(null);
         Store.saveData(uploadData: false);

@@ -53,8 +53,7 @@ public class StartUpJourneys
         using var play = Playthrough.AfterTutorial();
         Player.instance.SetMoney(4321);
         QuitByDialog(play);
-        foreach (string file in Directory.GetFiles(play.DataPath, "preferences*")
-            .Append(Path.Combine(play.DataPath, SecurePrefs.SaveFile)))
+        foreach (string file in Directory.GetFiles(play.DataPath, "preferences*").Concat(Directory.GetFiles(play.DataPath, "data*")))
             File.Delete(file);
 
         play.Reopen();

@@ -64,6 +64,8 @@ static partial class Damage
                 throw play.Failure($"Visiting damaged save {round} changed the player's own {changed}");
         }
 
+        StartOnDamagedDisks(play, random, tried);
+
         Console.WriteLine($"{times} rounds of damaged saves:");
         foreach (var (name, count) in tried)
             Console.WriteLine($"  {count,6}  {name}");

@@ -64,6 +64,13 @@ public partial class LoadScreenManager
     IEnumerator<Wait> ChooseSave()
     {
         var cloudSave = GameServices.dataToSave?.ToArray();
+
+        // A save file that could not be read whole is taken back from the cloud, which holds it as it was last uploaded.
+        if (hasSaveData && cloudSave is not null && SecurePrefs.instance.TryTakeCloudCopy(cloudSave))
+        {
+            GameServices.dataToSave = ReadOnlyMemory<byte>.Empty;
+            yield break;
+        }
         // Bytes that a restore would refuse, such as an older layout whose keys clash, would fail every start from here on.
         if (!hasSaveData || cloudSaveTime <= 0 || cloudSaveTime <= localSaveTime
             || cloudSave is null || !SecurePrefs.IsUsableSave(cloudSave))

@@ -15,10 +15,13 @@ public class DataHash
     /// <summary>Each value is an int, a float or a string.</summary>
     public Dictionary<string, object> data = [];
 
-    public static DataHash FromBytes(byte[] bytes)
+    public static DataHash FromBytes(byte[] bytes) => FromBytes(bytes, out _);
+
+    /// <param name="whole">Whether the bytes held a count and every entry that it counts.</param>
+    public static DataHash FromBytes(byte[] bytes, out bool whole)
     {
         using var reader = new BinaryReader(new MemoryStream(bytes), Encoding.UTF8);
-        return new DataHash { data = load(reader) };
+        return new DataHash { data = load(reader, out whole) };
     }
 
     public void set(string key, object value) => data[key] = value;
@@ -49,9 +52,12 @@ public class DataHash
     }
 
     /// <summary>Damaged or truncated data ends the read quietly, keeping the entries completed before it.</summary>
-    public static Dictionary<string, object> load(BinaryReader reader)
+    public static Dictionary<string, object> load(BinaryReader reader) => load(reader, out _);
+
+    static Dictionary<string, object> load(BinaryReader reader, out bool whole)
     {
         var entries = new Dictionary<string, object>();
+        whole = false;
         if (reader.BaseStream.Position == reader.BaseStream.Length)
             return entries;
         try
@@ -61,6 +67,7 @@ public class DataHash
                 var key = ReadText(reader);
                 entries[key] = ReadValue(reader);
             }
+            whole = true;
         }
         catch (Exception damage) when (damage is EndOfStreamException or FormatException)
         {

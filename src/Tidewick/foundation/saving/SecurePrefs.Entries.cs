@@ -54,7 +54,8 @@ public partial class SecurePrefs
         if (instance.disableSave || VisitorTable(forceMain) != null)
             return;
         Preferences.Delete(PreferenceKey(name));
-        instance.loadData().data.Remove(name);
+        if (instance.loadData().data.Remove(name))
+            instance.deletedEntries.Add(name);
     }
 
     public void deleteAll()
@@ -66,6 +67,7 @@ public partial class SecurePrefs
             visitor.data.Clear();
             return;
         }
+        deletedEntries.UnionWith(loadData().data.Keys);
         loadData().data.Clear();
         saveData(uploadData: false);
         Preferences.DeleteAll();

@@ -89,7 +89,8 @@ public partial class SecurePrefs
     void Adopt(DataHash table, KeyLayout layout)
     {
         Log.Info("editNormalData");
-        data = table;
+        data = Remember(table);
+        WantsCloudCopy = false;
         editNormalData();
         Preferences.DeleteAll();
         foreach (var (key, value) in table.data)

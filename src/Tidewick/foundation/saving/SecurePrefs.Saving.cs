@@ -14,6 +14,8 @@ public partial class SecurePrefs
     public bool clearStarted;
     public bool dataClear;
 
+    bool saveFileBlocked;
+
     /// <summary>A friend's island is shown or being left, so nothing in the scene is the player's own.</summary>
     public static bool IsAway => Visiting.IsVisiting || Returning.IsReturning;
 
@@ -44,10 +46,28 @@ public partial class SecurePrefs
         SaveLoad.saveAll();
         if (data == null)
             return;
-        WriteSaveFile(data);
+        bool written = true;
+        try
+        {
+            WriteSaveFile(data);
+        }
+        catch (DataFileException inTheWay)
+        {
+            // What stands in the file's place is left as it is, and the player has been told of it.
+            if (!saveFileBlocked)
+                Log.Caught(inTheWay, $"{SaveFile} was not saved");
+            saveFileBlocked = true;
+            written = false;
+        }
         Preferences.Save();
-        if (uploadData)
-            Upload();
+        if (!written)
+            return;
+        if (MayUpload(data))
+        {
+            if (uploadData)
+                Upload();
+            Remember(data);
+        }
         Log.Info("datahash save complete");
     }
 
@@ -73,6 +93,7 @@ public partial class SecurePrefs
     {
         if (!IsTheStore || !Maps.instance.Exists() || SceneNames.IsBoot(Maps.instance.currentMap))
             return;
+        TellWhatWasMended();
         totalTimeBeforeSave += Clock.Delta;
         lastSave += Clock.Delta;
         if (lastSave >= autoSaveDelay && data != null)
@@ -213,15 +234,30 @@ public partial class SecurePrefs
             statics.image = null;
             image.Position = 0;
             fill(image);
-            DataFolder.WriteBytes(SaveFile, image.GetBuffer().AsSpan(0, (int)image.Length));
+            DataFolder.Replace(SaveFile, image.GetBuffer().AsSpan(0, (int)image.Length), PreviousSaveFile);
 
             // Kept only once the disk holds it: after a failed write the next save reads the file again.
             statics.image = image;
         }
 
+        /// <summary>
+        /// The file, or the previous copy while a save that was cut short has left no file; one that cannot be read is written
+        /// over from its first byte.
+        /// </summary>
         static MemoryStream Read()
         {
-            var old = DataFolder.Exists(SaveFile) ? DataFolder.ReadBytes(SaveFile) : [];
+            byte[] old = [];
+            try
+            {
+                if (DataFolder.Exists(SaveFile))
+                    old = DataFolder.ReadBytes(SaveFile);
+                else if (DataFolder.Exists(PreviousSaveFile))
+                    old = DataFolder.ReadBytes(PreviousSaveFile);
+            }
+            catch (IOException)
+            {
+                // The start has said what is wrong with it; a folder or device in its place refuses the write itself.
+            }
             var image = new MemoryStream(old.Length);
             image.Write(old);
             return image;

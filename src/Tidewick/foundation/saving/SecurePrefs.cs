@@ -74,14 +74,7 @@ public partial class SecurePrefs : Component
             Log.Error("=======> AUX DATA REMOVED");
     }
 
-    DataHash loadData()
-    {
-        if (data != null)
-            return data;
-        if (!DataFolder.Exists(SaveFile))
-            DataFolder.WriteBytes(SaveFile, []);
-        return data = DataHash.FromBytes(DataFolder.ReadBytes(SaveFile));
-    }
+    DataHash loadData() => data ??= ReadSave();
 
     sealed class Statics
     {

@@ -1,0 +1,281 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Tidewick;
+
+// The save file and the preference store each keep the copy that their last save replaced. A start that finds one of them
+// damaged sets the damage aside, never deleting it, and builds both stores again from what can still be read: the fresher
+// store answers for the values, and the copies for the kind of each. A save that would leave out entries of the one before it
+// reaches the cloud only when the player says so.
+public partial class SecurePrefs
+{
+    public const string PreviousSaveFile = "data.previous.dat";
+
+    /// <summary>Preference keys that the store never scrambles, so that they name no entry of the save.</summary>
+    [GeneratedRegex(@"^(KWZ-Language|\d+_lock_msg)$")]
+    private static partial Regex PlainPreferenceKey();
+
+    /// <summary>What the start had to mend, to be told once; null when it mended nothing.</summary>
+    public string? RecoveryNotice { get; private set; }
+
+    /// <summary>Neither the save file nor its previous copy could be read whole: the cloud copy, when it is no older, is the better source.</summary>
+    public bool WantsCloudCopy { get; private set; }
+
+    /// <summary>The preference store answered for the values of a save that could not be read whole.</summary>
+    bool preferencesAnswered;
+
+    /// <summary>The entries of the last save that reached the disk whole.</summary>
+    HashSet<string> savedEntries = [];
+
+    /// <summary>Entries that the game itself took out since that save.</summary>
+    readonly HashSet<string> deletedEntries = [];
+
+    enum Consent { Unasked, Asking, Given, Refused }
+
+    Consent shrunkUpload;
+
+    /// <summary>A button to close the notice with, so that a tap meant for a screen that opens over it does not close it unread.</summary>
+    const string NoticeButton = "save_notice_ok";
+
+    /// <summary>The files in the way that the player has been told of.</summary>
+    int toldObstacles;
+
+    /// <summary>
+    /// Tells the player, once the map shows and no other message is up, what the start mended and which file stands in the
+    /// way of a save, each once.
+    /// </summary>
+    void TellWhatWasMended()
+    {
+        if (MsgInfoManager.IsShow || !MsgInfoManager.instance.Exists() || !LoadScreenManager.instance.Exists()
+            || LoadScreenManager.instance.screen.ActiveSelf || IsAway)
+            return;
+        if (RecoveryNotice is { } notice)
+        {
+            RecoveryNotice = null;
+            MsgInfoManager.instance.Show(notice, NoticeButton);
+            return;
+        }
+        if (DataFolder.InTheWayCount <= toldObstacles)
+            return;
+        var obstacle = DataFolder.InTheWay[toldObstacles++];
+        MsgInfoManager.instance.Show(Localisation.Translate($"in_the_way_{obstacle.Kind}")
+            .Replace("{file}", obstacle.Name).Replace("{folder}", Runtime.Current.Data.Root), NoticeButton);
+    }
+
+    DataHash ReadSave()
+    {
+        var (table, whole) = ReadSaveFile(SaveFile);
+        var preferencesHold = ScrambledPreferences().Any();
+        var preferencesFresh = Preferences.LoadedFrom == PreferenceSource.File && preferencesHold;
+
+        // A file that counts no entry, beside preferences that hold some, has lost them.
+        whole &= table.data.Count > 0 || !preferencesHold;
+        if (whole)
+        {
+            if (preferencesFresh)
+                return Remember(SyncToPreferences(table, table));
+
+            // The preference store was lost or fell back on its older copy, while the save file holds the last save.
+            if (table.data.Count > 0)
+            {
+                RebuildPreferences(table);
+                RecoveryNotice = Localisation.Translate("save_preferences_rebuilt");
+            }
+            return Remember(table);
+        }
+
+        var readable = table;
+        var newGame = readable.data.Count == 0 && !preferencesHold && !DataFolder.Exists(PreviousSaveFile);
+        string? aside = newGame ? null : SetAsideDamaged();
+        var (previous, previousWhole) = ReadSaveFile(PreviousSaveFile);
+        if (newGame)
+            return Remember(readable);
+
+        var kinds = new DataHash { data = new Dictionary<string, object>(readable.data) };
+        kinds.concat(previous.data);
+        DataHash recovered;
+        if (!previousWhole)
+            WantsCloudCopy = true;
+        var best = previousWhole ? previous : readable;
+        if (preferencesFresh || preferencesHold && PlayTime(PreferencesTable(kinds)) > PlayTime(best))
+        {
+            recovered = SyncToPreferences(best, kinds);
+            preferencesAnswered = true;
+        }
+        else
+        {
+            recovered = best;
+            RebuildPreferences(recovered);
+        }
+        Log.Warning($"{SaveFile} could not be read whole{(aside is null ? "" : $" and was set aside as {aside}")}; "
+            + $"{recovered.data.Count} entries were taken from {(previousWhole ? PreviousSaveFile : "what could be read")} and the preferences.");
+        // Without a file to set aside, a whole previous copy is that of a save that ended before its new file took the name.
+        if (aside is null && previousWhole)
+            return Remember(recovered);
+        var notice = aside is null ? "save_missing_rebuilt" : previousWhole || preferencesFresh ? "save_set_aside" : "save_set_aside_partly";
+        RecoveryNotice = Localisation.Translate(notice).Replace("{file}", SaveFile).Replace("{aside}", aside);
+        return Remember(recovered);
+    }
+
+    /// <summary>The entries read, and whether they were all that the file counts. A missing or unusable file reads as nothing.</summary>
+    static (DataHash Table, bool Whole) ReadSaveFile(string name)
+    {
+        if (!DataFolder.IsTaken(name))
+            return (new DataHash(), false);
+        try
+        {
+            var table = DataHash.FromBytes(DataFolder.ReadBytes(name), out var whole);
+            return (table, whole);
+        }
+        catch (IOException unusable)
+        {
+            Log.Caught(unusable, $"{name} was left as it is");
+            return (new DataHash(), false);
+        }
+    }
+
+    static string? SetAsideDamaged()
+    {
+        if (!DataFolder.Exists(SaveFile) || DataFolder.InTheWay.Any(obstacle => obstacle.Name == SaveFile))
+            return null;
+        try
+        {
+            return DataFolder.SetAside(SaveFile);
+        }
+        catch (IOException stuck)
+        {
+            Log.Caught(stuck, $"{SaveFile} could not be set aside");
+            return null;
+        }
+    }
+
+    DataHash Remember(DataHash table)
+    {
+        savedEntries = [.. table.data.Keys];
+        deletedEntries.Clear();
+        return table;
+    }
+
+    static float PlayTime(DataHash table) => table.data.GetValueOrDefault(TotalTimeKey) switch
+    {
+        float seconds => seconds,
+        string text when float.TryParse(text, CultureInfo.InvariantCulture, out var seconds) => seconds,
+        _ => 0,
+    };
+
+    /// <summary>The entries of the preference store, each of the kind that <paramref name="kinds"/> gives it, or else as its text reads.</summary>
+    static DataHash PreferencesTable(DataHash kinds)
+    {
+        var table = new DataHash();
+        foreach (var (name, text) in ScrambledPreferences())
+            table.data[name] = ValueOf(text, kinds.data.GetValueOrDefault(name));
+        return table;
+    }
+
+    /// <summary>The table as the preference store holds it: its values where the store holds the same text, the store's otherwise.</summary>
+    static DataHash SyncToPreferences(DataHash table, DataHash kinds)
+    {
+        var synced = PreferencesTable(kinds);
+        foreach (var (name, value) in synced.data)
+        {
+            if (table.data.TryGetValue(name, out var own) && PreferenceText(own) == PreferenceText(value))
+                synced.data[name] = own;
+        }
+        if (synced.data.Count != table.data.Count || synced.data.Any(entry => !table.data.TryGetValue(entry.Key, out var own) || !Equals(own, entry.Value)))
+            Log.Info($"The save file was brought in line with the preferences: {synced.data.Count} entries.");
+        return synced;
+    }
+
+    /// <summary>Writes every entry of the table to the preference store, and takes out the scrambled entries that it lacks.</summary>
+    static void RebuildPreferences(DataHash table)
+    {
+        foreach (var (name, _) in ScrambledPreferences().ToArray())
+        {
+            if (!table.data.ContainsKey(name))
+                Preferences.Delete(PreferenceKey(name));
+        }
+        foreach (var (name, value) in table.data)
+            WritePreference(name, value);
+        Preferences.Save();
+    }
+
+    static IEnumerable<(string Name, string Text)> ScrambledPreferences()
+    {
+        foreach (var (key, packed) in Preferences.All)
+        {
+            if (PlainPreferenceKey().IsMatch(key))
+                continue;
+            var name = unpackString(key);
+            if (name.EndsWith('C'))
+                yield return (name[..^1], unpackString(packed));
+        }
+    }
+
+    /// <summary>The text as a value of the kind of <paramref name="like"/>; without one, a whole number or else the text.</summary>
+    static object ValueOf(string text, object? like)
+    {
+        if (like is not null && PreferenceText(like) == text)
+            return like;
+        return like switch
+        {
+            float when float.TryParse(text, CultureInfo.InvariantCulture, out var number) => number,
+            string => text,
+            _ when int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var whole)
+                && PreferenceText(whole) == text => whole,
+            _ => text,
+        };
+    }
+
+    /// <summary>
+    /// Takes what a cloud copy holds in place of a save that could not be read whole. When the preference store answered
+    /// for the values, the copy gives the kind of each and the entries that the store lacks; otherwise the copy is restored
+    /// whole, unless it is older than what the start has.
+    /// </summary>
+    public bool TryTakeCloudCopy(byte[] cloudSave)
+    {
+        if (!WantsCloudCopy || !IsUsableSave(cloudSave))
+            return false;
+        var (cloud, _) = ReadOwnSave(cloudSave);
+        if (preferencesAnswered)
+        {
+            WantsCloudCopy = false;
+            var kinds = new DataHash { data = new Dictionary<string, object>(cloud.data) };
+            kinds.concat(loadData().data);
+            data = Remember(SyncToPreferences(cloud, kinds));
+            Log.Info($"The cloud copy gave the kinds of the {data.data.Count} entries of the save.");
+            return true;
+        }
+        if (AsStored(PlayTime(cloud)) < AsStored(totalTime))
+            return false;
+        WantsCloudCopy = false;
+        OverrwriteLocalSaveWithCloudSave(cloudSave, main: true);
+        RecoveryNotice = Localisation.Translate("save_from_cloud").Replace("{file}", SaveFile);
+        return true;
+    }
+
+    /// <summary>
+    /// Whether the save may replace the cloud copy: one that lacks entries of the save before it, which the game did not take
+    /// out, waits for the player's word.
+    /// </summary>
+    bool MayUpload(DataHash table)
+    {
+        var lost = savedEntries.Count(name => !table.data.ContainsKey(name) && !deletedEntries.Contains(name));
+        if (lost == 0 || shrunkUpload == Consent.Given)
+            return true;
+        if (shrunkUpload == Consent.Unasked && MsgInfoManager.instance.Exists())
+        {
+            shrunkUpload = Consent.Asking;
+            Log.Warning($"A save lacks {lost} entries of the one before it, so it waits for the player before it reaches the cloud.");
+            MsgInfoManager.instance.Ask(Localisation.Translate("save_shrunk_upload").Replace("{count}", SaveText.Number(lost)), yes =>
+            {
+                shrunkUpload = yes ? Consent.Given : Consent.Refused;
+                if (yes && data is { } table)
+                {
+                    Upload();
+                    Remember(table);
+                }
+            });
+        }
+        return false;
+    }
+}

@@ -1,0 +1,97 @@
+namespace Tidewick.Playtest;
+
+// Damage that a disk, a full drive or a killed copy of the game leaves in the files themselves, found by the next start.
+static partial class Damage
+{
+    const string SavedGameName = "kwz_33657_save_data_";
+
+    /// <summary>What the start says when it sets a damaged file aside or rebuilds one store from the other.</summary>
+    static readonly string[] DiskFaults = ["could not be read whole", "is damaged and was set aside", "A save ended after"];
+
+    /// <param name="Files">The files that are spoilt together, the first of them always.</param>
+    sealed record DiskKind(string Name, string[] Files, Func<byte[], string, Random, byte[]> Spoil);
+
+    static readonly (string Name, Func<byte[], string, Random, byte[]> Spoil)[] Spoilings =
+    [
+        ("truncated", (bytes, _, random) => bytes[..random.Next(1, Math.Max(2, bytes.Length))]),
+        ("zero-length", (_, _, _) => []),
+        ("emptied", (_, file, _) => file.EndsWith(".json", StringComparison.Ordinal) ? "{}"u8.ToArray() : new byte[4]),
+        ("random bytes", (bytes, _, random) =>
+        {
+            var noise = new byte[bytes.Length];
+            random.NextBytes(noise);
+            return noise;
+        }),
+    ];
+
+    static readonly string[][] SpoiltTogether =
+    [
+        [SecurePrefs.SaveFile], [SecurePrefs.SaveFile, SecurePrefs.PreviousSaveFile],
+        ["preferences.json"], ["preferences.json", "preferences.previous.json"],
+    ];
+
+    static readonly DiskKind[] DiskKinds = [.. SpoiltTogether.SelectMany(files => Spoilings.Select(spoiling =>
+        new DiskKind($"{string.Join(" and ", files)} {spoiling.Name}, on disk", files, spoiling.Spoil)))];
+
+    /// <summary>
+    /// Starts once on each kind of damage on disk, and checks that the start tells the player, and that the first save after
+    /// it holds every entry of the last one before, in the file and in the cloud.
+    /// </summary>
+    static void StartOnDamagedDisks(Playthrough play, Random random, SortedDictionary<string, int> tried)
+    {
+        foreach (var fault in DiskFaults)
+            play.ExpectFault(fault, "the files are damaged on purpose");
+        foreach (var kind in DiskKinds)
+        {
+            Count(tried, kind.Name);
+            try
+            {
+                StartOnDamagedDisk(play, kind, random);
+            }
+            catch (PlaytestException failure)
+            {
+                throw new PlaytestException($"On {kind.Name}: {failure.Message}");
+            }
+        }
+    }
+
+    static void StartOnDamagedDisk(Playthrough play, DiskKind kind, Random random)
+    {
+        // Twice, so that each file and its previous copy hold the same save, which the cloud holds too.
+        play.SavedEntries();
+        var expected = play.SavedEntries();
+        UntilUploaded(play);
+        var setAside = Directory.GetFiles(play.DataPath, "*.damaged-*").Length;
+        play.Runtime.Quit();
+        foreach (var file in kind.Files)
+        {
+            var path = Path.Combine(play.DataPath, file);
+            if (!File.Exists(path))
+                throw new PlaytestException($"{file} was not there to be spoilt.");
+            File.WriteAllBytes(path, kind.Spoil(File.ReadAllBytes(path), file, random));
+        }
+        play.Reopen();
+        play.UntilLoaded();
+        if (Playthrough.Differences(expected, play.SavedEntries()).FirstOrDefault() is { } lost)
+            throw play.Failure($"The first save after the start lost or changed {lost}");
+        UntilUploaded(play);
+        using var cloud = play.OpenCloud();
+        var uploaded = Playthrough.Comparable(DataHash.FromBytes(cloud.SavedGames.Read(Player.GetUserID(), SavedGameName)).data);
+        if (Playthrough.Differences(expected, uploaded).FirstOrDefault() is { } lostInCloud)
+            throw play.Failure($"The cloud copy lost or changed {lostInCloud}");
+        play.Until(() => MsgInfoManager.IsShow, "the player to be told what was mended", 10);
+        play.Wait(0.6f);
+        play.Tap("Complete");
+        play.Until(() => !MsgInfoManager.IsShow, "the notice to close", 10);
+        play.CloseCalendar();
+        play.CloseWelcome();
+
+        // Only a preference file that holds nothing but is sound is taken as it stands, and built again from the save file.
+        var soundButEmpty = kind.Files[0].EndsWith(".json", StringComparison.Ordinal) && kind.Name.Contains("emptied", StringComparison.Ordinal);
+        if (Directory.GetFiles(play.DataPath, "*.damaged-*").Length == setAside && !soundButEmpty)
+            throw play.Failure("The damaged file was not kept aside.");
+    }
+
+    static void UntilUploaded(Playthrough play) =>
+        play.Until(() => !GameServicesManager.instance.isProcessing, "the upload to the cloud", 20);
+}
