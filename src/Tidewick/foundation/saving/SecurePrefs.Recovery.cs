@@ -72,8 +72,9 @@ public partial class SecurePrefs
         whole &= table.data.Count > 0 || !preferencesHold;
         if (whole)
         {
+            // A save cut short between its two files leaves the older values in the preferences, and exactly in the previous copy.
             if (preferencesFresh)
-                return Remember(SyncToPreferences(table, table));
+                return Remember(SyncToPreferences(table, table, ReadSaveFile(PreviousSaveFile).Table));
 
             // The preference store was lost or fell back on its older copy, while the save file holds the last save.
             if (table.data.Count > 0)
@@ -91,15 +92,13 @@ public partial class SecurePrefs
         if (newGame)
             return Remember(readable);
 
-        var kinds = new DataHash { data = new Dictionary<string, object>(readable.data) };
-        kinds.concat(previous.data);
         DataHash recovered;
         if (!previousWhole)
             WantsCloudCopy = true;
         var best = previousWhole ? previous : readable;
-        if (preferencesFresh || preferencesHold && PlayTime(PreferencesTable(kinds)) > PlayTime(best))
+        if (preferencesFresh || preferencesHold && PlayTime(PreferencesTable(readable, previous)) > PlayTime(best))
         {
-            recovered = SyncToPreferences(best, kinds);
+            recovered = SyncToPreferences(best, readable, previous);
             preferencesAnswered = true;
         }
         else
@@ -163,24 +162,36 @@ public partial class SecurePrefs
         _ => 0,
     };
 
-    /// <summary>The entries of the preference store, each of the kind that <paramref name="kinds"/> gives it, or else as its text reads.</summary>
-    static DataHash PreferencesTable(DataHash kinds)
+    /// <summary>
+    /// The entries of the preference store: each the value of the first table that holds one whose text the store holds,
+    /// or else the store's text read as the kind of the first table that holds the entry, or as the text reads.
+    /// </summary>
+    static DataHash PreferencesTable(params DataHash[] tables)
     {
         var table = new DataHash();
         foreach (var (name, text) in ScrambledPreferences())
-            table.data[name] = ValueOf(text, kinds.data.GetValueOrDefault(name));
+        {
+            object? kind = null, same = null;
+            foreach (var candidate in tables)
+            {
+                if (!candidate.data.TryGetValue(name, out var value))
+                    continue;
+                kind ??= value;
+                if (PreferenceText(value) == text)
+                {
+                    same = value;
+                    break;
+                }
+            }
+            table.data[name] = same ?? ValueOf(text, kind);
+        }
         return table;
     }
 
-    /// <summary>The table as the preference store holds it: its values where the store holds the same text, the store's otherwise.</summary>
-    static DataHash SyncToPreferences(DataHash table, DataHash kinds)
+    /// <summary>The table as the preference store holds it, with the exact values of the tables where the store holds their text.</summary>
+    static DataHash SyncToPreferences(DataHash table, params DataHash[] tables)
     {
-        var synced = PreferencesTable(kinds);
-        foreach (var (name, value) in synced.data)
-        {
-            if (table.data.TryGetValue(name, out var own) && PreferenceText(own) == PreferenceText(value))
-                synced.data[name] = own;
-        }
+        var synced = PreferencesTable([table, .. tables]);
         if (synced.data.Count != table.data.Count || synced.data.Any(entry => !table.data.TryGetValue(entry.Key, out var own) || !Equals(own, entry.Value)))
             Log.Info($"The save file was brought in line with the preferences: {synced.data.Count} entries.");
         return synced;
@@ -239,9 +250,7 @@ public partial class SecurePrefs
         if (preferencesAnswered)
         {
             WantsCloudCopy = false;
-            var kinds = new DataHash { data = new Dictionary<string, object>(cloud.data) };
-            kinds.concat(loadData().data);
-            data = Remember(SyncToPreferences(cloud, kinds));
+            data = Remember(SyncToPreferences(cloud, loadData()));
             Log.Info($"The cloud copy gave the kinds of the {data.data.Count} entries of the save.");
             return true;
         }
