@@ -41,8 +41,15 @@ public abstract class Conversation : Component
 
     protected override void OnEnable()
     {
-        if (DataFolder.Exists(KeyFile))
-            _apiKey = DataFolder.ReadText(KeyFile).Trim();
+        try
+        {
+            if (DataFolder.Exists(KeyFile))
+                _apiKey = DataFolder.ReadText(KeyFile).Trim();
+        }
+        catch (IOException inTheWay)
+        {
+            Log.Caught(inTheWay, $"{KeyFile} was left as it is");
+        }
         _reqHeaders = [(Requests.AuthorizationHeader, Requests.BearerPrefix + _apiKey), ("Content-Type", "application/json")];
         _uri = _serviceAddress.TrimEnd('/') + (_model == Model.Chat ? "/v1/chat/completions" : "/v1/completions");
         _selectedModel = _model switch

@@ -33,16 +33,16 @@ public sealed record OnlineSettings
     /// <summary>The chat-completion service, without a path.</summary>
     public string ChatAddress { get; init; } = "";
 
-    /// <summary>A file that cannot be understood is left as it is, and the defaults serve.</summary>
+    /// <summary>A file that cannot be understood or read is left as it is, and the defaults serve.</summary>
     public static OnlineSettings Load()
     {
-        if (!DataFolder.Exists(FileName))
-            DataFolder.WriteText(FileName, new OnlineSettings().ToJson());
         try
         {
+            if (!DataFolder.IsTaken(FileName))
+                DataFolder.WriteText(FileName, new OnlineSettings().ToJson());
             return JsonSerializer.Deserialize<OnlineSettings>(DataFolder.ReadText(FileName), Format) ?? new OnlineSettings();
         }
-        catch (JsonException fault)
+        catch (Exception fault) when (fault is JsonException or IOException)
         {
             Log.Caught(fault, $"{FileName} is ignored");
             return new OnlineSettings();

@@ -61,7 +61,7 @@ public static class WindowMemory
     {
         var main = displays.FirstOrDefault(DefaultSize);
         var fallback = new WindowPlace(DefaultSize.CentredIn(main).FittedTo(main, SmallestWidth, SmallestHeight), FullScreen: false);
-        if (!DataFolder.Exists(FileName))
+        if (!DataFolder.IsTaken(FileName))
             return fallback;
 
         WindowPlace? kept;
@@ -102,6 +102,9 @@ public static class WindowMemory
 
     static void SetAside()
     {
+        // What stands where the file belongs, such as a folder, is not the game's to move.
+        if (DataFolder.InTheWay.Any(obstacle => obstacle.Name == FileName))
+            return;
         try
         {
             File.Move(Runtime.Current.Data.PathOf(FileName), Runtime.Current.Data.PathOf(AsideName), overwrite: true);

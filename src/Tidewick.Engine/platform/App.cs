@@ -64,13 +64,23 @@ public static class App
     /// <summary>Collects what nothing refers to any more, in the background.</summary>
     public static void ReleaseUnusedMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
 
+    /// <summary>Something that stands where the file belongs is left as it is, and the id serves this run alone.</summary>
     static string ReadDeviceId()
     {
-        if (!DataFolder.Exists(DeviceIdFile))
 #pragma warning disable RS0030 // a device's id must differ from every other device's, whatever the seed
-            DataFolder.WriteText(DeviceIdFile, Guid.NewGuid().ToString("N"));
+        var made = Guid.NewGuid().ToString("N");
 #pragma warning restore RS0030
-        return DataFolder.ReadText(DeviceIdFile).Trim();
+        try
+        {
+            if (!DataFolder.IsTaken(DeviceIdFile))
+                DataFolder.WriteText(DeviceIdFile, made);
+            return DataFolder.ReadText(DeviceIdFile).Trim();
+        }
+        catch (IOException inTheWay)
+        {
+            Log.Caught(inTheWay, $"{DeviceIdFile} was left as it is");
+            return made;
+        }
     }
 
     sealed class Settings

@@ -138,6 +138,30 @@ public sealed class DataStore : IDisposable
         return new DataFileException(name, $"{name} in {Root} {why}, so the game leaves it as it is", cause);
     }
 
+    /// <summary>
+    /// Throws, having noted it, when something other than an ordinary file stands at the path: a folder or a device. A file
+    /// outside the data folder is not the game's to judge.
+    /// </summary>
+    public void RequireOrdinaryFile(string path, string name)
+    {
+        path = Path.GetFullPath(path, Root);
+        if (!path.StartsWith(Root + Path.DirectorySeparatorChar) || !Path.Exists(path))
+            return;
+        if (Directory.Exists(path))
+            throw InTheWayOf(name, ObstacleKind.Folder);
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+            Span<byte> first = stackalloc byte[1];
+            if (!file.CanSeek || file.Length == 0 && file.Read(first) > 0)
+                throw InTheWayOf(name, ObstacleKind.NoFile);
+        }
+        catch (UnauthorizedAccessException denied)
+        {
+            throw InTheWayOf(name, ObstacleKind.NoRights, denied);
+        }
+    }
+
     /// <summary>Reads a whole file of the game's own: nothing larger than <see cref="LargestFile"/>, and no folder or device.</summary>
     internal byte[] Read(string name)
     {

@@ -84,7 +84,7 @@ public static class Preferences
 
         static Dictionary<string, string>? Read(string name)
         {
-            if (!DataFolder.Exists(name))
+            if (!DataFolder.IsTaken(name))
                 return null;
             try
             {

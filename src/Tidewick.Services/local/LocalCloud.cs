@@ -9,12 +9,26 @@ public sealed class LocalCloud : ICloudBackend, ICloudApp, IDisposable
     LocalCloud(Runtime runtime, OnlineSettings settings, CloudSetup? setup, Administrator? administrator)
     {
         var path = Path.GetFullPath(settings.Database, runtime.Data.Root);
-        Requests = new RequestQueue(runtime, () => new CloudStore(path, setup));
+        Requests = new RequestQueue(runtime, () => new CloudStore(Ordinary(runtime, path, settings.Database), setup));
         GameServices = new LocalGameServices(Requests, settings, deviceId, setup?.Achievements ?? []);
         Database = new LocalDatabase(Requests, Identify);
         Files = new LocalFileStore(Requests, Identify);
 
         Caller Identify() => new(GameServices.IsSignedIn ? GameServices.UserId : null, deviceId, administrator);
+    }
+
+    /// <summary>A folder or a device where the file belongs is left as it is, and the cloud stays out of reach.</summary>
+    static string Ordinary(Runtime runtime, string path, string name)
+    {
+        try
+        {
+            runtime.Data.RequireOrdinaryFile(path, name);
+            return path;
+        }
+        catch (DataFileException inTheWay)
+        {
+            throw new CloudException(inTheWay.Message);
+        }
     }
 
     public RequestQueue Requests { get; }

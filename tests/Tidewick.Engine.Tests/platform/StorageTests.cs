@@ -17,6 +17,50 @@ public sealed class StorageTests : TestRuntime
     }
 
     [Theory]
+    [InlineData("folder", ObstacleKind.Folder)]
+    [InlineData("device", ObstacleKind.NoFile)]
+    [InlineData("huge", ObstacleKind.TooLarge)]
+    public void What_stands_where_a_file_belongs_is_read_no_further_named_and_never_written_over(string what, ObstacleKind kind)
+    {
+        var path = Path.Combine(DataPath, "data.dat");
+        if (what == "folder")
+            Directory.CreateDirectory(path);
+        else if (what == "device")
+            File.CreateSymbolicLink(path, "/dev/zero");
+        else
+        {
+            using var sparse = File.Create(path);
+            sparse.SetLength(DataStore.LargestFile + 1L);
+        }
+
+        Assert.Equal("data.dat", Assert.Throws<DataFileException>(() => DataFolder.ReadBytes("data.dat")).FileName);
+        Assert.Throws<DataFileException>(() => DataFolder.WriteBytes("data.dat", [1, 2, 3]));
+        Assert.Equal(new Obstacle("data.dat", kind), Assert.Single(DataFolder.InTheWay));
+        Assert.True(what switch
+        {
+            "folder" => Directory.Exists(path),
+            "device" => new FileInfo(path).LinkTarget == "/dev/zero",
+            _ => new FileInfo(path).Length == DataStore.LargestFile + 1L,
+        });
+    }
+
+    [Fact]
+    public void A_folder_where_the_preferences_belong_leaves_them_in_memory_and_the_folder_as_it_is()
+    {
+        Save("old");
+        Save("lost with its file");
+        File.Delete(Path.Combine(DataPath, "preferences.json"));
+        Directory.CreateDirectory(Path.Combine(DataPath, "preferences.json"));
+        Restart();
+
+        Assert.Equal((PreferenceSource.PreviousCopy, "old"), (Preferences.LoadedFrom, Preferences.GetString("key")));
+        Preferences.SetString("key", "new");
+        Preferences.Save();
+        Assert.Equal("new", Preferences.GetString("key"));
+        Assert.True(Directory.Exists(Path.Combine(DataPath, "preferences.json")));
+    }
+
+    [Theory]
     [InlineData("create")]
     [InlineData("write")]
     [InlineData("flush")]

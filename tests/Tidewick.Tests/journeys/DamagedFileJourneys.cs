@@ -1,0 +1,140 @@
+namespace Tidewick.Tests;
+
+public class DamagedFileJourneys
+{
+    const string SavedGameName = "kwz_33657_save_data_";
+
+    static RequestQueue Cloud => Runtime.Service<LocalCloud>().Requests;
+
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("zero-length")]
+    [InlineData("emptied")]
+    [InlineData("random bytes")]
+    public void A_damaged_save_file_is_set_aside_and_every_entry_comes_back_locally_and_in_the_cloud(string damage)
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.ExpectFault("A save ended after", "the save file is damaged on purpose");
+        Player.instance.SetMoney(1111);
+        UntilUploaded(play);
+        Player.instance.SetMoney(2222);
+        var before = UntilUploaded(play);
+        play.Runtime.Quit();
+        var path = Path.Combine(play.DataPath, SecurePrefs.SaveFile);
+        var sound = File.ReadAllBytes(path);
+        byte[] damaged = damage switch
+        {
+            "cut short" => sound[..(sound.Length / 2)],
+            "zero-length" => [],
+            "emptied" => new byte[4],
+            _ => [.. Enumerable.Range(0, sound.Length).Select(at => (byte)(at * 131 + 7))],
+        };
+        File.WriteAllBytes(path, damaged);
+
+        play.Reopen();
+        play.UntilLoaded();
+        play.Until("kept aside as data.dat.damaged-");
+        play.Tap("Complete");
+        play.UntilGone("kept aside");
+
+        Assert.Equal(2222, Player.instance.money);
+        // The avatar may have taken a step, which is no loss; its coins are.
+        var lost = Playthrough.Differences(before, UntilUploaded(play)).Where(line => !line.StartsWith("player_data:"));
+        Assert.True(!lost.Any(), string.Join("\n", lost));
+        Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(Directory.GetFiles(play.DataPath, "data.dat.damaged-*"))));
+    }
+
+    [Theory]
+    [InlineData("Yes")]
+    [InlineData("No")]
+    public void A_save_that_lacks_entries_of_the_last_one_reaches_the_cloud_only_at_the_players_word(string answer)
+    {
+        using var play = Playthrough.AfterTutorial();
+        SecurePrefs.set("kept_entry", 7);
+        var full = UntilUploaded(play);
+
+        // As a fault would, behind the store's back.
+        SecurePrefs.instance.GetData()!.data.Remove("kept_entry");
+        SecurePrefs.ForceSaveGame();
+        play.Until("lacks 1 of the entries");
+        Assert.Equal(full, CloudCopy(play));
+        play.Tap(answer);
+        play.UntilGone("of the entries of the one before");
+        play.Until(() => Cloud.IsIdle, "the cloud to answer");
+
+        Assert.Equal(answer == "Yes", !CloudCopy(play).ContainsKey("kept_entry"));
+        SecurePrefs.ForceSaveGame();
+        play.Wait(1);
+        Assert.False(play.Sees("of the entries of the one before"), "the player is asked once");
+    }
+
+    [Theory]
+    [InlineData("data.dat", false)]
+    [InlineData("data.dat", true)]
+    [InlineData("preferences.json", false)]
+    [InlineData("preferences.json", true)]
+    [InlineData("online.json", false)]
+    [InlineData("device-id", true)]
+    [InlineData("cloud.db", false)]
+    public void Something_other_than_a_file_where_one_belongs_is_left_as_it_is_and_named(string file, bool device)
+    {
+        using var play = Playthrough.AfterTutorial();
+        foreach (var fault in new[] { "was left as it is", "was not saved", "is ignored", "is damaged and was set aside" })
+            play.ExpectFault(fault, "something stands where a file belongs on purpose");
+        Player.instance.SetMoney(4321);
+        UntilUploaded(play);
+        play.Runtime.Quit();
+        var path = Path.Combine(play.DataPath, file);
+        foreach (var stale in Directory.GetFiles(play.DataPath, file + "*"))
+            File.Delete(stale);
+        if (device)
+        {
+            File.CreateSymbolicLink(path, "/dev/zero");
+        }
+        else
+        {
+            Directory.CreateDirectory(path);
+            File.WriteAllText(Path.Combine(path, "kept"), "mine");
+        }
+
+        play.Reopen();
+        play.Until(() => play.CanTap("Play offline") || play.Sees("Minimap"), "the map or the offer to play offline", 60);
+        if (play.CanTap("Play offline"))
+            play.Tap("Play offline");
+        play.UntilLoaded();
+
+        // Another notice, of a store built again, may come first.
+        var named = $"{file} in {play.DataPath} {(device ? "is no ordinary file" : "is a folder")}";
+        for (int notice = 0; !play.Sees(named) && notice < 3; notice++)
+        {
+            play.Until("OK");
+            play.Tap("Complete");
+            play.Wait(1);
+        }
+        play.Until(named);
+        play.Tap("Complete");
+        SecurePrefs.ForceSaveGame();
+        play.Wait(1);
+
+        Assert.Equal(4321, Player.instance.money);
+        if (device)
+            Assert.Equal("/dev/zero", new FileInfo(path).LinkTarget);
+        else
+            Assert.Equal("mine", File.ReadAllText(Path.Combine(path, "kept")));
+    }
+
+    /// <summary>Saves, waits until the cloud has the save, and gives its entries as the file holds them.</summary>
+    static Dictionary<string, string> UntilUploaded(Playthrough play)
+    {
+        var saved = play.SavedEntries();
+        play.Until(() => Cloud.IsIdle && !GameServicesManager.instance.isProcessing, "the upload to finish");
+        Assert.Empty(Playthrough.Differences(saved, CloudCopy(play)));
+        return saved;
+    }
+
+    static Dictionary<string, string> CloudCopy(Playthrough play)
+    {
+        using var cloud = play.OpenCloud();
+        return Playthrough.Comparable(DataHash.FromBytes(cloud.SavedGames.Read(Player.GetUserID(), SavedGameName)).data);
+    }
+}
