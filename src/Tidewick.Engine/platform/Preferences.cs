@@ -18,6 +18,9 @@ public static class Preferences
     /// <summary>Whether the file was read, or its previous copy because the file was damaged or missing, or neither.</summary>
     public static PreferenceSource LoadedFrom => Current.Source;
 
+    /// <summary>Whether the file was there but could not be read, rather than missing, as a save cut short leaves it.</summary>
+    public static bool WasDamaged => Current.Damaged;
+
     public static IEnumerable<KeyValuePair<string, string>> All => Current.Entries;
 
     public static bool Has(string key) => Current.Entries.ContainsKey(key);
@@ -66,12 +69,13 @@ public static class Preferences
     {
         public readonly Dictionary<string, string> Entries;
         public readonly PreferenceSource Source;
-        public bool IsChanged, IsBlocked;
+        public bool IsChanged, IsBlocked, Damaged;
 
         public Store()
         {
+            Damaged = DataFolder.IsTaken(FileName);
             if (Read(FileName) is { } entries)
-                (Entries, Source) = (entries, PreferenceSource.File);
+                (Entries, Source, Damaged) = (entries, PreferenceSource.File, false);
             else if (Read(PreviousName) is { } previous)
                 (Entries, Source, IsChanged) = (previous, PreferenceSource.PreviousCopy, true);
             else

@@ -64,7 +64,7 @@ public partial class SecurePrefs
 
     DataHash ReadSave()
     {
-        var (table, whole) = ReadSaveFile(SaveFile);
+        var (table, whole, length) = ReadSaveFile(SaveFile);
         var preferencesHold = ScrambledPreferences().Any();
         var preferencesFresh = Preferences.LoadedFrom == PreferenceSource.File && preferencesHold;
 
@@ -72,23 +72,29 @@ public partial class SecurePrefs
         whole &= table.data.Count > 0 || !preferencesHold;
         if (whole)
         {
-            // A save cut short between its two files leaves the older values in the preferences, and exactly in the previous copy.
             if (preferencesFresh)
-                return Remember(SyncToPreferences(table, table, ReadSaveFile(PreviousSaveFile).Table));
+            {
+                if (Agrees(table))
+                    return Remember(table);
+
+                // A save cut short between its two files leaves the older values in the preferences, and exactly in the previous copy.
+                return Remember(SyncToPreferences(table, ReadSaveFile(PreviousSaveFile).Table));
+            }
 
             // The preference store was lost or fell back on its older copy, while the save file holds the last save.
             if (table.data.Count > 0)
             {
                 RebuildPreferences(table);
-                RecoveryNotice = Localisation.Translate("save_preferences_rebuilt");
+                if (Preferences.WasDamaged || Preferences.LoadedFrom == PreferenceSource.File)
+                    RecoveryNotice = Localisation.Translate("save_preferences_rebuilt");
             }
             return Remember(table);
         }
 
         var readable = table;
-        var newGame = readable.data.Count == 0 && !preferencesHold && !DataFolder.Exists(PreviousSaveFile);
+        var newGame = length == 0 && !preferencesHold && !DataFolder.Exists(PreviousSaveFile);
         string? aside = newGame ? null : SetAsideDamaged();
-        var (previous, previousWhole) = ReadSaveFile(PreviousSaveFile);
+        var (previous, previousWhole, _) = ReadSaveFile(PreviousSaveFile);
         if (newGame)
             return Remember(readable);
 
@@ -116,20 +122,34 @@ public partial class SecurePrefs
         return Remember(recovered);
     }
 
+    /// <summary>Whether the preference store holds the text of every entry of the table, and no other entry.</summary>
+    static bool Agrees(DataHash table)
+    {
+        int count = 0;
+        foreach (var (name, text) in ScrambledPreferences())
+        {
+            if (!table.data.TryGetValue(name, out var value) || PreferenceText(value) != text)
+                return false;
+            count++;
+        }
+        return count == table.data.Count;
+    }
+
     /// <summary>The entries read, and whether they were all that the file counts. A missing or unusable file reads as nothing.</summary>
-    static (DataHash Table, bool Whole) ReadSaveFile(string name)
+    static (DataHash Table, bool Whole, int Length) ReadSaveFile(string name)
     {
         if (!DataFolder.IsTaken(name))
-            return (new DataHash(), false);
+            return (new DataHash(), false, 0);
         try
         {
-            var table = DataHash.FromBytes(DataFolder.ReadBytes(name), out var whole);
-            return (table, whole);
+            var bytes = DataFolder.ReadBytes(name);
+            var table = DataHash.FromBytes(bytes, out var whole);
+            return (table, whole, bytes.Length);
         }
         catch (IOException unusable)
         {
             Log.Caught(unusable, $"{name} was left as it is");
-            return (new DataHash(), false);
+            return (new DataHash(), false, 0);
         }
     }
 
