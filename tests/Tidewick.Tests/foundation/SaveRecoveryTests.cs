@@ -1,0 +1,59 @@
+namespace Tidewick.Tests;
+
+public class SaveRecoveryTests : BareStore
+{
+    string PathOf(string file) => Runtime.Data.PathOf(file);
+
+    [Fact]
+    public void A_save_cut_between_its_two_files_comes_back_as_the_last_whole_one_with_its_exact_values()
+    {
+        SecurePrefs.set("size", 1234.56789f);
+        SecurePrefs.set("coins", 10);
+        Store.saveData(uploadData: false);
+        var finished = Store.GetData()!.data.ToDictionary();
+
+        SecurePrefs.set("size", 9.87654321f);
+        SecurePrefs.set("coins", 11);
+        SecurePrefs.set("new", "only in the save file");
+        Faults.Set<FileStepHook>((step, done) => _ = !done && step == "create preferences.json" ? throw new IOException("killed") : 0);
+        Assert.Throws<IOException>(() => Store.saveData(uploadData: false));
+        Restart();
+
+        Assert.Equal(finished, Store.GetData()!.data);
+        Assert.Equal((10, false), (SecurePrefs.getInt("coins"), SecurePrefs.hasKey("new")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Preferences_that_cannot_be_read_are_built_again_from_the_save_file(bool previousToo)
+    {
+        SecurePrefs.set("coins", 10);
+        Store.saveData(uploadData: false);
+        SecurePrefs.set("coins", 12);
+        SecurePrefs.set("size", 0.1f);
+        Store.saveData(uploadData: false);
+        File.WriteAllText(PathOf("preferences.json"), "{\"");
+        if (previousToo)
+            File.WriteAllBytes(PathOf("preferences.previous.json"), []);
+        Restart();
+
+        Assert.Equal((12, 0.1f), (SecurePrefs.getInt("coins"), SecurePrefs.getFloat("size")));
+        Assert.NotNull(Store.RecoveryNotice);
+    }
+
+    [Fact]
+    public void A_first_start_and_a_save_that_ended_before_its_file_took_the_name_tell_the_player_nothing()
+    {
+        Assert.Null(Store.RecoveryNotice);
+        SecurePrefs.set("coins", 10);
+        Store.saveData(uploadData: false);
+        SecurePrefs.set("coins", 11);
+        Faults.Set<FileStepHook>((step, done) => _ = !done && step == "rename data.dat" ? throw new IOException("killed") : 0);
+        Assert.Throws<IOException>(() => Store.saveData(uploadData: false));
+        Restart();
+
+        Assert.Equal((10, (object)10), (SecurePrefs.getInt("coins"), Store.GetData()!.data["coins"]));
+        Assert.Null(Store.RecoveryNotice);
+    }
+}
