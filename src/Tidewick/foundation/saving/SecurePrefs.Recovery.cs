@@ -30,7 +30,7 @@ public partial class SecurePrefs
     /// <summary>Entries that the game itself took out since that save.</summary>
     readonly HashSet<string> deletedEntries = [];
 
-    enum Consent { Unasked, Asking, Given, Refused }
+    enum Consent { Unasked, Asking, Refused }
 
     Consent shrunkUpload;
 
@@ -92,8 +92,11 @@ public partial class SecurePrefs
         }
 
         var readable = table;
-        var newGame = length == 0 && !preferencesHold && !DataFolder.Exists(PreviousSaveFile);
-        string? aside = newGame ? null : SetAsideDamaged();
+
+        // With no bytes and no previous copy, no save has reached the file yet: a new game, or one quit before its first save.
+        var unsaved = length == 0 && !DataFolder.Exists(PreviousSaveFile);
+        var newGame = unsaved && !preferencesHold;
+        string? aside = unsaved ? null : SetAsideDamaged();
         var (previous, previousWhole, _) = ReadSaveFile(PreviousSaveFile);
         if (newGame)
             return Remember(readable);
@@ -112,8 +115,14 @@ public partial class SecurePrefs
             recovered = best;
             RebuildPreferences(recovered);
         }
+        if (unsaved)
+        {
+            Log.Info($"No save has reached {SaveFile} yet; its {recovered.data.Count} entries were taken from the preferences.");
+            return Remember(recovered);
+        }
         Log.Warning($"{SaveFile} could not be read whole{(aside is null ? "" : $" and was set aside as {aside}")}; "
             + $"{recovered.data.Count} entries were taken from {(previousWhole ? PreviousSaveFile : "what could be read")} and the preferences.");
+
         // Without a file to set aside, a whole previous copy is that of a save that ended before its new file took the name.
         if (aside is null && previousWhole)
             return Remember(recovered);
@@ -258,9 +267,9 @@ public partial class SecurePrefs
     }
 
     /// <summary>
-    /// Takes what a cloud copy holds in place of a save that could not be read whole. When the preference store answered
-    /// for the values, the copy gives the kind of each and the entries that the store lacks; otherwise the copy is restored
-    /// whole, unless it is older than what the start has.
+    /// Takes what a cloud copy holds for a save that could not be read whole, and tells whether the copy was restored. When
+    /// the preference store answered for the values, the copy gives only the kind of each; otherwise it is restored whole,
+    /// unless it is older than what the start has.
     /// </summary>
     public bool TryTakeCloudCopy(byte[] cloudSave)
     {
@@ -272,7 +281,9 @@ public partial class SecurePrefs
             WantsCloudCopy = false;
             data = Remember(SyncToPreferences(cloud, loadData()));
             Log.Info($"The cloud copy gave the kinds of the {data.data.Count} entries of the save.");
-            return true;
+
+            // The save stays the local one, and a cloud copy with more progress is offered as ever.
+            return false;
         }
         if (AsStored(PlayTime(cloud)) < AsStored(totalTime))
             return false;
@@ -289,7 +300,7 @@ public partial class SecurePrefs
     bool MayUpload(DataHash table)
     {
         var lost = savedEntries.Count(name => !table.data.ContainsKey(name) && !deletedEntries.Contains(name));
-        if (lost == 0 || shrunkUpload == Consent.Given)
+        if (lost == 0)
             return true;
         if (shrunkUpload == Consent.Unasked && MsgInfoManager.instance.Exists())
         {
@@ -297,7 +308,8 @@ public partial class SecurePrefs
             Log.Warning($"A save lacks {lost} entries of the one before it, so it waits for the player before it reaches the cloud.");
             MsgInfoManager.instance.Ask(Localisation.Translate("save_shrunk_upload").Replace("{count}", SaveText.Number(lost)), yes =>
             {
-                shrunkUpload = yes ? Consent.Given : Consent.Refused;
+                // A yes is for this loss alone: a later one is asked about again.
+                shrunkUpload = yes ? Consent.Unasked : Consent.Refused;
                 if (yes && data is { } table)
                 {
                     Upload();
