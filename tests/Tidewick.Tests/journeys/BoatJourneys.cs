@@ -30,6 +30,39 @@ public class BoatJourneys
         Assert.Equal(mooring, Ship.instance.Owner.Position);
     }
 
+    /// <summary>A map that is arriving starts while the map registry still names the map left behind.</summary>
+    [Fact]
+    public void Each_map_keeps_its_own_mooring_through_journeys_and_restarts()
+    {
+        using var play = Playthrough.AfterTutorial();
+        MoorAt("HomeBeach");
+        play.SailTo("Virovedad");
+        Assert.Equal("VirovedadHarbour", MooredAt());
+        MoorAt("VirovedadShore");
+
+        play.SailTo("MyIsland");
+        Assert.Equal("HomeBeach", MooredAt());
+        play.Restart();
+        Assert.Equal("HomeBeach", MooredAt());
+        Assert.Equal(Landing("HomeBeach").GetPoint()!.Position, Ship.instance.Owner.Position);
+        play.SailTo("Virovedad");
+        Assert.Equal("VirovedadShore", MooredAt());
+        Assert.DoesNotContain(play.RecentLog, line => line.Kind == LogKind.Warning && line.Message.Contains("last_ship_pos", StringComparison.Ordinal));
+
+        void MoorAt(string id)
+        {
+            play.StandNear(Landing(id).playerPoint.Position);
+            LandingManager.instance.SetLandingArea(Landing(id));
+            play.Wait(2);
+        }
+
+        string? MooredAt()
+        {
+            play.Wait(2);
+            return LandingManager.instance.currentLandingArea?.uniqueID;
+        }
+    }
+
     [Fact]
     public void The_biggest_boat_run_into_the_shore_stops_with_its_hull_and_upper_deck_on_the_water()
     {

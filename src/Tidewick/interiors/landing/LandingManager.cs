@@ -10,6 +10,9 @@ public class LandingManager : SaveLoad
     public LandingArea? currentPassingLandingArea;
     public LandingArea[] landingAreas = [];
 
+    /// <summary>Where the boat was left on the other maps, as saved, so that it lies there again on the way back.</summary>
+    List<string> mooredElsewhere = [];
+
     public static LandingManager instance => Instance.Find<LandingManager>(includeInactive: true);
 
     public static bool IsBoatBuilt => Ship.instance.Exists() && Ship.instance.ship.Exists();
@@ -52,10 +55,16 @@ public class LandingManager : SaveLoad
         boat.ForceDirUpdate();
     }
 
+    /// <summary>
+    /// This map's mooring comes first, in the layout that holds one map alone, and each other map's follows after a "|".
+    /// </summary>
     public override void save() => GuardSave(() =>
     {
-        if (currentLandingArea.Exists())
-            SecurePrefs.set(SaveKey, $"{Maps.instance.currentMap},{currentLandingArea.uniqueID}");
+        List<string> records = currentLandingArea.Exists()
+            ? [$"{Stage.SceneName},{currentLandingArea.uniqueID}", .. mooredElsewhere]
+            : mooredElsewhere;
+        if (records.Count > 0)
+            SecurePrefs.set(SaveKey, string.Join('|', records));
         else
             SecurePrefs.deleteKey(SaveKey);
     });
@@ -87,17 +96,37 @@ public class LandingManager : SaveLoad
         SetLandingArea(GetDefaultLandingArea());
     }
 
+    /// <remarks>
+    /// The map is the scene that is starting: until the loading screen has finished it, the map registry still names the map
+    /// that was left, whose mooring would be looked for among this map's landings.
+    /// </remarks>
     void Restore()
     {
-        // A boat left at another map's landing is placed when that map loads.
-        var areas = SavedRecords.Read(SaveKey, [SecurePrefs.getString(SaveKey, "")], record =>
-            record.Field(0) == Maps.instance.currentMap
-                ? record.Named(1, uniqueID => Array.Find(landingAreas, area => area.uniqueID == uniqueID), "landing area")
-                : null, separator: ',');
-        foreach (var area in areas)
+        (mooredElsewhere, LandingArea? moored) = ([], null);
+        foreach (var area in SavedRecords.Read(SaveKey, SecurePrefs.getString(SaveKey, ""), Read, separator: ','))
+            moored ??= area;
+        if (moored is not null)
+            SetLandingArea(moored);
+
+        LandingArea? Read(SavedRecord record)
         {
-            if (area is not null)
-                SetLandingArea(area);
+            var map = record.Field(0);
+            if (record.Count != 2)
+                return record.Refuse($"holds {record.Count} fields rather than a map and a landing", (LandingArea?)null);
+            if (map == Stage.SceneName)
+            {
+                return moored is not null
+                    ? record.Refuse("is a second mooring of this map", (LandingArea?)null)
+                    : moored = record.Named(1, id => Array.Find(landingAreas, area => area.uniqueID == id), "landing area");
+            }
+            if (Maps.instance.Exists() && Maps.instance.GetMapSettings(map) is null)
+                return record.Refuse($"names no map \"{map}\"", (LandingArea?)null);
+            if (mooredElsewhere.Exists(kept => kept.StartsWith(map + ",", StringComparison.Ordinal)))
+                return record.Refuse("is a second mooring of its map", (LandingArea?)null);
+
+            // Each map looks for its own landing when it loads.
+            mooredElsewhere.Add(record.Text);
+            return null;
         }
     }
 
