@@ -10,9 +10,6 @@ public class LandingManager : SaveLoad
     public LandingArea? currentPassingLandingArea;
     public LandingArea[] landingAreas = [];
 
-    /// <summary>Where the boat was left on the other maps, as saved, so that it lies there again on the way back.</summary>
-    List<string> mooredElsewhere = [];
-
     public static LandingManager instance => Instance.Find<LandingManager>(includeInactive: true);
 
     public static bool IsBoatBuilt => Ship.instance.Exists() && Ship.instance.ship.Exists();
@@ -55,16 +52,11 @@ public class LandingManager : SaveLoad
         boat.ForceDirUpdate();
     }
 
-    /// <summary>
-    /// This map's mooring comes first, in the layout that holds one map alone, and each other map's follows after a "|".
-    /// </summary>
+    /// <summary>The map is named by its scene, which is the map being played even while the loading screen still finishes it.</summary>
     public override void save() => GuardSave(() =>
     {
-        List<string> records = currentLandingArea.Exists()
-            ? [$"{Stage.SceneName},{currentLandingArea.uniqueID}", .. mooredElsewhere]
-            : mooredElsewhere;
-        if (records.Count > 0)
-            SecurePrefs.set(SaveKey, string.Join('|', records));
+        if (currentLandingArea.Exists())
+            SecurePrefs.set(SaveKey, $"{Stage.SceneName},{currentLandingArea.uniqueID}");
         else
             SecurePrefs.deleteKey(SaveKey);
     });
@@ -98,35 +90,22 @@ public class LandingManager : SaveLoad
 
     /// <remarks>
     /// The map is the scene that is starting: until the loading screen has finished it, the map registry still names the map
-    /// that was left, whose mooring would be looked for among this map's landings.
+    /// that was left, whose mooring would be looked for among this map's landings. A boat left at another map's landing lies
+    /// at this map's default port.
     /// </remarks>
     void Restore()
     {
-        (mooredElsewhere, LandingArea? moored) = ([], null);
-        foreach (var area in SavedRecords.Read(SaveKey, SecurePrefs.getString(SaveKey, ""), Read, separator: ','))
-            moored ??= area;
-        if (moored is not null)
-            SetLandingArea(moored);
-
-        LandingArea? Read(SavedRecord record)
+        string[] saved = SecurePrefs.getString(SaveKey, "") is { Length: > 0 } text ? [text] : [];
+        var areas = SavedRecords.Read(SaveKey, saved, record =>
+            record.Count != 2
+                ? record.Refuse($"holds {record.Count} fields rather than a map and a landing", (LandingArea?)null)
+                : record.Field(0) == Stage.SceneName
+                    ? record.Named(1, uniqueID => Array.Find(landingAreas, area => area.uniqueID == uniqueID), "landing area")
+                    : null, separator: ',');
+        foreach (var area in areas)
         {
-            var map = record.Field(0);
-            if (record.Count != 2)
-                return record.Refuse($"holds {record.Count} fields rather than a map and a landing", (LandingArea?)null);
-            if (map == Stage.SceneName)
-            {
-                return moored is not null
-                    ? record.Refuse("is a second mooring of this map", (LandingArea?)null)
-                    : moored = record.Named(1, id => Array.Find(landingAreas, area => area.uniqueID == id), "landing area");
-            }
-            if (Maps.instance.Exists() && Maps.instance.GetMapSettings(map) is null)
-                return record.Refuse($"names no map \"{map}\"", (LandingArea?)null);
-            if (mooredElsewhere.Exists(kept => kept.StartsWith(map + ",", StringComparison.Ordinal)))
-                return record.Refuse("is a second mooring of its map", (LandingArea?)null);
-
-            // Each map looks for its own landing when it loads.
-            mooredElsewhere.Add(record.Text);
-            return null;
+            if (area is not null)
+                SetLandingArea(area);
         }
     }
 
