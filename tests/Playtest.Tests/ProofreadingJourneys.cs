@@ -49,4 +49,36 @@ public class ProofreadingJourneys
         ];
         Assert.Equal(expected.Order(), found.Order());
     }
+
+    [Fact]
+    public void An_account_name_of_any_length_stays_readable_on_the_welcome_banner_and_the_leaderboards()
+    {
+        var name = string.Concat(Enumerable.Repeat("Wilhelmina Worthington ", 2200));
+        var settings = new OnlineSettings { Account = name };
+        using var play = Playthrough.AfterTutorial(new PlayOptions
+        {
+            DisplaySize = new Vector2(960, 540),
+            Prepare = folder => File.WriteAllText(Path.Combine(folder, OnlineSettings.FileName), settings.ToJson()),
+        });
+        play.Wait(3);
+        Assert.Equal("Wilhelmina Worth", Player.GetUserName());
+        GameServicesLoginScreenManager.instance.Show(Player.GetUserName());
+        play.Wait(1);
+        Assert.DoesNotContain(Proofreader.Faults(), fault => fault.Contains("/Greeting", StringComparison.Ordinal));
+        play.Tap("CloseWelcome");
+
+        // The widest letters, as many as are shown, still read.
+        GameServicesLoginScreenManager.instance.Show(AccountTable.Shown(new string('W', 50)));
+        play.Wait(1);
+        Assert.DoesNotContain(Proofreader.Faults(), fault => fault.Contains("/Greeting", StringComparison.Ordinal));
+        play.Tap("CloseWelcome");
+
+        using var cloud = play.OpenCloud();
+        Assert.Equal(cloud.Accounts.Ensure(name).Id, Player.GetUserID());
+        cloud.Awards.Submit(Player.GetUserID(), Achievements.MoneyBoard, 1_000);
+        GameServicesManager.Platform.ShowLeaderboards();
+        play.Until("OwnScore");
+        play.Wait(1);
+        Assert.DoesNotContain(Proofreader.Faults(), fault => fault.Contains("/OwnScore/", StringComparison.Ordinal));
+    }
 }

@@ -15,7 +15,7 @@ sealed class LocalGameServices(RequestQueue requests, OnlineSettings settings, s
     public bool DebugLogging { get; set; }
     public bool IsSignedIn => account is not null;
     public string UserId => account?.Id ?? "0";
-    public string UserName => account?.Name ?? "";
+    public string UserName => account is null ? "" : AccountTable.Shown(account.Name);
     public IReadOnlyList<Achievement> KnownAchievements => achievements;
 
     static IPlatformScreens Screens => Runtime.Service<IPlatformScreens>();
@@ -41,7 +41,7 @@ sealed class LocalGameServices(RequestQueue requests, OnlineSettings settings, s
         }
         awaitingPrompt.Add(answer);
         if (awaitingPrompt.Count == 1)
-            Screens.AskToSignIn(settings.Account, OnPromptAnswered);
+            Screens.AskToSignIn(AccountTable.Shown(settings.Account), OnPromptAnswered);
     }
 
     public void ReportAchievement(string id, double progress, Action<bool> answer) => AsPlayer(

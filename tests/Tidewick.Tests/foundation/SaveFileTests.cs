@@ -59,6 +59,25 @@ public sealed class SaveFileTests : BareRuntime
     }
 
     [Theory]
+    [InlineData(0.1f, "0,1")]
+    [InlineData(12.5f, "12,5")]
+    [InlineData(1234.5679f, "1234,5679")]
+    [InlineData(16.000002f, "16,000002")]
+    [InlineData(1f / 3, "0,33333334")]
+    [InlineData(-3e-9f, "-3E-09")]
+    [InlineData(float.MaxValue, "3,4028235E+38")]
+    public void A_saved_decimal_is_the_shortest_text_that_reads_back_to_the_same_float(float number, string text)
+    {
+        var record = new StringBuilder();
+        var writer = new SaveText.RecordWriter(record);
+        writer.Add(number);
+        writer.End();
+
+        Assert.Equal((text, text + "|"), (SaveText.Number(number), record.ToString()));
+        Assert.Equal(BitConverter.SingleToInt32Bits(number), BitConverter.SingleToInt32Bits(Global.FloatParseSecure(text)));
+    }
+
+    [Theory]
     [InlineData("1,5", 1.5f)]
     [InlineData(" -1.5 ", -1.5f)]
     [InlineData("1'5", 1.5f)]

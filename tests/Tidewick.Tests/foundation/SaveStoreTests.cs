@@ -19,7 +19,7 @@ public class SaveStoreTests : BareStore
         SecurePrefs.set("level", -4);
         Store.saveData(uploadData: false);
 
-        Assert.Equal((1234.568f, "Inês ~ 3", -4),
+        Assert.Equal((1234.56789f, "Inês ~ 3", -4),
             (SecurePrefs.getFloat("size"), SecurePrefs.getString("name"), SecurePrefs.getInt("level")));
         Assert.Equal(1234.56789f, DataHash.FromBytes(SaveFile).data["size"]);
         Assert.False(Preferences.Has("nameC"));

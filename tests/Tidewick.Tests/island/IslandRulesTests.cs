@@ -49,6 +49,8 @@ public class IslandRulesTests
             ("Slope Dirt1 Eraser", WATER, "Slope", "Slope", true),
             ("Lake", TERRAIN, "Lake", "Lake", true),
             ("Lake ParkTile", TERRAIN, "ParkTile", "ParkTile", false),
+            ("Grass Lake Eraser", TERRAIN, "Grass", "Grass", false),
+            ("Lake Eraser", WATER, "", "", true),
             ("Grass Lake Sand", SAND, "Lake Sand", "Lake Sand", true),
             ("Sand Slope Grass3 Dirt1 ParkTile Water", WATER, "", "", true),
         ];

@@ -30,6 +30,40 @@ public class BoatJourneys
         Assert.Equal(mooring, Ship.instance.Owner.Position);
     }
 
+    /// <summary>A map that is arriving starts while the map registry still names the map left behind.</summary>
+    [Fact]
+    public void The_boat_stays_where_it_was_moored_through_a_restart_and_a_journey_away_and_back_refuses_no_mooring()
+    {
+        using var play = Playthrough.AfterTutorial();
+        MoorAt("HomeBeach");
+        play.Restart();
+        Assert.Equal("HomeBeach", MooredAt());
+        Assert.Equal(Landing("HomeBeach").GetPoint()!.Position, Ship.instance.Owner.Position);
+
+        // A mooring names its own map: another map's boat lies at the port of the map arrived at.
+        play.SailTo("Virovedad");
+        Assert.Equal("VirovedadHarbour", MooredAt());
+        MoorAt("VirovedadShore");
+        play.Restart();
+        Assert.Equal("VirovedadShore", MooredAt());
+        play.SailTo("MyIsland");
+        Assert.Equal("HomePier", MooredAt());
+        Assert.DoesNotContain(play.RecentLog, line => line.Kind == LogKind.Warning && line.Message.Contains("last_ship_pos", StringComparison.Ordinal));
+
+        void MoorAt(string id)
+        {
+            play.StandNear(Landing(id).playerPoint.Position);
+            LandingManager.instance.SetLandingArea(Landing(id));
+            play.Wait(2);
+        }
+
+        string? MooredAt()
+        {
+            play.Wait(2);
+            return LandingManager.instance.currentLandingArea?.uniqueID;
+        }
+    }
+
     [Fact]
     public void The_biggest_boat_run_into_the_shore_stops_with_its_hull_and_upper_deck_on_the_water()
     {

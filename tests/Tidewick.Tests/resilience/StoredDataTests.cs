@@ -25,7 +25,7 @@ public sealed class StoredDataTests : IDisposable
     public void A_save_that_names_what_the_content_lacks_loads_plays_and_saves_again_without_it(string what)
     {
         var (key, stored, isWithout) = UnknownRecord(what);
-        play.RestartFrom(key == "quest_log_add" ? play.SaveWith((key, stored), ("quests_count", 3)) : play.SaveWith((key, stored)));
+        play.RestartFrom(key == "quest_log_add" ? play.SaveWith((key, stored), ("quests_count", 5)) : play.SaveWith((key, stored)));
         play.CloseCalendar();
         if (key == "Puffin_FurnituresData")
             play.TakeBoat("Puffin");
@@ -60,8 +60,9 @@ public sealed class StoredDataTests : IDisposable
         "island_tiles" => (what, IslandRecords.Tiles + "SunkenTile;grass_Tilemap;1;1|sand tileset;sand_Tilemap;one;2|",
             saved => Lacks("SunkenTile")(saved) && Lacks(";one;")(saved) && saved.Contains("sand tileset;sand_Tilemap;")),
         "daily_reward_data" => (what, Current(what) + "COLLECTED|", Counts(DailyRewardManager.instance.rewards.Length)),
-        "quest_log_add" => (what, "sunken_errand;d;m1;0;;1;0;2;SunkenLantern;0;1;0|kept_errand;d;m2;0;;0;1;2;Wood;2;;0|"
-            + "sunken_gift;d;m3;0;;0;1;2;SunkenCoin;2;;0|", saved => Lacks("sunken_")(saved) && saved.Contains("kept_errand;")),
+        "quest_log_add" => (what, "sunken_errand;d;;0;;1;0;2;SunkenLantern;0;1;0|kept_errand;d;dulce_stew;0;dulce;0;1;2;Wood;2;;0|"
+            + "sunken_gift;d;;0;;0;1;2;SunkenCoin;2;;0|gone_giver;d;dulce_stew;0;sunken_keeper;0;0|gone_offer;d;sunken_offer;0;dulce;0;0|",
+            saved => Lacks("sunken_")(saved) && saved.Contains("kept_errand;")),
         "offer_data" => (what, "SunkenOffer;TRUE|" + Current(what), Swaps("SunkenOffer", ";FALSE|")),
         "WoodBoat_color" => (what, Current(what) + "1;0;0;1;sunken_sail|", Swaps("sunken_sail", ";hull|")),
         "last_ship_pos" => (what, "MyIsland,SunkenPier", Lacks("SunkenPier")),

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -16,10 +17,23 @@ public sealed class Administrator
 /// <summary>The players' accounts and the administrator's password, of which only a salted hash is kept.</summary>
 public sealed class AccountTable(CloudStore store)
 {
+    /// <summary>As many letters of a name as the welcome banner and a leaderboard row can show.</summary>
+    public const int LongestShownName = 16;
+
     const int IdLength = 16;
     const int SaltLength = 16;
     const int HashLength = 32;
     const int HashRounds = 600_000;
+
+    /// <summary>
+    /// A name cut to what the screens can show, never inside a letter. The account keeps its whole name, from which its id
+    /// is made.
+    /// </summary>
+    public static string Shown(string name)
+    {
+        var letters = new StringInfo(name);
+        return letters.LengthInTextElements <= LongestShownName ? name : letters.SubstringByTextElements(0, LongestShownName).TrimEnd();
+    }
 
     public bool HasAdministrator => store.Query("SELECT 1 FROM administrator", _ => true).Any();
 

@@ -46,6 +46,7 @@ public sealed class AwardTables(CloudStore store)
                 FROM scores JOIN accounts ON id = account WHERE leaderboard = ?1)
             WHERE place <= ?3 OR own ORDER BY place
             """,
-            row => new Score(row.GetInt32(0), row.GetString(1), row.GetInt64(2), row.GetBoolean(3)), leaderboardId, accountId, RanksShown),
+            row => new Score(row.GetInt32(0), AccountTable.Shown(row.GetString(1)), row.GetInt64(2), row.GetBoolean(3)),
+            leaderboardId, accountId, RanksShown),
     ];
 }

@@ -19,7 +19,8 @@ public static class SaveText
     /// <summary>One record with its closing "|".</summary>
     public static string Record(params object?[] fields) => Join(fields) + "|";
 
-    public static string Number(float value) => value.ToString("G7", Global.nfi);
+    /// <summary>The shortest digits that read back to the very same float, as a fish's size or the clock's hour must.</summary>
+    public static string Number(float value) => value.ToString(Global.nfi);
 
     public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
@@ -83,7 +84,7 @@ public static class SaveText
         public void Add(float value)
         {
             Span<char> digits = stackalloc char[32];
-            if (value.TryFormat(digits, out var length, "G7", Global.nfi))
+            if (value.TryFormat(digits, out var length, default, Global.nfi))
                 Separate().Append(digits[..length]);
             else
                 Separate().Append(Number(value));

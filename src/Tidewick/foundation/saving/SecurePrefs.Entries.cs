@@ -111,7 +111,7 @@ public partial class SecurePrefs
 
             // Compared bit for bit, since 0 and -0 are equal but are saved apart.
             case (float number, float savedNumber) when BitConverter.SingleToInt32Bits(number) == BitConverter.SingleToInt32Bits(savedNumber):
-                if (!number.TryFormat(digits, out length, "G7", CultureInfo.InvariantCulture))
+                if (!number.TryFormat(digits, out length, default, CultureInfo.InvariantCulture))
                     return false;
                 break;
             case (string text, string savedText) when text == savedText:
@@ -167,7 +167,8 @@ public partial class SecurePrefs
 
     static string PreferenceText(object value) => value switch
     {
-        float number => number.ToString("G7", CultureInfo.InvariantCulture),
+        // The shortest digits that read back to the same float: fewer would change a value at every restart.
+        float number => number.ToString(CultureInfo.InvariantCulture),
         int whole => SaveText.Number(whole),
         _ => (string)value,
     };

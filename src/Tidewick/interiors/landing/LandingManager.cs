@@ -52,10 +52,11 @@ public class LandingManager : SaveLoad
         boat.ForceDirUpdate();
     }
 
+    /// <summary>The map is named by its scene, which is the map being played even while the loading screen still finishes it.</summary>
     public override void save() => GuardSave(() =>
     {
         if (currentLandingArea.Exists())
-            SecurePrefs.set(SaveKey, $"{Maps.instance.currentMap},{currentLandingArea.uniqueID}");
+            SecurePrefs.set(SaveKey, $"{Stage.SceneName},{currentLandingArea.uniqueID}");
         else
             SecurePrefs.deleteKey(SaveKey);
     });
@@ -87,13 +88,20 @@ public class LandingManager : SaveLoad
         SetLandingArea(GetDefaultLandingArea());
     }
 
+    /// <remarks>
+    /// The map is the scene that is starting: until the loading screen has finished it, the map registry still names the map
+    /// that was left, whose mooring would be looked for among this map's landings. A boat left at another map's landing lies
+    /// at this map's default port.
+    /// </remarks>
     void Restore()
     {
-        // A boat left at another map's landing is placed when that map loads.
-        var areas = SavedRecords.Read(SaveKey, [SecurePrefs.getString(SaveKey, "")], record =>
-            record.Field(0) == Maps.instance.currentMap
-                ? record.Named(1, uniqueID => Array.Find(landingAreas, area => area.uniqueID == uniqueID), "landing area")
-                : null, separator: ',');
+        string[] saved = SecurePrefs.getString(SaveKey, "") is { Length: > 0 } text ? [text] : [];
+        var areas = SavedRecords.Read(SaveKey, saved, record =>
+            record.Count != 2
+                ? record.Refuse($"holds {record.Count} fields rather than a map and a landing", (LandingArea?)null)
+                : record.Field(0) == Stage.SceneName
+                    ? record.Named(1, uniqueID => Array.Find(landingAreas, area => area.uniqueID == uniqueID), "landing area")
+                    : null, separator: ',');
         foreach (var area in areas)
         {
             if (area is not null)

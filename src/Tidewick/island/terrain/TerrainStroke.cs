@@ -55,6 +55,10 @@ sealed class TerrainStroke(MapEditorController editor, TerrainInfo terrain, Item
         if (Array.Find(ErasingOrder, entry => Holds(entry.Layer)) is not ({ } layer, var beneath))
             return;
         Lift(layer);
+
+        // A lake's fishing water goes with it: land that stays is dry, and water brings its own mark.
+        if (layer == Detail)
+            editor.area_Tilemap.SetTile(cell, null);
         if (!beneath.Any(Holds))
         {
             if (layer != Agriculture || Kind != WATER)

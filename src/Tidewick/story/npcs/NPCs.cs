@@ -40,6 +40,9 @@ public class NPCs : Component
     /// <summary>Who lives on a map that is not loaded: without them every other map would show no quests at all.</summary>
     public IEnumerable<NpcSettings> Abroad(Types.Maps map) => elsewhere.Where(npc => npc.map == map);
 
+    /// <summary>Every character of the content, on this map or another, about now or not.</summary>
+    public IEnumerable<NpcSettings> Everyone() => Stage.All<NpcSettings>(includeInactive: true).Concat(elsewhere);
+
     public NpcSettings? GetNpc(string name) =>
         npcs.Find(npc => npc.Owner.Name == name || npc.uniqueID == name || npc.dialogueTimeline == name);
 }

@@ -33,13 +33,26 @@ public class QuestLog
     /// <summary>
     /// The first thing that a requirement asks for or a reward pays which the content does not have, or null. Such an entry,
     /// saved before an update took the thing away, could never be finished or would pay nothing. A requirement without a
-    /// name is left as it was.
+    /// name is left as it was, and so is an entry that names no character or message, as those of the sequences.
     /// </summary>
-    public string? Unknown() => quests.Where(Names).Select(quest => (Kind: quest.type == Kind.NONE ? Kind.FISH : quest.type, quest.itemName))
+    public string? Unknown() => UnknownSource() ?? quests.Where(Names)
+        .Select(quest => (Kind: quest.type == Kind.NONE ? Kind.FISH : quest.type, quest.itemName))
         .Concat(rewards.Where(reward => !reward.isFakeItem).Select(reward => (Kind: reward.type, reward.itemName)))
         .Where(thing => thing.itemName != "" && !Exists(thing.Kind, thing.itemName))
         .Select(thing => $"{thing.Kind} \"{thing.itemName}\"")
         .FirstOrDefault();
+
+    /// <summary>The character who gave the entry, or the message it came from, when the content no longer has them.</summary>
+    string? UnknownSource()
+    {
+        if (!NPCs.instance.Exists() || npcUID == "" && msgReferenceUID == "")
+            return null;
+        var cast = NPCs.instance.Everyone().ToList();
+        if (npcUID != "" && !cast.Exists(npc => npc.uniqueID == npcUID))
+            return $"character \"{npcUID}\"";
+        var messages = cast.SelectMany(npc => npc.msgs.Concat(npc.otherDialogues.SelectMany(other => other.msgs)));
+        return msgReferenceUID != "" && !messages.Any(msg => msg.uid == msgReferenceUID) ? $"message \"{msgReferenceUID}\"" : null;
+    }
 
     static bool Names(Quest quest) => quest.type switch
     {
