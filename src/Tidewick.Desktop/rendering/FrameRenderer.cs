@@ -7,6 +7,7 @@ namespace Tidewick.Desktop;
 sealed class FrameRenderer : IGraphicsDevice, IDisposable
 {
     readonly GraphicsDevice device;
+    readonly PageTextures pages;
     readonly Atlas atlas;
     readonly SpriteCache sprites;
     readonly GlyphCache glyphs;
@@ -54,7 +55,8 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     public FrameRenderer(GraphicsDevice device)
     {
         this.device = device;
-        atlas = new Atlas(device);
+        pages = new PageTextures(device);
+        atlas = new Atlas(pages);
         sprites = new SpriteCache(atlas);
         glyphs = new GlyphCache(atlas);
         targets = new TargetCache(device);
@@ -200,6 +202,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         groundBeneath.Dispose();
         targets.Dispose();
         atlas.Dispose();
+        pages.Dispose();
     }
 
     void Render(TimeSpan patience, RenderTexture? screen, bool releaseUnused = false)
