@@ -87,7 +87,8 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     /// Draws the frame made at the last call while the frame worker runs the steps and makes the next frame's list, which
     /// the next call draws. The window so shows each frame one frame after its steps ran, but it need not wait for them.
     /// </summary>
-    /// <param name="steps">The game's side of the next frame. Until it returns, nothing else may touch the runtime.</param>
+    /// <param name="steps">The game's side of the next frame. Until it returns, nothing else may touch the runtime, which is
+    /// lent to the frame worker's thread meanwhile.</param>
     public void DrawBeside(Runtime runtime, TimeSpan patience, Action steps)
     {
         runtime.Enter();
@@ -97,7 +98,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         targets.Sweep();
         var release = state.TakeRelease();
         (besideRuntime, besideSteps) = (runtime, steps);
-        worker.Start(listBeside);
+        worker.Start(listBeside, runtime);
         var rendering = System.Diagnostics.Stopwatch.GetTimestamp();
         try
         {
