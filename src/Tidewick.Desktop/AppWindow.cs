@@ -20,6 +20,11 @@ class AppWindow : Xna.Game
             SynchronizeWithVerticalRetrace = waitForMonitor,
         };
 
+        // The window's frame is cleared by the renderer as it begins. Left to MonoGame, going back to the window from a texture
+        // would clear it too, and a photo that the steps take beside the drawing would wipe the frame drawn before it is shown.
+        graphics.PreparingDeviceSettings += (_, settings) =>
+            settings.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
+
         // MonoGame's own fixed step spins a core.
         IsFixedTimeStep = false;
         InactiveSleepTime = TimeSpan.Zero;

@@ -33,6 +33,7 @@ public sealed class Viewer : IDisposable
     {
         Follow(runtime);
         window.Renderer.Draw(runtime, Timeout.InfiniteTimeSpan);
+        KeepPixels();
         window.GraphicsDevice.Present();
     }
 
@@ -43,6 +44,7 @@ public sealed class Viewer : IDisposable
     {
         Follow(runtime);
         window.Renderer.DrawBeside(runtime, Timeout.InfiniteTimeSpan, steps);
+        KeepPixels();
         var presenting = System.Diagnostics.Stopwatch.GetTimestamp();
         window.GraphicsDevice.Present();
         RenderingTime = window.Renderer.RenderingTime + System.Diagnostics.Stopwatch.GetElapsedTime(presenting);
@@ -53,6 +55,14 @@ public sealed class Viewer : IDisposable
 
     /// <summary>How long the last <see cref="DrawBeside"/> took to draw and show its frame, not counting any wait for its steps.</summary>
     public TimeSpan RenderingTime { get; private set; }
+
+    /// <summary>
+    /// The window's RGBA pixels of the last <see cref="Draw"/> or <see cref="DrawBeside"/>, the top row first, while
+    /// <see cref="KeepsPixels"/> is set.
+    /// </summary>
+    public byte[] WindowPixels { get; private set; } = [];
+
+    public bool KeepsPixels { get; set; }
 
     /// <summary>Whether each frame's triangles are kept for <see cref="DrawBare"/>.</summary>
     public bool KeepsTriangles { get => window.Renderer.KeepsTriangles; set => window.Renderer.KeepsTriangles = value; }
@@ -79,6 +89,17 @@ public sealed class Viewer : IDisposable
     }
 
     public void Dispose() => window.Dispose();
+
+    /// <summary>Read before the frame is shown, after which the back buffer holds nothing to be relied on.</summary>
+    void KeepPixels()
+    {
+        if (!KeepsPixels)
+            return;
+        var size = window.GraphicsDevice.PresentationParameters;
+        if (WindowPixels.Length != size.BackBufferWidth * size.BackBufferHeight * 4)
+            WindowPixels = new byte[size.BackBufferWidth * size.BackBufferHeight * 4];
+        window.GraphicsDevice.GetBackBufferData(WindowPixels);
+    }
 
     /// <summary>The frame was laid out for the runtime's display size, so the window takes that size.</summary>
     void Follow(Runtime runtime)

@@ -1,6 +1,8 @@
+using Tidewick.Tests;
+
 namespace Tidewick.Desktop.Tests;
 
-public sealed class FrameWorkerTests
+public sealed class FrameWorkerTests : BareRuntime
 {
     [Fact]
     public void The_work_runs_beside_the_window_and_hands_back_what_only_the_window_may_do()
@@ -59,5 +61,35 @@ public sealed class FrameWorkerTests
         worker.Start(() => ran = true);
         worker.Finish();
         Assert.True(ran);
+    }
+
+    [Fact]
+    public void Until_the_work_is_done_only_it_and_what_it_hands_to_the_window_touch_the_runtime()
+    {
+        using var worker = new FrameWorker();
+        using var started = new ManualResetEventSlim();
+        using var drawn = new ManualResetEventSlim();
+        Runtime.Enter();
+
+        worker.Start(() =>
+        {
+            Runtime.Enter();
+            Runtime.Step();
+            started.Set();
+            drawn.Wait();
+            FrameWorker.OnWindow(() => Runtime.Slot<InputState>());
+        }, Runtime);
+        Assert.True(started.Wait(TimeSpan.FromSeconds(10)));
+
+        // A window that touched the runtime while it draws beside the steps would race them.
+        var touched = Record.Exception(() => Runtime.Slot<InputState>());
+        var stepped = Record.Exception(Runtime.Step);
+        drawn.Set();
+        worker.Finish();
+        Assert.IsType<InvalidOperationException>(touched);
+        Assert.IsType<InvalidOperationException>(stepped);
+
+        Runtime.Step();
+        Assert.Null(Runtime.LentTo);
     }
 }

@@ -1,4 +1,5 @@
 using Tidewick.Desktop;
+using AtlasRegion = Tidewick.Desktop.AtlasRegion<Microsoft.Xna.Framework.Graphics.Texture2D>;
 
 namespace Tidewick.Tests;
 

@@ -1,17 +1,48 @@
 using System.Runtime.InteropServices;
-using Microsoft.Xna.Framework.Graphics;
 using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Tidewick.Desktop;
 
 /// <summary>
-/// Packs rasters onto textures. When memory runs short, the texture that was drawn from longest ago is dropped. Pictures are
-/// moved between pages by the GPU, which copies a picture in far less time than it takes to paint it again.
+/// What an atlas's pages are drawn on. The window's are GL textures; the atlas decides which pages are kept, made and freed
+/// without knowing what a texture is.
 /// </summary>
-sealed class Atlas : IDisposable
+interface IPageTextures<T> where T : class
 {
-    const int PageSide = 2048;
-    const long SmallestBudget = 5L * PageSide * PageSide;
+    /// <summary>The window's pixels, since sprites are painted at the size shown and a larger window needs more room.</summary>
+    long ScreenPixels { get; }
+
+    /// <summary>Whether pixels can be read out of a texture into memory and written back, rather than only copied across.</summary>
+    bool ReadsAndWrites { get; }
+
+    /// <param name="isShared">Whether it is a page of many pictures, which takes what is copied onto it.</param>
+    T Make(int width, int height, bool isShared);
+
+    void Free(T texture);
+
+    void Put(T onto, Rectangle place, Raster raster);
+
+    /// <summary>Copies each rectangle from one texture onto another, a whole frame's moves at once.</summary>
+    void Copy(List<(T Source, Rectangle From, T Onto, Rectangle To)> moves);
+
+    /// <summary>Reads a rectangle of RGBA pixels, row after row, into memory that holds them all.</summary>
+    void Read(T source, Rectangle from, nint into);
+
+    void Write(nint from, T onto, Rectangle to);
+}
+
+/// <summary>
+/// Packs rasters onto pages. When memory runs short, the page that was drawn from longest ago is dropped. Pictures are moved
+/// between pages by the GPU, which copies a picture in far less time than it takes to paint it again.
+/// <para>
+/// Its rules for pages: a page is freed only when no list in hand reads it, that is neither the frame being drawn nor the
+/// one before; each page is freed once, its texture then either given back or kept as a spare, never both; and the spares,
+/// from which the next pages are made, hold only textures that a change of map itself has freed, or that were made to spare.
+/// </para>
+/// </summary>
+sealed class Atlas<T> : IDisposable where T : class
+{
+    public const int PageSide = 2048;
     const long BudgetInScreenfuls = 12;
 
     /// <summary>Each change of texture is a draw call, and a hundred of them take milliseconds on software GL.</summary>
@@ -38,21 +69,19 @@ sealed class Atlas : IDisposable
     /// </summary>
     const int QuietFrames = 30;
 
-    readonly GraphicsDevice device;
-    readonly List<AtlasPage> pages = [];
-    readonly TextureCopy copy = new();
-
-    /// <summary>Draws the copies where GL cannot copy between textures by itself.</summary>
-    readonly SpriteBatch? copier;
-    readonly List<(AtlasRegion Region, Rectangle From, Texture2D Source)> moves = [];
-    AtlasPage? newest;
+    readonly IPageTextures<T> textures;
+    readonly int pageSide;
+    readonly List<AtlasPage<T>> pages = [];
+    readonly List<(AtlasRegion<T> Region, Rectangle From, T Source)> moves = [];
+    readonly List<(T Source, Rectangle From, T Onto, Rectangle To)> copies = [];
+    AtlasPage<T>? newest;
 
     /// <summary>
     /// The next shared pages: one made in time to spare once the newest is nearly full, since making one takes milliseconds on
     /// software GL, which would otherwise fall on the frame that fills a page, often the one that opens a screen; and the pages
     /// that a change of map frees, kept to be made use of again.
     /// </summary>
-    readonly Stack<Texture2D> spares = [];
+    readonly Stack<T> spares = [];
 
     /// <summary>
     /// A page freed at a change of map is kept to be the next one made, up to this many, which spares making one in the
@@ -68,11 +97,11 @@ sealed class Atlas : IDisposable
     /// <summary>The last frames that painted a picture and that gathered.</summary>
     long lastPainted, lastGathered;
 
-    public Atlas(GraphicsDevice device)
+    /// <param name="pageSide">The side of a shared page, smaller only where a test needs pages by the handful.</param>
+    public Atlas(IPageTextures<T> textures, int pageSide = PageSide)
     {
-        this.device = device;
-        if (!copy.IsAvailable)
-            copier = new SpriteBatch(device);
+        this.textures = textures;
+        this.pageSide = pageSide;
     }
 
     public long Frame { get; set; }
@@ -81,12 +110,10 @@ sealed class Atlas : IDisposable
     public int Added { get; set; }
 
     /// <summary>Sprites are painted at the size shown, so a larger window needs more room.</summary>
-    long PixelBudget => Math.Max(
-        SmallestBudget,
-        BudgetInScreenfuls * device.PresentationParameters.BackBufferWidth * device.PresentationParameters.BackBufferHeight);
+    long PixelBudget => Math.Max(5L * pageSide * pageSide, BudgetInScreenfuls * textures.ScreenPixels);
 
     /// <summary>Whether the pages take up all the room, so that a new one would drop the one drawn from longest ago.</summary>
-    public bool IsFull => PagePixels() + (spares.Count > 0 ? PageSide * PageSide : 0) >= PixelBudget;
+    public bool IsFull => PagePixels() + (spares.Count > 0 ? (long)pageSide * pageSide : 0) >= PixelBudget;
 
     bool IsQuiet => Frame - lastPainted >= QuietFrames;
 
@@ -101,18 +128,18 @@ sealed class Atlas : IDisposable
             spares.Push(NewSharedPage());
     }
 
-    public AtlasRegion Add(Raster raster)
+    public AtlasRegion<T> Add(Raster raster)
     {
         Added++;
         lastPainted = Frame;
         if (raster.Width == 0)
-            return AtlasRegion.Blank;
+            return AtlasRegion<T>.Blank;
 
         var (page, place) = Reserve(raster.Width, raster.Height, onlyOnNewest: false)!.Value;
         page.LastUsed = Frame;
-        page.Texture.SetData(0, place, raster.Pixels, 0, raster.PixelCount);
+        textures.Put(page.Texture, place, raster);
         raster.GiveBack();
-        var region = new AtlasRegion(page.Texture, raster.Covered, default, page)
+        var region = new AtlasRegion<T>(page.Texture, raster.Covered, default, page)
         {
             IsMovable = raster.PixelCount <= LargestMovablePixels,
             IsOpaque = raster.IsOpaque,
@@ -126,7 +153,7 @@ sealed class Atlas : IDisposable
     /// pictures, such as the one that opens a screen, leaves it to a run of quiet frames, so that the two costs do not fall
     /// together. A gathering makes no page of its own while a spare one is still to come.
     /// </summary>
-    public void Gather(List<AtlasRegion?> drawn)
+    public void Gather(List<AtlasRegion<T>?> drawn)
     {
         if (Frame < nextGathering || !IsQuiet || PageChangesIn(drawn) <= MostPageChanges)
             return;
@@ -158,7 +185,7 @@ sealed class Atlas : IDisposable
     /// of the freed pages' own textures where GL can read pictures out of them, or left on a page that the frame draws most of;
     /// or frees all of them.
     /// </summary>
-    public void Release(List<AtlasRegion?> drawn, bool keepDrawn)
+    public void Release(List<AtlasRegion<T>?> drawn, bool keepDrawn)
     {
         var old = pages.ToList();
         newest = null;
@@ -172,17 +199,17 @@ sealed class Atlas : IDisposable
             // as the map after a screenful of pictures does, and would keep holding it from map to map. One stays, onto which
             // the pictures kept are moved; drawn from by no frame of that map, the others give their memory back at once.
             while (spares.Count > UntakenSparesKept)
-                spares.Pop().Dispose();
+                textures.Free(spares.Pop());
 
             // A page that the frame draws most of stays as it is: moving all of that would only fill a fresh page to free this one.
-            var drawnOn = new Dictionary<AtlasPage, long>();
+            var drawnOn = new Dictionary<AtlasPage<T>, long>();
             foreach (var region in drawn.Distinct())
             {
                 if (region is { IsDropped: false, Page: { IsShared: true } page })
                     drawnOn[page] = drawnOn.GetValueOrDefault(page) + (long)region.Area.Width * region.Area.Height;
             }
             old.RemoveAll(page => page.IsShared && drawnOn.GetValueOrDefault(page) >= MostlyDrawn * page.FilledArea);
-            if (copy.ReadsAndWrites)
+            if (textures.ReadsAndWrites)
             {
                 Repack(drawn, old);
             }
@@ -209,7 +236,7 @@ sealed class Atlas : IDisposable
                 if (keepDrawn && page.IsShared && spares.Count < MostSpares)
                     spares.Push(page.Texture);
                 else
-                    page.Texture.Dispose();
+                    textures.Free(page.Texture);
             }
         }
     }
@@ -221,11 +248,11 @@ sealed class Atlas : IDisposable
     /// drew from it are reused, which may be at once or many maps later, so that a page made and another freed at a change of
     /// map left the process larger at random, by a page at a time.
     /// </summary>
-    void Repack(List<AtlasRegion?> drawn, List<AtlasPage> old)
+    void Repack(List<AtlasRegion<T>?> drawn, List<AtlasPage<T>> old)
     {
         var leaving = old.Where(page => page.IsShared).ToHashSet();
-        var staged = new List<AtlasRegion>();
-        var seen = new HashSet<AtlasRegion>();
+        var staged = new List<AtlasRegion<T>>();
+        var seen = new HashSet<AtlasRegion<T>>();
         long pixels = 0;
         foreach (var region in drawn)
         {
@@ -244,7 +271,7 @@ sealed class Atlas : IDisposable
                 long at = 0;
                 foreach (var region in staged)
                 {
-                    copy.Read(region.Texture!, region.Area, held + (nint)(at * sizeof(uint)));
+                    textures.Read(region.Texture!, region.Area, held + (nint)(at * sizeof(uint)));
                     at += (long)region.Area.Width * region.Area.Height;
                 }
                 // The textures of the pages let go are the next ones that pages are made of, ahead of the spares kept before. A
@@ -264,7 +291,7 @@ sealed class Atlas : IDisposable
                     var from = region.Area;
                     var (page, place) = Reserve(from.Width, from.Height, onlyOnNewest: false)!.Value;
                     page.LastUsed = Frame;
-                    copy.Write(held + (nint)(at * sizeof(uint)), page.Texture, place);
+                    textures.Write(held + (nint)(at * sizeof(uint)), page.Texture, place);
                     region.Place(page, place);
                     at += (long)from.Width * from.Height;
                 }
@@ -274,21 +301,21 @@ sealed class Atlas : IDisposable
                 Marshal.FreeHGlobal(held);
             }
             while (spares.Count > MostSpares)
-                spares.Pop().Dispose();
+                textures.Free(spares.Pop());
         }
     }
 
     public void Dispose()
     {
-        pages.ForEach(page => page.Texture.Dispose());
+        pages.ForEach(page => textures.Free(page.Texture));
+        pages.Clear();
         DisposeSpares();
-        copier?.Dispose();
     }
 
     /// <summary>Reserves a new place now, and leaves the copying to <see cref="CopyMoves"/>, which does a whole frame's at once.</summary>
     /// <param name="mayMakePage">Whether a new page may be made for it when no spare one is ready.</param>
     /// <returns>Whether it was given a place.</returns>
-    bool Move(AtlasRegion region, bool onlyOnNewest, List<AtlasPage>? avoiding = null, bool mayMakePage = true)
+    bool Move(AtlasRegion<T> region, bool onlyOnNewest, List<AtlasPage<T>>? avoiding = null, bool mayMakePage = true)
     {
         var from = region.Area;
         if (IsMoving(region))
@@ -303,7 +330,7 @@ sealed class Atlas : IDisposable
     }
 
     /// <summary>A loop rather than a search with a lambda, which would make a closure for every picture that a gathering moves.</summary>
-    bool IsMoving(AtlasRegion region)
+    bool IsMoving(AtlasRegion<T> region)
     {
         foreach (var move in moves)
         {
@@ -317,29 +344,17 @@ sealed class Atlas : IDisposable
     {
         if (moves.Count == 0)
             return;
-        if (copier is null)
-        {
-            foreach (var (region, from, source) in moves)
-                copy.Copy(source, from, region.Texture!, region.Area);
-            moves.Clear();
-            return;
-        }
-        foreach (var onto in moves.GroupBy(move => move.Region.Texture!))
-        {
-            device.SetRenderTarget((RenderTarget2D)onto.Key);
-            copier.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-            foreach (var (region, from, source) in onto)
-                copier.Draw(source, region.Area, from, Microsoft.Xna.Framework.Color.White);
-            copier.End();
-        }
-        device.SetRenderTarget(null);
+        foreach (var (region, from, source) in moves)
+            copies.Add((source, from, region.Texture!, region.Area));
+        textures.Copy(copies);
+        copies.Clear();
         moves.Clear();
     }
 
-    static int PageChangesIn(List<AtlasRegion?> drawn)
+    static int PageChangesIn(List<AtlasRegion<T>?> drawn)
     {
         var changes = 0;
-        AtlasPage? last = null;
+        AtlasPage<T>? last = null;
         foreach (var region in drawn)
         {
             if (region is { IsMovable: true } && region.Page != last)
@@ -349,9 +364,9 @@ sealed class Atlas : IDisposable
     }
 
     /// <param name="avoiding">Pages that are about to be freed.</param>
-    (AtlasPage Page, Rectangle Place)? Reserve(int width, int height, bool onlyOnNewest, List<AtlasPage>? avoiding = null, bool mayMakePage = true)
+    (AtlasPage<T> Page, Rectangle Place)? Reserve(int width, int height, bool onlyOnNewest, List<AtlasPage<T>>? avoiding = null, bool mayMakePage = true)
     {
-        var needsOwnPage = Math.Max(width, height) > PageSide || width * height > PageSide * PageSide / 4;
+        var needsOwnPage = Math.Max(width, height) > pageSide || width * height > pageSide * pageSide / 4;
         for (var index = pages.Count - 1; index >= 0 && !needsOwnPage; index--)
         {
             if ((!onlyOnNewest || pages[index] == newest) && avoiding?.Contains(pages[index]) != true
@@ -363,24 +378,22 @@ sealed class Atlas : IDisposable
             return null;
         DropStalePages();
         // A shared page takes what the GPU copies onto it, and without GL's own copy, a texture that is drawn into must be a target.
-        var page = needsOwnPage ? new AtlasPage(new Texture2D(device, width, height), isShared: false)
-            : new AtlasPage(TakeSpare() ?? NewSharedPage(), isShared: true);
+        var page = needsOwnPage ? new AtlasPage<T>(textures.Make(width, height, isShared: false), width, height, isShared: false)
+            : new AtlasPage<T>(TakeSpare() ?? NewSharedPage(), pageSide, pageSide, isShared: true);
         pages.Add(page);
         if (!needsOwnPage)
             newest = page;
         return (page, page.Reserve(width, height)!.Value);
     }
 
-    Texture2D NewSharedPage() => copier is null
-        ? new Texture2D(device, PageSide, PageSide)
-        : new RenderTarget2D(device, PageSide, PageSide, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+    T NewSharedPage() => textures.Make(pageSide, pageSide, isShared: true);
 
-    Texture2D? TakeSpare() => spares.TryPop(out var taken) ? taken : null;
+    T? TakeSpare() => spares.TryPop(out var taken) ? taken : null;
 
     void DisposeSpares()
     {
         while (spares.TryPop(out var page))
-            page.Dispose();
+            textures.Free(page);
     }
 
     /// <summary>
@@ -391,7 +404,7 @@ sealed class Atlas : IDisposable
     {
         long pixels = 0;
         foreach (var page in pages)
-            pixels += (long)page.Texture.Width * page.Texture.Height;
+            pixels += (long)page.Width * page.Height;
         return pixels;
     }
 
@@ -402,14 +415,14 @@ sealed class Atlas : IDisposable
         {
             pages.Remove(oldest);
             oldest.IsFreed = true;
-            oldest.Texture.Dispose();
+            textures.Free(oldest.Texture);
         }
     }
 }
 
 /// <summary>One texture, filled shelf by shelf.</summary>
 /// <param name="isShared">Whether it holds many pictures, rather than one too large to share.</param>
-sealed class AtlasPage(Texture2D texture, bool isShared)
+sealed class AtlasPage<T>(T texture, int pageWidth, int pageHeight, bool isShared) where T : class
 {
     const int ShelfHeightStep = 8;
 
@@ -419,12 +432,14 @@ sealed class AtlasPage(Texture2D texture, bool isShared)
     int filledHeight;
 
     /// <summary>How much of its height the shelves take.</summary>
-    public float FilledShare => filledHeight / (float)texture.Height;
+    public float FilledShare => filledHeight / (float)pageHeight;
 
     /// <summary>The pixels of the shelves begun so far.</summary>
-    public long FilledArea => (long)filledHeight * texture.Width;
+    public long FilledArea => (long)filledHeight * pageWidth;
 
-    public Texture2D Texture => texture;
+    public T Texture => texture;
+    public int Width => pageWidth;
+    public int Height => pageHeight;
     public long LastUsed { get; set; }
 
     public bool IsShared => isShared;
@@ -444,10 +459,10 @@ sealed class AtlasPage(Texture2D texture, bool isShared)
         }
         if (index < 0)
         {
-            if (width > texture.Width || filledHeight + height > texture.Height)
+            if (width > Width || filledHeight + height > Height)
                 return null;
-            var shelfHeight = Math.Min((height / ShelfHeightStep + 1) * ShelfHeightStep, texture.Height - filledHeight);
-            shelves.Add(new Rectangle(0, filledHeight, texture.Width, shelfHeight));
+            var shelfHeight = Math.Min((height / ShelfHeightStep + 1) * ShelfHeightStep, Height - filledHeight);
+            shelves.Add(new Rectangle(0, filledHeight, Width, shelfHeight));
             filledHeight += shelfHeight;
             index = shelves.Count - 1;
         }
@@ -462,15 +477,15 @@ sealed class AtlasPage(Texture2D texture, bool isShared)
 /// Where a picture lies on a texture: <see cref="Covered"/> of its source is at <see cref="TextureArea"/>. A picture that the
 /// atlas moves keeps its region, which only learns its new place.
 /// </summary>
-sealed class AtlasRegion(Texture2D? texture, Box covered, Box textureArea, AtlasPage? page = null)
+sealed class AtlasRegion<T>(T? texture, Box covered, Box textureArea, AtlasPage<T>? page = null) where T : class
 {
     /// <summary>A picture with nothing to draw.</summary>
-    public static AtlasRegion Blank { get; } = new(null, default, default);
+    public static AtlasRegion<T> Blank { get; } = new(null, default, default);
 
-    public Texture2D? Texture { get; private set; } = texture;
+    public T? Texture { get; private set; } = texture;
     public Box Covered => covered;
     public Box TextureArea { get; private set; } = textureArea;
-    public AtlasPage? Page { get; private set; } = page;
+    public AtlasPage<T>? Page { get; private set; } = page;
 
     /// <summary>The pixels that it takes on its page, border included.</summary>
     public Rectangle Area { get; private set; }
@@ -479,14 +494,15 @@ sealed class AtlasRegion(Texture2D? texture, Box covered, Box textureArea, Atlas
 
     public bool IsOpaque { get; init; }
 
-    public bool IsDropped => Page is { IsFreed: true } || Texture is { IsDisposed: true };
+    /// <summary>Whether its page is gone: a page's texture is freed or handed on only once the page itself is freed.</summary>
+    public bool IsDropped => Page is { IsFreed: true };
 
     public Vector2 ToTexture(Vector2 point) => TextureArea.Min + (point - Covered.Min) / Covered.Size * TextureArea.Size;
 
-    public void Place(AtlasPage onto, Rectangle area)
+    public void Place(AtlasPage<T> onto, Rectangle area)
     {
         (Page, Texture, Area) = (onto, onto.Texture, area);
-        var pageSize = new Vector2(onto.Texture.Width, onto.Texture.Height);
+        var pageSize = new Vector2(onto.Width, onto.Height);
         var lowerLeft = new Vector2(area.Left + Raster.Border, area.Bottom - Raster.Border) / pageSize;
         var upperRight = new Vector2(area.Right - Raster.Border, area.Top + Raster.Border) / pageSize;
         TextureArea = new Box(lowerLeft, upperRight);

@@ -7,6 +7,7 @@ namespace Tidewick.Desktop;
 sealed class FrameRenderer : IGraphicsDevice, IDisposable
 {
     readonly GraphicsDevice device;
+    readonly PageTextures pages;
     readonly Atlas atlas;
     readonly SpriteCache sprites;
     readonly GlyphCache glyphs;
@@ -21,14 +22,10 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     /// <summary>The list that is drawn, and the one that the frame worker makes meanwhile.</summary>
     DrawList list = new(), next = new();
 
-    /// <summary>Whether <see cref="list"/> holds a frame made beside the last one and not yet drawn.</summary>
-    bool isAhead;
+    readonly FrameState state = new();
 
-    /// <summary>Whether the pictures that each list does not show are to be freed when it is drawn.</summary>
-    bool releaseDue, nextReleaseDue;
-
-    /// <summary>The display size that each list was laid out for.</summary>
-    Vector2 listedSize, nextSize;
+    /// <summary>Makes <see cref="list"/> from the runtime as it stands.</summary>
+    readonly Func<bool> listNow;
 
     /// <summary>What <see cref="DrawBeside"/> hands to the frame worker.</summary>
     Runtime? besideRuntime;
@@ -54,7 +51,8 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     public FrameRenderer(GraphicsDevice device)
     {
         this.device = device;
-        atlas = new Atlas(device);
+        pages = new PageTextures(device);
+        atlas = new Atlas(pages);
         sprites = new SpriteCache(atlas);
         glyphs = new GlyphCache(atlas);
         targets = new TargetCache(device);
@@ -62,6 +60,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         ground = new StillGround(MakePicture);
         groundBeneath = new StillGround(MakePicture);
         listBeside = ListBeside;
+        listNow = () => List(list);
         isOpaqueAt = index => regions[index] is { Texture: not null } region && list.Commands[index].Sprite is not RenderTexture
             && Hides(index, region);
     }
@@ -75,12 +74,11 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     {
         runtime.Enter();
         Graphics.Device = this;
-        // A release that a list made ahead beside the steps was due to bring stays due.
-        releaseDue = (isAhead && releaseDue) | List(list);
-        isAhead = false;
+        state.ListAtOnce(listNow, runtime.DisplaySize);
         targets.Sweep();
-        Render(patience, screen, releaseDue);
-        if (releaseDue)
+        var release = state.TakeRelease();
+        Render(patience, screen, release);
+        if (release)
             list.TrimExcess();
         PaintAhead();
     }
@@ -89,24 +87,22 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     /// Draws the frame made at the last call while the frame worker runs the steps and makes the next frame's list, which
     /// the next call draws. The window so shows each frame one frame after its steps ran, but it need not wait for them.
     /// </summary>
-    /// <param name="steps">The game's side of the next frame. Until it returns, nothing else may touch the runtime.</param>
+    /// <param name="steps">The game's side of the next frame. Until it returns, nothing else may touch the runtime, which is
+    /// lent to the frame worker's thread meanwhile.</param>
     public void DrawBeside(Runtime runtime, TimeSpan patience, Action steps)
     {
         runtime.Enter();
         Graphics.Device = this;
-        // The first frame, or one after a frame drawn at once, shows the runtime as it stands, as does one whose list was laid
-        // out for a window of another size.
-        // A release that the list made ahead was due to bring stays due.
-        if (!isAhead || listedSize != runtime.DisplaySize)
-            (releaseDue, listedSize) = ((isAhead && releaseDue) | List(list), runtime.DisplaySize);
+        state.ListBeside(listNow, runtime.DisplaySize);
         // Render textures that the steps release are freed here, with all the steps before the list to draw behind them.
         targets.Sweep();
+        var release = state.TakeRelease();
         (besideRuntime, besideSteps) = (runtime, steps);
-        worker.Start(listBeside);
+        worker.Start(listBeside, runtime);
         var rendering = System.Diagnostics.Stopwatch.GetTimestamp();
         try
         {
-            Render(patience, null, releaseDue);
+            Render(patience, null, release);
             RenderingTime = System.Diagnostics.Stopwatch.GetElapsedTime(rendering);
         }
         catch (Exception fault)
@@ -124,12 +120,13 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         }
         worker.Finish();
         besideSteps = null;
-        if (releaseDue)
+        if (release)
         {
             list.TrimExcess();
             next.TrimExcess();
         }
-        (list, next, releaseDue, listedSize, isAhead) = (next, list, nextReleaseDue, nextSize, true);
+        (list, next) = (next, list);
+        state.Swap();
         PaintAhead();
     }
 
@@ -140,7 +137,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         var stepping = System.Diagnostics.Stopwatch.GetTimestamp();
         besideSteps!();
         StepTime = System.Diagnostics.Stopwatch.GetElapsedTime(stepping);
-        (nextReleaseDue, nextSize) = (List(next), besideRuntime.DisplaySize);
+        state.ListedNext(List(next), besideRuntime.DisplaySize);
     }
 
     /// <returns>Whether the pictures that the list does not show are to be freed.</returns>
@@ -184,7 +181,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     {
         // A frame drawn beside the steps has already drawn its list when the steps can ask.
         Graphics.DrawTextures(list);
-        isAhead = false;
+        state.Overwritten();
         targets.Sweep();
         Render(Timeout.InfiniteTimeSpan, null);
         var pixels = new byte[texture.Width * texture.Height * 4];
@@ -200,6 +197,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         groundBeneath.Dispose();
         targets.Dispose();
         atlas.Dispose();
+        pages.Dispose();
     }
 
     void Render(TimeSpan patience, RenderTexture? screen, bool releaseUnused = false)

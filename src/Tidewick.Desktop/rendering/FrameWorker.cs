@@ -19,6 +19,10 @@ sealed class FrameWorker : IDisposable
     readonly Thread thread;
     readonly SemaphoreSlim started = new(0), toWindow = new(0), answered = new(0);
     Action? work, asked;
+
+    /// <summary>The runtime that the work holds, and the thread of the window that waits for it.</summary>
+    Runtime? lent;
+    Thread? window;
     ExceptionDispatchInfo? failure;
     bool isStopping, isBusy;
 
@@ -29,11 +33,14 @@ sealed class FrameWorker : IDisposable
     }
 
     /// <summary>Begins the work on the worker's thread; <see cref="Finish"/> must follow before the next.</summary>
-    public void Start(Action next)
+    /// <param name="runtime">What the work touches: it is lent to the worker's thread until the work is done, and to the
+    /// window's only for what the work hands to it.</param>
+    public void Start(Action next, Runtime? runtime = null)
     {
         if (isBusy)
             throw new InvalidOperationException("The frame worker is still busy with the work before.");
-        (work, isBusy) = (next, true);
+        (work, isBusy, lent, window) = (next, true, runtime, Thread.CurrentThread);
+        lent?.LentTo = thread;
         started.Release();
     }
 
@@ -52,6 +59,8 @@ sealed class FrameWorker : IDisposable
             answered.Release();
         }
         (work, isBusy) = (null, false);
+        lent?.LentTo = null;
+        lent = null;
         if (failure is { } thrown)
         {
             failure = null;
@@ -80,8 +89,10 @@ sealed class FrameWorker : IDisposable
                 thrown = ExceptionDispatchInfo.Capture(exception);
             }
         };
+        worker.lent?.LentTo = worker.window;
         worker.toWindow.Release();
         worker.answered.Wait();
+        worker.lent?.LentTo = worker.thread;
         thrown?.Throw();
         return result;
     }

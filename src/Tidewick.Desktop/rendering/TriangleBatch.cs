@@ -27,6 +27,9 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
     readonly short[] indices = new short[IndexCapacity];
     VertexPositionColorTexture[] frame = [];
     int frameCount;
+
+    /// <summary>Whether the target is the window, whose triangles alone are kept.</summary>
+    bool onWindow;
     readonly SpriteEffect effect = new(device);
     readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
@@ -87,7 +90,8 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
     public void Begin(RenderTarget2D? target, Color background, bool widened = true)
     {
         Flush();
-        if (target is null)
+        onWindow = target is null;
+        if (onWindow)
             (frameCount, firstTexture) = (0, null);
         device.SetRenderTarget(target);
         device.Clear(Pack(background));
@@ -211,7 +215,8 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
         var area = (long)AreaOf(vertices, indices.AsSpan(0, indexCount));
         Counts.Pixels += area;
         Counts.OpaquePixels += mode == Mode.Opaque ? area : 0;
-        if (Records)
+        // The textures of a photo, drawn after the window's frame, are no part of it.
+        if (Records && onWindow)
             Record();
         Counts.DrawCalls++;
         Counts.Vertices += indexCount;

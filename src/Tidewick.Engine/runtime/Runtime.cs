@@ -34,7 +34,14 @@ public sealed class Runtime : IDisposable
 
     public event Action<LogEntry>? Logged;
 
-    public static Runtime Current => current ?? throw new InvalidOperationException("No runtime is running on this thread.");
+    public static Runtime Current => (current ?? throw new InvalidOperationException("No runtime is running on this thread.")).Touched();
+
+    /// <summary>
+    /// The one thread that may touch the runtime while it is lent, as to the steps of a frame that the window draws beside
+    /// them; none while any thread that has entered it may. Any other thread that touches it meanwhile throws, since its
+    /// state is nobody else's until it is given back.
+    /// </summary>
+    public Thread? LentTo { get; set; }
 
     public RuntimeOptions Options { get; }
     public DataStore Data { get; }
@@ -78,6 +85,7 @@ public sealed class Runtime : IDisposable
     /// <summary>Runs one frame.</summary>
     public void Step()
     {
+        Touched();
         if (HasQuit)
             return;
         Enter();
@@ -133,6 +141,11 @@ public sealed class Runtime : IDisposable
         if (current == this)
             current = null;
     }
+
+    /// <summary>A compare while the runtime is not lent, which is every frame but while steps run beside the window's drawing.</summary>
+    Runtime Touched() => LentTo is null || LentTo == Thread.CurrentThread
+        ? this
+        : throw new InvalidOperationException($"The runtime is lent to the thread \"{LentTo.Name}\", and no other may touch it until it is given back.");
 
     internal void Write(LogEntry entry)
     {
