@@ -58,6 +58,29 @@ public sealed class FishingJourneys
     }
 
     [Fact]
+    public void A_bars_two_limits_keep_their_numbers_apart_however_close_they_come()
+    {
+        using var play = Playthrough.AfterTutorial(seed: 7);
+        play.Hook("sardine");
+        var bar = Battle.fish.myBar;
+        foreach (var (low, high) in new[] { (37f, 42f), (41f, 42f), (99f, 100f), (5f, 60f) })
+        {
+            (bar.minValue, bar.maxValue) = (low, high);
+            play.Wait(1);
+            var (lower, upper) = (Ink(bar.minText), Ink(bar.maxText));
+            Assert.True(lower.Max.X < upper.Min.X, $"{low} and {high} are written into each other");
+            Assert.True(Sight.Window.Contains(lower.Min) && Sight.Window.Contains(upper.Max), $"{low} and {high} leave the window");
+        }
+
+        static Box Ink(Label label)
+        {
+            var box = label.Owner.Rect.WorldBox;
+            float scale = box.Size.X / label.Owner.Rect.Size.X;
+            return Box.Around(box.Center, label.PreferredSize * scale);
+        }
+    }
+
+    [Fact]
     public void A_bite_in_water_that_holds_no_fish_here_ends_the_cast_with_a_word()
     {
         using var play = Playthrough.AfterTutorial();
