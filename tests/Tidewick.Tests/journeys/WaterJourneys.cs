@@ -24,6 +24,25 @@ public class WaterJourneys
     }
 
     [Fact]
+    public void A_refusal_in_the_rain_floats_clear_of_the_rains_word_on_the_rod()
+    {
+        using var play = Playthrough.AfterTutorial();
+        WeatherManager.instance.SetWeather(Types.Weather.RAINING);
+        play.StandOnShore();
+        play.Until(() => Avatar.debuffText.Owner.ActiveInHierarchy, "the rain's word on the rod");
+        play.TapWorld(play.FindWater(cell => Vector3.Distance(cell, Avatar.Owner.Position) > 6));
+        var tooFar = Localisation.Translate("far_away");
+        play.See(tooFar);
+
+        var refusal = Sight.Texts().First(label => label.Text == tooFar);
+        Assert.False(Ink(refusal).Overlaps(Ink(Avatar.debuffText)), "the two words are written over each other");
+
+        // Texts in the world are laid out in units of their own, 64 to the cell.
+        static Box Ink(Label label) =>
+            Box.Around(label.Owner.Position.XZ(), label.PreferredSize * label.Owner.WorldScale.X / Sprite.PixelsPerCell);
+    }
+
+    [Fact]
     public void From_inland_the_avatar_walks_to_the_shore_and_casts_but_not_in_a_duel()
     {
         using var play = Playthrough.AfterTutorial();
