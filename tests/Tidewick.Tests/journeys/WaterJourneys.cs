@@ -43,6 +43,28 @@ public class WaterJourneys
     }
 
     [Fact]
+    public void Aboard_the_reach_is_the_boats_and_a_tap_on_its_own_hull_changes_nothing()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.Board();
+        play.Steer(new Vector2(0, -1), 2.5f);
+        play.Wait(1.5f);
+        var boat = Ship.instance.Owner.Position;
+
+        play.TapWorld(boat + Ship.instance.rbody.Circles[0].ToXZ());
+        play.Step(3);
+        Assert.False(FadeController.instance.fading, "a tap on the hull fades the screen out");
+
+        // Water well inside the reach of the boat's middle, beyond the reach of the seat at one end of the hull.
+        var reach = Fishing.instance.fishingDist();
+        var water = play.FindWater(cell => Vector3.Distance(cell.WithY(0), boat.WithY(0)) < reach - 1
+            && Vector3.Distance(cell.WithY(0), Avatar.Owner.Position.WithY(0)) >= reach);
+        play.TapWorld(water);
+        play.Until(() => IsCasting, "the cast from the boat", 2);
+        Assert.False(play.Sees(Localisation.Translate("far_away")));
+    }
+
+    [Fact]
     public void From_inland_the_avatar_walks_to_the_shore_and_casts_but_not_in_a_duel()
     {
         using var play = Playthrough.AfterTutorial();
@@ -87,7 +109,8 @@ public class WaterJourneys
         play.StandNear(LandingManager.instance.GetDefaultLandingArea()!.playerPoint.Position);
         Board(play);
         var motor = Avatar.motorAudio!.Clip;
-        Board(play);
+        play.TapWorld(Ship.instance.Owner.Position);
+        play.Wait(1.5f);
         Assert.Single(Stage.All<AudioSource>(), source => source.Clip == motor);
 
         var mooring = Ship.instance.Owner.Position;
