@@ -58,6 +58,25 @@ public sealed class FishingJourneys
     }
 
     [Fact]
+    public void A_double_click_on_give_up_does_not_open_the_profile_that_lies_beneath()
+    {
+        using var play = Playthrough.AfterTutorial(seed: 7);
+        play.Hook("sardine");
+        play.Wait(1);
+        var giveUp = play.Reach("GiveUp");
+        play.TapAt(giveUp);
+        // A second click as the fight fades, and one just after it has gone.
+        foreach (var frames in new[] { 12, 18 })
+        {
+            play.Step(frames);
+            play.TapAt(giveUp);
+        }
+        play.Wait(2);
+        Assert.False(play.Sees("AvatarScreen"), "the profile opened under the give-up button");
+        Assert.True(play.CanTap("Avatar"), "the portrait takes no click once the moment has passed");
+    }
+
+    [Fact]
     public void A_bars_two_limits_keep_their_numbers_apart_however_close_they_come()
     {
         using var play = Playthrough.AfterTutorial(seed: 7);
