@@ -28,6 +28,7 @@ public sealed class FishingFeature : Feature
         map.AddCanvas("AreaMap", UiOrder.Screen + 1, AreaMapScreen.Create(map.AddManager(new AreaMapManager())));
         map.AddCanvas("NewFish", UiOrder.Popup - 1, NewFishPopup.Create(map.AddManager(new FishDiscoverManager())));
         var battle = new FishCatchManager();
-        map.AddCanvas("Battle", UiOrder.Battle, battle, BattleScreen.Create(battle));
+        map.AddCanvas("Battle", UiOrder.Battle, battle, BattleScreen.Create(battle),
+            Ui.Area("GiveUpGuard").Inactive().Ref(out battle.giveUpGuard));
     }
 }

@@ -58,6 +58,48 @@ public sealed class FishingJourneys
     }
 
     [Fact]
+    public void A_double_click_on_give_up_does_not_open_the_profile_that_lies_beneath()
+    {
+        using var play = Playthrough.AfterTutorial(seed: 7);
+        play.Hook("sardine");
+        play.Wait(1);
+        var giveUp = play.Reach("GiveUp");
+        play.TapAt(giveUp);
+        // A second click as the fight fades, and one just after it has gone.
+        foreach (var frames in new[] { 12, 18 })
+        {
+            play.Step(frames);
+            play.TapAt(giveUp);
+        }
+        play.Wait(2);
+        Assert.False(play.Sees("AvatarScreen"), "the profile opened under the give-up button");
+        Assert.True(play.CanTap("Avatar"), "the portrait takes no click once the moment has passed");
+    }
+
+    [Fact]
+    public void A_bars_two_limits_keep_their_numbers_apart_however_close_they_come()
+    {
+        using var play = Playthrough.AfterTutorial(seed: 7);
+        play.Hook("sardine");
+        var bar = Battle.fish.myBar;
+        foreach (var (low, high) in new[] { (37f, 42f), (41f, 42f), (99f, 100f), (5f, 60f) })
+        {
+            (bar.minValue, bar.maxValue) = (low, high);
+            play.Wait(1);
+            var (lower, upper) = (Ink(bar.minText), Ink(bar.maxText));
+            Assert.True(lower.Max.X < upper.Min.X, $"{low} and {high} are written into each other");
+            Assert.True(Sight.Window.Contains(lower.Min) && Sight.Window.Contains(upper.Max), $"{low} and {high} leave the window");
+        }
+
+        static Box Ink(Label label)
+        {
+            var box = label.Owner.Rect.WorldBox;
+            float scale = box.Size.X / label.Owner.Rect.Size.X;
+            return Box.Around(box.Center, label.PreferredSize * scale);
+        }
+    }
+
+    [Fact]
     public void A_bite_in_water_that_holds_no_fish_here_ends_the_cast_with_a_word()
     {
         using var play = Playthrough.AfterTutorial();

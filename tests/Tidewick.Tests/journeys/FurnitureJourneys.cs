@@ -208,6 +208,9 @@ public class FurnitureJourneys
         play.Stock("Stool");
         play.OpenEditor("EditBoat");
         play.CarryFromTray("Stool", 1, 0);
+        // The carried picture is washed, not dyed: every channel keeps most of the piece's own colours.
+        var carried = play.TrayEntry("Stool")!.dragImage!.Color;
+        Assert.True(MathF.Min(carried.R, MathF.Min(carried.G, carried.B)) > 0.6f, $"the carried stool is dyed {carried}");
         MainCamera.instance.setSize(MainCamera.instance.maxSize);
         play.Release();
         Assert.Equal((0, 1), (Placed.Count, Owned("Stool")));

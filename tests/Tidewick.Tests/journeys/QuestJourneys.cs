@@ -64,6 +64,33 @@ public class QuestJourneys
     }
 
     [Fact]
+    public void A_quick_double_click_on_a_givers_words_leaves_the_hand_in_offered()
+    {
+        using var play = Playthrough.AfterTutorial(seed: 7);
+        play.TalkTo("Tobren");
+        play.Answer(Accept);
+        play.Stow("anchovy", 2);
+        play.CatchFish("anchovy");
+        play.ReadOn();
+        play.Until(() => play.Character("Tobren").finishedQuestIcon!.ActiveSelf, "the marker to change");
+
+        play.TalkTo("Tobren");
+        var words = Sight.Window.Size * new Vector2(0.5f, 0.12f);
+        play.TapAt(words);
+        play.Step(6);
+        play.TapAt(words);
+        play.Wait(1);
+        play.TapAt(words);
+        play.Wait(1);
+
+        Assert.True(Playthrough.InDialogue, "the talk ended before the hand-in was offered");
+        Assert.False(MsgManager.instance.setaContinueObj.ActiveSelf, "the arrow asks for a tap that the offer does not take");
+        int money = Player.instance.money;
+        play.Answer("Complete");
+        Assert.Equal(money + 150, Player.instance.money);
+    }
+
+    [Fact]
     public void A_tap_on_a_characters_quest_marker_walks_up_to_them_and_talks()
     {
         using var play = Playthrough.AfterTutorial(seed: 7);

@@ -24,6 +24,47 @@ public class WaterJourneys
     }
 
     [Fact]
+    public void A_refusal_in_the_rain_floats_clear_of_the_rains_word_on_the_rod()
+    {
+        using var play = Playthrough.AfterTutorial();
+        WeatherManager.instance.SetWeather(Types.Weather.RAINING);
+        play.StandOnShore();
+        play.Until(() => Avatar.debuffText.Owner.ActiveInHierarchy, "the rain's word on the rod");
+        play.TapWorld(play.FindWater(cell => Vector3.Distance(cell, Avatar.Owner.Position) > 6));
+        var tooFar = Localisation.Translate("far_away");
+        play.See(tooFar);
+
+        var refusal = Sight.Texts().First(label => label.Text == tooFar);
+        Assert.False(Ink(refusal).Overlaps(Ink(Avatar.debuffText)), "the two words are written over each other");
+
+        // Texts in the world are laid out in units of their own, 64 to the cell.
+        static Box Ink(Label label) =>
+            Box.Around(label.Owner.Position.XZ(), label.PreferredSize * label.Owner.WorldScale.X / Sprite.PixelsPerCell);
+    }
+
+    [Fact]
+    public void Aboard_the_reach_is_the_boats_and_a_tap_on_its_own_hull_changes_nothing()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.Board();
+        play.Steer(new Vector2(0, -1), 2.5f);
+        play.Wait(1.5f);
+        var boat = Ship.instance.Owner.Position;
+
+        play.TapWorld(boat + Ship.instance.rbody.Circles[0].ToXZ());
+        play.Step(3);
+        Assert.False(FadeController.instance.fading, "a tap on the hull fades the screen out");
+
+        // Water well inside the reach of the boat's middle, beyond the reach of the seat at one end of the hull.
+        var reach = Fishing.instance.fishingDist();
+        var water = play.FindWater(cell => Vector3.Distance(cell.WithY(0), boat.WithY(0)) < reach - 1
+            && Vector3.Distance(cell.WithY(0), Avatar.Owner.Position.WithY(0)) >= reach);
+        play.TapWorld(water);
+        play.Until(() => IsCasting, "the cast from the boat", 2);
+        Assert.False(play.Sees(Localisation.Translate("far_away")));
+    }
+
+    [Fact]
     public void From_inland_the_avatar_walks_to_the_shore_and_casts_but_not_in_a_duel()
     {
         using var play = Playthrough.AfterTutorial();
@@ -68,7 +109,8 @@ public class WaterJourneys
         play.StandNear(LandingManager.instance.GetDefaultLandingArea()!.playerPoint.Position);
         Board(play);
         var motor = Avatar.motorAudio!.Clip;
-        Board(play);
+        play.TapWorld(Ship.instance.Owner.Position);
+        play.Wait(1.5f);
         Assert.Single(Stage.All<AudioSource>(), source => source.Clip == motor);
 
         var mooring = Ship.instance.Owner.Position;

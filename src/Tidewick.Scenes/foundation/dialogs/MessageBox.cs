@@ -5,6 +5,9 @@ static class MessageBox
 {
     const float Width = 1000, Margin = 70;
 
+    /// <summary>What the words leave free on their right for the sign that a click goes on.</summary>
+    const float HintRoom = 24;
+
     public static SceneObject Build()
     {
         var box = new MsgInfoManager();
@@ -17,7 +20,7 @@ static class MessageBox
                 Ui.Backdrop().Ref(out box.darkBG),
                 Ui.Picture("Panel", "hud/notice-board",
                     new ColumnLayout { Spacing = 28, Padding = new Vector2(Margin, 58), FitHeight = true },
-                    Ui.Text("Message", 38).Tint(Palette.Paper).Wrapped(Width - 2 * Margin).Ref(out box.text),
+                    Ui.Text("Message", 38).Tint(Palette.Paper).Wrapped(Width - 2 * Margin - HintRoom).Ref(out box.text),
                     Answers(box).Ref(out box.buttonRow),
                     TapHint().Inactive().Ref(out box.tapHint))
                 .Size(Width, 200).Set<Image>(image => image.CatchesPointer = true).Ref(out box.defaultDialogue))
@@ -27,9 +30,9 @@ static class MessageBox
             .Inactive().Ref(out box.screen).Ref(out box.animator));
     }
 
-    /// <summary>The dialogue box's sign that a click goes on.</summary>
+    /// <summary>The dialogue box's sign that a click goes on. It keeps to the corner below the words, clear of a last line that runs to the edge.</summary>
     static SceneObject TapHint() =>
-        Ui.Icon("TapToClose", "story/continue", 42).At(Anchor.BottomRight, -40, 30).Floating().Tint(Palette.Paper).Animated(
+        Ui.Icon("TapToClose", "story/continue", 42).At(Anchor.BottomRight, -36, 24).Floating().Tint(Palette.Paper).Animated(
             new Clip("Nudge", 0.9f).Looping().Move("", new Curve((0, 0), (1, 0)), new Curve((0, 0), (0.5f, 8), (1, 0))));
 
     static SceneObject Answers(MsgInfoManager box) => Ui.Row(28, new WidgetGroup(),

@@ -113,7 +113,7 @@ public static class CardParts
         SceneObject[] icons = [Ui.Group("NoCurrency"), .. pictures.Select(art => Ui.Icon("Icon", art, 34).At(15, 5))];
         var outline = style == ButtonStyle.Gold ? Palette.Ink : Ui.OutlineOf(style);
         return PriceButton(name, style, view, icons, Amount(28).Outline(outline).Fill(136, 4, 12, 14))
-            .With(Ui.Term(term, 26, TextStyle.Outlined).Outline(outline).Fill(16, 4, 109, 14)).InButtonRow();
+            .With(Ui.Term(term, 26, TextStyle.Outlined).Outline(outline).Fill(12, 4, 112, 14)).InButtonRow();
     }
 
     static SceneObject PriceButton(string name, ButtonStyle style, MoneyView view, SceneObject[] icons, SceneObject amount)

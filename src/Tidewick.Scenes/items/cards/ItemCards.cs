@@ -110,7 +110,8 @@ public static class ItemCards
             Count(out card.quantityArea).Ref(out card.quantityObj));
     }
 
-    static SceneObject TallName() => Ui.Text("Name", 29).Across(Anchor.Top, 72, -200, margin: 22);
+    /// <summary>Room for a name of two lines that stops short of the button beneath, which a second line would otherwise touch.</summary>
+    static SceneObject TallName() => Ui.Text("Name", 29).Across(Anchor.Top, 68, -194, margin: 22);
 
     static SceneObject OpenMapButton(ItemCardView card) =>
         Button("OpenMap", "card_open", ButtonStyle.Teal, card.Use).Inactive().Ref(out card.useBtnForAction);

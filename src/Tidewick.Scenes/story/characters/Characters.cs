@@ -98,9 +98,13 @@ static class Characters
             .Placed(0, MarkerHeight).Inactive();
     }
 
+    /// <summary>
+    /// The name lies at the character's feet among the things of the world, so that an avatar who stands in front of the
+    /// character, where one comes to talk, covers it rather than wearing it across the face.
+    /// </summary>
     static SceneObject NameTag(string name)
     {
-        var tag = new SceneObject("Name", new WorldCanvas { SortingLayer = SortingLayers.Overlay },
+        var tag = new SceneObject("Name", new WorldCanvas { SortingLayer = SortingLayers.Objects }, new VerticalToDepth(),
             Ui.Text("Text", 22, TextStyle.Outlined, name).Size(260, 32)).Placed(0, -0.4f).Inactive();
         return new SceneObject("NameRange", new CircleCollider { Radius = NameRange, IsTrigger = true },
             new OnTriggerActiveState { target = tag })

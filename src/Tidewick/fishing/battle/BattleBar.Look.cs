@@ -4,6 +4,9 @@ namespace Tidewick;
 public sealed partial class BattleBar
 {
     const float FrozenWhiteness = 0.5f;
+
+    /// <summary>The least room between the two limits' numbers, in interface units.</summary>
+    const float LimitGap = 10;
     static readonly Color BoostedColor = new(1, 235 / 255f, 4 / 255f);
 
     /// <summary>The rectangle whose width shows the upper limit.</summary>
@@ -51,6 +54,24 @@ public sealed partial class BattleBar
             (minText.Text, shownMin) = (min.ToString(), min);
         if (max != shownMax)
             (maxText.Text, shownMax) = (max.ToString(), max);
+    }
+
+    /// <summary>
+    /// Close limits would run their numbers into one ("3742"), so the lower number steps left of the upper one for as long as
+    /// they stand that close.
+    /// </summary>
+    void KeepLimitsApart()
+    {
+        var (low, high) = (minText.Owner.Rect, maxText.Owner.Rect);
+        if (high.Size.X <= 0)
+            return;
+        float pixelsPerUnit = high.WorldBox.Size.X / high.Size.X;
+        if (pixelsPerUnit <= 0)
+            return;
+        float unshifted = low.WorldBox.Center.X - low.AnchoredPosition.X * pixelsPerUnit;
+        float apart = (high.WorldBox.Center.X - unshifted) / pixelsPerUnit;
+        float needed = (minText.PreferredSize.X + maxText.PreferredSize.X) / 2 + LimitGap;
+        low.AnchoredPosition = low.AnchoredPosition with { X = Math.Min(0, apart - needed) };
     }
 
     void TintBar()

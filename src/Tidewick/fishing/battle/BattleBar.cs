@@ -118,6 +118,7 @@ public sealed partial class BattleBar : Component
         for (var due = steps.Advance(); due > 0; due--)
             fixedUpdate();
         TintLimits();
+        KeepLimitsApart();
     }
 
     /// <summary>A part of a whole, or 0 when the whole is empty.</summary>

@@ -5,7 +5,18 @@ public sealed partial class FishCatchManager
 {
     const float ResultSoundDelay = 0.7f;
 
+    /// <summary>How long after a give-up the screen still takes clicks for itself, in seconds of real time.</summary>
+    const float GiveUpGuardSeconds = 0.5f;
+
     public SceneObject winEffect;
+
+    /// <summary>
+    /// Stops the pointer over the whole screen for a moment after a give-up: the button lies over the HUD's portrait, and a
+    /// second click on it as the fight fades would open the profile.
+    /// </summary>
+    public SceneObject? giveUpGuard;
+
+    bool gaveUp;
 
     /// <summary>Handed over by the boss at the fishing point, if any.</summary>
     public EndAction[]? endActions;
@@ -46,6 +57,7 @@ public sealed partial class FishCatchManager
             action.ChangeWorld();
         PlayScreenState("Exit");
         ending = true;
+        gaveUp = true;
         ClearEffects();
     }
 
@@ -64,6 +76,16 @@ public sealed partial class FishCatchManager
         ClearEffects();
         Global.instance.lockGame = false;
         Player.instance.UnmuteMotorAudio();
+        if (gaveUp && giveUpGuard.Exists())
+            StartRoutine(GuardAfterGiveUp(giveUpGuard));
+        gaveUp = false;
+    }
+
+    static IEnumerator<Wait> GuardAfterGiveUp(SceneObject guard)
+    {
+        guard.SetActive(true);
+        yield return Wait.RealSeconds(GiveUpGuardSeconds);
+        guard.SetActive(false);
     }
 
     IEnumerable<EndAction> EndActions(Func<EndAction, bool> applies) => (endActions ?? []).Where(applies);

@@ -10,8 +10,9 @@ public sealed partial class Fishing
 
     void SearchWater()
     {
-        var centreX = Maths.FloorToInt(Owner.Position.X);
-        var centreZ = Maths.FloorToInt(Owner.Position.Z);
+        var centre = Player.instance.CastingCentre;
+        var centreX = Maths.FloorToInt(centre.X);
+        var centreZ = Maths.FloorToInt(centre.Z);
         var reach = fishingDist();
         for (var dx = -reach; dx <= reach; dx++)
         {

@@ -10,6 +10,9 @@ public class DragDropItem : ItemView, IDragStartHandler, IDragHandler, IDragEndH
 
     public Category category => _cat;
 
+    /// <summary>Pale washes, as on a selected piece, that say where the piece fits and still let its own colours show.</summary>
+    static readonly Color FitsTint = Color.Hex("#D2F5BC"), BlockedTint = Color.Hex("#F7BDB4");
+
     bool CanDrag => item.count > 0 && !item.noDrag;
 
     Furniture Template => item.Owner.Get<Furniture>();
@@ -57,7 +60,7 @@ public class DragDropItem : ItemView, IDragStartHandler, IDragHandler, IDragEndH
             return;
         dragImage.Owner.Rect.AnchoredPosition = OnCanvas(pointer.Position) - dragOffset;
         MyShip.Focus.showBlocks(Template, PiecePosition);
-        dragImage.Color = Template.readyToPlace ? Color.Green : Color.Red;
+        dragImage.Color = Template.readyToPlace ? FitsTint : BlockedTint;
     }
 
     public void OnDragEnd(PointerEvent pointer)

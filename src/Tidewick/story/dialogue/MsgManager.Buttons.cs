@@ -55,7 +55,7 @@ public partial class MsgManager
         bool plain = custom.Length == 0;
         Offer(yesButtonObj, plain && msg.yesButton != "");
         Offer(noButtonObj, plain && msg.noButton != "");
-        Offer(setaContinueObj, plain);
+        Offer(setaContinueObj, plain && !completeButtonState);
         Offer(completeButtonObj, completeButtonState);
         completeText.Text = Localisation.Translate("complete");
 

@@ -11,7 +11,10 @@ public sealed partial class Player
 
     public bool HasWaterTileClose() => HasWaterOnRing(2) || HasWaterOnRing(1);
 
-    public bool CanCastTo(Vector3 point) => Vector2.Distance(Owner.Position.XZ(), point.XZ()) < Fishing.instance.fishingDist();
+    /// <summary>Aboard, the reach is the boat's, from its middle: the seat lies towards one end of the hull.</summary>
+    public Vector3 CastingCentre => driving.Exists() ? driving.Owner.Position : Owner.Position;
+
+    public bool CanCastTo(Vector3 point) => Vector2.Distance(CastingCentre.XZ(), point.XZ()) < Fishing.instance.fishingDist();
 
     public void CastAt(SceneObject water, Vector3 cell)
     {

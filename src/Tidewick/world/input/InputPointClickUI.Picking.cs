@@ -113,7 +113,8 @@ public sealed partial class InputPointClickUI
                 return TapObject(hit.Owner);
             case WorldTags.FishingWater:
                 return TapWater(hit.Owner, point);
-            case WorldTags.Ship when MayLeave:
+            // Aboard already, a tap on the hull would fade out and in again only to seat the avatar where it sits.
+            case WorldTags.Ship when MayLeave && !Avatar.driving.Exists():
                 Ship.instance.GetInto(hit.Owner);
                 return null;
             default:
