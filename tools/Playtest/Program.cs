@@ -27,8 +27,11 @@ const string Usage = """
                           the next step as the game's window draws, and fails on a frame that the two show otherwise
       sounds DIR          renders every sound and tune through the mixer to WAV files in DIR and prints their measures;
                           fails on one that clips, strays 3 LU from its set's loudness, steps at its join or falls silent
+      images DIR --for SYSTEM
+                          fails on a file of the published build in DIR that holds code for another system than SYSTEM,
+                          such as win-x64, linux-x64, osx-x64 or osx-arm64: every assembly must be plain IL or for SYSTEM
 
-    All but sounds take --size WIDTHxHEIGHT and --language en|pt.
+    All but sounds and images take --size WIDTHxHEIGHT and --language en|pt.
     """;
 
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
@@ -45,6 +48,7 @@ Action<Arguments>? command = args.FirstOrDefault() switch
     "bench" => Bench.Run,
     "beside" => Beside.Run,
     "sounds" => Sounds.Run,
+    "images" => Images.Run,
     _ => null,
 };
 if (command is null)
