@@ -25,10 +25,10 @@ public sealed partial class WeatherManager
         UpdateDebuffText();
     }
 
-    /// <summary>Hides rain and snow from the camera indoors. A blizzard is seen even there.</summary>
+    /// <summary>Hides rain, snow and the blizzard from the camera indoors, where the room fills the view.</summary>
     public void Shelter(bool indoors)
     {
-        foreach (var system in rain.Concat(snow))
+        foreach (var system in rain.Concat(snow).Concat(snowStorm))
             system.Owner.Layer = indoors ? Layers.Hidden : Layers.Default;
     }
 
