@@ -22,6 +22,10 @@ public sealed partial class WeatherManager
         SetPlaying(rain, CurrentWeather == Types.Weather.RAINING);
         SetPlaying(snow, snowing && !blizzard);
         SetPlaying(snowStorm, blizzard);
+
+        // A map's effects are new at each load, while the avatar may still stand in the room it was saved in.
+        if (Player.instance.Exists())
+            Shelter(Player.instance.IsIndoors);
         UpdateDebuffText();
     }
 
