@@ -1,12 +1,15 @@
 namespace Tidewick.Scenes;
 
-/// <summary>The greeting after a sign-in. Taps pass through all of it but its button, so it never gets in the way of play.</summary>
+/// <summary>
+/// The greeting after a sign-in. Taps pass through all of it but its button, so it never gets in the way of play. It
+/// can come in the middle of a sequence, so its button stays above the sequence's lines and highlights and keeps working.
+/// </summary>
 static class WelcomeBanner
 {
     public static SceneObject Build()
     {
         var banner = new GameServicesLoginScreenManager();
-        return Ui.Canvas("Welcome", UiOrder.Hud, banner,
+        return Ui.Canvas("Welcome", UiOrder.Greeting, banner, new StaysClickable(),
             Ui.Group("WelcomeBanner", new WidgetGroup(),
                 Ui.Picture("Panel", "ui/button-navy",
                     Ui.Icon("Cloud", "hud/cloud", 64).At(Anchor.Left, 20, 4),
