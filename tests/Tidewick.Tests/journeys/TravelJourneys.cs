@@ -40,11 +40,14 @@ public class TravelJourneys
         play.See("Quests completed: 1/");
 
         Avatar.SetEnergy(cost - 1);
-        play.Tap("SetSail");
-        play.See("Out of energy!");
-        play.Wait(2);
-        Assert.Equal(("MyIsland", cost - 1f), (Stage.SceneName, Avatar.GetCurrentEnergy()));
-        play.Press(Key.Escape, 0.5f);
+        for (int tries = 0; tries < 2; tries++)
+        {
+            play.Tap("SetSail");
+            play.See("Need a break?");
+            play.Wait(2);
+            Assert.Equal(("MyIsland", cost - 1f), (Stage.SceneName, Avatar.GetCurrentEnergy()));
+            play.Press(Key.Escape, 0.5f);
+        }
 
         Avatar.SetEnergy(cost + 10);
         play.Tap("SetSail");

@@ -54,7 +54,7 @@ public sealed class MapTravelMsgManager : Component
         var avatar = Player.instance;
         if (!PlayState.EnergyLocked && avatar.GetCurrentEnergy() < reference.travelCost)
         {
-            Refusals.NoEnergy();
+            Refusals.NoEnergy(asked: true);
             return;
         }
         avatar.DecayEnergy(reference.travelCost);
