@@ -6,11 +6,12 @@ namespace Tidewick.Scenes;
 /// </summary>
 sealed class BattleBackdrop : Component
 {
-    /// <summary>Hours of glow before dusk and after dawn.</summary>
-    const float EveningGlow = 1.5f, MorningGlow = 1;
+    /// <summary>The clock's dawn and dusk, and the hours of glow before dusk and after dawn.</summary>
+    const float Dawn = 6, Dusk = 18, EveningGlow = 1.5f, MorningGlow = 1;
 
     static readonly Color NightCloud = Color.Hex("#6E76A8"), RainCloud = Color.Hex("#A3ACBC"), NightRainCloud = Color.Hex("#5C6480");
     static readonly Color NightShade = Color.Hex("#0A1446"), GreyShade = Color.Hex("#34405A");
+    static readonly Color NightRainSky = Color.Hex("#5A6584");
 
     public Image sky;
     public Sprite day, dusk, night, rainy, snowy;
@@ -31,11 +32,11 @@ sealed class BattleBackdrop : Component
 
     void Dress(float hour, bool dark, Types.Weather weather, Types.Maps map)
     {
-        var glowing = !dark && (hour >= 18 - EveningGlow || hour < 6 + MorningGlow);
+        var glowing = !dark && (hour >= Dusk - EveningGlow || hour < Dawn + MorningGlow);
         var grey = weather is Types.Weather.RAINING or Types.Weather.STORM or Types.Weather.CLOUDY or Types.Weather.SNOW;
 
         sky.Sprite = grey ? (weather == Types.Weather.SNOW ? snowy : rainy) : dark ? night : glowing ? dusk : day;
-        sky.Color = grey && dark ? Color.Hex("#5A6584") : Color.White;
+        sky.Color = grey && dark ? NightRainSky : Color.White;
         var cloud = dark ? (grey ? NightRainCloud : NightCloud) : grey ? RainCloud : Color.White;
         foreach (var puff in clouds.Children)
             puff.Tint(cloud);

@@ -21,7 +21,8 @@ sealed class Precipitation : Graphic
         for (int piece = 0; piece < Count; piece++)
         {
             // Spread by the golden ratio, so that no two pieces share a lane or a start.
-            float lane = Fraction(piece * 0.618034f), start = Fraction(piece * 0.754878f), pace = 0.75f + 0.5f * Fraction(piece * 0.569840f);
+            float lane = Fraction(piece * 0.618034f), start = Fraction(piece * 0.754878f);
+            float pace = 0.75f + 0.5f * Fraction(piece * 0.569840f);
             float fallen = Fraction(start + time * Speed * pace / size.Y);
             float x = box.Min.X + Fraction(lane + fallen * Drift / size.X) * size.X
                 + Flutter * MathF.Sin((time * pace + start) * MathF.Tau * 0.5f);
