@@ -49,6 +49,20 @@ public class AdvertTests
         Assert.Equal((1, 1), (paid, AdvertsShown));
     }
 
+    [Theory]
+    [InlineData(22f, "shop/tip-scene-night")]
+    [InlineData(3f, "shop/tip-scene-night")]
+    [InlineData(10f, "shop/tip-scene")]
+    public void The_tip_shows_the_sea_at_the_hour_it_is_watched(float hour, string picture)
+    {
+        using var play = Playthrough.AfterTutorial();
+        TimeSystem.instance.SetTime(hour);
+        AdsManager.instance.ManualStart();
+        AdsManager.instance.ShowReward(_ => { });
+        play.Until("FishingTip", 5);
+        Assert.Same(Art.Get(picture), Stage.Find("FishingTip")!.Find("Panel/Scene")!.Get<Image>()!.Sprite);
+    }
+
     [Fact]
     public void An_overlay_that_no_advert_closes_gives_the_game_back()
     {

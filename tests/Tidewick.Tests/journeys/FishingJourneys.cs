@@ -256,4 +256,35 @@ public sealed class FishingJourneys
         Assert.Contains(icons, icon => icon.reference.name == "anchovy" && icon.Owner.ActiveInHierarchy);
         Assert.DoesNotContain(icons, icon => icon.reference.name == "cod");
     }
+
+    [Fact]
+    public void The_battle_is_fought_before_the_shore_hour_and_weather_of_the_map_where_the_line_was_cast()
+    {
+        using var play = Playthrough.AfterTutorial();
+        foreach (var (scene, hour, weather, shore, sky, falling) in new[]
+        {
+            ("Barracuda", 22f, Types.Weather.RAINING, "BARRACUDA", "battle/sky-rain", "Rain"),
+            ("Virovedad", 11f, Types.Weather.SNOW, "VIROVEDAD", "battle/sky-snow", "Snow"),
+            ("Virovedad", 23f, Types.Weather.SUNNY, "VIROVEDAD", "battle/sky-night", null),
+            ("MyIsland", 12f, Types.Weather.SUNNY, "MY_ISLAND", "battle/sky", null),
+        })
+        {
+            if (Stage.SceneName != scene)
+                play.GoToMap(scene);
+            TimeSystem.instance.SetTime(hour);
+            WeatherManager.instance.SetWeather(weather);
+            play.Hook("cod");
+            play.Wait(1);
+
+            var sea = FishCatchManager.instance.screen.Find("Sea")!;
+            var context = $"{scene} at {hour}h in {weather}";
+            Assert.True(sea.Find("Shores/" + shore)!.ActiveInHierarchy, context);
+            Assert.Single(sea.Find("Shores")!.Children, each => each.ActiveSelf);
+            Assert.Same(Art.Get(sky), sea.Find("Sky")!.Get<Image>()!.Sprite);
+            Assert.Equal(falling == "Rain", sea.Find("Rain")!.ActiveSelf);
+            Assert.Equal(falling == "Snow", sea.Find("Snow")!.ActiveSelf);
+            play.Tap("GiveUp");
+            play.Wait(1.5f);
+        }
+    }
 }

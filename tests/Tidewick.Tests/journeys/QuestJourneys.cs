@@ -261,9 +261,13 @@ public class QuestJourneys
 
         play.Give("FIFCardD");
         TakeFerry(play, "Virovedad");
+        WeatherManager.instance.SetWeather(Types.Weather.SNOW);
         play.Give("Coal", 5);
         play.Give("Wood", 10);
         Finish(play, "Yrsa");
+        Assert.True(Player.instance.IsIndoors && WorldChange.IsSet("Fim da Nevasca Intensa") is false);
+        Assert.Contains(WeatherManager.instance.snowStorm, blizzard => blizzard.IsPlaying);
+        Assert.DoesNotContain(WeatherInView(), system => system.IsPlaying);
         play.Stow("cod", Wanted("olek_cod", "cod"));
         Finish(play, "Olek", "Chat");
         Finish(play, "Yrsa");
@@ -302,6 +306,14 @@ public class QuestJourneys
         Assert.True(WorldChange.IsSet("Met Drift"));
         Assert.Equal(1, Items.instance.GetItem("BrassCompass")!.globalCount);
         Assert.False(Stage.Find("Drift on the trail").Exists());
+    }
+
+    /// <summary>The rain, snow and blizzard that the main camera draws.</summary>
+    static IEnumerable<Particles> WeatherInView()
+    {
+        var weather = WeatherManager.instance;
+        var mask = Camera.Main.CullingMask;
+        return weather.rain.Concat(weather.snow).Concat(weather.snowStorm).Where(system => (mask & 1 << system.Owner.Layer) != 0);
     }
 
     static IEnumerable<OnHouseEnter> FurnishedRooms() => Stage.All<OnHouseEnter>().Where(room => room.reference.Exists());

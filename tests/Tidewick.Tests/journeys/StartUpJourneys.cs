@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Tidewick.Tests;
 
 public class StartUpJourneys
@@ -100,6 +102,36 @@ public class StartUpJourneys
 
         play.SailTo(SceneNames.MyIsland);
         Assert.True(SaveLoad.CanSave());
+    }
+
+    [Fact]
+    public void The_loading_bar_moves_while_a_visit_is_packed_and_never_says_more_than_it_shows()
+    {
+        using var play = Playthrough.AfterTutorial();
+        var loader = LoadScreenManager.instance;
+        float Bar() => loader.loadingBarFill.LocalScale.X;
+
+        loader.LoadFakeScene();
+        play.Wait(1);
+        var early = Bar();
+        play.Wait(5);
+        Assert.True(early > 0.05f && Bar() > early + 0.05f, $"the bar stood at {early:0.00} and {Bar():0.00} while the game waited");
+
+        loader.LoadScene("SouthParadise", 1.25f);
+        var (least, figures) = (Bar(), 0);
+        while (loader.screen.ActiveSelf && !loader.animator.GetBool("End"))
+        {
+            play.Step();
+            Assert.True(Bar() >= least - 0.001f, $"the bar went back from {least:0.00} to {Bar():0.00} at '{loader.loadingText.Text}'");
+            least = Bar();
+            if (Regex.Match(loader.loadingText.Text, @"(\d+)%") is { Success: true } figure)
+            {
+                figures++;
+                Assert.InRange(int.Parse(figure.Groups[1].Value), Bar() * 100 - 1, Bar() * 100 + 1);
+            }
+        }
+        Assert.True(figures > 0, "the load showed its figure");
+        Assert.Equal("SouthParadise", Stage.SceneName);
     }
 
     [Fact]

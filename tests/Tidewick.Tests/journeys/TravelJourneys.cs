@@ -29,8 +29,30 @@ public class TravelJourneys
         Assert.Empty(NPCs.instance.GetNpcs(Types.Maps.SOUTH_PARADISE));
         play.See("Quests completed: 0/");
         Assert.False(play.Sees("Quests completed: 0/0"));
+        var cost = MapTravelMsgManager.instance.GetReference().travelCost;
+        play.See($"Cost: {cost} energy");
+
+        var quest = NPCs.instance.Abroad(Types.Maps.SOUTH_PARADISE).SelectMany(npc => npc.msgs)
+            .First(msg => msg.dialogueType == Types.DialogueType.QUEST);
+        WorldChange.instance.SetWorldChange(quest.questSettings.rewards[0].questStateName, true);
+        play.Tap("ClosePanel");
+        play.Tap("south-paradise");
+        play.See("Quests completed: 1/");
+
+        Avatar.SetEnergy(cost - 1);
+        for (int tries = 0; tries < 2; tries++)
+        {
+            play.Tap("SetSail");
+            play.See("Need a break?");
+            play.Wait(2);
+            Assert.Equal(("MyIsland", cost - 1f), (Stage.SceneName, Avatar.GetCurrentEnergy()));
+            play.Press(Key.Escape, 0.5f);
+        }
+
+        Avatar.SetEnergy(cost + 10);
         play.Tap("SetSail");
         play.Until(() => Stage.SceneName == "SouthParadise", "the journey");
+        Assert.InRange(Avatar.GetCurrentEnergy(), 10, 11);
         play.UntilLoaded();
         var arrival = Avatar.Owner.Position;
         Assert.True(Vector3.Distance(arrival, Stage.FindWithTag(WorldTags.StartPos)!.Position) < 1);

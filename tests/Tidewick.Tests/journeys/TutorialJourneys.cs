@@ -7,9 +7,13 @@ public class TutorialJourneys
     {
         using var play = Playthrough.NewGame(seed: 7);
         play.ChooseCharacter();
+        play.FollowTutorial(stopAt: _ => play.Sees("DialogueBox") && play.Sees("WelcomeBanner") && ButtonsAreLocked());
+        play.Tap("CloseWelcome");
+        Assert.False(play.Sees("WelcomeBanner"));
+        Assert.True(play.Sees("DialogueBox"), "the line is still read");
+
         play.FollowTutorial(stopAt: _ => Fishs.GetFish("anchovy")!.Quantity() > 0);
         Assert.InRange(play.Frames / Clock.FramesPerSecond, 1, 300);
-        Assert.True(play.Sees("WelcomeBanner"));
 
         play.FollowTutorial();
 
@@ -20,6 +24,9 @@ public class TutorialJourneys
         play.Restart();
         AssertTheTutorialIsBehind(play);
     }
+
+    /// <summary>A sequence has made the buttons of the interface unusable for a while.</summary>
+    static bool ButtonsAreLocked() => Stage.All<Button>().Any(button => !button.Interactable && button.Owner.Name == "Pouch");
 
     [Fact]
     public void What_waits_for_a_click_says_so_and_the_name_plate_wakes_only_with_the_keyboard()

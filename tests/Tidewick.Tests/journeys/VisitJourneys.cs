@@ -33,6 +33,25 @@ public sealed class VisitJourneys : IDisposable
     }
 
     [Fact]
+    public void A_friends_island_says_whose_it_is_offers_none_of_its_quests_and_keeps_the_players_own_hour()
+    {
+        static IEnumerable<SceneObject?> Markers() =>
+            NPCs.instance.npcs.SelectMany(npc => new[] { npc.hasQuestIcon, npc.questInProgressIcon, npc.finishedQuestIcon });
+        TimeSystem.instance.SetTime(15);
+        play.Visit("Tobias");
+        play.Wait(1);
+        play.See("Tobias's island");
+        Assert.InRange(TimeSystem.getTime(), 15, 15.5f);
+        Assert.NotEmpty(NPCs.instance.npcs);
+        Assert.DoesNotContain(Markers(), marker => marker.Exists() && marker.ActiveInHierarchy);
+
+        TimeSystem.instance.SetTime(17);
+        play.GoHome();
+        Assert.InRange(TimeSystem.getTime(), 17, 17.5f);
+        Assert.False(play.Sees("HostTag"));
+    }
+
+    [Fact]
     public void The_list_pages_both_ways_and_finds_local_and_display_names()
     {
         for (var number = 1; number <= 60; number++)

@@ -23,6 +23,7 @@ sealed partial class Campaign
     {
         if (map == Here)
             return;
+        RestoreEnergy(atLeast: Maps.instance.maps.First(settings => settings.map == map).travelCost);
         play.OpenPastAdvert("Map", "WorldMap/Close");
         var pin = MapTravelManager.instance.GetMapInfo(map).Owner;
         for (int drag = 0; drag < 5 && Sight.TapPoint(pin) is null; drag++)

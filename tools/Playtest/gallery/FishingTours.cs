@@ -54,6 +54,31 @@ static class FishingTours
         gallery.Shot("battle-lost");
     }
 
+    /// <summary>The battle's backdrop follows the map, the hour and the weather of the world outside.</summary>
+    [GalleryTour]
+    static void BattleSkies(Playthrough play, Gallery gallery)
+    {
+        Rods.GetRod("glacier_rod")!.Equip();
+        foreach (var (scene, hour, weather, shot) in new[]
+        {
+            ("MyIsland", 17.2f, Types.Weather.SUNNY, "battle-home-at-dusk"),
+            ("Barracuda", 22f, Types.Weather.RAINING, "battle-barracuda-rain-at-night"),
+            ("Virovedad", 11f, Types.Weather.SNOW, "battle-virovedad-snow"),
+            ("SouthParadise", 2f, Types.Weather.SUNNY, "battle-south-paradise-at-night"),
+        })
+        {
+            if (Stage.SceneName != scene)
+                play.GoToMap(scene);
+            TimeSystem.instance.SetTime(hour);
+            WeatherManager.instance.SetWeather(weather);
+            play.Hook("cod");
+            play.Wait(2);
+            gallery.Shot(shot);
+            play.Tap("GiveUp");
+            play.Wait(1.5f);
+        }
+    }
+
     [GalleryTour]
     static void FishBook(Playthrough play, Gallery gallery)
     {

@@ -29,6 +29,21 @@ static class ItemTours
         Pause(play, gallery, "boosts");
     }
 
+    /// <summary>Late in the evening the shopkeeper's words and the tip's picture suit the hour.</summary>
+    [GalleryTour]
+    static void ShopAfterDark(Playthrough play, Gallery gallery)
+    {
+        TimeSystem.instance.SetTime(22);
+        play.OpenShop();
+        gallery.Shot("shop-rods-at-night");
+        play.Tap("ShopTabBoosts");
+        play.Tap("SeeBoosts");
+        play.Tap("WatchBoots");
+        play.Wait(2);
+        gallery.Shot("fishing-tip-at-night");
+        play.CloseReward();
+    }
+
     [GalleryTour]
     static void Pouch(Playthrough play, Gallery gallery)
     {

@@ -41,6 +41,13 @@ static class WorldTours
         play.Tap("south-paradise");
         play.Wait(1);
         gallery.Shot("travel-panel");
+        Player.instance.SetEnergy(2);
+        play.Tap("SetSail");
+        play.Wait(0.5f);
+        play.Tap("Close");
+        play.Tap("SetSail");
+        play.Wait(0.5f);
+        gallery.Shot("travel-without-energy");
     }
 
     [GalleryTour]

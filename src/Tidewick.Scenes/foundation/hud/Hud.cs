@@ -42,8 +42,12 @@ static partial class Hud
         var atHome = Ui.Column(26, daily.With(new DailyRewardButton { rewardBtnImage = daily.Get<Image>() }), social)
             .At(Anchor.TopLeft, 30, -200);
         hud.disableButtons = [daily, social, settings];
+        var tag = new HostTag();
+        var host = Ui.Pill("HostTag", tag, Ui.Text("Host", 32, TextStyle.Heading).Fill(22, 6, 22, 12).Ref(out tag.label))
+            .Size(400, 68).At(Anchor.TopLeft, 30, -200).Pivoted(Anchor.TopLeft).Inactive();
         visit.objectsToDeactiveOnMultiplayerView = [.. visit.objectsToDeactiveOnMultiplayerView, atHome];
-        return Ui.Group("SideButtons", atHome, settings);
+        visit.objectsToActiveOnMultiplayerView = [.. visit.objectsToActiveOnMultiplayerView, host];
+        return Ui.Group("SideButtons", atHome, settings, host);
     }
 
     /// <summary>The world's minimap camera supplies the picture of "MinimapView".</summary>

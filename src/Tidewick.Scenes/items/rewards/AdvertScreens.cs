@@ -54,6 +54,7 @@ public static class AdvertScreens
             Ui.Panel("Panel",
                 Ui.Ribbon(Ui.Term("advert_title", 46, TextStyle.Outlined)),
                 Ui.Icon("Scene", "shop/tip-scene").At(Anchor.Top, 0, -84)
+                    .With(new PictureOfTheHour { Day = Art.Get("shop/tip-scene"), Night = Art.Get("shop/tip-scene-night") })
                     .With(Ui.Icon("Bobber", "items/bobber", 170).At(0, -36).Animated(bobbing)),
                 Ui.Text("Tip", 42).Size(880, 150).At(Anchor.Top, 0, -430).Ref(out tip.text),
                 bar).Size(1060, 720)).PopsIn();

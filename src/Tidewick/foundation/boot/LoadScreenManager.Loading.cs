@@ -3,6 +3,9 @@ namespace Tidewick;
 public partial class LoadScreenManager
 {
     const float StageSeconds = 0.3f;
+
+    /// <summary>The bar's share once the scene is in; waking the game and the map takes the rest.</summary>
+    const float LoadedShare = 0.7f;
     const float MusicFadeSeconds = 4;
     const string FirstBoat = "WoodBoat";
 
@@ -84,12 +87,14 @@ public partial class LoadScreenManager
         var load = Stage.Load(scene);
         if (load == null)
             DumpManager.Report($"ERROR: Cant find level with name: {scene} | LoadScreenManager at LoadYourAsyncScene().");
+        waited = -1;
         while (load is { IsDone: false })
         {
-            EaseBar(load.Progress);
-            SetStatus("loading_2", "loading_social1", $" {Maths.RoundToInt(load.Progress * 100)}%");
+            AimBar(WaitingShare + (LoadedShare - WaitingShare) * load.Progress);
+            SetStatus("loading_2", "loading_social1", withFigure: true);
             yield return Wait.Frame;
         }
+        AimBar(LoadedShare);
         if (scene != SceneNames.MyIsland && WaterBake.instance.Exists())
             WaterBake.instance.BakeColliders();
         yield return Wait.Frame;
@@ -99,13 +104,13 @@ public partial class LoadScreenManager
 
     IEnumerator<Wait> WakeGame()
     {
-        Bar = 1;
+        AimBar(0.75f);
         SetStatus("loading_3", "loading_social2");
         yield return Wait.Seconds(StageSeconds);
 
         ActiveDependences();
         Stage.Copy(Global.instance.player, Vector3.Zero, Quaternion.Identity).KeepAcrossLoads();
-        Bar = 0.3f;
+        AimBar(0.8f);
         SetStatus("loading_4", "loading_social3");
         yield return Wait.Seconds(StageSeconds);
     }
@@ -118,13 +123,13 @@ public partial class LoadScreenManager
             MsgManager.instance.HideTotal();
         SetActive(dependences.Take(1), true);
         ActiveSecondDependences();
-        EaseBar(0.8f);
+        AimBar(0.85f);
         SetStatus("loading_4", "loading_social3");
         yield return Wait.Seconds(StageSeconds);
 
         Global.instance.levelToLoad = "";
         Global.instance.isInLoadScreen = false;
-        EaseBar(0.95f);
+        AimBar(0.95f);
         SetStatus("loading_5", "loading_social5");
         if (scene == SceneNames.MyIsland)
             yield return Wait.While(() => MyIsland.instance.Exists() && !MyIsland.instance.loadedIsland);
@@ -133,6 +138,7 @@ public partial class LoadScreenManager
 
     void EndLoad(string scene)
     {
+        (Bar, barGoal) = (1, 1);
         animator.SetBool("End", true);
         ReadyBoat();
         ReadyJoystick();

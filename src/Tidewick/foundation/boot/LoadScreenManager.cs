@@ -6,6 +6,9 @@ public partial class LoadScreenManager : Component
     const float BootSeconds = 3;
     const float BarEasing = 8;
 
+    /// <summary>How far the bar creeps while the game only waits, and how fast: a visit is packed for seconds on end.</summary>
+    const float WaitingShare = 0.3f, WaitingPace = 2;
+
     public SceneObject screen;
     public Animator animator;
 
@@ -20,6 +23,15 @@ public partial class LoadScreenManager : Component
     public string msgOutputValue = "";
 
     public bool firstLoad = true;
+
+    /// <summary>Where the bar is heading. It never goes back within one showing, so that the bar and the words keep step.</summary>
+    float barGoal;
+
+    /// <summary>Unscaled seconds of waiting before the scene loads, or below 0 once the load has begun.</summary>
+    float waited = -1;
+
+    string status = "";
+    bool showsFigure;
 
     public static LoadScreenManager instance => Instance.Get<LoadScreenManager>();
 
@@ -52,8 +64,11 @@ public partial class LoadScreenManager : Component
         ShowWaiting();
     }
 
+    /// <summary>A screen that is already up, as when a visit was being packed, keeps its bar.</summary>
     public void Show()
     {
+        if (!screen.ActiveSelf || animator.GetBool("End"))
+            (Bar, barGoal, waited) = (0, 0, -1);
         screen.SetActive(true);
         animator.SetBool("End", false);
     }
@@ -67,6 +82,20 @@ public partial class LoadScreenManager : Component
     public void ActiveSecondDependences() => SetActive(objectToEnable, true);
 
     protected override void OnCreate() => Instance.Set(this);
+
+    protected override void OnUpdate()
+    {
+        if (!screen.ActiveSelf)
+            return;
+        if (waited >= 0)
+        {
+            waited += Clock.UnscaledDelta;
+            AimBar(WaitingShare * (1 - MathF.Exp(-waited / WaitingPace)));
+        }
+        Bar = Maths.Lerp(Bar, barGoal, Maths.Clamp01(BarEasing * Clock.UnscaledDelta));
+        if (showsFigure)
+            ShowStatus();
+    }
 
     protected override void OnStart()
     {
@@ -95,14 +124,23 @@ public partial class LoadScreenManager : Component
 
     void ShowWaiting()
     {
-        Bar = 0;
+        waited = Math.Max(0, waited);
         SetStatus("loading_1", visitTerm: "loading_social4");
     }
 
-    void SetStatus(string term, string? visitTerm = null, string suffix = "") =>
-        loadingText.Text = Localisation.Translate(Visiting.IsVisiting ? visitTerm ?? term : term) + suffix;
+    void SetStatus(string term, string? visitTerm = null, bool withFigure = false)
+    {
+        (status, showsFigure) = (Localisation.Translate(Visiting.IsVisiting ? visitTerm ?? term : term), withFigure);
+        ShowStatus();
+    }
 
-    void EaseBar(float target) => Bar = Maths.Lerp(Bar, Maths.Clamp01(target), BarEasing * Clock.UnscaledDelta);
+    void ShowStatus() => loadingText.Text = showsFigure ? status + Shown : status;
+
+    /// <summary>The share of the whole showing that is done; the bar eases there frame by frame.</summary>
+    void AimBar(float share) => barGoal = Math.Max(barGoal, Maths.Clamp01(share));
+
+    /// <summary>As full as the bar is seen, so that the figure never runs ahead of it.</summary>
+    string Shown => $" {Maths.RoundToInt(Bar * 100)}%";
 
     sealed class Statics
     {

@@ -7,6 +7,9 @@ public class Returning : Component
 
     public static bool IsReturning => instance.Exists();
 
+    /// <summary>The hour and day at which the player left a friend's island, while the way home lasts.</summary>
+    public static (float Hour, int Day)? CarriedClock => IsReturning ? Shared.clock : null;
+
     static string CurrentSavePath => CloudPaths.SaveFile(Player.GetUserID(), StorageManager.SaveFileName);
 
     static Statics Shared => Runtime.Slot<Statics>();
@@ -22,6 +25,9 @@ public class Returning : Component
     /// <summary>During a visit the save id and name are the friend's, so the way home is noted before it begins.</summary>
     internal static void RememberOwnSave() => Shared.ownSavePath = CurrentSavePath;
 
+    /// <summary>The own save holds the hour at which the visit began; the clock goes on from the hour it ended.</summary>
+    internal static void RememberClock(float hour, int day) => Shared.clock = (hour, day);
+
     protected override void OnCreate()
     {
         Instance.Set(this);
@@ -30,8 +36,11 @@ public class Returning : Component
             Fishs.instance.ClearAll();
     }
 
+    protected override void OnDestroy() => Shared.clock = null;
+
     sealed class Statics
     {
         public string? ownSavePath;
+        public (float Hour, int Day)? clock;
     }
 }

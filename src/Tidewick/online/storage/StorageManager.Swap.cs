@@ -41,6 +41,8 @@ public partial class StorageManager
     {
         if (IsSwapping)
             return;
+        if (TimeSystem.instance.Exists())
+            Returning.RememberClock(TimeSystem.getTime(), TimeSystem.getDay());
         LoadScreenManager.instance.LoadFakeScene();
         Download(Returning.GetCloudSaveReference(), arrived: () =>
         {

@@ -30,7 +30,8 @@ public partial class QuestLogManager
 
     Marker MarkerOf(NpcSettings npc)
     {
-        if (PlayState.InCinematic || npc.GetMission() is not { } message)
+        // A friend's quests are theirs to take up, and nothing done on a visit is kept.
+        if (PlayState.InCinematic || Visiting.IsVisiting || npc.GetMission() is not { } message)
             return Marker.None;
         if (!message.setQuestIcon && message.GetDialogue()?.setQuestIcon != true)
             return Marker.None;

@@ -10,10 +10,11 @@ internal static class Refusals
     /// <summary>For a cast whose water holds no fish at this hour, which would otherwise end without a word.</summary>
     public static void NothingBites() => Say("nothing_bites");
 
-    public static void NoEnergy()
+    /// <param name="asked">The player pressed for it, so the offer of energy comes however lately it was made.</param>
+    public static void NoEnergy(bool asked = false)
     {
         Say("without_energy");
-        AddEnergyScreenManager.instance.Show(false);
+        AddEnergyScreenManager.instance.Show(asked);
     }
 
     static void Say(string term) => UpperInfoManager.instance.Show(Localisation.Translate(term), Color.White);

@@ -60,10 +60,19 @@ public sealed partial class TimeSystem : SaveLoad
         SecurePrefs.set("time_day", day);
     });
 
+    /// <summary>
+    /// The hour is the player's own, also on a friend's island and on the way back from it, so that a visit does not wind the
+    /// clock to the hour the friend last played at, nor back to the hour the visit began.
+    /// </summary>
     public override void load() => GuardLoad(() =>
     {
-        time = SecurePrefs.getFloat("time", time);
-        day = SecurePrefs.getInt("time_day", 0);
+        if (Returning.CarriedClock is { } carried)
+        {
+            (time, day) = carried;
+            return;
+        }
+        time = SecurePrefs.getFloat("time", time, forceMain: Visiting.IsVisiting);
+        day = SecurePrefs.getInt("time_day", 0, forceMain: Visiting.IsVisiting);
     });
 
     protected override void OnCreate()

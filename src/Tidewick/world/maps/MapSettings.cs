@@ -7,7 +7,7 @@ public sealed class MapSettings : Component
     public string showName = "";
     public string mapPreviewPath = "";
 
-    /// <summary>Shown on the travel panel, never charged.</summary>
+    /// <summary>The energy that the journey from the travel panel takes.</summary>
     public int travelCost;
     public Types.Maps map;
     public string mapBGMPath = "";

@@ -40,14 +40,26 @@ public sealed class MapTravelMsgManager : Component
 
         var species = reference.GetMapFishies();
         ShowProgress(fishiesText, checkFishObj, "discovered_fishies", species.Count(fish => fish.Know()), species.Count);
-        ShowProgress(questsText, checkQuestObj, "completed_quests", 0, CountQuests());
+        var quests = QuestsOfDestination();
+        ShowProgress(questsText, checkQuestObj, "completed_quests", quests.Count(IsHandedIn), quests.Count);
 
         content.DestroyChildren();
         foreach (var fish in species)
             Stage.Copy(fishShowMap, content).Build(fish, null, Types.FishingArea.NONE);
     }
 
-    public void Travel() => reference.Travel();
+    /// <summary>The journey takes the energy that the panel asks; without it the avatar stays and says so.</summary>
+    public void Travel()
+    {
+        var avatar = Player.instance;
+        if (!PlayState.EnergyLocked && avatar.GetCurrentEnergy() < reference.travelCost)
+        {
+            Refusals.NoEnergy(asked: true);
+            return;
+        }
+        avatar.DecayEnergy(reference.travelCost);
+        reference.Travel();
+    }
 
     public void Hide()
     {
@@ -65,7 +77,11 @@ public sealed class MapTravelMsgManager : Component
         Layout.Refresh(label.Owner.Parent!);
     }
 
-    int CountQuests() =>
-        NPCs.instance.GetNpcs(reference.map).Concat(NPCs.instance.Abroad(reference.map))
-            .Sum(npc => npc.msgs.Count(msg => msg.dialogueType == Types.DialogueType.QUEST));
+    List<Msg> QuestsOfDestination() =>
+        [.. NPCs.instance.GetNpcs(reference.map).Concat(NPCs.instance.Abroad(reference.map))
+            .SelectMany(npc => npc.msgs.Where(msg => msg.dialogueType == Types.DialogueType.QUEST))];
+
+    /// <summary>Handing a quest in pays its rewards, and one of them sets the flag that says it is done.</summary>
+    static bool IsHandedIn(Msg quest) =>
+        quest.questSettings.rewards.Any(reward => reward is { questState: true, questStateName: not "" } && WorldChange.HasExactly(reward.questStateName, true));
 }

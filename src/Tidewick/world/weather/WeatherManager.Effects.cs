@@ -22,13 +22,17 @@ public sealed partial class WeatherManager
         SetPlaying(rain, CurrentWeather == Types.Weather.RAINING);
         SetPlaying(snow, snowing && !blizzard);
         SetPlaying(snowStorm, blizzard);
+
+        // A map's effects are new at each load, while the avatar may still stand in the room it was saved in.
+        if (Player.instance.Exists())
+            Shelter(Player.instance.IsIndoors);
         UpdateDebuffText();
     }
 
-    /// <summary>Hides rain and snow from the camera indoors. A blizzard is seen even there.</summary>
+    /// <summary>Hides rain, snow and the blizzard from the camera indoors, where the room fills the view.</summary>
     public void Shelter(bool indoors)
     {
-        foreach (var system in rain.Concat(snow))
+        foreach (var system in rain.Concat(snow).Concat(snowStorm))
             system.Owner.Layer = indoors ? Layers.Hidden : Layers.Default;
     }
 
