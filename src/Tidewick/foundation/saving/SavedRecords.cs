@@ -58,6 +58,19 @@ public static class SavedRecords
         return record.Problem is null;
     }
 
+    /// <summary>
+    /// A saved whole number that the content bounds, such as a level or a place in a list. One that an update or damage left
+    /// outside is pulled to the nearer bound with one log line.
+    /// </summary>
+    public static int InRange(string key, int value, int least, int most)
+    {
+        if (value >= least && value <= most)
+            return value;
+        var pulled = Math.Clamp(value, least, Math.Max(least, most));
+        Log.Warning($"Pulled into range in \"{key}\": {value} lies outside {least} to {most}, and is taken as {pulled}.");
+        return pulled;
+    }
+
     /// <summary>The value of an enumeration that a record keeps as its number, where this version defines that number.</summary>
     public static T? Numbered<T>(int number) where T : struct, Enum =>
         Enum.IsDefined(typeof(T), number) ? (T)Enum.ToObject(typeof(T), number) : null;
