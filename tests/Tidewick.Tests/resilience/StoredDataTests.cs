@@ -96,6 +96,8 @@ public sealed class StoredDataTests : IDisposable
     [InlineData("actual_spell_0=", "Sunken")]
     [InlineData("containerTime", "Sunken")]
     [InlineData("fish_data", "every species met without end")]
+    [InlineData("last_energy_time", "")]
+    [InlineData("last_energy_time", "99999999999999999999")]
     public void A_saved_value_beyond_what_the_content_holds_is_pulled_into_range_with_one_line(string key, object stored)
     {
         var levelMax = LevelManager.instance.levelMax;
@@ -121,7 +123,8 @@ public sealed class StoredDataTests : IDisposable
         Assert.Equal(pulled, live);
         SecurePrefs.ForceSaveGame();
         var entry = DataHash.FromBytes(DataFolder.ReadBytes(SecurePrefs.SaveFile)).data.GetValueOrDefault(key);
-        Assert.True(entry is int or float || key == "fish_data", $"{key} was saved as {entry}");
+        // The time of the last gain of energy is written at the next gain.
+        Assert.True(entry is int or float || key is "fish_data" or "last_energy_time", $"{key} was saved as {entry}");
     }
 
     /// <summary>Records kept by place rather than by name: the rod in hand, the current boat, where the boat lies.</summary>

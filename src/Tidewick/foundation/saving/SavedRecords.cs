@@ -58,6 +58,13 @@ public static class SavedRecords
         return record.Problem is null;
     }
 
+    /// <summary>A saved entry that holds no value of the kind its reader needs: one log line, and the stand-in is used.</summary>
+    public static T LeftOut<T>(string key, string text, string what, T standIn)
+    {
+        Log.Warning($"Left out \"{key}\": \"{text}\" is no {what}, so {standIn} stands.");
+        return standIn;
+    }
+
     /// <summary>
     /// A saved whole number that the content bounds, such as a level or a place in a list. One that an update or damage left
     /// outside is pulled to the nearer bound with one log line.

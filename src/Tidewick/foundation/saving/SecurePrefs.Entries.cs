@@ -152,8 +152,7 @@ public partial class SecurePrefs
             if (parse(text, out var read))
                 return read;
         }
-        Log.Warning($"Left out \"{name}\": \"{text}\" is no {typeof(T).Name}, so {defaultValue} stands.");
-        return defaultValue;
+        return SavedRecords.LeftOut(name, text, typeof(T).Name, defaultValue);
     }
 
     delegate bool Parse<T>(string text, out T value);
