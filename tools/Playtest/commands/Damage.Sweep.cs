@@ -67,13 +67,16 @@ static partial class Damage
         var expected = play.SavedEntries();
         var sound = DataHash.FromBytes(DataFolder.ReadBytes(SecurePrefs.SaveFile)).data;
         var only = arguments.Text("keys")?.Split(',');
+        var onlyForm = arguments.Text("form");
         // A slice takes that many forms of every entry, the turn deciding which, so that turn after turn reaches them all.
         var slice = arguments.Number("slice", int.MaxValue);
         var turn = arguments.Number("turn", 0);
 
         var forms = sound.Keys.Where(key => !Unswept.Contains(key) && (only is null || only.Contains(key)))
             .Order(StringComparer.Ordinal)
-            .ToDictionary(key => key, key => Forms(sound[key]).Concat(OlderLayouts(key, sound[key] as string)).ToArray());
+            .ToDictionary(key => key, key => Forms(sound[key]).Concat(OlderLayouts(key, sound[key] as string))
+                .Where(form => onlyForm is null || form.Name.Contains(onlyForm, StringComparison.Ordinal)).ToArray())
+            .Where(pair => pair.Value.Length > 0).ToDictionary();
         var chosen = (
             from pair in forms
             let all = pair.Value
@@ -105,7 +108,7 @@ static partial class Damage
             + $"{forms.Values.Sum(all => all.Length)}{slicing}, {chosen.Select(start => start.Form.Name).Distinct().Count()} forms, "
             + $"in {clock.Elapsed.TotalMinutes:0.0} min.");
         if (failed > 0)
-            throw new PlaytestException($"{failed} starts on damaged entries failed.");
+            throw new PlaytestException($"Of the starts on damaged entries, {failed} failed.");
         Console.WriteLine("Every start reached the map and kept every other entry.");
     }
 
@@ -199,6 +202,14 @@ static partial class Damage
             "skins_data" => records.SelectMany(fields => fields is [var name, var owned, var worn]
                 ? new (string, object)[] { ($"{name}_skin", Whole(owned)), ($"{name}_skin_equipped", Whole(worn)) }
                 : [($"{fields[0]}_skin_equipped", Whole(fields.ElementAtOrDefault(1) ?? "0"))]),
+            "player_data" => SaveText.Fields(text ?? "") is [var x, var z, _, var inside, var energy, var money, var gems, var sex, var name, ..]
+                ?
+                [
+                    ("player_pos_x", Global.FloatParseSecure(x)), ("player_pos_z", Global.FloatParseSecure(z)), ("external_internal", Whole(inside)),
+                    ("energy", Global.FloatParseSecure(energy)), ("money", Whole(money)), ("coin", Whole(gems)), ("genre", Whole(sex)),
+                    ("playername", name),
+                ]
+                : [],
             _ => [],
         };
         var entries = older.ToArray();
