@@ -202,6 +202,11 @@ static partial class Damage
             "skins_data" => records.SelectMany(fields => fields is [var name, var owned, var worn]
                 ? new (string, object)[] { ($"{name}_skin", Whole(owned)), ($"{name}_skin_equipped", Whole(worn)) }
                 : [($"{fields[0]}_skin_equipped", Whole(fields.ElementAtOrDefault(1) ?? "0"))]),
+            "spells_data" => records.Where(fields => fields.Length >= 5).SelectMany(fields => new (string, object)[]
+            {
+                ($"available_spell_{fields[0]}=", Whole(fields[1])), ($"buyed_spell_{fields[0]}=", Whole(fields[2])),
+                ($"currentCooldownTime_spell_{fields[0]}=", Global.FloatParseSecure(fields[3])), ($"level_spell_{fields[0]}=", Whole(fields[4])),
+            }),
             "player_data" => SaveText.Fields(text ?? "") is [var x, var z, _, var inside, var energy, var money, var gems, var sex, var name, ..]
                 ?
                 [
