@@ -207,6 +207,14 @@ static partial class Damage
                 ($"available_spell_{fields[0]}=", Whole(fields[1])), ($"buyed_spell_{fields[0]}=", Whole(fields[2])),
                 ($"currentCooldownTime_spell_{fields[0]}=", Global.FloatParseSecure(fields[3])), ($"level_spell_{fields[0]}=", Whole(fields[4])),
             }),
+            // The older keys hold no count of opened chests; the instant craft and the faster energy were the stove and the bed.
+            "global_data" => SaveText.Fields(text ?? "") is [var login, var ads, var master, var stove, var bed, var consent, var language, var id, ..]
+                ?
+                [
+                    ("last_login", login), ("remove_ads", Whole(ads)), ("master_key", Whole(master)), ("ultra_stove", Whole(stove)),
+                    ("ultra_bed", Whole(bed)), ("consent_data_collection", Whole(consent)), ("language", language), ("saveUID", id),
+                ]
+                : [],
             "player_data" => SaveText.Fields(text ?? "") is [var x, var z, _, var inside, var energy, var money, var gems, var sex, var name, ..]
                 ?
                 [
