@@ -42,7 +42,9 @@ static partial class Damage
 
     /// <summary>The entries that may change with a damaged one: its copies, and an interior's count of its furniture.</summary>
     static string[] Spared(string key) => [key, .. Followers.GetValueOrDefault(key, []),
-        .. key.EndsWith(FurnitureRecords, StringComparison.Ordinal) ? [key[..^FurnitureRecords.Length] + "Furnitures"] : Array.Empty<string>()];
+        .. key.EndsWith(FurnitureRecords, StringComparison.Ordinal)
+            ? [key[..^FurnitureRecords.Length] + "Furnitures"]
+            : Array.Empty<string>()];
 
     const string FurnitureRecords = "_FurnituresData";
 
@@ -205,22 +207,25 @@ static partial class Damage
             "spells_data" => records.Where(fields => fields.Length >= 5).SelectMany(fields => new (string, object)[]
             {
                 ($"available_spell_{fields[0]}=", Whole(fields[1])), ($"buyed_spell_{fields[0]}=", Whole(fields[2])),
-                ($"currentCooldownTime_spell_{fields[0]}=", Global.FloatParseSecure(fields[3])), ($"level_spell_{fields[0]}=", Whole(fields[4])),
+                ($"currentCooldownTime_spell_{fields[0]}=", Global.FloatParseSecure(fields[3])),
+                ($"level_spell_{fields[0]}=", Whole(fields[4])),
             }),
             // The older keys hold no count of opened chests; the instant craft and the faster energy were the stove and the bed.
-            "global_data" => SaveText.Fields(text ?? "") is [var login, var ads, var master, var stove, var bed, var consent, var language, var id, ..]
+            "global_data" => SaveText.Fields(text ?? "")
+                is [var login, var ads, var master, var stove, var bed, var consent, var language, var id, ..]
                 ?
                 [
                     ("last_login", login), ("remove_ads", Whole(ads)), ("master_key", Whole(master)), ("ultra_stove", Whole(stove)),
                     ("ultra_bed", Whole(bed)), ("consent_data_collection", Whole(consent)), ("language", language), ("saveUID", id),
                 ]
                 : [],
-            "player_data" => SaveText.Fields(text ?? "") is [var x, var z, _, var inside, var energy, var money, var gems, var sex, var name, ..]
+            "player_data" => SaveText.Fields(text ?? "")
+                is [var x, var z, _, var inside, var energy, var money, var gems, var sex, var name, ..]
                 ?
                 [
-                    ("player_pos_x", Global.FloatParseSecure(x)), ("player_pos_z", Global.FloatParseSecure(z)), ("external_internal", Whole(inside)),
-                    ("energy", Global.FloatParseSecure(energy)), ("money", Whole(money)), ("coin", Whole(gems)), ("genre", Whole(sex)),
-                    ("playername", name),
+                    ("player_pos_x", Global.FloatParseSecure(x)), ("player_pos_z", Global.FloatParseSecure(z)),
+                    ("external_internal", Whole(inside)), ("energy", Global.FloatParseSecure(energy)), ("money", Whole(money)),
+                    ("coin", Whole(gems)), ("genre", Whole(sex)), ("playername", name),
                 ]
                 : [],
             _ => [],
@@ -267,19 +272,21 @@ static partial class Damage
         if (separator is not null)
         {
             yield return new("a field too many", Join(fields.Select(record => IsRecord(record) ? [.. record, "1"] : record)));
-            yield return new("a field too few", Join(fields.Select(record => IsRecord(record) && record.Length > 1 ? record[..^1] : record)));
+            yield return new("a field too few",
+                Join(fields.Select(record => IsRecord(record) && record.Length > 1 ? record[..^1] : record)));
         }
         var width = fields.Max(record => record.Length);
         for (var at = 0; at < width; at++)
         {
-            var sample = fields.Where(IsRecord).Select(record => at < record.Length ? record[at] : null).FirstOrDefault(field => field is not null and not "");
+            var sample = fields.Where(IsRecord).Select(record => at < record.Length ? record[at] : null)
+                .FirstOrDefault(field => field is not null and not "");
             if (sample is null)
                 continue;
             foreach (var (name, field) in FieldForms(sample))
             {
                 var place = at;
-                yield return new(width > 1 ? $"{name} in field {at + 1}" : name,
-                    Join(fields.Select(record => IsRecord(record) && place < record.Length ? [.. record[..place], field, .. record[(place + 1)..]] : record)));
+                yield return new(width > 1 ? $"{name} in field {at + 1}" : name, Join(fields.Select(record =>
+                    IsRecord(record) && place < record.Length ? [.. record[..place], field, .. record[(place + 1)..]] : record)));
             }
         }
     }
@@ -288,9 +295,11 @@ static partial class Damage
     static (string Name, string Field)[] FieldForms(string sound)
     {
         if (long.TryParse(sound, CultureInfo.InvariantCulture, out _))
-            return [("negative", "-3"), ("zero", "0"), ("beyond its table", "1000"), ("huge", "2147483647"), ("beyond a number", "99999999999999999999")];
+            return [("negative", "-3"), ("zero", "0"), ("beyond its table", "1000"), ("huge", "2147483647"),
+                ("beyond a number", "99999999999999999999")];
         if (Decimal().IsMatch(sound))
-            return [("negative", "-3,5"), ("zero", "0"), ("huge", "1e30"), ("NaN", "NaN"), ("infinity", "Infinity"), ("-infinity", "-Infinity")];
+            return [("negative", "-3,5"), ("zero", "0"), ("huge", "1e30"), ("NaN", "NaN"), ("infinity", "Infinity"),
+                ("-infinity", "-Infinity")];
         return [("an unknown name", Unknown + "Name")];
     }
 
