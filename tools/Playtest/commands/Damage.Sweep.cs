@@ -36,8 +36,9 @@ static partial class Damage
         ["inventorty_fish_data"] = ["fish_data"],
         ["quest_log_add"] = ["quests_count"],
         ["quests_count"] = ["quest_log_add"],
-        // The boat lies at a landing of the map that the avatar is on, so a map left out brings it home with the avatar.
-        ["current_map"] = ["last_ship_pos"],
+        // The boat lies at a landing of the map that the avatar is on, so a map left out brings it home with the avatar; the
+        // avatar's record writes the map's name beside its place.
+        ["current_map"] = ["last_ship_pos", "player_data"],
     };
 
     /// <summary>The entries that may change with a damaged one: its copies, and an interior's count of its furniture.</summary>
