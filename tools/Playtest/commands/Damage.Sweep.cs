@@ -17,11 +17,12 @@ static partial class Damage
     sealed record Form(string Name, object? Value, (string Key, object Value)[]? Older = null);
 
     /// <summary>What a start on one form came to, as one sign of the table.</summary>
-    enum Outcome { Kept, Mended, Fault, ErrorScreen, Lost }
+    /// <remarks>The failures come last.</remarks>
+    enum Outcome { Kept, Mended, Clocked, Fault, ErrorScreen, Lost }
 
     static readonly Dictionary<Outcome, string> Signs = new()
     {
-        [Outcome.Kept] = "=", [Outcome.Mended] = "~", [Outcome.Fault] = "F", [Outcome.ErrorScreen] = "E", [Outcome.Lost] = "L",
+        [Outcome.Kept] = "=", [Outcome.Mended] = "~", [Outcome.Clocked] = "o", [Outcome.Fault] = "F", [Outcome.ErrorScreen] = "E", [Outcome.Lost] = "L",
     };
 
     const long MostMemory = 3L << 30;
@@ -137,6 +138,8 @@ static partial class Damage
             if (Playthrough.Differences(expected, after).FirstOrDefault(line => !spared.Any(name => line.StartsWith(name + ":")))
                 is { } lost)
                 return (Outcome.Lost, lost);
+            if (!expected.ContainsKey(key) && !after.ContainsKey(key))
+                return (Outcome.Clocked, null);
             return (after.GetValueOrDefault(key) == expected.GetValueOrDefault(key) ? Outcome.Kept : Outcome.Mended, null);
         }
         catch (PlaytestException failure)
@@ -325,14 +328,14 @@ static partial class Damage
     /// <returns>How many starts failed.</returns>
     static int PrintTable(SortedDictionary<string, List<(string Form, Outcome Outcome, string? Why)>> results)
     {
-        Console.WriteLine("Starts on one damaged entry: = came back as it was, ~ pulled into range or left out, "
-            + "F a fault, E the error screen, L another entry lost.");
+        Console.WriteLine("Starts on one damaged entry: = came back as it was, ~ pulled into range or left out, o follows the "
+            + "clock so is not compared, F a fault, E the error screen, L another entry lost.");
         int failed = 0;
         foreach (var (key, row) in results)
         {
             Console.WriteLine($"{key}:");
             Console.WriteLine("    " + string.Join("  ", row.Select(cell => $"{cell.Form} {Signs[cell.Outcome]}")));
-            foreach (var (form, outcome, why) in row.Where(cell => cell.Outcome is not (Outcome.Kept or Outcome.Mended)))
+            foreach (var (form, outcome, why) in row.Where(cell => cell.Outcome >= Outcome.Fault))
             {
                 failed++;
                 Console.WriteLine($"    ! {form}: {why}");
