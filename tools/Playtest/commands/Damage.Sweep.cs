@@ -70,6 +70,40 @@ static partial class Damage
     {
         var expected = play.SavedEntries();
         var sound = DataHash.FromBytes(DataFolder.ReadBytes(SecurePrefs.SaveFile)).data;
+        var snapshot = Directory.CreateTempSubdirectory("tidewick-sweep-sound-").FullName;
+        try
+        {
+            foreach (var file in SoundFiles)
+                File.Copy(Path.Combine(play.DataPath, file), Path.Combine(snapshot, file));
+            Sweep(arguments, play, clock, expected, sound, snapshot);
+        }
+        finally
+        {
+            Directory.Delete(snapshot, recursive: true);
+        }
+    }
+
+    /// <summary>The files that make the sound save: the save file and the preference store with its previous copy.</summary>
+    static readonly string[] SoundFiles = [SecurePrefs.SaveFile, "preferences.json", "preferences.previous.json"];
+
+    /// <summary>
+    /// The save file never gets shorter, so one start on a count that swells it would leave every later start reading and
+    /// uploading the swollen file. Then the sound files are put back and the game started on them, so each start stands alone.
+    /// </summary>
+    static void Unswell(Playthrough play, string snapshot, long soundLength)
+    {
+        if (new FileInfo(Path.Combine(play.DataPath, SecurePrefs.SaveFile)).Length <= soundLength * 4)
+            return;
+        foreach (var file in SoundFiles)
+            File.Copy(Path.Combine(snapshot, file), Path.Combine(play.DataPath, file), overwrite: true);
+        play.Reopen();
+        play.UntilLoaded();
+    }
+
+    static void Sweep(Arguments arguments, Playthrough play, Stopwatch clock, Dictionary<string, string> expected,
+        Dictionary<string, object> sound, string snapshot)
+    {
+        var soundLength = new FileInfo(Path.Combine(snapshot, SecurePrefs.SaveFile)).Length;
         var only = arguments.Text("keys")?.Split(',');
         var onlyForm = arguments.Text("form");
         // A slice takes that many forms of every entry, the turn deciding which, so that turn after turn reaches them all.
@@ -98,6 +132,7 @@ static partial class Damage
         int round = 0;
         foreach (var (key, form) in chosen)
         {
+            Unswell(play, snapshot, soundLength);
             var (outcome, why) = SweepStart(play, sound, expected, key, form, round++);
             if (progress)
                 Console.WriteLine($"  {round}/{chosen.Count} {key}, {form.Name}: {outcome} {why}");
