@@ -98,6 +98,9 @@ public sealed class StoredDataTests : IDisposable
     [InlineData("fish_data", "every species met without end")]
     [InlineData("last_energy_time", "")]
     [InlineData("last_energy_time", "99999999999999999999")]
+    [InlineData("roulette_curResetTime", float.NaN)]
+    [InlineData("roulette_curResetTime", float.NegativeInfinity)]
+    [InlineData("time", float.PositiveInfinity)]
     public void A_saved_value_beyond_what_the_content_holds_is_pulled_into_range_with_one_line(string key, object stored)
     {
         var levelMax = LevelManager.instance.levelMax;

@@ -40,6 +40,8 @@ static partial class Damage
         // The boat lies at a landing of the map that the avatar is on, so a map left out brings it home with the avatar; the
         // avatar's record writes the map's name beside its place.
         ["current_map"] = ["last_ship_pos", "player_data"],
+        // An hour pulled to the end of the day turns the day.
+        ["time"] = ["time_day"],
     };
 
     /// <summary>The entries that may change with a damaged one: its copies, and an interior's count of its furniture.</summary>

@@ -114,6 +114,9 @@ static partial class Damage
     {
         save["TotalTime"] = 1e8f + (round * 2 + step) * 1000f;
         play.RestartFrom(new DataHash { data = save }.save().ToArray());
+        // A save that has lost the answer asks the consent question again, which a player answers first.
+        if (play.CanTap("ConsentScreen/Accept"))
+            play.Tap("ConsentScreen/Accept");
         play.CloseCalendar();
     }
 

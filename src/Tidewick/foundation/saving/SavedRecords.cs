@@ -78,6 +78,16 @@ public static class SavedRecords
         return pulled;
     }
 
+    /// <summary>A saved decimal that the content bounds, such as an hour of the day; one that is not a number is taken as the least.</summary>
+    public static float InRange(string key, float value, float least, float most)
+    {
+        if (value >= least && value <= most)
+            return value;
+        var pulled = float.IsNaN(value) ? least : Math.Clamp(value, least, Math.Max(least, most));
+        Log.Warning($"Pulled into range in \"{key}\": {value} lies outside {least} to {most}, and is taken as {pulled}.");
+        return pulled;
+    }
+
     /// <summary>The value of an enumeration that a record keeps as its number, where this version defines that number.</summary>
     public static T? Numbered<T>(int number) where T : struct, Enum =>
         Enum.IsDefined(typeof(T), number) ? (T)Enum.ToObject(typeof(T), number) : null;

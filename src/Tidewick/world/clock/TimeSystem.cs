@@ -62,7 +62,7 @@ public sealed partial class TimeSystem : SaveLoad
 
     public override void load() => GuardLoad(() =>
     {
-        time = SecurePrefs.getFloat("time", time);
+        time = SavedRecords.InRange("time", SecurePrefs.getFloat("time", time), 0, DayLength);
         day = SecurePrefs.getInt("time_day", 0);
     });
 
