@@ -108,8 +108,9 @@ public sealed class StoredDataTests : IDisposable
         var value = stored switch
         {
             "beyond the table" => levelMax + 1,
-            "every species met without end" => string.Concat(species.Select(record => record.Split(';') is var fields
-                ? string.Join(';', [.. fields[..5], int.MaxValue.ToString(CultureInfo.InvariantCulture), .. fields[6..]]) + "|" : "")),
+            // The sixth field counts the times the species was met.
+            "every species met without end" => string.Concat(species.Select(record => string.Join(';', record.Split(';')
+                .Select((field, at) => at == 5 ? int.MaxValue.ToString(CultureInfo.InvariantCulture) : field)) + "|")),
             _ => stored,
         };
         play.RestartFrom(play.SaveWith((key, value), key == "cur_exp=" ? ("cur_level=", 3) : (key, value)));
