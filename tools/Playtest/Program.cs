@@ -20,6 +20,9 @@ const string Usage = """
           that is too small, outside the window or its panel, over another text, or not translated
       kill --times N      kills the game at each step of a save and N times at random, and checks each next start
       damage --times N    feeds damaged saves to the reader and to visits
+      damage --sweep [--save DIR] [--keys A,B] [--form TEXT] [--slice N --turn T] [--progress]
+          Starts once for every entry of a late save (the one a campaign left in DIR, or else the late game's) and each
+          hostile form of its value, and prints a table of entries by forms; a slice takes N forms of every entry
       bench [--only PARTS] [--runs N]
                           prints the frame times and memory beside their goals; --only takes a comma list of
                           window, hitches, battle, painting, storm, decorations, travel, houses

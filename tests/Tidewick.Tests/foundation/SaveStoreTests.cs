@@ -24,7 +24,7 @@ public class SaveStoreTests : BareStore
         Assert.Equal(1234.56789f, DataHash.FromBytes(SaveFile).data["size"]);
         Assert.False(Preferences.Has("nameC"));
         Assert.Equal(0, SecurePrefs.getInt("size"));
-        Assert.Throws<FormatException>(() => SecurePrefs.getInt("size", 7));
+        Assert.Equal(7, SecurePrefs.getInt("size", 7));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tidewick.Tests;
 
 /// <summary>Saves that outlived an update of the content, damaged ones and other people's: the game goes on with what it can use.</summary>
@@ -81,6 +83,54 @@ public sealed class StoredDataTests : IDisposable
         saved => Lacks(unknown)(saved) && saved.Contains(known, StringComparison.Ordinal);
 
     static Func<string, bool> Counts(int records) => saved => SaveText.Records(saved).Length == records;
+
+    /// <summary>
+    /// Saved values that the content cannot hold, as an update that shortens a table or a damaged disk leaves them: the start
+    /// reaches the map, the value is pulled into range or its default stands, one line says so, and the next save holds it.
+    /// </summary>
+    [Theory]
+    [InlineData("cur_level=", "beyond the table")]
+    [InlineData("cur_level=", -3)]
+    [InlineData("cur_level=", int.MinValue)]
+    [InlineData("cur_exp=", -40)]
+    [InlineData("DoubleExpTime", "Sunken")]
+    [InlineData("actual_spell_0=", "Sunken")]
+    [InlineData("containerTime", "Sunken")]
+    [InlineData("fish_data", "every species met without end")]
+    [InlineData("last_energy_time", "")]
+    [InlineData("last_energy_time", "99999999999999999999")]
+    [InlineData("roulette_curResetTime", float.NaN)]
+    [InlineData("roulette_curResetTime", float.NegativeInfinity)]
+    [InlineData("time", float.PositiveInfinity)]
+    public void A_saved_value_beyond_what_the_content_holds_is_pulled_into_range_with_one_line(string key, object stored)
+    {
+        var levelMax = LevelManager.instance.levelMax;
+        var species = SaveText.Records(Current("fish_data"));
+        var value = stored switch
+        {
+            "beyond the table" => levelMax + 1,
+            // The sixth field counts the times the species was met.
+            "every species met without end" => string.Concat(species.Select(record => string.Join(';', record.Split(';')
+                .Select((field, at) => at == 5 ? int.MaxValue.ToString(CultureInfo.InvariantCulture) : field)) + "|")),
+            _ => stored,
+        };
+        play.RestartFrom(play.SaveWith((key, value), key == "cur_exp=" ? ("cur_level=", 3) : (key, value)));
+
+        var lines = play.RecentLog.Count(entry => entry.Kind == LogKind.Warning && entry.Message.Contains($"\"{key}\""));
+        Assert.Equal(key == "fish_data" ? species.Length : 1, lines);
+        var (live, pulled) = key switch
+        {
+            "cur_level=" => (LevelManager.instance.level, stored is "beyond the table" ? levelMax : 1),
+            "cur_exp=" => (LevelManager.instance.exp, 0),
+            "fish_data" => (Fishs.instance.GetTotalEncounter(), int.MaxValue / Fishs.instance.fishs.Count * species.Length),
+            _ => (0, 0),
+        };
+        Assert.Equal(pulled, live);
+        SecurePrefs.ForceSaveGame();
+        var entry = DataHash.FromBytes(DataFolder.ReadBytes(SecurePrefs.SaveFile)).data.GetValueOrDefault(key);
+        // The time of the last gain of energy is written at the next gain.
+        Assert.True(entry is int or float || key is "fish_data" or "last_energy_time", $"{key} was saved as {entry}");
+    }
 
     /// <summary>Records kept by place rather than by name: the rod in hand, the current boat, where the boat lies.</summary>
     [Theory]

@@ -30,11 +30,9 @@ static partial class Damage
         public Func<string>? StandIn { get; init; }
     }
 
-    /// <summary>How many starts on an unknown name there have been, which decides the record that the next one spoils.</summary>
-    static int unknownNames;
-
     /// <summary>
-    /// The records of <see cref="Named"/>, the furniture of the interiors that a start loads, and the quest log, each in turn.
+    /// Adds a record naming what the content lacks to each of <see cref="Named"/>, to the furniture of each interior that a
+    /// start loads and to the quest log, all in the one start: a run of few starts reaches every kind of record.
     /// </summary>
     static string[] SpoilName(Dictionary<string, object> save, Random random, Playthrough play)
     {
@@ -44,14 +42,16 @@ static partial class Damage
             .Select(key => new NamingRecord(key, '|', ';', [5]));
         var records = Named.Concat(interiors).Where(named => named.StandIn is not null || Records(save, named.Key, named.Terminator)
             .Any(record => record.Contains(named.Separator))).ToArray();
-        var turn = unknownNames++ % (records.Length + 1);
-        var name = Unknown + random.Next(100_000);
-        if (turn == records.Length)
-            return SpoilQuestLog(save, random, name);
+        foreach (var named in records)
+            SpoilRecord(save, random, named, Unknown + random.Next(100_000));
+        return [.. records.Select(named => named.Key), .. SpoilQuestLog(save, random, Unknown + random.Next(100_000))];
+    }
 
-        var (key, terminator, separator, fields) = records[turn];
+    static void SpoilRecord(Dictionary<string, object> save, Random random, NamingRecord named, string name)
+    {
+        var (key, terminator, separator, fields) = named;
         var sound = Records(save, key, terminator).Where(record => record.Contains(separator)).ToArray();
-        var copy = (sound.Length > 0 ? Pick(sound, random) : records[turn].StandIn!()).Split(separator);
+        var copy = (sound.Length > 0 ? Pick(sound, random) : named.StandIn!()).Split(separator);
         copy[Pick(fields, random)] = key switch
         {
             "spells_data" => $"9{random.Next(100_000)}",
@@ -59,7 +59,6 @@ static partial class Damage
             _ => name,
         };
         save[key] = Text(save, key) + string.Join(separator, copy) + terminator;
-        return [key];
     }
 
     /// <summary>Adds an entry to the quest log that asks for, or pays, what the content lacks.</summary>

@@ -15,6 +15,11 @@ static partial class Damage
 
     public static void Run(Arguments arguments)
     {
+        if (arguments.Has("sweep"))
+        {
+            Sweep(arguments);
+            return;
+        }
         using var play = Playthrough.LateGame(arguments.PlayOptions);
         foreach (var fault in ReadingFaults)
             play.ExpectFault(fault, "the bytes are damaged on purpose");
@@ -35,8 +40,8 @@ static partial class Damage
                 try
                 {
                     var keys = Start(play, kind, soundEntries, expected, random, round);
-                    if (kind.Name == UnknownName)
-                        Count(unknownIn, string.Join(", ", keys));
+                    foreach (var key in kind.Name == UnknownName ? keys : [])
+                        Count(unknownIn, key);
                 }
                 catch (PlaytestException failure)
                 {
@@ -111,6 +116,9 @@ static partial class Damage
     {
         save["TotalTime"] = 1e8f + (round * 2 + step) * 1000f;
         play.RestartFrom(new DataHash { data = save }.save().ToArray());
+        // A save that has lost the answer asks the consent question again, which a player answers first.
+        if (play.CanTap("ConsentScreen/Accept"))
+            play.Tap("ConsentScreen/Accept");
         play.CloseCalendar();
     }
 

@@ -91,7 +91,10 @@ public sealed partial class Fishs
     {
         var fish = record.Named(NameField, fishsDictionary, "species");
         var (quantity, size, levelRecord, known) = (record.Amount(0, Items.LargestCount), record.Float(1), record.Int(2), record.Flag(3));
-        var (encounters, global, wins, loses, giveUps) = (record.Int(5), record.Int(6), record.Int(7), record.Int(8), record.Int(9));
+        // The totals over the catalogue add these up, so none may be so large that the sum runs over.
+        var most = int.MaxValue / Math.Max(fishs.Count, 1);
+        int Count(int field) => SavedRecords.InRange(RecordsKey, record.Int(field), 0, most);
+        var (encounters, global, wins, loses, giveUps) = (Count(5), Count(6), Count(7), Count(8), Count(9));
         var knownLevels = LevelFields<bool>(KnownLevelsField, field => SaveText.TryParseInt(field, out var value) ? value == 1 : null);
         var levelSizes = LevelFields<float>(LevelSizesField, field => Global.FloatParseSecure(field));
         return () =>

@@ -58,6 +58,36 @@ public static class SavedRecords
         return record.Problem is null;
     }
 
+    /// <summary>A saved entry that holds no value of the kind its reader needs: one log line, and the stand-in is used.</summary>
+    public static T LeftOut<T>(string key, string text, string what, T standIn)
+    {
+        Log.Warning($"Left out \"{key}\": \"{text}\" is no {what}, so {standIn} stands.");
+        return standIn;
+    }
+
+    /// <summary>
+    /// A saved whole number that the content bounds, such as a level or a place in a list. One that an update or damage left
+    /// outside is pulled to the nearer bound with one log line.
+    /// </summary>
+    public static int InRange(string key, int value, int least, int most)
+    {
+        if (value >= least && value <= most)
+            return value;
+        var pulled = Math.Clamp(value, least, Math.Max(least, most));
+        Log.Warning($"Pulled into range in \"{key}\": {value} lies outside {least} to {most}, and is taken as {pulled}.");
+        return pulled;
+    }
+
+    /// <summary>A saved decimal that the content bounds, such as an hour of the day; one that is not a number is taken as the least.</summary>
+    public static float InRange(string key, float value, float least, float most)
+    {
+        if (value >= least && value <= most)
+            return value;
+        var pulled = float.IsNaN(value) ? least : Math.Clamp(value, least, Math.Max(least, most));
+        Log.Warning($"Pulled into range in \"{key}\": {value} lies outside {least} to {most}, and is taken as {pulled}.");
+        return pulled;
+    }
+
     /// <summary>The value of an enumeration that a record keeps as its number, where this version defines that number.</summary>
     public static T? Numbered<T>(int number) where T : struct, Enum =>
         Enum.IsDefined(typeof(T), number) ? (T)Enum.ToObject(typeof(T), number) : null;

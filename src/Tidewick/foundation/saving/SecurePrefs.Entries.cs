@@ -31,20 +31,20 @@ public partial class SecurePrefs
     }
 
     public static int getInt(string name, int defaultValue, bool forceMain = false) =>
-        Read(name, defaultValue, forceMain, ParseText<int>);
+        Read(name, defaultValue, forceMain, TryParseText<int>);
 
     public static float getFloat(string name, float defaultValue, bool forceMain = false) =>
-        Read(name, defaultValue, forceMain, ParseText<float>);
+        Read(name, defaultValue, forceMain, TryParseText<float>);
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public static string? getString(string name, string? defaultValue, bool forceMain = false) =>
-        Read(name, VisitorTable(forceMain) == null ? defaultValue ?? "" : defaultValue, forceMain, text => text);
+        Read(name, VisitorTable(forceMain) == null ? defaultValue ?? "" : defaultValue, forceMain, AnyText);
 
-    public static int getInt(string name, bool forceMain = false) => ReadOr(name, 0, forceMain, ParseText<int>);
+    public static int getInt(string name, bool forceMain = false) => Read(name, 0, forceMain, TryParseText<int>);
 
-    public static float getFloat(string name, bool forceMain = false) => ReadOr(name, 0f, forceMain, ParseText<float>);
+    public static float getFloat(string name, bool forceMain = false) => Read(name, 0f, forceMain, TryParseText<float>);
 
-    public static string getString(string name, bool forceMain = false) => ReadOr(name, "", forceMain, text => text);
+    public static string getString(string name, bool forceMain = false) => Read(name, "", forceMain, AnyText);
 
     public static bool hasKey(string name, bool forceMain = false) =>
         VisitorTable(forceMain)?.data.ContainsKey(name) ?? Preferences.Has(PreferenceKey(name));
@@ -130,25 +130,42 @@ public partial class SecurePrefs
         return value.Equals(saved.AsSpan()) && Cipher.IsPackOf(Preferences.GetString(PreferenceKey(name), ""), value);
     }
 
-    static T Read<T>(string name, T defaultValue, bool forceMain, Func<string, T> parse)
+    /// <summary>
+    /// An entry of the kind asked for, or the default. A save may come from another version or a damaged disk, so text that
+    /// is no such number, or an entry of another kind, is left out with one line and the default stands.
+    /// </summary>
+    static T Read<T>(string name, T defaultValue, bool forceMain, Parse<T> parse)
     {
+        string text;
         if (VisitorTable(forceMain) is { } visitor)
-            return visitor.data.TryGetValue(name, out var value) ? (T)value : defaultValue;
-        var key = PreferenceKey(name);
-        return Preferences.Has(key) ? parse(unpackString(Preferences.GetString(key, ""))) : defaultValue;
+        {
+            if (!visitor.data.TryGetValue(name, out var value))
+                return defaultValue;
+            if (value is T typed)
+                return typed;
+            text = Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+        }
+        else
+        {
+            var key = PreferenceKey(name);
+            if (!Preferences.Has(key))
+                return defaultValue;
+            text = unpackString(Preferences.GetString(key, ""));
+            if (parse(text, out var read))
+                return read;
+        }
+        return SavedRecords.LeftOut(name, text, typeof(T).Name, defaultValue);
     }
 
-    static T ReadOr<T>(string name, T fallback, bool forceMain, Func<string, T> parse)
+    delegate bool Parse<T>(string text, out T value);
+
+    static bool TryParseText<T>(string text, out T value) where T : IParsable<T> =>
+        T.TryParse(text, CultureInfo.InvariantCulture, out value!);
+
+    static bool AnyText(string text, out string value)
     {
-        try
-        {
-            return Read(name, fallback, forceMain, parse);
-        }
-        catch (Exception mismatch) when (mismatch is FormatException or OverflowException or InvalidCastException)
-        {
-            Log.Caught(mismatch, $"\"{name}\" was read as its default");
-            return fallback;
-        }
+        value = text;
+        return true;
     }
 
     static DataHash? VisitorTable(bool forceMain) => forceMain || instance.isNormalMode() ? null : instance.auxData;

@@ -26,6 +26,12 @@ public sealed partial class LevelManager
             level = 1;
             exp = startExp;
         }
+        else
+        {
+            // A level beyond the table is what an update that shortens it leaves behind.
+            level = SavedRecords.InRange(LevelKey, level, 1, levelMax);
+            exp = SavedRecords.InRange(ExpKey, exp, 0, int.MaxValue);
+        }
         foreach (var bar in Bars)
             bar.Prepare();
         RebuildBars();

@@ -99,7 +99,7 @@ public sealed partial class RouletteManager : SaveLoad
                 slot.alreadyGet = won == 1;
             foreach (var (button, charges) in ReadNumbers(ChargesKey, spinButtons))
                 button.SetTotalCharges(charges);
-            curResetTime = SecurePrefs.getFloat(ElapsedKey, 0);
+            curResetTime = SavedRecords.InRange(ElapsedKey, SecurePrefs.getFloat(ElapsedKey, 0), 0, timeToReset);
             locked = SecurePrefs.getInt(RunningKey, 0) == 1;
             var secondsAway = TimeAway.ClaimSeconds<RouletteManager>();
             if (locked && curResetTime != 0)

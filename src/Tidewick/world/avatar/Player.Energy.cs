@@ -55,7 +55,10 @@ public sealed partial class Player
         if (!SecurePrefs.hasKey(LastGainKey))
             return 0;
 
-        var away = Clock.Now - SaveText.ParseDate(SecurePrefs.getString(LastGainKey, ""));
+        var saved = SecurePrefs.getString(LastGainKey, "");
+        if (!SaveText.TryParseDate(saved, out var gained))
+            return SavedRecords.LeftOut(LastGainKey, saved, "date", 0f);
+        var away = Clock.Now - gained;
         return (float)Math.Truncate(away.TotalSeconds / energyRegenTimeOffline);
     }
 

@@ -71,7 +71,7 @@ public sealed partial class TimeSystem : SaveLoad
             (time, day) = carried;
             return;
         }
-        time = SecurePrefs.getFloat("time", time, forceMain: Visiting.IsVisiting);
+        time = SavedRecords.InRange("time", SecurePrefs.getFloat("time", time, forceMain: Visiting.IsVisiting), 0, DayLength);
         day = SecurePrefs.getInt("time_day", 0, forceMain: Visiting.IsVisiting);
     });
 
