@@ -56,4 +56,22 @@ public class SaveRecoveryTests : BareStore
         Assert.Equal((10, (object)10), (SecurePrefs.getInt("coins"), Store.GetData()!.data["coins"]));
         Assert.Null(Store.RecoveryNotice);
     }
+
+    [Theory]
+    [InlineData(new byte[] { 0, 0, 0, 0 })]
+    [InlineData(new byte[] { 0xff, 0xff, 0xff, 0xff, 1, 2, 3 })]
+    public void A_save_file_that_counts_no_entry_beside_lost_preferences_comes_back_from_its_previous_copy(byte[] spoilt)
+    {
+        SecurePrefs.set("coins", 10);
+        Store.saveData(uploadData: false);
+        Store.saveData(uploadData: false);
+        File.WriteAllBytes(PathOf("data.dat"), spoilt);
+        File.Delete(PathOf("preferences.json"));
+        File.Delete(PathOf("preferences.previous.json"));
+        Restart();
+
+        Assert.Equal((10, (object)10), (SecurePrefs.getInt("coins"), Store.GetData()!.data["coins"]));
+        Assert.Equal(spoilt, File.ReadAllBytes(Assert.Single(Directory.GetFiles(Path.GetDirectoryName(PathOf("data.dat"))!, "data.dat.damaged-*"))));
+        Assert.NotNull(Store.RecoveryNotice);
+    }
 }

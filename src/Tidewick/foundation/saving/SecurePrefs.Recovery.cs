@@ -68,8 +68,8 @@ public partial class SecurePrefs
         var preferencesHold = ScrambledPreferences().Any();
         var preferencesFresh = Preferences.LoadedFrom == PreferenceSource.File && preferencesHold;
 
-        // A file that counts no entry, beside preferences that hold some, has lost them.
-        whole &= table.data.Count > 0 || !preferencesHold;
+        // A file that counts no entry, beside preferences or a previous copy that hold some, has lost them.
+        whole &= table.data.Count > 0 || !preferencesHold && ReadSaveFile(PreviousSaveFile).Table.data.Count == 0;
         if (whole)
         {
             if (preferencesFresh)
