@@ -97,6 +97,46 @@ public class ShoppingJourneys
         Assert.Equal(4, Owned("AppleJuice"));
     }
 
+    /// <summary>Each is killed a few seconds after it happens, long before the timer would save.</summary>
+    [Fact]
+    public void A_purchase_a_craft_and_a_catch_outlive_a_crash_soon_after()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.CloseCalendar();
+        Player.instance.SetMoney(1000);
+        play.Give("Apple", 10);
+        void Crash()
+        {
+            play.Wait(2);
+            play.Reopen();
+            play.UntilLoaded();
+            play.CloseCalendar();
+        }
+
+        SecurePrefs.ForceSaveGame();
+        play.OpenShop("ShopTabFurniture");
+        play.TapOnCard(play.Card<FurnitureCardView>(card => card.reference.name == "Armchair").moneyView.Owner);
+        Crash();
+        Assert.Equal((620, 1), (Money, Owned("Armchair")));
+
+        SecurePrefs.ForceSaveGame();
+        play.OpenShop("ShopTabRecipes");
+        play.TapOnCard(play.Card<RecipeItemView>(card => card.reference!.itemName == "AppleJuice").moneyView.Owner);
+        play.Tap("ShopClose");
+        play.OpenPouch("PouchTabCrafting");
+        play.TapOnCard(play.Card<CraftRecipeBaseView>(card => card.reference!.itemName == "AppleJuice").craftButton.Owner);
+        Crash();
+        Assert.True(CraftsManager.instance.crafts.ContainsKey("apple_juice"), "the juice is no longer being made");
+        Assert.True(Owned("Apple") < 10, "the apples came back");
+
+        SecurePrefs.ForceSaveGame();
+        var caught = Fishs.instance.GetTotal();
+        play.TapNearestWater();
+        play.WinBattle();
+        Crash();
+        Assert.Equal(caught + 1, Fishs.instance.GetTotal());
+    }
+
     [Fact]
     public void The_shop_explains_locks_and_limits_and_an_old_rod_can_be_taken_up_again()
     {
