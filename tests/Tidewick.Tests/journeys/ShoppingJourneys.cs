@@ -138,6 +138,29 @@ public class ShoppingJourneys
     }
 
     [Fact]
+    public void Purchases_in_one_frame_make_one_save_and_one_made_while_the_gate_is_shut_waits_for_it()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.CloseCalendar();
+        Player.instance.SetMoney(5000);
+        int Saves() => play.RecentLog.Count(entry => entry.Message == "datahash save complete");
+        SecurePrefs.ForceSaveGame();
+        var before = Saves();
+
+        for (var i = 0; i < 3; i++)
+            Wallet.Pay(10, Types.MoneyType.MONEY);
+        play.Step(2);
+        Assert.Equal(before + 1, Saves());
+
+        play.OpenEditor("EditHouse");
+        Wallet.Pay(10, Types.MoneyType.MONEY);
+        play.Step(30);
+        Assert.Equal(before + 1, Saves());
+        play.LeaveEditor();
+        Assert.Equal(before + 2, Saves());
+    }
+
+    [Fact]
     public void The_shop_explains_locks_and_limits_and_an_old_rod_can_be_taken_up_again()
     {
         using var play = Playthrough.AfterTutorial();
