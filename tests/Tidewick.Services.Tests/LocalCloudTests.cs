@@ -192,7 +192,7 @@ public class LocalCloudTests : BareRuntime
         Wait(1);
 
         using var store = new CloudStore(DatabasePath);
-        Assert.Equal([true, true, false], answers);
+        Assert.Equal([true, false, false], answers);
         Assert.Equal(90, store.Awards.Leaderboards(platform.UserId).Single().Scores.Single().Value);
     }
 }

@@ -10,8 +10,9 @@ const string Usage = """
       monkey --frames N --seed N [--data DIR] [--after-tutorial | --late]
           Random input; fails on an exception, the fatal-error screen or a state that cannot be left
       campaign [--seed N] [--data DIR] [--player expert|casual] [--until "level 12"] [--bronze N] [--pace print]
-          Plays the whole story from a new game, prints a timeline and judges its pace for that player. With --until
-          it quits soon after that line of the timeline (a level, species, map or quest), leaving the save in DIR.
+          Plays the whole story from a new game and on after it until the Legendary Rod and every legendary fish are
+          had, prints a timeline and judges its pace for that player. With --until it quits soon after that line of the
+          timeline (a level, species, rod, map or quest, also after the story), leaving the save in DIR.
           With --bronze it fights that many bronze fish on the first rod after the tutorial, and judges the fights.
           With --pace print a missed goal of the pace is printed but does not fail the run; a story left unfinished still does.
       gallery DIR [--only TOUR]

@@ -25,7 +25,10 @@ public interface IGameServices
     void SignInSilently(Action<SignInStatus> answer);
     void SignIn(Action<SignInStatus> answer);
 
-    /// <summary>A progress of 100 unlocks it. Repeats are harmless.</summary>
+    /// <summary>
+    /// A progress of 100 unlocks it. The answer says whether this report was taken and changed something: a repeat of an
+    /// achievement already unlocked, which is harmless, answers false.
+    /// </summary>
     void ReportAchievement(string id, double progress, Action<bool> answer);
 
     /// <summary>The best score stays.</summary>

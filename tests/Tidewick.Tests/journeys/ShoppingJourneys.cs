@@ -97,6 +97,69 @@ public class ShoppingJourneys
         Assert.Equal(4, Owned("AppleJuice"));
     }
 
+    /// <summary>Each is killed a few seconds after it happens, long before the timer would save.</summary>
+    [Fact]
+    public void A_purchase_a_craft_and_a_catch_outlive_a_crash_soon_after()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.CloseCalendar();
+        Player.instance.SetMoney(1000);
+        play.Give("Apple", 10);
+        void Crash()
+        {
+            play.Wait(2);
+            play.Reopen();
+            play.UntilLoaded();
+            play.CloseCalendar();
+        }
+
+        SecurePrefs.ForceSaveGame();
+        play.OpenShop("ShopTabFurniture");
+        play.TapOnCard(play.Card<FurnitureCardView>(card => card.reference.name == "Armchair").moneyView.Owner);
+        Crash();
+        Assert.Equal((620, 1), (Money, Owned("Armchair")));
+
+        SecurePrefs.ForceSaveGame();
+        play.OpenShop("ShopTabRecipes");
+        play.TapOnCard(play.Card<RecipeItemView>(card => card.reference!.itemName == "AppleJuice").moneyView.Owner);
+        play.Tap("ShopClose");
+        play.OpenPouch("PouchTabCrafting");
+        play.TapOnCard(play.Card<CraftRecipeBaseView>(card => card.reference!.itemName == "AppleJuice").craftButton.Owner);
+        Crash();
+        Assert.True(CraftsManager.instance.crafts.ContainsKey("apple_juice"), "the juice is no longer being made");
+        Assert.True(Owned("Apple") < 10, "the apples came back");
+
+        SecurePrefs.ForceSaveGame();
+        var caught = Fishs.instance.GetTotal();
+        play.TapNearestWater();
+        play.WinBattle();
+        Crash();
+        Assert.Equal(caught + 1, Fishs.instance.GetTotal());
+    }
+
+    [Fact]
+    public void Purchases_in_one_frame_make_one_save_and_one_made_while_the_gate_is_shut_waits_for_it()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.CloseCalendar();
+        Player.instance.SetMoney(5000);
+        int Saves() => play.RecentLog.Count(entry => entry.Message == "datahash save complete");
+        SecurePrefs.ForceSaveGame();
+        var before = Saves();
+
+        for (var i = 0; i < 3; i++)
+            Wallet.Pay(10, Types.MoneyType.MONEY);
+        play.Step(2);
+        Assert.Equal(before + 1, Saves());
+
+        play.OpenEditor("EditHouse");
+        Wallet.Pay(10, Types.MoneyType.MONEY);
+        play.Step(30);
+        Assert.Equal(before + 1, Saves());
+        play.LeaveEditor();
+        Assert.Equal(before + 2, Saves());
+    }
+
     [Fact]
     public void The_shop_explains_locks_and_limits_and_an_old_rod_can_be_taken_up_again()
     {

@@ -10,7 +10,7 @@ sealed class Angler
         ReactionFrames = BarWatcher.BriskReaction,
         Goals = new Pace(
             Story: (TimeSpan.FromHours(3), TimeSpan.FromHours(6)), MostPractice: 0.3, LongestStretch: TimeSpan.FromMinutes(15),
-            FirstCatch: TimeSpan.FromMinutes(2), FirstGate: TimeSpan.FromMinutes(15)),
+            FirstCatch: TimeSpan.FromMinutes(2), FirstGate: TimeSpan.FromMinutes(15), AfterStory: TimeSpan.FromHours(3)),
     };
 
     /// <summary>
@@ -27,7 +27,7 @@ sealed class Angler
         CharactersPerSecond = 15,
         Goals = new Pace(
             Story: (TimeSpan.FromHours(5), TimeSpan.FromHours(10)), MostPractice: 0.4, LongestStretch: TimeSpan.FromMinutes(20),
-            FirstCatch: TimeSpan.FromMinutes(5), FirstGate: TimeSpan.FromMinutes(30)),
+            FirstCatch: TimeSpan.FromMinutes(5), FirstGate: TimeSpan.FromMinutes(30), AfterStory: TimeSpan.FromHours(4)),
         BronzeGoals = new BronzePace(MostLost: 0.15, Length: (TimeSpan.FromSeconds(8), TimeSpan.FromSeconds(30))),
     };
 
@@ -72,9 +72,12 @@ sealed class Angler
 
     public float ReadingSeconds(string text) => ReadingPause + text.Length / CharactersPerSecond;
 
-    /// <summary>What the story must keep to, in time played.</summary>
+    /// <summary>
+    /// What the story must keep to, in time played, and how soon after it the Legendary Rod and every legendary fish are had.
+    /// </summary>
     public sealed record Pace(
-        (TimeSpan Shortest, TimeSpan Longest) Story, double MostPractice, TimeSpan LongestStretch, TimeSpan FirstCatch, TimeSpan FirstGate);
+        (TimeSpan Shortest, TimeSpan Longest) Story, double MostPractice, TimeSpan LongestStretch, TimeSpan FirstCatch, TimeSpan FirstGate,
+        TimeSpan AfterStory);
 
     /// <summary>What fights with bronze fish on the first rod must come to.</summary>
     public sealed record BronzePace(double MostLost, (TimeSpan Shortest, TimeSpan Longest) Length);

@@ -34,19 +34,19 @@ sealed partial class Campaign
         });
     }
 
-    /// <summary>Fishes wherever the most is to be learnt at this hour.</summary>
-    Chore Practice()
+    /// <summary>Fishes wherever the most is to be learnt at this hour, or on that map, until something else calls.</summary>
+    Chore Practice(Types.Maps? onMap = null, Func<bool>? until = null)
     {
         var best = (
             from species in Fishs.instance.fishs
             where species.BitesNow && species.pescavel
             from place in species.localizations
-            where IsOpen(place.map)
+            where IsOpen(place.map) && (onMap is null || place.map == onMap)
             let worth = !CanLand(species) ? 0 : species.GetExp(0) * (species.Know() ? 1 : NoveltyWorth)
             group (worth, place.chance) by (place.map, place.area) into water
             select (water.Key, Worth: water.Sum(bite => bite.worth * bite.chance) / water.Sum(bite => bite.chance)))
             .MaxBy(water => water.Worth * (water.Key.map == Here ? 2 : 1)).Key;
-        return new Chore("practice", best.map, () => FishIn(best.area, until: () => false));
+        return new Chore("practice", best.map, () => FishIn(best.area, until: until ?? (() => false)));
     }
 
     void FishIn(Types.FishingArea area, Func<bool> until)

@@ -8,15 +8,14 @@ sealed partial class Campaign
     static readonly Types.Effect[] FavouriteSpells = [Types.Effect.STRENGTH, Types.Effect.EXAUST, Types.Effect.WEAK];
 
     static IEnumerable<Rod> RodsForSale => Rods.instance.rods.Where(rod =>
-        rod.id > Rods.instance.actual && rod.levelToBuy <= Level && rod.moneyType != Types.MoneyType.GEM
-        && rod.damage.maxDay > Rods.GetRod().damage.maxDay);
+        rod.id > Rods.instance.actual && rod.levelToBuy <= Level && rod.damage.maxDay > Rods.GetRod().damage.maxDay);
 
     void LookAfterGear()
     {
         doing = "shopping";
         if (SpareFish().Count >= FullPouch)
             SellSpareFish();
-        if (RodsForSale.LastOrDefault(rod => rod.buyValue <= Avatar.money) is { } wanted)
+        if (RodsForSale.LastOrDefault(rod => Wallet.CanAfford(rod.buyValue, rod.moneyType)) is { } wanted)
             BuyRod(wanted);
         if (!RodsForSale.Any())
             StudySpells();

@@ -47,10 +47,13 @@ sealed partial class Campaign(Playthrough play, Timeline timeline, Angler angler
     {
         try
         {
+            bool Stopped() => stop is not null && timeline.Has(stop);
             PlayTutorial();
-            PlayStory(until: () => Errands.All(errand => errand.IsDone) || (stop is not null && timeline.Has(stop)));
+            PlayStory(until: () => Errands.All(errand => errand.IsDone) || Stopped());
             if (stop is null)
                 CheckTheSave();
+            if (!Stopped())
+                PlayAfterStory(until: Stopped);
         }
         catch (PlaytestException stuck)
         {
@@ -61,7 +64,7 @@ sealed partial class Campaign(Playthrough play, Timeline timeline, Angler angler
         else if (timeline.Has(stop))
             play.Runtime.Quit();
         else
-            throw new PlaytestException($"The story ended without '{stop}'.");
+            throw new PlaytestException($"The story and what follows it ended without '{stop}'.");
     }
 
     void PlayTutorial()

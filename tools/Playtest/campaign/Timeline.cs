@@ -12,11 +12,16 @@ sealed class Timeline
     readonly Playthrough play;
     readonly List<Errand> errands = Errand.All();
     readonly HashSet<string> seen = new(StringComparer.OrdinalIgnoreCase);
+    readonly Dictionary<string, TimeSpan> reached = new(StringComparer.OrdinalIgnoreCase);
     readonly List<(string Purpose, TimeSpan Length, bool Stepped)> chores = [];
     readonly List<Fought> fights = [];
     TimeSpan lastProgress;
-    TimeSpan? firstCatch, firstGate;
+    TimeSpan? firstCatch, firstGate, storyEnd;
     (TimeSpan Length, TimeSpan End) longestStretch;
+    int choresInStory;
+
+    /// <summary>When each level was reached, from the first.</summary>
+    readonly SortedDictionary<int, TimeSpan> levels = [];
 
     public Timeline(Playthrough play)
     {
@@ -28,6 +33,16 @@ sealed class Timeline
     public TimeSpan Now => TimeSpan.FromSeconds((double)play.Frames / Clock.FramesPerSecond);
 
     public TimeSpan SinceProgress => Now - lastProgress;
+    public TimeSpan StoryEnd => storyEnd ?? Now;
+
+    /// <summary>What follows is played after the ending, and is judged apart from the story.</summary>
+    public void EndStory()
+    {
+        storyEnd ??= Now;
+        choresInStory = chores.Count;
+        Remark($"the story is over at level {LevelManager.instance.level}, with {Player.instance.GetCoin()} gems; "
+            + "on to the Legendary Rod and the legendary fish");
+    }
     public int EnergyVideos { get; set; }
     public string? DuelScore { get; set; }
 
@@ -42,8 +57,25 @@ sealed class Timeline
     public IReadOnlyList<Fought> Fights => fights;
 
     /// <summary>Time spent on practice that brought no step of the story.</summary>
-    public TimeSpan PracticeAlone => TimeSpan.FromSeconds(chores.Where(chore => chore.Purpose == Practice && !chore.Stepped)
-        .Sum(chore => chore.Length.TotalSeconds));
+    public TimeSpan PracticeAlone => TimeSpan.FromSeconds(chores.Take(storyEnd is null ? chores.Count : choresInStory)
+        .Where(chore => chore.Purpose == Practice && !chore.Stepped).Sum(chore => chore.Length.TotalSeconds));
+
+    /// <summary>How long each level took, by the level it led out of.</summary>
+    public List<(int Level, TimeSpan Length)> LevelLengths() =>
+        [.. levels.Zip(levels.Skip(1), (from, to) => (from.Key, to.Value - from.Value))];
+
+    /// <summary>The level that stands out most: its length over the mean of its neighbours', which must stay at most 2.</summary>
+    public (int Level, double Ratio) LongestLevel()
+    {
+        var lengths = LevelLengths();
+        if (lengths.Count < 2)
+            return (0, 0);
+        return lengths.Select((step, at) =>
+        {
+            var neighbours = lengths.Where((_, other) => Math.Abs(other - at) == 1).Average(near => near.Length.TotalSeconds);
+            return (step.Level, Ratio: step.Length.TotalSeconds / Math.Max(neighbours, 1));
+        }).MaxBy(step => step.Ratio);
+    }
 
     public void Judge(Angler.Pace goals, bool failOnMiss = true)
     {
@@ -54,11 +86,19 @@ sealed class Timeline
             .OrderByDescending(total => total.Value).Take(5))
             Console.WriteLine($"{Stamp(TimeSpan.FromSeconds(seconds))} spent on {purpose}");
 
-        double practice = PracticeAlone / Now;
+        Console.WriteLine("levels, each with the time it took: " + string.Join(", ",
+            LevelLengths().Select(step => $"{step.Level} {Stamp(step.Length)}")));
+        var (standsOut, ratio) = LongestLevel();
+        var story = StoryEnd;
+        double practice = PracticeAlone / story;
+        var rod = Reached("rod legendary_rod");
+        var legends = Fishs.instance.fishs.Where(species => species.rarity == Types.Rarity.LENDARY).ToList();
+        var lastLegend = legends.All(species => species.Know())
+            ? legends.Max(species => Reached($"species {species.name}")) : null;
         (bool Met, string Figure)[] figures =
         [
-            (Now >= goals.Story.Shortest && Now <= goals.Story.Longest,
-                $"story {Stamp(Now)} (goal {Stamp(goals.Story.Shortest)} to {Stamp(goals.Story.Longest)})"),
+            (story >= goals.Story.Shortest && story <= goals.Story.Longest,
+                $"story {Stamp(story)} (goal {Stamp(goals.Story.Shortest)} to {Stamp(goals.Story.Longest)})"),
             (practice <= goals.MostPractice,
                 $"practice {practice:0%}, {Stamp(PracticeAlone)} fishing for levels alone (goal at most {goals.MostPractice:0%})"),
             (longestStretch.Length <= goals.LongestStretch,
@@ -67,6 +107,10 @@ sealed class Timeline
             (firstCatch <= goals.FirstCatch, $"first catch {Stamp(firstCatch ?? Now)} (goal {Stamp(goals.FirstCatch)})"),
             (firstGate <= goals.FirstGate,
                 $"first gate to another island open {Stamp(firstGate ?? Now)} (goal {Stamp(goals.FirstGate)})"),
+            (ratio <= 2, $"the level that stands out most, {standsOut}, takes {ratio:0.00} times the mean of its neighbours (goal at most 2)"),
+            (rod - story <= goals.AfterStory, $"the Legendary Rod {After(rod)} after the story (goal {Stamp(goals.AfterStory)})"),
+            (lastLegend - story <= goals.AfterStory,
+                $"all {legends.Count} legendary fish {After(lastLegend)} after the story (goal {Stamp(goals.AfterStory)})"),
         ];
         foreach (var (met, figure) in figures)
             Console.WriteLine($"{(met ? "ok  " : "MISS")} {figure}");
@@ -80,6 +124,10 @@ sealed class Timeline
 
     public static string Stamp(TimeSpan time) => $"{time:h\\:mm\\:ss}";
 
+    string After(TimeSpan? time) => time is { } at ? Stamp(at - StoryEnd) : $"not within {Stamp(Now - StoryEnd)}";
+
+    TimeSpan? Reached(string milestone) => reached.TryGetValue(milestone, out var when) ? when : null;
+
     void Watch()
     {
         if (Map.instance.Exists() && ChallengeManager.IsRunning && ChallengeManager.instance is var duel)
@@ -88,9 +136,11 @@ sealed class Timeline
             return;
         if (Fishs.instance.totalDiscovered > 0)
             firstCatch ??= Now;
+        levels.TryAdd(LevelManager.instance.level, Now);
         foreach (var (what, isStep) in Milestones().Where(next => seen.Add(next.What)))
         {
-            if (isStep)
+            reached[what] = Now;
+            if (isStep && storyEnd is null)
             {
                 if (SinceProgress > longestStretch.Length)
                     longestStretch = (SinceProgress, Now);

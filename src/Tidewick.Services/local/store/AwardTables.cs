@@ -12,8 +12,9 @@ public sealed class AwardTables(CloudStore store)
     public void Define(Leaderboard leaderboard) =>
         store.Execute("INSERT INTO leaderboards VALUES (?1, ?2) ON CONFLICT DO UPDATE SET title = ?2", leaderboard.Id, leaderboard.Title);
 
+    /// <summary>Whether this call unlocked it: false for one unlocked before, as for an unknown identifier.</summary>
     public bool Unlock(string accountId, string achievementId) =>
-        store.Execute("INSERT OR REPLACE INTO unlocks SELECT ?1, id FROM achievements WHERE id = ?2", accountId, achievementId) > 0;
+        store.Execute("INSERT OR IGNORE INTO unlocks SELECT ?1, id FROM achievements WHERE id = ?2", accountId, achievementId) > 0;
 
     public bool Submit(string accountId, string leaderboardId, long score) => store.Execute(
         "INSERT INTO scores SELECT id, ?1, ?3 FROM leaderboards WHERE id = ?2 ON CONFLICT DO UPDATE SET score = max(score, ?3)",

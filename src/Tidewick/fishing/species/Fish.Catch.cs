@@ -27,6 +27,7 @@ public sealed partial class Fish
         if ((showRewardMsg || Global.instance.alwaysShowDiscoveredFish) && !isReward)
             FishDiscoverManager.instance.Show(fish);
         OfferManager.instance.CheckOffers();
+        SecurePrefs.SaveSoon();
     }
 
     public void Add(int value, float f_size, int f_level, bool showNoticeList = false)

@@ -11,6 +11,9 @@ public partial class SecurePrefs
 
     public float lastSave;
     public float totalTimeBeforeSave;
+
+    /// <summary>Something the player did wants saving before the timer comes round.</summary>
+    bool saveSoon;
     public bool clearStarted;
     public bool dataClear;
 
@@ -28,6 +31,16 @@ public partial class SecurePrefs
         return true;
     }
 
+    /// <summary>
+    /// Saves at the first frame the gate allows, so that a purchase, a craft, a catch or a quest step outlives a crash. Any
+    /// number of asks before then make one save, taken in the store's own update like the timer's.
+    /// </summary>
+    public static void SaveSoon()
+    {
+        if (instance.Exists())
+            instance.saveSoon = true;
+    }
+
     public static void ForceSaveGame()
     {
         if (IsAway)
@@ -36,6 +49,7 @@ public partial class SecurePrefs
         store.totalTime += store.totalTimeBeforeSave;
         store.totalTimeBeforeSave = 0;
         store.lastSave = 0;
+        store.saveSoon = false;
         store.saveData(uploadData: true);
     }
 
@@ -96,7 +110,7 @@ public partial class SecurePrefs
         TellWhatWasMended();
         totalTimeBeforeSave += Clock.Delta;
         lastSave += Clock.Delta;
-        if (lastSave >= autoSaveDelay && data != null)
+        if ((lastSave >= autoSaveDelay || saveSoon) && data != null)
             TrySave();
     }
 

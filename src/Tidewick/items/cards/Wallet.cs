@@ -10,13 +10,14 @@ public static class Wallet
         _ => false,
     };
 
-    /// <summary>Takes the price; coins fly when <paramref name="effectFrom"/> is given.</summary>
+    /// <summary>Takes the price, and saves with what it bought; coins fly when <paramref name="effectFrom"/> is given.</summary>
     public static void Pay(int price, Types.MoneyType currency, SceneObject? effectFrom = null)
     {
         if (currency == Types.MoneyType.MONEY)
             Player.instance.RemoveMoney(price, effectFrom.Exists(), effectFrom);
         else
             Player.instance.RemoveCoin(price, effectFrom.Exists(), effectFrom);
+        SecurePrefs.SaveSoon();
     }
 
     /// <summary>Says that the price is too high. Each refusal has a twin term for gems.</summary>

@@ -80,6 +80,7 @@ public sealed partial class CraftRecipeBaseView : Component
         craft.quantityToCraft++;
         SoundManager.PlayAudio("craft");
         ShowRunning(craft, fresh);
+        SecurePrefs.SaveSoon();
     }
 
     void UpdateSiblingRequires() => Owner.Parent!.GetAllInChildren<CraftRecipeBaseView>().ForEach(card => card.UpdateRequires());

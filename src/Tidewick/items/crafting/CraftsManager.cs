@@ -100,5 +100,6 @@ public sealed class CraftsManager : SaveLoad
         new Reward { type = Types.ItemType.ITEM, itemName = craft.craftingItemName, quantity = recipe.quantity }.Process(false);
         craft.recipeReference.OrNull()?.ShowBatchDone(craft);
         Player.instance.AddTotalCrafts();
+        SecurePrefs.SaveSoon();
     }
 }

@@ -12,17 +12,21 @@ public static class Achievements
 
     static bool MayReport => App.IsOnline && GameServicesManager.isAuthenticated && !SecurePrefs.IsAway;
 
-    /// <summary>Any answer, even a failure, marks the achievement as reported for the rest of the run.</summary>
+    /// <summary>
+    /// Any answer, even a failure, marks the achievement as reported for the rest of the run; only one that unlocked it is
+    /// logged, since every start reports again the achievements that the player already holds.
+    /// </summary>
     public static void Report(string id)
     {
         if (!MayReport || !SecurePrefs.instance.Exists() || SecurePrefs.instance.achievements.GetValueOrDefault(id))
             return;
 
         var reported = SecurePrefs.instance.achievements;
-        GameServicesManager.Platform.ReportAchievement(id, Complete, _ =>
+        GameServicesManager.Platform.ReportAchievement(id, Complete, unlocked =>
         {
             reported[id] = true;
-            Log.Info($"Achievement Unlocked: {TitleOf(id)}!");
+            if (unlocked)
+                Log.Info($"Achievement Unlocked: {TitleOf(id)}!");
         });
     }
 

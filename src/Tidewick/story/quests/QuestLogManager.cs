@@ -23,7 +23,7 @@ public partial class QuestLogManager : SaveLoad
 
         lastQuestsCount = questLogs.Count;
         UpdateNpcsQuestIcon(0);
-        SecurePrefs.TrySave();
+        SecurePrefs.SaveSoon();
     }
 
     public static bool IsLogged(string questName) => instance.Exists() && instance.HasQuest(questName);
