@@ -119,6 +119,25 @@ public class AvatarJourneys
         play.Until(() => MsgInfoManager.IsShow, "the sign's message");
     }
 
+    /// <summary>An avatar saved where a character stands, or just beside, is loaded at a walkable place clear of every character.</summary>
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.6f, -0.4f)]
+    public void An_avatar_saved_on_a_characters_spot_loads_beside_it(float east, float north)
+    {
+        using var play = Playthrough.AfterTutorial();
+        var spot = play.PlaceOf("Tobren");
+        Avatar.TeleportPlayer(spot + new Vector3(east, 0, north));
+        play.Restart();
+        play.Step(2);
+        var here = Avatar.agent.Owner.Position;
+        Assert.Equal(spot.XZ(), play.PlaceOf("Tobren").XZ());
+        foreach (var character in Stage.All<NpcController>().Where(character => character.Owner.ActiveInHierarchy))
+            Assert.True(Vector2.Distance(here.XZ(), character.agent.Owner.Position.XZ()) >= 1, $"{here} on {character.Owner.Name}");
+        Assert.True(Navigation.IsWalkable(here));
+        Assert.InRange(Vector2.Distance(here.XZ(), spot.XZ()), 1, 4);
+    }
+
     [Fact]
     public void A_tap_on_the_sea_calls_off_the_talk_with_a_character()
     {

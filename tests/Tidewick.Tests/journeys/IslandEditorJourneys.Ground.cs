@@ -267,3 +267,51 @@ public partial class IslandEditorJourneys
         return corners;
     }
 }
+
+public partial class IslandEditorJourneys
+{
+    /// <summary>
+    /// Water painted on a lone cell of beach in the middle of the sand is fishing water, kept as such by a restart, and is
+    /// drawn as a cell of water: the sand's bank bends only at its corners rather than closing it to a round hole.
+    /// </summary>
+    [Fact]
+    public void Water_painted_on_inland_sand_is_a_cell_of_water_also_after_a_restart()
+    {
+        var lone = new Int3(-8, -7);
+        using var play = InEditor("TerrainTab");
+        Assert.Equal(Types.TerrainType.SAND, Terrain.terrainInfos[new Vector3(lone.X, 0, lone.Y)].terrainType);
+        play.Tap("TerrainWater");
+        play.Paint(lone.X, lone.Y);
+        play.LeaveIslandEditor();
+        AssertWater();
+        play.Restart();
+        AssertWater();
+
+        void AssertWater()
+        {
+            Assert.Equal(Types.TerrainType.WATER, Terrain.terrainInfos[new Vector3(lone.X, 0, lone.Y)].terrainType);
+            Assert.Equal((true, false, true), (Terrain.waterTilemap.HasTile(lone), Terrain.sand_Tilemap.HasTile(lone), Terrain.area_Tilemap.HasTile(lone)));
+            Assert.True(Terrain.sand_Tilemap.HasTile(lone + new Int3(1, 0)));
+            Assert.Equal("FishingWater", Physics.Pick(new Vector3(lone.X, 0, lone.Y))!.Owner.Tag);
+
+            play.Runtime.Enter();
+            var sand = Stage.All<CoatRenderer>().Single(coat => coat.Pattern.Name == "sand");
+            Assert.False(sand.Covers(lone));
+            var box = Box.Around(CoastPiece.PlaceOf(lone) + new Vector2(0.5f), Vector2.One);
+            var banked = 0f;
+            foreach (var corner in CellBounds.Between(lone, lone + new Int3(1, 1)))
+            {
+                foreach (var piece in CoastPiece.Around(corner, sand.Covers).Where(piece => box.Contains(Middle(piece.Fill))))
+                {
+                    for (int i = 2; i < piece.Fill.Length; i++)
+                        banked += Area(piece.Fill[0], piece.Fill[i - 1], piece.Fill[i]);
+                }
+            }
+            Assert.InRange(banked, 0, 0.1f);
+        }
+
+        static Vector2 Middle(Vector2[] points) => points.Aggregate(Vector2.Zero, (sum, point) => sum + point) / points.Length;
+
+        static float Area(Vector2 a, Vector2 b, Vector2 c) => MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
+    }
+}

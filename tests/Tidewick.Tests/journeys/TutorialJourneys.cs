@@ -218,6 +218,36 @@ public class TutorialJourneys
         play.Until(() => Player.instance.Owner.Position.X > start.X + 2, "the avatar to walk");
     }
 
+    /// <summary>
+    /// A line that leads to a control or a thing, which the box waits to be clicked away before the lesson lets it be used,
+    /// leaves it uncovered while it is spoken: the shop button, the trees, the aquarium in the tray and the joystick.
+    /// </summary>
+    [Fact]
+    public void A_line_that_asks_for_a_control_or_a_thing_leaves_it_uncovered()
+    {
+        using var play = Playthrough.NewGame(seed: 7);
+        play.ChooseCharacter();
+        var box = MsgManager.instance;
+        var (asking, covering) = (new List<string>(), new List<string>());
+        play.FollowTutorial(stopAt: step =>
+        {
+            var line = box.descriptionText.Text;
+            if (step.cinematicStep != CinematicStep.SHOW_NPC_DIALOGUE || !Playthrough.InDialogue || !box.typewriter.typeWriterFinished
+                || asking.Contains(line) || CinematicSystem.instance.AskedPlaces() is not [_, ..] asked)
+                return false;
+            play.Step();
+            asking.Add(line);
+            List<Box> cover = [box.panel.Rect.WorldBox, .. box.npcImage.Enabled ? [box.npcImage.Owner.Rect.WorldBox] : Array.Empty<Box>()];
+            if (asked.Any(place => cover.Any(part => part.Contains(place))))
+                covering.Add(line);
+            return false;
+        });
+
+        foreach (var word in new[] { "shop", "tree", "tray", "joystick" })
+            Assert.Contains(asking, line => line.Contains(word));
+        Assert.Empty(covering);
+    }
+
     static void AssertTheTutorialIsBehind(Playthrough play)
     {
         play.CloseCalendar();

@@ -64,6 +64,60 @@ public class WaterJourneys
         Assert.False(play.Sees(Localisation.Translate("far_away")));
     }
 
+    /// <summary>
+    /// From the head of the home pier, a tap at the water's edge beside the beach, straight or at a bend, casts into water that
+    /// holds fish, and the float rests clear of the sand as it is drawn.
+    /// </summary>
+    [Fact]
+    public void From_the_pier_head_a_cast_at_the_waters_edge_lands_clear_of_the_beach()
+    {
+        var pierHead = new Vector3(16, 0, -3);
+        using var play = Playthrough.AfterTutorial();
+        play.StandNear(pierHead);
+        var (spots, sand) = (FishingSpotManager.instance, Stage.All<CoatRenderer>().Single(coat => coat.Pattern.Name == "sand"));
+        var (casts, wrong) = (0, new List<string>());
+        foreach (var cell in CellBounds.Between(new Int3(11, -7), new Int3(20, 0)))
+        {
+            var middle = new Vector3(cell.X, 0, cell.Y);
+            var edges = Neighbours.Where(step => sand.Covers(cell + step)).Select(step => middle + new Vector3(step.X, 0, step.Y) * 0.4f);
+            if (!spots.IsInFishingArea(new Vector3(cell.X, cell.Y, 0)) || !edges.Any())
+                continue;
+            foreach (var tap in edges.Append(middle).Append(Vector3.Lerp(middle, pierHead, 0.15f)).Where(Avatar.CanCastTo))
+            {
+                play.TapWorld(tap);
+                play.Wait(1.6f);
+                if (!IsCasting)
+                    continue;
+                casts++;
+                var end = Fishing.instance.lineRenderer.Points[1];
+                var shore = Shore(end.XZ());
+                if (!spots.IsInFishingArea(new Vector3(Maths.RoundToInt(end.X), Maths.RoundToInt(end.Z), 0)) || shore < 0.55f)
+                    wrong.Add($"{tap}: float at {end}, {shore:0.00} from the sand");
+                play.TapWorld(Avatar.Owner.Position);
+                play.Until(() => !IsCasting, "the cast to be called off", 3);
+            }
+            if (Avatar.Owner.Position.XZ() != pierHead.XZ())
+                play.StandNear(pierHead);
+        }
+        Assert.InRange(casts, 3, 100);
+        Assert.Empty(wrong);
+
+        float Shore(Vector2 at)
+        {
+            List<float> xs = [], ys = [];
+            var near = new Int3(Maths.RoundToInt(at.X), Maths.RoundToInt(at.Y));
+            foreach (var corner in CellBounds.Between(near - new Int3(2, 2), near + new Int3(3, 3)))
+            {
+                if (CoastPiece.CoveredAround(corner, sand.Covers) is > 0 and < 4)
+                    CoastPiece.AddOutlinePoints(corner, sand.Covers, xs, ys);
+            }
+            return xs.Zip(ys, (x, y) => Vector2.Distance(at, new Vector2(x, y))).DefaultIfEmpty(float.MaxValue).Min();
+        }
+    }
+
+    static readonly Int3[] Neighbours =
+        [new(-1, 0), new(1, 0), new(0, -1), new(0, 1), new(-1, -1), new(1, -1), new(-1, 1), new(1, 1)];
+
     [Fact]
     public void From_inland_the_avatar_walks_to_the_shore_and_casts_but_not_in_a_duel()
     {

@@ -22,6 +22,21 @@ static class FishingTours
         gallery.Shot("new-fish");
     }
 
+    /// <summary>Casts from the head of the home pier at the water's edge by the beach.</summary>
+    [GalleryTour]
+    static void PierHead(Playthrough play, Gallery gallery)
+    {
+        play.StandNear(new Vector3(16, 0, -3));
+        foreach (var (name, x, z) in new[] { ("pier-cast-beach", 13.4f, -2.4f), ("pier-cast-shore", 14.4f, -4.4f) })
+        {
+            play.TapWorld(new Vector3(x, 0, z));
+            play.Wait(1.6f);
+            gallery.Shot(name);
+            play.TapWorld(Player.instance.Owner.Position);
+            play.Until(() => !Fishing.instance.isFishing, "the cast to be called off", 3);
+        }
+    }
+
     [GalleryTour]
     static void GreatBattles(Playthrough play, Gallery gallery)
     {

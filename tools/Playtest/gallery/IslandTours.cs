@@ -43,6 +43,24 @@ static class IslandTours
         gallery.Shot("island-editor-decorations");
     }
 
+    /// <summary>Water painted on the beach away from the sea: a lone cell, and a pond of two by two.</summary>
+    [GalleryTour]
+    static void InlandWater(Playthrough play, Gallery gallery)
+    {
+        OpenWellStocked(play);
+        play.Tap("TerrainWater");
+        play.Paint(-8, -7);
+        foreach (var cell in CellBounds.Between(new Int3(-13, -7), new Int3(-12, -6)))
+            play.Paint(cell.X, cell.Y);
+        play.LookAt(-10, -7);
+        gallery.Shot("island-inland-water-editor");
+        play.LeaveIslandEditor();
+        play.Restart();
+        play.CloseCalendar();
+        play.StandNear(new Vector3(-10, 0, -5));
+        gallery.Shot("island-inland-water");
+    }
+
     [GalleryTour]
     static void Planting(Playthrough play, Gallery gallery)
     {

@@ -21,6 +21,12 @@ sealed record CoastPiece(CoastPoint[] Outline, Vector2[] Fill)
     /// <summary>By how many of its ends carry on into a staircase: round, half and slope.</summary>
     static readonly CoastPiece[] Outer = [.. Bends.Select(bend => Curved(4, Across, bend.First, bend.Second, Up, Far))];
     static readonly CoastPiece[] Inner = [.. Bends.Select(bend => Curved(4, Up, bend.Second, bend.First, Across, Vector2.Zero))];
+    /// <summary>
+    /// The bank of a cell of bare ground that is no wider than itself bends only close to its corners, so that a lone cell
+    /// or the end of a one-cell channel keeps the shape of a cell rather than shrinking to a round hole.
+    /// </summary>
+    static readonly CoastPiece Tight = Curved(6, Up, Vector2.Zero, Vector2.Zero, Across, Vector2.Zero);
+
     static readonly CoastPiece[] Edges =
         [.. new[] { -5, 4, -2, -4 }.Select(swell => Curved(3, Across, new(18, 0), new(14, swell), new(0, swell), Up, Far))];
 
@@ -62,7 +68,9 @@ sealed record CoastPiece(CoastPoint[] Outline, Vector2[] Fill)
             if (own ? !beside && !above : covered == 3)
             {
                 var (stepsAcross, stepsUp) = (IsOppositeBend(new Int3(x, 0)), IsOppositeBend(new Int3(0, y)));
-                yield return ((own ? Outer : Inner)[Count(stepsAcross) + Count(stepsUp)], x, y, stepsUp && !stepsAcross);
+                var bends = Count(stepsAcross) + Count(stepsUp);
+                var piece = own ? Outer[bends] : bends == 0 && IsNarrow(x, y) ? Tight : Inner[bends];
+                yield return (piece, x, y, stepsUp && !stepsAcross);
             }
             else if (own)
             {
@@ -72,6 +80,13 @@ sealed record CoastPiece(CoastPoint[] Outline, Vector2[] Fill)
         }
 
         bool Covers(int x, int y) => covers(corner + new Int3(Math.Min(x, 0), Math.Min(y, 0)));
+
+        // The quarter's cell has covered ground on its far side too, across or up.
+        bool IsNarrow(int x, int y)
+        {
+            var cell = corner + new Int3(Math.Min(x, 0), Math.Min(y, 0));
+            return covers(cell + new Int3(x, 0)) || covers(cell + new Int3(0, y));
+        }
         bool IsOppositeBend(Int3 step) => covered != 2 && covered + CoveredAround(corner + step, covers) == 4;
     }
 

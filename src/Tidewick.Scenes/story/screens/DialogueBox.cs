@@ -18,7 +18,7 @@ static class DialogueBox
 
         map.AddCanvas("Dialogue", UiOrder.Dialogue,
             Ui.Area("DialogueBox", new WidgetGroup(), new EventUtil(),
-                Ui.Group("Panel", Speaker(box), Page(box), Answers(box)).Size(1440, 280).At(Anchor.Bottom, 0, 2),
+                Ui.Group("Panel", Speaker(box), Page(box), Answers(box)).Size(1440, 280).At(Anchor.Bottom, 0, 2).Ref(out box.panel),
                 SkipButton(box))
             .Animated(Motion.Open("Call"), Motion.Close().AtEnd<EventUtil>(relay => relay.HideMsgManager()))
             .Inactive().Ref(out box.screen).Ref(out box.animator))

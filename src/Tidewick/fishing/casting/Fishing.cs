@@ -89,6 +89,8 @@ public sealed partial class Fishing : Component
         cast = StartRoutine(Cast(waterTile, new Vector3(fishingPosX, fishingPosY, fishingPosZ)));
     }
 
+    static readonly (int X, int Z)[] Neighbours = [(-1, -1), (0, -1), (1, -1), (-1, 0), (1, 0), (-1, 1), (0, 1), (1, 1)];
+
     IEnumerator<Wait> Cast(SceneObject waterTile, Vector3 point)
     {
         isFishing = true;
@@ -101,7 +103,7 @@ public sealed partial class Fishing : Component
         }
 
         targetTile = waterTile;
-        var landing = point == Vector3.Zero ? waterTile.Position : point;
+        var landing = point == Vector3.Zero ? waterTile.Position : ClearOfShore(point);
         Face(landing);
         MainScreenManager.instance.FishingLock(false);
         foreach (var frame in SwingAndWaitForBite(landing))
@@ -183,6 +185,25 @@ public sealed partial class Fishing : Component
             return;
         var looksRight = Maths.FloorToInt(Owner.Position.X) < Maths.FloorToInt(target.X);
         Player.instance.anim.Owner.LocalScale = new Vector3(looksRight ? -1 : 1, 1, 1);
+    }
+
+    /// <summary>
+    /// The float lands in the cell cast at, moved away from the land round it: the shore is drawn in curves across the cells
+    /// beside it, so that the middle of a cell at a bend of the beach lies almost on the sand.
+    /// </summary>
+    static Vector3 ClearOfShore(Vector3 cell)
+    {
+        const float shift = 0.3f;
+        var spots = FishingSpotManager.instance;
+        if (!spots.Exists())
+            return cell;
+        var away = Vector2.Zero;
+        foreach (var (x, z) in Neighbours)
+        {
+            if (!spots.IsInFishingArea(new Vector3(cell.X + x, cell.Z + z, 0)))
+                away -= new Vector2(x, z);
+        }
+        return away == Vector2.Zero ? cell : cell + new Vector3(away.X, 0, away.Y) * (shift / away.Length());
     }
 
     static void Bite(Vector3 point)

@@ -35,6 +35,11 @@ static class FocusArrows
         arrow.SetActive(true);
     }
 
+    /// <summary>Where the things marked by the arrows shown stand.</summary>
+    public static IEnumerable<Vector3> Marked() =>
+        Stage.All<PseudoChild>().Where(arrow => arrow.Owner.Name.Contains(StoryTags.Arrow) && arrow.pseudoParentReference.Exists())
+            .Select(arrow => arrow.pseudoParentReference!.Position);
+
     static void Remove(FocusArrowItem order)
     {
         var named = order.allItems ? null : Targets(order);

@@ -10,6 +10,15 @@ public partial class MsgManager : Component
     public SceneObject screen;
     public Canvas screenCanvas;
     public Image npcImage;
+
+    /// <summary>The room between the panel and the edge of the screen that it lies along.</summary>
+    const float PanelMargin = 2;
+
+    /// <summary>Along the top the room is that of the name's ribbon too, which stands out of the panel's upper edge.</summary>
+    const float RaisedPanelMargin = 56;
+
+    /// <summary>The panel with the speaker and the words, laid along the bottom of the screen unless it is raised.</summary>
+    public SceneObject panel;
     public Label nameText;
     public Label descriptionText;
     public Typewriter typewriter;
@@ -71,6 +80,7 @@ public partial class MsgManager : Component
         OpenScreens.CloseConstructionTray(byCommand: true);
 
         ShowSpeaker(msg);
+        PlaceAwayFromAsked(npc);
         ShowText(msg);
         PrepareButtons(msg);
         CheckWorldChange(msg);
@@ -150,6 +160,24 @@ public partial class MsgManager : Component
         screen.SetActive(true);
         if (closing)
             animator.Play("Call", 0);
+    }
+
+    /// <summary>
+    /// A line of a sequence that leads the player to a control or a thing in the lower half of the screen is shown along the
+    /// top, without the portrait that would hang down over it, so that the box never covers what the line asks for.
+    /// </summary>
+    void PlaceAwayFromAsked(NpcSettings? npc)
+    {
+        var sequence = CinematicSystem.instance;
+        var asked = !npc.Exists() && sequence.Exists() ? sequence.AskedPlaces() : [];
+        // Screen pixels run up from the bottom edge.
+        bool isRaised = asked.Any(place => place.Y < Display.Height / 2f);
+        var rect = panel.Rect;
+        var edge = new Vector2(0.5f, isRaised ? 1 : 0);
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (edge, edge, edge);
+        rect.AnchoredPosition = new Vector2(0, isRaised ? -RaisedPanelMargin : PanelMargin);
+        if (isRaised)
+            npcImage.Enabled = false;
     }
 
     void ShowSpeaker(Msg msg)

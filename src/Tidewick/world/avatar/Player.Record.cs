@@ -153,5 +153,38 @@ public sealed partial class Player
 
         // A device clock that was set back makes the offline amount negative.
         AddEnergy(Math.Max(0, OfflineEnergyRegenCheck() + savedEnergy));
+
+        // The characters take their places in the same frame.
+        CallAfter(0, StepAsideFromCharacters);
+    }
+
+    /// <summary>
+    /// The saved place is rounded to whole cells and the characters stand where their day puts them, so a loaded avatar may
+    /// find one where it stood: it then takes the nearest walkable place beside them.
+    /// </summary>
+    void StepAsideFromCharacters()
+    {
+        const float room = 1.2f, step = 0.5f, farthest = 4;
+        if (!agent.Exists() || driving.Exists())
+            return;
+        var here = agent.Owner.Position;
+        var characters = Stage.All<NpcController>().Where(character => character.agent.Exists() && character.Owner.ActiveInHierarchy)
+            .Select(character => character.agent.Owner.Position.XZ()).ToList();
+        bool IsFree(Vector3 place) => characters.All(character => Vector2.Distance(character, place.XZ()) >= room);
+        if (IsFree(here))
+            return;
+        for (float reach = step; reach <= farthest; reach += step)
+        {
+            for (int turn = 0; turn < 12; turn++)
+            {
+                var angle = turn * MathF.PI / 6;
+                var place = here + new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * reach;
+                if (IsFree(place) && Navigation.IsWalkable(place))
+                {
+                    TeleportPlayer(place);
+                    return;
+                }
+            }
+        }
     }
 }
