@@ -74,4 +74,21 @@ public class SaveRecoveryTests : BareStore
         Assert.Equal(spoilt, File.ReadAllBytes(Assert.Single(Directory.GetFiles(Path.GetDirectoryName(PathOf("data.dat"))!, "data.dat.damaged-*"))));
         Assert.NotNull(Store.RecoveryNotice);
     }
+
+    [Fact]
+    public void An_older_cloud_copy_beside_a_damaged_save_and_lost_preferences_gives_back_the_entries_the_save_lacks()
+    {
+        var cloud = Blob((SecurePrefs.TotalTimeKey, 10f), ("coins", 5), ("kept", 7));
+        var later = Blob((SecurePrefs.TotalTimeKey, 100f), ("coins", 6), ("cut", 1));
+        File.WriteAllBytes(PathOf("data.dat"), later[..^3]);
+        File.Delete(PathOf("preferences.json"));
+        File.Delete(PathOf("preferences.previous.json"));
+        Restart();
+
+        Assert.False(Store.TryTakeCloudCopy(cloud));
+        Assert.Equal((6, 7), (SecurePrefs.getInt("coins"), SecurePrefs.getInt("kept")));
+        Store.saveData(uploadData: false);
+        Restart();
+        Assert.Equal((6, 7), (SecurePrefs.getInt("coins"), SecurePrefs.getInt("kept")));
+    }
 }

@@ -55,6 +55,8 @@ public class DamagedFileJourneys
 
         // As a fault would, behind the store's back.
         SecurePrefs.instance.GetData()!.data.Remove("kept_entry");
+        foreach (var key in Preferences.All.Select(entry => entry.Key).Where(key => SecurePrefs.unpackString(key) == "kept_entryC").ToArray())
+            Preferences.Delete(key);
         SecurePrefs.ForceSaveGame();
         play.Until("lacks 1 of the entries");
         Assert.Equal(full, CloudCopy(play));
@@ -66,6 +68,22 @@ public class DamagedFileJourneys
         SecurePrefs.ForceSaveGame();
         play.Wait(1);
         Assert.False(play.Sees("of the entries of the one before"), "the player is asked once");
+
+        // The smaller save on disk is not taken, at the next start, for the one the cloud holds.
+        play.Runtime.Quit();
+        play.Reopen();
+        play.UntilLoaded();
+        SecurePrefs.ForceSaveGame();
+        play.Until(() => Cloud.IsIdle, "the cloud to answer");
+        Assert.Equal(answer == "Yes", !CloudCopy(play).ContainsKey("kept_entry"));
+        if (answer == "No")
+        {
+            play.Until("lacks 1 of the entries");
+            play.Tap("Yes");
+            play.UntilGone("of the entries of the one before");
+            play.Until(() => Cloud.IsIdle, "the cloud to answer");
+            Assert.False(CloudCopy(play).ContainsKey("kept_entry"));
+        }
     }
 
     [Theory]
