@@ -91,4 +91,26 @@ public class SaveRecoveryTests : BareStore
         Restart();
         Assert.Equal((6, 7), (SecurePrefs.getInt("coins"), SecurePrefs.getInt("kept")));
     }
+
+    [Fact]
+    public void With_both_save_files_and_both_preference_files_spoilt_the_cloud_copy_is_taken_whole()
+    {
+        SecurePrefs.set("coins", 10);
+        Store.saveData(uploadData: false);
+        SecurePrefs.set("coins", 11);
+        Store.saveData(uploadData: false);
+        var cloud = Store.save();
+        var random = new Random(3);
+        foreach (var file in new[] { "data.dat", "data.previous.dat", "preferences.json", "preferences.previous.json" })
+        {
+            var noise = new byte[File.ReadAllBytes(PathOf(file)).Length];
+            random.NextBytes(noise);
+            File.WriteAllBytes(PathOf(file), noise);
+        }
+        Restart();
+
+        Assert.True(Store.WantsCloudCopy);
+        Assert.True(Store.TryTakeCloudCopy(cloud));
+        Assert.Equal((11, (object)11), (SecurePrefs.getInt("coins"), Store.GetData()!.data["coins"]));
+    }
 }
