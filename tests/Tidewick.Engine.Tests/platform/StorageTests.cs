@@ -61,6 +61,7 @@ public sealed class StorageTests : TestRuntime
         Restart();
 
         Assert.Equal((PreferenceSource.PreviousCopy, "old"), (Preferences.LoadedFrom, Preferences.GetString("key")));
+        Assert.False(Preferences.WasDamaged, "a folder is in the way, and no damaged file");
         Preferences.SetString("key", "new");
         Preferences.Save();
         Assert.Equal("new", Preferences.GetString("key"));

@@ -113,4 +113,20 @@ public class SaveRecoveryTests : BareStore
         Assert.True(Store.TryTakeCloudCopy(cloud));
         Assert.Equal((11, (object)11), (SecurePrefs.getInt("coins"), Store.GetData()!.data["coins"]));
     }
+
+    [Fact]
+    public void A_sound_preference_file_that_holds_nothing_keeps_the_settings_of_its_previous_copy()
+    {
+        Preferences.SetString("KWZ-Language", "pt");
+        SecurePrefs.set("coins", 10);
+        Store.saveData(uploadData: false);
+        SecurePrefs.set("coins", 11);
+        Store.saveData(uploadData: false);
+        File.WriteAllText(PathOf("preferences.json"), "{}");
+        Restart();
+        Store.saveData(uploadData: false);
+        Restart();
+
+        Assert.Equal((11, "pt"), (SecurePrefs.getInt("coins"), Preferences.GetString("KWZ-Language")));
+    }
 }

@@ -262,6 +262,13 @@ public partial class SecurePrefs
         }
         foreach (var (name, value) in table.data)
             WritePreference(name, value);
+
+        // The entries that no save holds come back from a previous copy that a file holding nothing would replace.
+        foreach (var (key, value) in Preferences.PreviousOfEmptyFile)
+        {
+            if (PlainPreferenceKey().IsMatch(key) && !Preferences.Has(key))
+                Preferences.SetString(key, value);
+        }
         Preferences.Save();
     }
 
