@@ -129,4 +129,18 @@ public class SaveRecoveryTests : BareStore
 
         Assert.Equal((11, "pt"), (SecurePrefs.getInt("coins"), Preferences.GetString("KWZ-Language")));
     }
+
+    [Fact]
+    public void An_empty_save_file_without_a_previous_copy_is_set_aside_and_the_player_told_of_the_rebuilt_save()
+    {
+        SecurePrefs.set("coins", 10);
+        Store.saveData(uploadData: false);
+        Assert.False(File.Exists(PathOf("data.previous.dat")));
+        File.WriteAllBytes(PathOf("data.dat"), []);
+        Restart();
+
+        Assert.Equal((10, (object)10), (SecurePrefs.getInt("coins"), Store.GetData()!.data["coins"]));
+        Assert.NotNull(Store.RecoveryNotice);
+        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(PathOf("data.dat"))!, "data.dat.damaged-*"));
+    }
 }

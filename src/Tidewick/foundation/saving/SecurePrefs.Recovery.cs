@@ -99,8 +99,10 @@ public partial class SecurePrefs
 
         var readable = table;
 
-        // With no bytes and no previous copy, no save has reached the file yet: a new game, or one quit before its first save.
-        var unsaved = length == 0 && !DataFolder.Exists(PreviousSaveFile);
+        // With no file and no previous copy, no save has reached the file yet: a new game, or one quit before its first save.
+        // A file of no bytes was written once, and has lost what it held.
+        var emptyFile = length == 0 && DataFolder.Exists(SaveFile) && DataFolder.InTheWay.All(obstacle => obstacle.Name != SaveFile);
+        var unsaved = length == 0 && !emptyFile && !DataFolder.Exists(PreviousSaveFile);
         var newGame = unsaved && !preferencesHold;
         string? aside = unsaved ? null : SetAsideDamaged();
         var (previous, previousWhole, _) = ReadSaveFile(PreviousSaveFile);
@@ -129,8 +131,9 @@ public partial class SecurePrefs
         Log.Warning($"{SaveFile} could not be read whole{(aside is null ? "" : $" and was set aside as {aside}")}; "
             + $"{recovered.data.Count} entries were taken from {(previousWhole ? PreviousSaveFile : "what could be read")} and the preferences.");
 
-        // Without a file to set aside, a whole previous copy is that of a save that ended before its new file took the name.
-        if (aside is null && previousWhole)
+        // Without a file to set aside, a whole previous copy is that of a save that ended before its new file took the name;
+        // and an empty file beside nothing to rebuild from has cost nothing.
+        if (aside is null && previousWhole || emptyFile && recovered.data.Count == 0)
             return Remember(recovered);
         var notice = aside is null ? "save_missing_rebuilt" : previousWhole || preferencesFresh ? "save_set_aside" : "save_set_aside_partly";
         RecoveryNotice = Localisation.Translate(notice).Replace("{file}", SaveFile).Replace("{aside}", aside);
