@@ -4,6 +4,7 @@ namespace Tidewick.Playtest;
 static partial class Damage
 {
     const string SavedGameName = "kwz_33657_save_data_";
+    const string OtherDevice = "another-device";
 
     /// <summary>What the start says when it sets a damaged file aside or rebuilds one store from the other.</summary>
     static readonly string[] DiskFaults = ["could not be read whole", "is damaged and was set aside", "A save ended after"];
@@ -50,6 +51,11 @@ static partial class Damage
     {
         foreach (var fault in DiskFaults)
             play.ExpectFault(fault, "the files are damaged on purpose");
+
+        // A clashing copy that a start round gave another device is played longest, and would be read for the own uploads.
+        play.Runtime.Enter();
+        using (var cloud = play.OpenCloud())
+            cloud.SavedGames.Commit(Player.GetUserID(), OtherDevice, new SavedGame(SavedGameName, TimeSpan.Zero, ""), []);
         foreach (var kind in DiskKinds)
         {
             Count(tried, kind.Name);
