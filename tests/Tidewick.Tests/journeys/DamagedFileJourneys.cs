@@ -87,15 +87,18 @@ public class DamagedFileJourneys
     }
 
     [Theory]
-    [InlineData("data.dat", false)]
-    [InlineData("data.dat", true)]
-    [InlineData("preferences.json", false)]
-    [InlineData("preferences.json", true)]
-    [InlineData("online.json", false)]
-    [InlineData("device-id", true)]
-    [InlineData("cloud.db", false)]
-    public void Something_other_than_a_file_where_one_belongs_is_left_as_it_is_and_named(string file, bool device)
+    [InlineData("data.dat", "folder")]
+    [InlineData("data.dat", "device")]
+    [InlineData("data.dat", "pipe")]
+    [InlineData("preferences.json", "folder")]
+    [InlineData("preferences.json", "device")]
+    [InlineData("preferences.json", "pipe")]
+    [InlineData("online.json", "folder")]
+    [InlineData("device-id", "device")]
+    [InlineData("cloud.db", "folder")]
+    public void Something_other_than_a_file_where_one_belongs_is_left_as_it_is_and_named(string file, string what)
     {
+        var device = what != "folder";
         using var play = Playthrough.AfterTutorial();
         foreach (var fault in new[] { "was left as it is", "was not saved", "is ignored", "is damaged and was set aside" })
             play.ExpectFault(fault, "something stands where a file belongs on purpose");
@@ -105,9 +108,14 @@ public class DamagedFileJourneys
         var path = Path.Combine(play.DataPath, file);
         foreach (var stale in Directory.GetFiles(play.DataPath, file + "*"))
             File.Delete(stale);
-        if (device)
+        if (what == "device")
         {
             File.CreateSymbolicLink(path, "/dev/zero");
+        }
+        else if (what == "pipe")
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+            mkfifo.WaitForExit();
         }
         else
         {
@@ -135,7 +143,9 @@ public class DamagedFileJourneys
         play.Wait(1);
 
         Assert.Equal(4321, Player.instance.money);
-        if (device)
+        if (what == "pipe")
+            Assert.Equal(0, new FileInfo(path).Length);
+        else if (device)
             Assert.Equal("/dev/zero", new FileInfo(path).LinkTarget);
         else
             Assert.Equal("mine", File.ReadAllText(Path.Combine(path, "kept")));
