@@ -19,15 +19,24 @@ public sealed partial class Playthrough
         return Comparable(DataHash.FromBytes(DataFolder.ReadBytes(SecurePrefs.SaveFile)).data);
     }
 
-    /// <summary>The entries of a save that time alone does not change, as text.</summary>
+    /// <summary>The entries of a save that time alone does not change, as text after a mark of their kind.</summary>
     public static Dictionary<string, string> Comparable(Dictionary<string, object> entries)
     {
         return entries
             .Where(entry => !ClockEntries.Contains(entry.Key))
             .ToDictionary(
                 entry => entry.Key,
-                entry => (entry.Key == "player_data" ? Energy() : PlantGrowth()).Replace($"{entry.Value}", "$1"));
+                entry => KindOf(entry.Value) + (entry.Key == "player_data" ? Energy() : PlantGrowth()).Replace($"{entry.Value}", "$1"));
     }
+
+    /// <summary>A whole number, a decimal and a text read back the same only as the same kind.</summary>
+    static string KindOf(object value) => value switch
+    {
+        int => "int ",
+        float => "float ",
+        string => "",
+        _ => value.GetType().Name + " ",
+    };
 
     /// <summary>Makes these bytes the own save, as a restore from the cloud does, and starts the game on them.</summary>
     public void RestartFrom(byte[] save)

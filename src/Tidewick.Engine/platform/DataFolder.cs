@@ -1,4 +1,6 @@
+using System.Runtime.InteropServices;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Tidewick.Engine;
 
@@ -147,20 +149,57 @@ public sealed class DataStore : IDisposable
         path = Path.GetFullPath(path, Root);
         if (!path.StartsWith(Root + Path.DirectorySeparatorChar) || !Path.Exists(path))
             return;
+        if (WhatStandsAt(path) is { } kind)
+            throw InTheWayOf(name, kind);
+    }
+
+    /// <summary>What other than an ordinary file stands at the path, or null for a file of its own or nothing at all.</summary>
+    static ObstacleKind? WhatStandsAt(string path)
+    {
         if (Directory.Exists(path))
-            throw InTheWayOf(name, ObstacleKind.Folder);
+            return ObstacleKind.Folder;
+        if (!Path.Exists(path))
+            return null;
         try
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+            using var file = OpenToRead(path);
             Span<byte> first = stackalloc byte[1];
-            if (!file.CanSeek || file.Length == 0 && file.Read(first) > 0)
-                throw InTheWayOf(name, ObstacleKind.NoFile);
+            return !file.CanSeek || file.Length == 0 && file.Read(first) > 0 ? ObstacleKind.NoFile : null;
         }
-        catch (UnauthorizedAccessException denied)
+        catch (UnauthorizedAccessException)
         {
-            throw InTheWayOf(name, ObstacleKind.NoRights, denied);
+            return ObstacleKind.NoRights;
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
         }
     }
+
+    /// <summary>Opens a file to read. A pipe in its place answers at once, rather than keeping the game waiting for a writer.</summary>
+    static FileStream OpenToRead(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+        int descriptor = OpenDescriptor(path, ReadOnly | NonBlocking | CloseOnExec);
+        if (descriptor < 0)
+        {
+            int error = Marshal.GetLastPInvokeError();
+            throw error switch
+            {
+                NoEntry => new FileNotFoundException($"{path} is not there.", path),
+                NotPermitted or AccessDenied => new UnauthorizedAccessException($"{path} may not be read."),
+                _ => new IOException($"{path} cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}"),
+            };
+        }
+        return new FileStream(new SafeFileHandle(descriptor, ownsHandle: true), FileAccess.Read, bufferSize: 0);
+    }
+
+    const int ReadOnly = 0, NonBlocking = 0x800, CloseOnExec = 0x80000;
+    const int NotPermitted = 1, NoEntry = 2, AccessDenied = 13;
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    static extern int OpenDescriptor(string path, int flags);
 
     /// <summary>Reads a whole file of the game's own: nothing larger than <see cref="LargestFile"/>, and no folder or device.</summary>
     internal byte[] Read(string name)
@@ -170,7 +209,7 @@ public sealed class DataStore : IDisposable
             throw InTheWayOf(name, ObstacleKind.Folder);
         try
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+            using var file = OpenToRead(path);
             if (!file.CanSeek)
                 throw InTheWayOf(name, ObstacleKind.NoFile);
             long length = file.Length;
@@ -195,16 +234,23 @@ public sealed class DataStore : IDisposable
     internal void Write(string name, ReadOnlySpan<byte> bytes, string? previousName = null)
     {
         string path = PathOf(name), temporary = path + ".tmp";
-        foreach (var (taken, takenName) in new[] { (path, name), (temporary, name + ".tmp") }
-            .Concat(previousName is null ? [] : [(PathOf(previousName), previousName)]))
-        {
-            if (Directory.Exists(taken))
-                throw InTheWayOf(takenName, ObstacleKind.Folder);
-        }
+        if (Directory.Exists(path))
+            throw InTheWayOf(name, ObstacleKind.Folder);
         lock (inTheWay)
         {
             if (blocked.Contains(name))
                 throw new DataFileException(name, $"{name} in {Root} is left as it is, so the game does not save it");
+        }
+
+        // Something of the player's where the file is written first is left as it stands, and another name taken.
+        for (int other = 2; WhatStandsAt(temporary) is not null; other++)
+            temporary = $"{path}.tmp-{other}";
+
+        // Something where the replaced file is kept costs only that copy: the save itself goes on, and the player is told.
+        if (previousName is not null && WhatStandsAt(PathOf(previousName)) is { } inTheWayOfCopy)
+        {
+            InTheWayOf(previousName, inTheWayOfCopy);
+            previousName = null;
         }
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var hook = faults?.Get<FileStepHook>();

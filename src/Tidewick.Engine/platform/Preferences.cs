@@ -23,6 +23,12 @@ public static class Preferences
 
     public static IEnumerable<KeyValuePair<string, string>> All => Current.Entries;
 
+    /// <summary>
+    /// The entries of the previous copy when the file was read whole but held none, for the game to take back what it
+    /// cannot build again before a save writes that copy over; otherwise none.
+    /// </summary>
+    public static IReadOnlyDictionary<string, string> PreviousOfEmptyFile => Current.PreviousOfEmpty;
+
     public static bool Has(string key) => Current.Entries.ContainsKey(key);
     public static string GetString(string key, string fallback = "") => Current.Entries.GetValueOrDefault(key, fallback);
     public static int GetInt(string key, int fallback = 0) =>
@@ -71,15 +77,24 @@ public static class Preferences
         public readonly PreferenceSource Source;
         public bool IsChanged, IsBlocked, Damaged;
 
+        public readonly IReadOnlyDictionary<string, string> PreviousOfEmpty = new Dictionary<string, string>();
+
         public Store()
         {
             Damaged = DataFolder.IsTaken(FileName);
             if (Read(FileName) is { } entries)
+            {
                 (Entries, Source, Damaged) = (entries, PreferenceSource.File, false);
+                if (entries.Count == 0 && DataFolder.IsTaken(PreviousName) && Read(PreviousName) is { Count: > 0 } previous)
+                    PreviousOfEmpty = previous;
+            }
             else if (Read(PreviousName) is { } previous)
                 (Entries, Source, IsChanged) = (previous, PreferenceSource.PreviousCopy, true);
             else
                 (Entries, Source) = ([], PreferenceSource.Nothing);
+
+            // Something in the file's place is no damage of the file: the player is told of it as it stands.
+            Damaged &= !DataFolder.InTheWay.Any(obstacle => obstacle.Name == FileName);
         }
 
         /// <summary>Kept between saves, so that writing the file builds no text of its size.</summary>
@@ -96,7 +111,14 @@ public static class Preferences
             }
             catch (JsonException damage)
             {
-                Log.Caught(damage, $"{name} is damaged and was set aside as {DataFolder.SetAside(name)}");
+                try
+                {
+                    Log.Caught(damage, $"{name} is damaged and was set aside as {DataFolder.SetAside(name)}");
+                }
+                catch (Exception stuck) when (stuck is IOException or UnauthorizedAccessException)
+                {
+                    Log.Caught(damage, $"{name} is damaged and was set aside in vain, so it was left as it is: {stuck.Message}");
+                }
                 return null;
             }
             catch (DataFileException inTheWay)

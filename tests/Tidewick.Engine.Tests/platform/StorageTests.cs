@@ -19,6 +19,7 @@ public sealed class StorageTests : TestRuntime
     [Theory]
     [InlineData("folder", ObstacleKind.Folder)]
     [InlineData("device", ObstacleKind.NoFile)]
+    [InlineData("pipe", ObstacleKind.NoFile)]
     [InlineData("huge", ObstacleKind.TooLarge)]
     public void What_stands_where_a_file_belongs_is_read_no_further_named_and_never_written_over(string what, ObstacleKind kind)
     {
@@ -27,19 +28,25 @@ public sealed class StorageTests : TestRuntime
             Directory.CreateDirectory(path);
         else if (what == "device")
             File.CreateSymbolicLink(path, "/dev/zero");
+        else if (what == "pipe")
+            MakePipe(path);
         else
         {
             using var sparse = File.Create(path);
             sparse.SetLength(DataStore.LargestFile + 1L);
         }
 
-        Assert.Equal("data.dat", Assert.Throws<DataFileException>(() => DataFolder.ReadBytes("data.dat")).FileName);
-        Assert.Throws<DataFileException>(() => DataFolder.WriteBytes("data.dat", [1, 2, 3]));
+        WithinSeconds(() =>
+        {
+            Assert.Equal("data.dat", Assert.Throws<DataFileException>(() => DataFolder.ReadBytes("data.dat")).FileName);
+            Assert.Throws<DataFileException>(() => DataFolder.WriteBytes("data.dat", [1, 2, 3]));
+        });
         Assert.Equal(new Obstacle("data.dat", kind), Assert.Single(DataFolder.InTheWay));
         Assert.True(what switch
         {
             "folder" => Directory.Exists(path),
             "device" => new FileInfo(path).LinkTarget == "/dev/zero",
+            "pipe" => Path.Exists(path) && new FileInfo(path).Length == 0,
             _ => new FileInfo(path).Length == DataStore.LargestFile + 1L,
         });
     }
@@ -54,10 +61,34 @@ public sealed class StorageTests : TestRuntime
         Restart();
 
         Assert.Equal((PreferenceSource.PreviousCopy, "old"), (Preferences.LoadedFrom, Preferences.GetString("key")));
+        Assert.False(Preferences.WasDamaged, "a folder is in the way, and no damaged file");
         Preferences.SetString("key", "new");
         Preferences.Save();
         Assert.Equal("new", Preferences.GetString("key"));
         Assert.True(Directory.Exists(Path.Combine(DataPath, "preferences.json")));
+    }
+
+    [Theory]
+    [InlineData("preferences.previous.json", false)]
+    [InlineData("preferences.previous.json", true)]
+    [InlineData("preferences.json.tmp", false)]
+    [InlineData("preferences.json.tmp", true)]
+    public void Something_where_a_save_writes_first_or_keeps_its_copy_costs_no_save(string file, bool pipe)
+    {
+        Save("old");
+        var path = Path.Combine(DataPath, file);
+        File.Delete(path);
+        if (pipe)
+            MakePipe(path);
+        else
+            Directory.CreateDirectory(path);
+        WithinSeconds(() => Save("new"));
+        var told = DataFolder.InTheWay.ToArray();
+        Restart();
+
+        Assert.Equal("new", Preferences.GetString("key"));
+        Assert.Equal(file.EndsWith(".tmp") ? [] : [new Obstacle(file, pipe ? ObstacleKind.NoFile : ObstacleKind.Folder)], told);
+        Assert.True(pipe ? File.Exists(path) && new FileInfo(path).Length == 0 : Directory.Exists(path));
     }
 
     [Theory]
@@ -102,6 +133,38 @@ public sealed class StorageTests : TestRuntime
         var refusal = Assert.Throws<DataFolderException>(() => new Runtime(new RuntimeOptions { DataPath = DataPath }));
         Assert.Contains("already running", refusal.Message);
         Assert.Throws<ArgumentException>(() => DataFolder.WriteText("../outside", ""));
+    }
+
+    static void MakePipe(string path) => Assert.Equal(0, RunToEnd("mkfifo", path));
+
+    static int RunToEnd(string program, string argument)
+    {
+        using var process = System.Diagnostics.Process.Start(program, [argument]);
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    /// <summary>Runs the steps on this runtime, failing rather than waiting for ever on something that never answers.</summary>
+    void WithinSeconds(Action steps)
+    {
+        Exception? failure = null;
+        var runtime = Runtime;
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                runtime.Enter();
+                steps();
+            }
+            catch (Exception caught)
+            {
+                failure = caught;
+            }
+        }) { IsBackground = true };
+        thread.Start();
+        Assert.True(thread.Join(TimeSpan.FromSeconds(10)), "the steps still wait, on something that never answers");
+        if (failure is not null)
+            throw failure;
     }
 
     static void Save(string value)

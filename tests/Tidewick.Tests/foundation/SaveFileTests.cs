@@ -20,7 +20,7 @@ public sealed class SaveFileTests : BareRuntime
     [Theory]
     [InlineData("", "", false)]
     [InlineData("020000", "", true)]
-    [InlineData("ffffffff" + "01610001000000", "", false)]
+    [InlineData("ffffffff" + "01610001000000", "", true)]
     [InlineData("ffffff7f" + "01610001000000" + "0162000200", "a=1", true)]
     [InlineData("02000000" + "01610001000000" + "01610002000000", "a=2", false)]
     [InlineData("01000000" + "0161070178", "a=x", false)]

@@ -74,4 +74,73 @@ public class SaveRecoveryTests : BareStore
         Assert.Equal(spoilt, File.ReadAllBytes(Assert.Single(Directory.GetFiles(Path.GetDirectoryName(PathOf("data.dat"))!, "data.dat.damaged-*"))));
         Assert.NotNull(Store.RecoveryNotice);
     }
+
+    [Fact]
+    public void An_older_cloud_copy_beside_a_damaged_save_and_lost_preferences_gives_back_the_entries_the_save_lacks()
+    {
+        var cloud = Blob((SecurePrefs.TotalTimeKey, 10f), ("coins", 5), ("kept", 7));
+        var later = Blob((SecurePrefs.TotalTimeKey, 100f), ("coins", 6), ("cut", 1));
+        File.WriteAllBytes(PathOf("data.dat"), later[..^3]);
+        File.Delete(PathOf("preferences.json"));
+        File.Delete(PathOf("preferences.previous.json"));
+        Restart();
+
+        Assert.False(Store.TryTakeCloudCopy(cloud));
+        Assert.Equal((6, 7), (SecurePrefs.getInt("coins"), SecurePrefs.getInt("kept")));
+        Store.saveData(uploadData: false);
+        Restart();
+        Assert.Equal((6, 7), (SecurePrefs.getInt("coins"), SecurePrefs.getInt("kept")));
+    }
+
+    [Fact]
+    public void With_both_save_files_and_both_preference_files_spoilt_the_cloud_copy_is_taken_whole()
+    {
+        SecurePrefs.set("coins", 10);
+        Store.saveData(uploadData: false);
+        SecurePrefs.set("coins", 11);
+        Store.saveData(uploadData: false);
+        var cloud = Store.save();
+        var random = new Random(3);
+        foreach (var file in new[] { "data.dat", "data.previous.dat", "preferences.json", "preferences.previous.json" })
+        {
+            var noise = new byte[File.ReadAllBytes(PathOf(file)).Length];
+            random.NextBytes(noise);
+            File.WriteAllBytes(PathOf(file), noise);
+        }
+        Restart();
+
+        Assert.True(Store.WantsCloudCopy);
+        Assert.True(Store.TryTakeCloudCopy(cloud));
+        Assert.Equal((11, (object)11), (SecurePrefs.getInt("coins"), Store.GetData()!.data["coins"]));
+    }
+
+    [Fact]
+    public void A_sound_preference_file_that_holds_nothing_keeps_the_settings_of_its_previous_copy()
+    {
+        Preferences.SetString("KWZ-Language", "pt");
+        SecurePrefs.set("coins", 10);
+        Store.saveData(uploadData: false);
+        SecurePrefs.set("coins", 11);
+        Store.saveData(uploadData: false);
+        File.WriteAllText(PathOf("preferences.json"), "{}");
+        Restart();
+        Store.saveData(uploadData: false);
+        Restart();
+
+        Assert.Equal((11, "pt"), (SecurePrefs.getInt("coins"), Preferences.GetString("KWZ-Language")));
+    }
+
+    [Fact]
+    public void An_empty_save_file_without_a_previous_copy_is_set_aside_and_the_player_told_of_the_rebuilt_save()
+    {
+        SecurePrefs.set("coins", 10);
+        Store.saveData(uploadData: false);
+        Assert.False(File.Exists(PathOf("data.previous.dat")));
+        File.WriteAllBytes(PathOf("data.dat"), []);
+        Restart();
+
+        Assert.Equal((10, (object)10), (SecurePrefs.getInt("coins"), Store.GetData()!.data["coins"]));
+        Assert.NotNull(Store.RecoveryNotice);
+        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(PathOf("data.dat"))!, "data.dat.damaged-*"));
+    }
 }

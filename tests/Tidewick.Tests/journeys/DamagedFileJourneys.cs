@@ -55,6 +55,8 @@ public class DamagedFileJourneys
 
         // As a fault would, behind the store's back.
         SecurePrefs.instance.GetData()!.data.Remove("kept_entry");
+        foreach (var key in Preferences.All.Select(entry => entry.Key).Where(key => SecurePrefs.unpackString(key) == "kept_entryC").ToArray())
+            Preferences.Delete(key);
         SecurePrefs.ForceSaveGame();
         play.Until("lacks 1 of the entries");
         Assert.Equal(full, CloudCopy(play));
@@ -66,18 +68,37 @@ public class DamagedFileJourneys
         SecurePrefs.ForceSaveGame();
         play.Wait(1);
         Assert.False(play.Sees("of the entries of the one before"), "the player is asked once");
+
+        // The smaller save on disk is not taken, at the next start, for the one the cloud holds.
+        play.Runtime.Quit();
+        play.Reopen();
+        play.UntilLoaded();
+        SecurePrefs.ForceSaveGame();
+        play.Until(() => Cloud.IsIdle, "the cloud to answer");
+        Assert.Equal(answer == "Yes", !CloudCopy(play).ContainsKey("kept_entry"));
+        if (answer == "No")
+        {
+            play.Until("lacks 1 of the entries");
+            play.Tap("Yes");
+            play.UntilGone("of the entries of the one before");
+            play.Until(() => Cloud.IsIdle, "the cloud to answer");
+            Assert.False(CloudCopy(play).ContainsKey("kept_entry"));
+        }
     }
 
     [Theory]
-    [InlineData("data.dat", false)]
-    [InlineData("data.dat", true)]
-    [InlineData("preferences.json", false)]
-    [InlineData("preferences.json", true)]
-    [InlineData("online.json", false)]
-    [InlineData("device-id", true)]
-    [InlineData("cloud.db", false)]
-    public void Something_other_than_a_file_where_one_belongs_is_left_as_it_is_and_named(string file, bool device)
+    [InlineData("data.dat", "folder")]
+    [InlineData("data.dat", "device")]
+    [InlineData("data.dat", "pipe")]
+    [InlineData("preferences.json", "folder")]
+    [InlineData("preferences.json", "device")]
+    [InlineData("preferences.json", "pipe")]
+    [InlineData("online.json", "folder")]
+    [InlineData("device-id", "device")]
+    [InlineData("cloud.db", "folder")]
+    public void Something_other_than_a_file_where_one_belongs_is_left_as_it_is_and_named(string file, string what)
     {
+        var device = what != "folder";
         using var play = Playthrough.AfterTutorial();
         foreach (var fault in new[] { "was left as it is", "was not saved", "is ignored", "is damaged and was set aside" })
             play.ExpectFault(fault, "something stands where a file belongs on purpose");
@@ -87,9 +108,14 @@ public class DamagedFileJourneys
         var path = Path.Combine(play.DataPath, file);
         foreach (var stale in Directory.GetFiles(play.DataPath, file + "*"))
             File.Delete(stale);
-        if (device)
+        if (what == "device")
         {
             File.CreateSymbolicLink(path, "/dev/zero");
+        }
+        else if (what == "pipe")
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+            mkfifo.WaitForExit();
         }
         else
         {
@@ -117,7 +143,9 @@ public class DamagedFileJourneys
         play.Wait(1);
 
         Assert.Equal(4321, Player.instance.money);
-        if (device)
+        if (what == "pipe")
+            Assert.Equal(0, new FileInfo(path).Length);
+        else if (device)
             Assert.Equal("/dev/zero", new FileInfo(path).LinkTarget);
         else
             Assert.Equal("mine", File.ReadAllText(Path.Combine(path, "kept")));

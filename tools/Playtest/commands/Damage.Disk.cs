@@ -4,6 +4,7 @@ namespace Tidewick.Playtest;
 static partial class Damage
 {
     const string SavedGameName = "kwz_33657_save_data_";
+    const string OtherDevice = "another-device";
 
     /// <summary>What the start says when it sets a damaged file aside or rebuilds one store from the other.</summary>
     static readonly string[] DiskFaults = ["could not be read whole", "is damaged and was set aside", "A save ended after"];
@@ -28,10 +29,19 @@ static partial class Damage
     [
         [SecurePrefs.SaveFile], [SecurePrefs.SaveFile, SecurePrefs.PreviousSaveFile],
         ["preferences.json"], ["preferences.json", "preferences.previous.json"],
+
+        // Nothing left on disk to rebuild from: the cloud copy alone holds the save.
+        [SecurePrefs.SaveFile, SecurePrefs.PreviousSaveFile, "preferences.json", "preferences.previous.json"],
     ];
 
-    static readonly DiskKind[] DiskKinds = [.. SpoiltTogether.SelectMany(files => Spoilings.Select(spoiling =>
-        new DiskKind($"{string.Join(" and ", files)} {spoiling.Name}, on disk", files, spoiling.Spoil)))];
+    /// <summary>What the start may tell the player of what it mended.</summary>
+    static readonly string[] RecoveryNotices =
+        ["save_set_aside", "save_set_aside_partly", "save_missing_rebuilt", "save_preferences_rebuilt", "save_from_cloud"];
+
+    // Every file emptied is what erasing the game leaves, and the start then offers the cloud copy as any new game does.
+    static readonly DiskKind[] DiskKinds = [.. SpoiltTogether.SelectMany(files => Spoilings
+        .Where(spoiling => files.Length < 4 || spoiling.Name != "emptied")
+        .Select(spoiling => new DiskKind($"{string.Join(" and ", files)} {spoiling.Name}, on disk", files, spoiling.Spoil)))];
 
     /// <summary>
     /// Starts once on each kind of damage on disk, and checks that the start tells the player, and that the first save after
@@ -41,6 +51,11 @@ static partial class Damage
     {
         foreach (var fault in DiskFaults)
             play.ExpectFault(fault, "the files are damaged on purpose");
+
+        // A clashing copy that a start round gave another device is played longest, and would be read for the own uploads.
+        play.Runtime.Enter();
+        using (var cloud = play.OpenCloud())
+            cloud.SavedGames.Commit(Player.GetUserID(), OtherDevice, new SavedGame(SavedGameName, TimeSpan.Zero, ""), []);
         foreach (var kind in DiskKinds)
         {
             Count(tried, kind.Name);
@@ -60,7 +75,7 @@ static partial class Damage
         // Twice, so that each file and its previous copy hold the same save, which the cloud holds too.
         play.SavedEntries();
         var expected = play.SavedEntries();
-        UntilUploaded(play);
+        UntilCloudHolds(play, expected);
         var setAside = Directory.GetFiles(play.DataPath, "*.damaged-*").Length;
         play.Runtime.Quit();
         foreach (var file in kind.Files)
@@ -75,11 +90,9 @@ static partial class Damage
         if (Playthrough.Differences(expected, play.SavedEntries()).FirstOrDefault() is { } lost)
             throw play.Failure($"The first save after the start lost or changed {lost}");
         UntilUploaded(play);
-        using var cloud = play.OpenCloud();
-        var uploaded = Playthrough.Comparable(DataHash.FromBytes(cloud.SavedGames.Read(Player.GetUserID(), SavedGameName)).data);
-        if (Playthrough.Differences(expected, uploaded).FirstOrDefault() is { } lostInCloud)
+        if (Playthrough.Differences(expected, CloudEntries(play)).FirstOrDefault() is { } lostInCloud)
             throw play.Failure($"The cloud copy lost or changed {lostInCloud}");
-        play.Until(() => MsgInfoManager.IsShow, "the player to be told what was mended", 10);
+        play.Until(() => RecoveryNotices.Any(notice => play.Sees(Words(notice))), "the player to be told in words what was mended", 10);
         play.Wait(0.6f);
         play.Tap("Complete");
         play.Until(() => !MsgInfoManager.IsShow, "the notice to close", 10);
@@ -90,6 +103,30 @@ static partial class Damage
         var soundButEmpty = kind.Files[0].EndsWith(".json", StringComparison.Ordinal) && kind.Name.Contains("emptied", StringComparison.Ordinal);
         if (Directory.GetFiles(play.DataPath, "*.damaged-*").Length == setAside && !soundButEmpty)
             throw play.Failure("The damaged file was not kept aside.");
+    }
+
+    /// <summary>The longest stretch of a notice's words that names no file.</summary>
+    static string Words(string notice) =>
+        Localisation.Translate(notice).Split(["{file}", "{aside}"], StringSplitOptions.None).MaxBy(part => part.Length)!.Trim();
+
+    static Dictionary<string, string> CloudEntries(Playthrough play)
+    {
+        using var cloud = play.OpenCloud();
+        return Playthrough.Comparable(DataHash.FromBytes(cloud.SavedGames.Read(Player.GetUserID(), SavedGameName)).data);
+    }
+
+    /// <summary>A save made while an upload is on its way is not sent, so the game saves again until the cloud holds it.</summary>
+    static void UntilCloudHolds(Playthrough play, Dictionary<string, string> expected)
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            UntilUploaded(play);
+            if (Playthrough.Differences(expected, CloudEntries(play)).FirstOrDefault() is not { } missing)
+                return;
+            if (attempt == 3)
+                throw play.Failure($"The cloud never took the save before the damage: {missing}");
+            SecurePrefs.ForceSaveGame();
+        }
     }
 
     static void UntilUploaded(Playthrough play) =>

@@ -182,7 +182,7 @@ static partial class Damage
             var clashing = new DataHash { data = { ["money>"] = 1, ["gems>"] = 2, ["money"] = random.Next(), ["TotalTime"] = 1e9f } };
             play.Runtime.Enter();
             using var cloud = play.OpenCloud();
-            cloud.SavedGames.Commit(Player.GetUserID(), "another-device",
+            cloud.SavedGames.Commit(Player.GetUserID(), OtherDevice,
                 new SavedGame("kwz_33657_save_data_", TimeSpan.FromDays(10_000), ""), clashing.save().ToArray());
             return [];
         }),

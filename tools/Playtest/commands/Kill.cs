@@ -42,11 +42,13 @@ static class Kill
         Dictionary<string, (int Chosen, int Random)> landings = [];
         int? startedBefore = null;
         Remains? remains = null;
+        bool cut = false;
         var random = new Random(options.Seed);
         for (int round = 0; round <= rounds.Length; round++)
         {
             if (remains is { } left)
-                CheckState(left, round, options.DataPath);
+                CheckState(left, round, options.DataPath, cut);
+            cut = false;
             var point = round < rounds.Length ? rounds[round] : null;
             using var victim = StartVictim(options.DataPath, point);
             int started = ReadNumber(victim, round == 0 ? "the first start" : $"the start after kill {round}");
@@ -61,7 +63,10 @@ static class Kill
             (remains, landing) = point is null ? KillSoon(victim, random) : AwaitDeath(victim, point);
             saved = remains.Value.Saved;
             if (point is null && round % CutShortOneIn == 0 && CutShort(options.DataPath, random))
+            {
                 landing += ", then the disk cut the save file short";
+                cut = true;
+            }
             var (chosen, moments) = landings.GetValueOrDefault(landing);
             landings[landing] = point is null ? (chosen, moments + 1) : (chosen + 1, moments);
             startedBefore = started;
@@ -95,25 +100,30 @@ static class Kill
 
     /// <summary>
     /// The next start must read the whole state of the last save that was finished, or of the one that was being made when
-    /// the kill came, for the save file and the preferences alike.
+    /// the kill came, for the save file and the preferences alike. A save that is whole or not at all leaves nothing for the
+    /// start to mend: only a disk that cut the file short may leave a damaged file to set aside.
     /// </summary>
-    static void CheckState(Remains left, int round, string dataPath)
+    static void CheckState(Remains left, int round, string dataPath, bool cut)
     {
-        var read = StartsWith(dataPath);
+        var setAside = Directory.GetFiles(dataPath, "*.damaged-*").Length;
+        var (read, notice) = StartsWith(dataPath);
+        if (!cut && (Directory.GetFiles(dataPath, "*.damaged-*").Length > setAside || notice is not null))
+            throw new PlaytestException($"After kill {round} at {left.Point ?? "no step of a save"} the start had to mend the folder, "
+                + $"though the disk lost nothing: {notice ?? "a file was set aside"}. See {dataPath}.");
         if (read != left.Finished && read != left.Making)
             throw new PlaytestException($"After kill {round} a start read {read}, but the last finished save held {left.Finished}"
                 + (left.Making is null ? "" : $" and the one being made {left.Making}") + $". See {dataPath}.");
     }
 
     /// <summary>The state that a start reads from the folder, mending what it finds as the game does.</summary>
-    static string StartsWith(string dataPath)
+    static (string State, string? Notice) StartsWith(string dataPath)
     {
         using var runtime = new Runtime(new RuntimeOptions { DataPath = dataPath, Seed = 1, Repeatable = true });
         runtime.Enter();
         var store = new SecurePrefs();
         Stage.Add(new SceneObject(nameof(SecurePrefs), store));
         store.editNormalData();
-        return State();
+        return (State(), store.RecoveryNotice);
     }
 
     /// <summary>

@@ -62,7 +62,11 @@ public class DataHash
             return entries;
         try
         {
-            for (var remaining = reader.ReadInt32(); remaining > 0; remaining--)
+            // No save counts fewer than no entries: such a count is damage, not an empty save.
+            var count = reader.ReadInt32();
+            if (count < 0)
+                throw new FormatException($"The save counts {count} entries.");
+            for (var remaining = count; remaining > 0; remaining--)
             {
                 var key = ReadText(reader);
                 entries[key] = ReadValue(reader);

@@ -12,7 +12,7 @@ public partial class SecurePrefs
     public const string PreviousSaveFile = "data.previous.dat";
 
     /// <summary>Preference keys that the store never scrambles, so that they name no entry of the save.</summary>
-    [GeneratedRegex(@"^(KWZ-Language|\d+_lock_msg)$")]
+    [GeneratedRegex(@"^(KWZ-Language|\d+_lock_msg|save_cloud_holds)$")]
     private static partial Regex PlainPreferenceKey();
 
     /// <summary>What the start had to mend, to be told once; null when it mended nothing.</summary>
@@ -33,6 +33,12 @@ public partial class SecurePrefs
     enum Consent { Unasked, Asking, Refused }
 
     Consent shrunkUpload;
+
+    /// <summary>
+    /// The entries that the cloud copy holds and the save on disk lacks since the player refused to let the loss through, so
+    /// that the next start asks again rather than taking the smaller save for the one the cloud has.
+    /// </summary>
+    const string CloudHoldsKey = "save_cloud_holds";
 
     /// <summary>A button to close the notice with, so that a tap meant for a screen that opens over it does not close it unread.</summary>
     const string NoticeButton = "save_notice_ok";
@@ -93,8 +99,10 @@ public partial class SecurePrefs
 
         var readable = table;
 
-        // With no bytes and no previous copy, no save has reached the file yet: a new game, or one quit before its first save.
-        var unsaved = length == 0 && !DataFolder.Exists(PreviousSaveFile);
+        // With no file and no previous copy, no save has reached the file yet: a new game, or one quit before its first save.
+        // A file of no bytes was written once, and has lost what it held.
+        var emptyFile = length == 0 && DataFolder.Exists(SaveFile) && DataFolder.InTheWay.All(obstacle => obstacle.Name != SaveFile);
+        var unsaved = length == 0 && !emptyFile && !DataFolder.Exists(PreviousSaveFile);
         var newGame = unsaved && !preferencesHold;
         string? aside = unsaved ? null : SetAsideDamaged();
         var (previous, previousWhole, _) = ReadSaveFile(PreviousSaveFile);
@@ -123,8 +131,9 @@ public partial class SecurePrefs
         Log.Warning($"{SaveFile} could not be read whole{(aside is null ? "" : $" and was set aside as {aside}")}; "
             + $"{recovered.data.Count} entries were taken from {(previousWhole ? PreviousSaveFile : "what could be read")} and the preferences.");
 
-        // Without a file to set aside, a whole previous copy is that of a save that ended before its new file took the name.
-        if (aside is null && previousWhole)
+        // Without a file to set aside, a whole previous copy is that of a save that ended before its new file took the name;
+        // and an empty file beside nothing to rebuild from has cost nothing.
+        if (aside is null && previousWhole || emptyFile && recovered.data.Count == 0)
             return Remember(recovered);
         var notice = aside is null ? "save_missing_rebuilt" : previousWhole || preferencesFresh ? "save_set_aside" : "save_set_aside_partly";
         RecoveryNotice = Localisation.Translate(notice).Replace("{file}", SaveFile).Replace("{aside}", aside);
@@ -184,6 +193,26 @@ public partial class SecurePrefs
         return table;
     }
 
+    /// <summary>Takes the entries that the cloud copy still holds, by the player's word, into those a save must not lose.</summary>
+    DataHash RememberWithCloud(DataHash table)
+    {
+        Remember(table);
+        foreach (var name in Preferences.GetString(CloudHoldsKey).Split('\n', StringSplitOptions.RemoveEmptyEntries))
+            savedEntries.Add(name);
+        return table;
+    }
+
+    /// <summary>The cloud copy now holds the save: no entry is held back any more.</summary>
+    void Uploaded(DataHash table)
+    {
+        Remember(table);
+        if (Preferences.Has(CloudHoldsKey))
+        {
+            Preferences.Delete(CloudHoldsKey);
+            Preferences.Save();
+        }
+    }
+
     static float PlayTime(DataHash table) => table.data.GetValueOrDefault(TotalTimeKey) switch
     {
         float seconds => seconds,
@@ -236,6 +265,13 @@ public partial class SecurePrefs
         }
         foreach (var (name, value) in table.data)
             WritePreference(name, value);
+
+        // The entries that no save holds come back from a previous copy that a file holding nothing would replace.
+        foreach (var (key, value) in Preferences.PreviousOfEmptyFile)
+        {
+            if (PlainPreferenceKey().IsMatch(key) && !Preferences.Has(key))
+                Preferences.SetString(key, value);
+        }
         Preferences.Save();
     }
 
@@ -279,14 +315,31 @@ public partial class SecurePrefs
         if (preferencesAnswered)
         {
             WantsCloudCopy = false;
-            data = Remember(SyncToPreferences(cloud, loadData()));
+            data = RememberWithCloud(SyncToPreferences(cloud, loadData()));
             Log.Info($"The cloud copy gave the kinds of the {data.data.Count} entries of the save.");
 
             // The save stays the local one, and a cloud copy with more progress is offered as ever.
             return false;
         }
         if (AsStored(PlayTime(cloud)) < AsStored(totalTime))
+        {
+            // An older copy still holds what the damage took from the save, and nothing that can be read is dropped.
+            WantsCloudCopy = false;
+            var table = loadData();
+            var missing = cloud.data.Where(entry => !table.data.ContainsKey(entry.Key)).ToArray();
+            foreach (var (name, value) in missing)
+            {
+                table.data[name] = value;
+                WritePreference(name, value);
+            }
+            if (missing.Length > 0)
+            {
+                Preferences.Save();
+                Log.Warning($"The cloud copy is older than what the start has; its {missing.Length} entries that the save lacked were taken in.");
+            }
+            RememberWithCloud(table);
             return false;
+        }
         WantsCloudCopy = false;
         OverrwriteLocalSaveWithCloudSave(cloudSave, main: true);
         RecoveryNotice = Localisation.Translate("save_from_cloud").Replace("{file}", SaveFile);
@@ -299,7 +352,8 @@ public partial class SecurePrefs
     /// </summary>
     bool MayUpload(DataHash table)
     {
-        var lost = savedEntries.Count(name => !table.data.ContainsKey(name) && !deletedEntries.Contains(name));
+        var lostNames = savedEntries.Where(name => !table.data.ContainsKey(name) && !deletedEntries.Contains(name)).ToArray();
+        var lost = lostNames.Length;
         if (lost == 0)
             return true;
         if (shrunkUpload == Consent.Unasked && MsgInfoManager.instance.Exists())
@@ -313,7 +367,12 @@ public partial class SecurePrefs
                 if (yes && data is { } table)
                 {
                     Upload();
-                    Remember(table);
+                    Uploaded(table);
+                }
+                else if (!yes)
+                {
+                    Preferences.SetString(CloudHoldsKey, string.Join('\n', lostNames.Order(StringComparer.Ordinal)));
+                    Preferences.Save();
                 }
             });
         }

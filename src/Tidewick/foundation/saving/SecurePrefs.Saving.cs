@@ -80,7 +80,7 @@ public partial class SecurePrefs
         {
             if (uploadData)
                 Upload();
-            Remember(data);
+            Uploaded(data);
         }
         Log.Info("datahash save complete");
     }

@@ -74,7 +74,7 @@ public partial class SecurePrefs : Component
             Log.Error("=======> AUX DATA REMOVED");
     }
 
-    DataHash loadData() => data ??= ReadSave();
+    DataHash loadData() => data ??= RememberWithCloud(ReadSave());
 
     sealed class Statics
     {
