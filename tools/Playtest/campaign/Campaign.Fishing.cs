@@ -102,7 +102,9 @@ sealed partial class Campaign
 
     static bool IsOpenWater(Vector3 cell) => Tapped(cell)?.Tag == WorldTags.FishingWater;
 
-    static Vector3? WaterInReach(Predicate<Vector3> suits) => CellsAround(Position, Fishing.instance.fishingDist() - 0.2f)
+    /// <summary>Measured as the cast is, from the boat's middle when aboard.</summary>
+    static Vector3? WaterInReach(Predicate<Vector3> suits) =>
+        CellsAround(Avatar.CastingCentre.WithY(0), Fishing.instance.fishingDist() - 0.2f)
         .Where(cell => AreaAt(cell) != Types.FishingArea.NONE && suits(cell) && IsOpenWater(cell) && IsInView(cell))
         .Select(cell => (Vector3?)cell).FirstOrDefault();
 
