@@ -128,6 +128,8 @@ sealed partial class Campaign
                 play.TapAt(cast);
             return !FishCatchManager.IsOpen;
         }, $"the fight with the {species.name} to end", Patience * 2);
+        // After a give-up the screen keeps the pointer to itself for a moment, and the water looks out of reach until then.
+        play.Until(() => Battle.giveUpGuard?.ActiveSelf != true, "the screen to take clicks again after the give-up");
         timeline.Fought(species, won: species.wins > wins, timeline.Now - began);
     }
 }
