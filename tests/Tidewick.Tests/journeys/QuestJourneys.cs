@@ -64,7 +64,7 @@ public class QuestJourneys
     }
 
     [Fact]
-    public void A_quick_double_click_on_a_givers_words_leaves_the_hand_in_offered()
+    public void A_quick_double_click_on_a_givers_words_leaves_the_hand_in_offered_and_a_later_tap_may_still_decline_it()
     {
         using var play = Playthrough.AfterTutorial(seed: 7);
         play.TalkTo("Tobren");
@@ -79,13 +79,20 @@ public class QuestJourneys
         play.TapAt(words);
         play.Step(6);
         play.TapAt(words);
+        play.Step(20);
+        play.TapAt(words);
+        play.Wait(0.5f);
+        Assert.True(Playthrough.InDialogue, "the talk ended before the hand-in was offered");
+        Assert.True(MsgManager.instance.completeButtonObj.ActiveInHierarchy, "the hand-in is not offered");
+
+        // Once the offer has stood a while, a tap on the words ends the talk as any other, and the catch stays the player's.
+        int money = Player.instance.money;
         play.Wait(1);
         play.TapAt(words);
-        play.Wait(1);
+        play.Until(() => !Playthrough.InDialogue, "the talk to end on a tap");
+        Assert.Equal(money, Player.instance.money);
 
-        Assert.True(Playthrough.InDialogue, "the talk ended before the hand-in was offered");
-        Assert.False(MsgManager.instance.setaContinueObj.ActiveSelf, "the arrow asks for a tap that the offer does not take");
-        int money = Player.instance.money;
+        play.TalkTo("Tobren");
         play.Answer("Complete");
         Assert.Equal(money + 150, Player.instance.money);
     }

@@ -48,11 +48,10 @@ public partial class MsgManager
             HandIn(curNpc, msg.onCompleteMissionIndex);
     }
 
-    // A quest that is ready to hand in waits for its button: a tap that went on would end the talk without the offer.
     bool WasTapped() =>
         Input.PointerDown
         && !hiding
-        && !(yesButtonObj.ActiveSelf || noButtonObj.ActiveSelf || completeButtonObj.ActiveSelf || customButton[0].Owner.ActiveSelf)
+        && !(yesButtonObj.ActiveSelf || noButtonObj.ActiveSelf || HandInJustOffered || customButton[0].Owner.ActiveSelf)
         && !OpenScreens.Reward
         && !IsPointerOnButton();
 

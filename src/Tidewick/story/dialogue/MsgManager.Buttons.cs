@@ -6,6 +6,12 @@ public partial class MsgManager
     public SceneObject noButtonObj;
     public SceneObject completeButtonObj;
     public bool completeButtonState;
+
+    /// <summary>Real seconds for which a tap on the words leaves an offered hand-in standing, so that it is seen before a tap ends the talk.</summary>
+    const float HandInSeenSeconds = 1;
+
+    /// <summary>When the Complete button last came up, in unscaled seconds.</summary>
+    float handInOfferedAt = float.NegativeInfinity;
     public SceneObject setaContinueObj;
 
     /// <summary>Bobs where the words will be during the pause before they begin, so that the box never looks empty.</summary>
@@ -55,8 +61,10 @@ public partial class MsgManager
         bool plain = custom.Length == 0;
         Offer(yesButtonObj, plain && msg.yesButton != "");
         Offer(noButtonObj, plain && msg.noButton != "");
-        Offer(setaContinueObj, plain && !completeButtonState);
+        Offer(setaContinueObj, plain);
         Offer(completeButtonObj, completeButtonState);
+        if (completeButtonState)
+            handInOfferedAt = Clock.UnscaledTime;
         completeText.Text = Localisation.Translate("complete");
 
         foreach (var (button, label, answer) in customButton.Zip(customButtonTexts, custom))
@@ -76,6 +84,10 @@ public partial class MsgManager
         yesButtonObj.Get<Button>().Image.Sprite = msg.yesButton == "no" ? redButtonSpr : greenButtonSpr;
         HideButtons();
     }
+
+    // A quick second click after the one that finished the text would end the talk before the offer could be seen; a tap
+    // after that still ends it, so that a player may keep what the quest asks for.
+    bool HandInJustOffered => completeButtonObj.ActiveSelf && Clock.UnscaledTime - handInOfferedAt < HandInSeenSeconds;
 
     static Quest[] RequirementsOf(Msg msg) =>
         (msg.uid == "" ? null : QuestLogManager.instance.GetQuest(msg.uid)?.quests) ?? msg.questSettings.quests;
