@@ -29,6 +29,15 @@ static class StoryTours
         play.ReadOn();
         gallery.Shot("dialogue-offer");
         play.Answer("DialogueBox/Yes");
+        play.Stow("anchovy", 2);
+        play.CatchFish("anchovy");
+        play.ReadOn();
+        play.Until(() => play.Character("Tobren").finishedQuestIcon!.ActiveSelf, "the marker to change");
+        play.TalkTo("Tobren");
+        play.Until(() => MsgManager.instance.completeButtonObj.ActiveInHierarchy, "the hand-in");
+        play.Wait(0.5f);
+        gallery.Shot("dialogue-hand-in");
+        play.Answer("Complete");
         play.GoToMap("SouthParadise");
         play.TalkTo("Dulce");
         play.ReadOn();
