@@ -135,6 +135,39 @@ public class StartUpJourneys
     }
 
     [Fact]
+    public void The_loading_bar_starts_empty_and_never_falls_back_through_a_start_a_visit_and_the_way_home()
+    {
+        using var play = Playthrough.AfterTutorial();
+        using var cloud = play.OpenCloud();
+        var (showings, falls) = (0, new List<string>());
+        float? least = null;
+        play.Stepped += () =>
+        {
+            var loader = LoadScreenManager.instance;
+            if (!loader.Exists() || !loader.screen.ActiveSelf)
+            {
+                least = null;
+                return;
+            }
+            var bar = loader.loadingBarFill.LocalScale.X;
+            if (least is null && bar > 0.02f)
+                falls.Add($"opens at {bar:0.00} at '{loader.loadingText.Text}' in {Stage.SceneName}");
+            if (least is null)
+                showings++;
+            else if (bar < least - 0.001f)
+                falls.Add($"{least:0.00} to {bar:0.00} at '{loader.loadingText.Text}' in {Stage.SceneName}");
+            least = bar;
+        };
+
+        play.Restart();
+        play.Visit("Tobias");
+        play.GoHome();
+
+        Assert.True(showings >= 3, $"{showings} showings of the loading screen were seen");
+        Assert.Empty(falls);
+    }
+
+    [Fact]
     public void Scenery_that_sleeps_through_a_later_load_is_woken_at_its_end()
     {
         using var play = Playthrough.AfterTutorial();

@@ -73,7 +73,11 @@ public partial class LoadScreenManager : Component
         animator.SetBool("End", false);
     }
 
-    public void Hide() => screen.SetActive(false);
+    public void Hide()
+    {
+        screen.SetActive(false);
+        Runtime.Slot<Statics>().shownBar = null;
+    }
 
     public void ActiveDependences() => SetActive(dependences, true);
 
@@ -81,7 +85,15 @@ public partial class LoadScreenManager : Component
 
     public void ActiveSecondDependences() => SetActive(objectToEnable, true);
 
-    protected override void OnCreate() => Instance.Set(this);
+    /// <summary>
+    /// A start opens on an empty bar, and the boot scene that a swap of saves brings back goes on from the bar that the screen
+    /// before it showed, rather than from the full bar that the screen is laid out with.
+    /// </summary>
+    protected override void OnCreate()
+    {
+        Instance.Set(this);
+        (Bar, barGoal, waited) = Runtime.Slot<Statics>().shownBar ?? (0, 0, -1);
+    }
 
     protected override void OnUpdate()
     {
@@ -93,6 +105,7 @@ public partial class LoadScreenManager : Component
             AimBar(WaitingShare * (1 - MathF.Exp(-waited / WaitingPace)));
         }
         Bar = Maths.Lerp(Bar, barGoal, Maths.Clamp01(BarEasing * Clock.UnscaledDelta));
+        Runtime.Slot<Statics>().shownBar = animator.GetBool("End") ? null : (Bar, barGoal, waited);
         if (showsFigure)
             ShowStatus();
     }
@@ -145,5 +158,8 @@ public partial class LoadScreenManager : Component
     sealed class Statics
     {
         public readonly List<SceneObject> objectToEnable = [];
+
+        /// <summary>The bar, its goal and the time waited, while a loading screen shows.</summary>
+        public (float Bar, float Goal, float Waited)? shownBar;
     }
 }
