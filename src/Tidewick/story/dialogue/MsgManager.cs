@@ -65,6 +65,9 @@ public partial class MsgManager : Component
 
     public void SetProcessingNpc(NpcSettings? npc) => processingNpc = npc;
 
+    /// <summary>Whether the box is open with this NPC's words, and not on its way out.</summary>
+    public bool IsSpeaking(NpcSettings npc) => screen.ActiveSelf && !hiding && curNpc == npc;
+
     public void Show(Msg? msg, NpcSettings? npc, bool forceUpdateButtons = false, bool firstShow = false)
     {
         if (msg is null)
@@ -151,6 +154,7 @@ public partial class MsgManager : Component
         curNpc = npc;
         if (QuestLogManager.instance.Exists())
             QuestLogManager.instance.CheckIfCanCompleteQuest(Types.QuestCondition.TALK_TO_NPC, npc.Owner.Name);
+        QuestLogManager.RefreshMarkers();
     }
 
     void Open()
