@@ -5,6 +5,9 @@ static class DuelBoard
 {
     const float FigureHeight = 130;
 
+    /// <summary>From the top of the window: in a battle, under the waves and so clear of the shore on the horizon.</summary>
+    const float Top = 420;
+
     public static SceneObject Create(ChallengeManager duel)
     {
         var rig = PersonRig.Create("characters/");
@@ -18,7 +21,7 @@ static class DuelBoard
             Ui.Term("duel_versus", 30, TextStyle.Heading).Size(56, 44),
             Side("Rival", out duel.enemyGraphic, facesRight: false, [.. rivals]).At(Anchor.Right, -10));
         (duel.playerGraphic.opponentGraphic, duel.enemyGraphic.opponentGraphic) = (duel.enemyGraphic, duel.playerGraphic);
-        return board.Size(440, 116).At(Anchor.TopLeft, 150, -290).Set<Image>(paper => paper.CatchesPointer = false).Inactive()
+        return board.Size(440, 116).At(Anchor.TopLeft, 150, -Top).Set<Image>(paper => paper.CatchesPointer = false).Inactive()
             .Ref(out duel.screen);
     }
 

@@ -258,7 +258,7 @@ public sealed class FishingJourneys
     }
 
     [Fact]
-    public void The_battle_is_fought_before_the_shore_hour_and_weather_of_the_map_where_the_line_was_cast()
+    public void The_battle_is_fought_before_the_shore_hour_and_weather_of_the_map_where_the_line_was_cast_and_a_duel_leaves_the_shore_in_view()
     {
         using var play = Playthrough.AfterTutorial();
         foreach (var (scene, hour, weather, shore, sky, falling) in new[]
@@ -266,6 +266,7 @@ public sealed class FishingJourneys
             ("Barracuda", 22f, Types.Weather.RAINING, "BARRACUDA", "battle/sky-rain", "Rain"),
             ("Virovedad", 11f, Types.Weather.SNOW, "VIROVEDAD", "battle/sky-snow", "Snow"),
             ("Virovedad", 23f, Types.Weather.SUNNY, "VIROVEDAD", "battle/sky-night", null),
+            ("SouthParadise", 9f, Types.Weather.SUNNY, "SOUTH_PARADISE", "battle/sky", null),
             ("MyIsland", 12f, Types.Weather.SUNNY, "MY_ISLAND", "battle/sky", null),
         })
         {
@@ -273,6 +274,7 @@ public sealed class FishingJourneys
                 play.GoToMap(scene);
             TimeSystem.instance.SetTime(hour);
             WeatherManager.instance.SetWeather(weather);
+            ChallengeManager.instance.StartChallenge(new Challenge { challengeCountToFinish = 9 });
             play.Hook("cod");
             play.Wait(1);
 
@@ -283,8 +285,14 @@ public sealed class FishingJourneys
             Assert.Same(Art.Get(sky), sea.Find("Sky")!.Get<Image>()!.Sprite);
             Assert.Equal(falling == "Rain", sea.Find("Rain")!.ActiveSelf);
             Assert.Equal(falling == "Snow", sea.Find("Snow")!.ActiveSelf);
+
+            var board = ChallengeManager.instance.screen.Rect.WorldBox;
+            Assert.True(Sight.Window.Contains(board.Min) && Sight.Window.Contains(board.Max), context);
+            Assert.All(sea.Find("Shores/" + shore)!.GetAllInChildren<Image>(),
+                part => Assert.False(part.Owner.Rect.WorldBox.Overlaps(board), $"{context}: the duel's board covers {part.Owner.Name}"));
             play.Tap("GiveUp");
             play.Wait(1.5f);
+            ChallengeManager.instance.EndChallenge();
         }
     }
 }

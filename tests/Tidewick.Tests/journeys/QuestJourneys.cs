@@ -98,6 +98,31 @@ public class QuestJourneys
     }
 
     [Fact]
+    public void A_characters_mark_goes_while_they_speak_and_comes_back_when_the_talk_ends()
+    {
+        using var play = Playthrough.AfterTutorial(seed: 7);
+        var tobren = play.Character("Tobren");
+        SceneObject[] marks = [tobren.hasQuestIcon!, tobren.questInProgressIcon!, tobren.finishedQuestIcon!];
+        void HearOut()
+        {
+            play.Until(() => MsgManager.instance.typewriter.typeWriterFinished, "Tobren's words to type out");
+            play.Wait(0.5f);
+            Assert.All(marks, mark => Assert.False(mark.ActiveSelf, $"{mark.Name} hangs over Tobren's words"));
+        }
+
+        play.TalkTo("Tobren");
+        HearOut();
+        play.Answer(Accept);
+        play.Until(() => tobren.questInProgressIcon!.ActiveSelf, "the mark of a quest under way");
+
+        play.TalkTo("Tobren");
+        HearOut();
+        play.ReadOn();
+        play.Until(() => !Playthrough.InDialogue, "the talk to end");
+        play.Until(() => tobren.questInProgressIcon!.ActiveSelf, "the mark to come back", 2);
+    }
+
+    [Fact]
     public void A_tap_on_a_characters_quest_marker_walks_up_to_them_and_talks()
     {
         using var play = Playthrough.AfterTutorial(seed: 7);

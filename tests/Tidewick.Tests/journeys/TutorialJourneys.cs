@@ -220,15 +220,18 @@ public class TutorialJourneys
 
     /// <summary>
     /// A line that leads to a control or a thing, which the box waits to be clicked away before the lesson lets it be used,
-    /// leaves it uncovered while it is spoken: the shop button, the trees, the aquarium in the tray and the joystick.
+    /// leaves it uncovered while it is spoken: the shop button, the trees, the aquarium in the tray and the joystick. Raised
+    /// over them, it leaves the counters and the clock along the top uncovered too, and the welcome banner, which stays up.
     /// </summary>
     [Fact]
-    public void A_line_that_asks_for_a_control_or_a_thing_leaves_it_uncovered()
+    public void A_line_that_asks_for_a_control_or_a_thing_leaves_it_uncovered_and_the_top_of_the_hud_too()
     {
         using var play = Playthrough.NewGame(seed: 7);
         play.ChooseCharacter();
         var box = MsgManager.instance;
-        var (asking, covering) = (new List<string>(), new List<string>());
+        var (asking, covering, overHud) = (new List<string>(), new List<string>(), new List<string>());
+        var hud = MainScreenManager.instance.importantScreen;
+        var banner = GameServicesLoginScreenManager.instance.screen;
         play.FollowTutorial(stopAt: step =>
         {
             var line = box.descriptionText.Text;
@@ -240,12 +243,20 @@ public class TutorialJourneys
             List<Box> cover = [box.panel.Rect.WorldBox, .. box.npcImage.Enabled ? [box.npcImage.Owner.Rect.WorldBox] : Array.Empty<Box>()];
             if (asked.Any(place => cover.Any(part => part.Contains(place))))
                 covering.Add(line);
+            var panel = box.panel.GetAllInChildren<Graphic>().Where(part => part.IsActiveAndEnabled)
+                .Select(part => part.Owner.Rect.WorldBox).ToList();
+            var read = new[] { hud, banner }.Where(layer => layer.ActiveInHierarchy)
+                .SelectMany(layer => layer.GetAllInChildren<Graphic>()).Where(part => part.Color.A > 0).ToList();
+            if (read.FirstOrDefault(part => panel.Any(piece => piece.Overlaps(part.Owner.Rect.WorldBox))) is { } covered)
+                overHud.Add($"{line} over {covered.Owner.Name}");
             return false;
         });
 
         foreach (var word in new[] { "shop", "tree", "tray", "joystick" })
             Assert.Contains(asking, line => line.Contains(word));
         Assert.Empty(covering);
+        Assert.True(banner.ActiveSelf, "the welcome banner was not up for the lesson");
+        Assert.True(overHud.Count == 0, string.Join("\n", overHud));
     }
 
     static void AssertTheTutorialIsBehind(Playthrough play)

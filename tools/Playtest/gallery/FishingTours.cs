@@ -69,7 +69,10 @@ static class FishingTours
         gallery.Shot("battle-lost");
     }
 
-    /// <summary>The battle's backdrop follows the map, the hour and the weather of the world outside.</summary>
+    /// <summary>
+    /// The battle's backdrop follows the map, the hour and the weather of the world outside; a duel's scoreboard stays clear
+    /// of each map's shore.
+    /// </summary>
     [GalleryTour]
     static void BattleSkies(Playthrough play, Gallery gallery)
     {
@@ -86,11 +89,13 @@ static class FishingTours
                 play.GoToMap(scene);
             TimeSystem.instance.SetTime(hour);
             WeatherManager.instance.SetWeather(weather);
+            ChallengeManager.instance.StartChallenge(new Challenge { challengeCountToFinish = 9 });
             play.Hook("cod");
             play.Wait(2);
             gallery.Shot(shot);
             play.Tap("GiveUp");
             play.Wait(1.5f);
+            ChallengeManager.instance.EndChallenge();
         }
     }
 

@@ -66,10 +66,13 @@ public sealed class Buildings(MapScene map)
 
     /// <summary>
     /// The room is seen cut away from a house on the town's cobbles, which reach the next room and past every window's edge.
+    /// Where the town's cobbles lie under drifts, the street round a room is swept: seen from inside, a drift reads as a puff
+    /// of weather in the room.
     /// </summary>
     SceneObject Street() => new SceneObject("Street", new SpriteRenderer
     {
-        Sprite = Climate.Of(map).Picture("cobbles"), Size = new Vector2(RoomSpacing), SortingOrder = -11,
+        Sprite = Climate.Of(map).Find("swept-cobbles") ?? Climate.Of(map).Picture("cobbles"),
+        Size = new Vector2(RoomSpacing), SortingOrder = -11,
     }).With(Kerbside.Select(thing => Props.Standing("Kerbside", thing.Art).Placed(thing.X, thing.Z)));
 
     /// <summary>What stands on the cobbles to either side of a room, so that a wide window shows a street and not a bare floor.</summary>

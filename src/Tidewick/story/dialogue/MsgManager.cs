@@ -65,6 +65,9 @@ public partial class MsgManager : Component
 
     public void SetProcessingNpc(NpcSettings? npc) => processingNpc = npc;
 
+    /// <summary>Whether the box is open with this NPC's words, and not on its way out.</summary>
+    public bool IsSpeaking(NpcSettings npc) => screen.ActiveSelf && !hiding && curNpc == npc;
+
     public void Show(Msg? msg, NpcSettings? npc, bool forceUpdateButtons = false, bool firstShow = false)
     {
         if (msg is null)
@@ -151,6 +154,7 @@ public partial class MsgManager : Component
         curNpc = npc;
         if (QuestLogManager.instance.Exists())
             QuestLogManager.instance.CheckIfCanCompleteQuest(Types.QuestCondition.TALK_TO_NPC, npc.Owner.Name);
+        QuestLogManager.RefreshMarkers();
     }
 
     void Open()
@@ -163,8 +167,8 @@ public partial class MsgManager : Component
     }
 
     /// <summary>
-    /// A line of a sequence that leads the player to a control or a thing in the lower half of the screen is shown along the
-    /// top, without the portrait that would hang down over it, so that the box never covers what the line asks for.
+    /// A line of a sequence that leads the player to a control or a thing in the lower half of the screen is shown away from
+    /// it, without the portrait that would hang down over it, so that the box never covers what the line asks for.
     /// </summary>
     void PlaceAwayFromAsked(NpcSettings? npc)
     {
@@ -175,9 +179,46 @@ public partial class MsgManager : Component
         var rect = panel.Rect;
         var edge = new Vector2(0.5f, isRaised ? 1 : 0);
         (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (edge, edge, edge);
-        rect.AnchoredPosition = new Vector2(0, isRaised ? -RaisedPanelMargin : PanelMargin);
+        rect.AnchoredPosition = new Vector2(0, isRaised ? -AwayFrom(asked) : PanelMargin);
         if (isRaised)
             npcImage.Enabled = false;
+    }
+
+    /// <summary>
+    /// How far below the top of the screen the upper edge of a panel kept away from what its line asks for lies, in the canvas's
+    /// units. It goes under the counters and the clock along the top, and the welcome banner while that is up; where that
+    /// covers something asked for, along the bottom; and where that does too, as low above it as it will go.
+    /// </summary>
+    float AwayFrom(List<Vector2> asked)
+    {
+        const float step = 8;
+        var scale = screenCanvas.ScaleFactor;
+        var (width, height) = (Display.Width / scale, Display.Height / scale);
+        var size = panel.Rect.Size;
+        bool Across(float x) => Math.Abs(x - width / 2) <= size.X / 2;
+
+        var places = asked.Where(place => place.X >= 0 && place.X <= Display.Width && place.Y >= 0 && place.Y <= Display.Height)
+            .Select(place => new Vector2(place.X / scale, height - place.Y / scale)).ToList();
+        bool Covers(float top) => places.Any(place => Across(place.X) && place.Y >= top - RaisedPanelMargin && place.Y <= top + size.Y);
+
+        var clearOfTop = AlongTheTop()
+            .Where(box => box.Center.Y > Display.Height / 2f && (Across(box.Min.X / scale) || Across(box.Max.X / scale)))
+            .Select(box => height - box.Min.Y / scale + RaisedPanelMargin + PanelMargin)
+            .DefaultIfEmpty(RaisedPanelMargin).Max();
+        var higher = Enumerable.Range(1, (int)Math.Max(0, (clearOfTop - RaisedPanelMargin) / step)).Select(n => clearOfTop - n * step);
+        return new[] { clearOfTop, height - PanelMargin - size.Y }.Concat(higher).FirstOrDefault(top => !Covers(top), RaisedPanelMargin);
+    }
+
+    /// <summary>What a player reads along the top of the screen while a sequence speaks.</summary>
+    static IEnumerable<Box> AlongTheTop()
+    {
+        var hud = MainScreenManager.instance;
+        var banner = GameServicesLoginScreenManager.instance;
+        SceneObject?[] layers = [hud.Exists() ? hud.importantScreen : null, banner.Exists() ? banner.screen : null];
+        return layers.Where(layer => layer.Exists() && layer.ActiveInHierarchy)
+            .SelectMany(layer => layer!.GetAllInChildren<Graphic>())
+            .Where(graphic => graphic.IsActiveAndEnabled && graphic.Color.A > 0)
+            .Select(graphic => graphic.Owner.Rect.WorldBox);
     }
 
     void ShowSpeaker(Msg msg)

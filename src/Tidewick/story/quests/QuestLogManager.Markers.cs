@@ -33,6 +33,9 @@ public partial class QuestLogManager
         // A friend's quests are theirs to take up, and nothing done on a visit is kept.
         if (PlayState.InCinematic || Visiting.IsVisiting || npc.GetMission() is not { } message)
             return Marker.None;
+        // A mark calls the player over to talk; while the character speaks it has done so, and would hang over the words.
+        if (MsgManager.instance.Exists() && MsgManager.instance.IsSpeaking(npc))
+            return Marker.None;
         if (!message.setQuestIcon && message.GetDialogue()?.setQuestIcon != true)
             return Marker.None;
         if (!NpcHasActiveQuest(npc.uniqueID))
