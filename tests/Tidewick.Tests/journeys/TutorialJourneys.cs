@@ -220,7 +220,8 @@ public class TutorialJourneys
 
     /// <summary>
     /// A line that leads to a control or a thing, which the box waits to be clicked away before the lesson lets it be used,
-    /// leaves it uncovered while it is spoken: the shop button, the trees, the aquarium in the tray and the joystick.
+    /// leaves it uncovered while it is spoken: the shop button, the trees, the aquarium in the tray, the joystick, the boat to
+    /// board and the pier to sail back to, whose arrows come only after the line.
     /// </summary>
     [Fact]
     public void A_line_that_asks_for_a_control_or_a_thing_leaves_it_uncovered()
@@ -238,12 +239,16 @@ public class TutorialJourneys
             play.Step();
             asking.Add(line);
             List<Box> cover = [box.panel.Rect.WorldBox, .. box.npcImage.Enabled ? [box.npcImage.Owner.Rect.WorldBox] : Array.Empty<Box>()];
+            // Aboard, every line leads on by steering.
+            var joystick = InputJoystick.instance.Owner;
+            if (Player.instance.driving.Exists() && joystick.ActiveInHierarchy && joystick.Rect.WorldBox is var stick)
+                asked = [.. asked, stick.Min, stick.Max, stick.Center];
             if (asked.Any(place => cover.Any(part => part.Contains(place))))
                 covering.Add(line);
             return false;
         });
 
-        foreach (var word in new[] { "shop", "tree", "tray", "joystick" })
+        foreach (var word in new[] { "shop", "tree", "tray", "joystick", "to climb aboard", "back to the pier" })
             Assert.Contains(asking, line => line.Contains(word));
         Assert.Empty(covering);
     }
