@@ -60,7 +60,7 @@ public class TutorialJourneys
     }
 
     [Fact]
-    public void Changing_the_character_at_the_name_question_leaves_the_name_plate_in_the_players_language()
+    public void Changing_the_character_at_the_name_question_leaves_no_card_picked_and_the_name_plate_in_the_players_language()
     {
         using var play = AtTheCharacterCards();
         var plate = PlayerNameScreenManager.instance.playerName;
@@ -72,6 +72,10 @@ public class TutorialJourneys
         play.Tap("MessageBox/Complete");
         play.Until(() => PlayerNameScreenManager.instance.selectCharacter, "the cards to wake");
         Assert.Equal("You", plate.Text);
+        Assert.All(PlayerNameScreenManager.instance.characters, card => Assert.False(card.selectedMark.ActiveSelf, "a card still looks picked"));
+        play.Until(() => !MsgInfoManager.IsShow, "the question to close");
+        play.Tap("FemaleCard");
+        play.Until(() => play.CanTap("NameScreen/Confirm"), "the button to confirm the card");
     }
 
     [Fact]
