@@ -60,7 +60,7 @@ public class TutorialJourneys
     }
 
     [Fact]
-    public void Changing_the_character_at_the_name_question_leaves_the_name_plate_in_the_players_language()
+    public void Changing_the_character_at_the_name_question_leaves_no_card_picked_and_the_name_plate_in_the_players_language()
     {
         using var play = AtTheCharacterCards();
         var plate = PlayerNameScreenManager.instance.playerName;
@@ -72,6 +72,10 @@ public class TutorialJourneys
         play.Tap("MessageBox/Complete");
         play.Until(() => PlayerNameScreenManager.instance.selectCharacter, "the cards to wake");
         Assert.Equal("You", plate.Text);
+        Assert.All(PlayerNameScreenManager.instance.characters, card => Assert.False(card.selectedMark.ActiveSelf, "a card still looks picked"));
+        play.Until(() => !MsgInfoManager.IsShow, "the question to close");
+        play.Tap("FemaleCard");
+        play.Until(() => play.CanTap("NameScreen/Confirm"), "the button to confirm the card");
     }
 
     [Fact]
@@ -220,8 +224,9 @@ public class TutorialJourneys
 
     /// <summary>
     /// A line that leads to a control or a thing, which the box waits to be clicked away before the lesson lets it be used,
-    /// leaves it uncovered while it is spoken: the shop button, the trees, the aquarium in the tray and the joystick. Raised
-    /// over them, it leaves the counters and the clock along the top uncovered too, and the welcome banner, which stays up.
+    /// leaves it uncovered while it is spoken: the shop button, the trees, the aquarium in the tray, the joystick, the boat to
+    /// board and the pier to sail back to, whose arrows come only after the line. Raised over them, it leaves the counters and
+    /// the clock along the top uncovered too, and the welcome banner, which stays up.
     /// </summary>
     [Fact]
     public void A_line_that_asks_for_a_control_or_a_thing_leaves_it_uncovered_and_the_top_of_the_hud_too()
@@ -241,22 +246,43 @@ public class TutorialJourneys
             play.Step();
             asking.Add(line);
             List<Box> cover = [box.panel.Rect.WorldBox, .. box.npcImage.Enabled ? [box.npcImage.Owner.Rect.WorldBox] : Array.Empty<Box>()];
+            // Aboard, every line leads on by steering.
+            var joystick = InputJoystick.instance.Owner;
+            if (Player.instance.driving.Exists() && joystick.ActiveInHierarchy && joystick.Rect.WorldBox is var stick)
+                asked = [.. asked, stick.Min, stick.Max, stick.Center];
             if (asked.Any(place => cover.Any(part => part.Contains(place))))
                 covering.Add(line);
             var panel = box.panel.GetAllInChildren<Graphic>().Where(part => part.IsActiveAndEnabled)
                 .Select(part => part.Owner.Rect.WorldBox).ToList();
             var read = new[] { hud, banner }.Where(layer => layer.ActiveInHierarchy)
                 .SelectMany(layer => layer.GetAllInChildren<Graphic>()).Where(part => part.Color.A > 0).ToList();
-            if (read.FirstOrDefault(part => panel.Any(piece => piece.Overlaps(part.Owner.Rect.WorldBox))) is { } covered)
+            if (read.FirstOrDefault(part => panel.Any(piece => piece.Overlaps(part.Owner.Rect.WorldBox))) is { } covered
+                && HasRoomBelow(read.Select(part => part.Owner.Rect.WorldBox), box.panel.Rect.WorldBox, asked))
                 overHud.Add($"{line} over {covered.Owner.Name}");
             return false;
         });
 
-        foreach (var word in new[] { "shop", "tree", "tray", "joystick" })
+        foreach (var word in new[] { "shop", "tree", "tray", "joystick", "to climb aboard", "back to the pier" })
             Assert.Contains(asking, line => line.Contains(word));
         Assert.Empty(covering);
         Assert.True(banner.ActiveSelf, "the welcome banner was not up for the lesson");
         Assert.True(overHud.Count == 0, string.Join("\n", overHud));
+    }
+
+    /// <summary>
+    /// Whether a panel as big as this one fits somewhere below what is read along the top without covering an asked place,
+    /// with room round it for the name's ribbon above and the thing's own size below. Screen pixels run up from the bottom.
+    /// </summary>
+    static bool HasRoomBelow(IEnumerable<Box> read, Box panel, List<Vector2> asked)
+    {
+        var scale = MsgManager.instance.screenCanvas.ScaleFactor;
+        var (ribbon, below) = (56 * scale, 16 * scale);
+        var under = read.Where(part => part.Center.Y > Display.Height / 2f).Select(part => part.Min.Y).DefaultIfEmpty(Display.Height).Min();
+        var across = asked.Where(place => place.X >= panel.Min.X && place.X <= panel.Max.X).Select(place => place.Y).ToList();
+        for (var top = under - ribbon; top - panel.Size.Y >= 0; top -= 4)
+            if (!across.Any(y => y <= top + ribbon && y >= top - panel.Size.Y - below))
+                return true;
+        return false;
     }
 
     static void AssertTheTutorialIsBehind(Playthrough play)

@@ -18,7 +18,7 @@ static class FocusArrows
         }
     }
 
-    static List<SceneObject> Targets(FocusArrowItem order)
+    public static List<SceneObject> Targets(FocusArrowItem order)
     {
         var marked = Stage.All<Identifier>().Select(marker => marker.Owner);
         return order.allItems

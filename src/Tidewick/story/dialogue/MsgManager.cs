@@ -17,6 +17,9 @@ public partial class MsgManager : Component
     /// <summary>Along the top the room is that of the name's ribbon too, which stands out of the panel's upper edge.</summary>
     const float RaisedPanelMargin = 56;
 
+    /// <summary>The room that a thing asked for keeps below a panel kept away from it, so that it shows whole, not under the edge.</summary>
+    const float Clearance = 16;
+
     /// <summary>The panel with the speaker and the words, laid along the bottom of the screen unless it is raised.</summary>
     public SceneObject panel;
     public Label nameText;
@@ -187,7 +190,8 @@ public partial class MsgManager : Component
     /// <summary>
     /// How far below the top of the screen the upper edge of a panel kept away from what its line asks for lies, in the canvas's
     /// units. It goes under the counters and the clock along the top, and the welcome banner while that is up; where that
-    /// covers something asked for, along the bottom; and where that does too, as low above it as it will go.
+    /// covers something asked for, along the bottom, or between the two; and where each of those does too, as low over the
+    /// top's counters as leaves what is asked for clear, since what a line asks for matters more than the counters then.
     /// </summary>
     float AwayFrom(List<Vector2> asked)
     {
@@ -199,14 +203,16 @@ public partial class MsgManager : Component
 
         var places = asked.Where(place => place.X >= 0 && place.X <= Display.Width && place.Y >= 0 && place.Y <= Display.Height)
             .Select(place => new Vector2(place.X / scale, height - place.Y / scale)).ToList();
-        bool Covers(float top) => places.Any(place => Across(place.X) && place.Y >= top - RaisedPanelMargin && place.Y <= top + size.Y);
+        bool Covers(float top) => places.Any(place => Across(place.X) && place.Y >= top - RaisedPanelMargin && place.Y <= top + size.Y + Clearance);
 
         var clearOfTop = AlongTheTop()
             .Where(box => box.Center.Y > Display.Height / 2f && (Across(box.Min.X / scale) || Across(box.Max.X / scale)))
             .Select(box => height - box.Min.Y / scale + RaisedPanelMargin + PanelMargin)
             .DefaultIfEmpty(RaisedPanelMargin).Max();
+        var bottom = height - PanelMargin - size.Y;
+        var between = Enumerable.Range(1, (int)Math.Max(0, (bottom - clearOfTop) / step)).Select(n => clearOfTop + n * step);
         var higher = Enumerable.Range(1, (int)Math.Max(0, (clearOfTop - RaisedPanelMargin) / step)).Select(n => clearOfTop - n * step);
-        return new[] { clearOfTop, height - PanelMargin - size.Y }.Concat(higher).FirstOrDefault(top => !Covers(top), RaisedPanelMargin);
+        return new[] { clearOfTop, bottom }.Concat(between).Concat(higher).FirstOrDefault(top => !Covers(top), RaisedPanelMargin);
     }
 
     /// <summary>What a player reads along the top of the screen while a sequence speaks.</summary>

@@ -188,6 +188,8 @@ public sealed partial class PlayerNameScreenManager : Component
     {
         selectCharacter = true;
         selectedGenre = Types.Genre.NONE;
+        // The card picked before would otherwise still look picked, with no button to confirm it.
+        characters.ForEach(card => card.Unset());
         playerName.Text = Localisation.Translate("you");
         yield return BoxClosed();
         TakeAnswer();
