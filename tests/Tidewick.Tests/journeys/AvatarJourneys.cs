@@ -138,6 +138,45 @@ public class AvatarJourneys
         Assert.InRange(Vector2.Distance(here.XZ(), spot.XZ()), 1, 4);
     }
 
+    /// <summary>
+    /// A character's name lies at their feet among the things of the world: an avatar who stands in front of the character, where
+    /// one comes to talk, is drawn over it, and one behind is drawn under it.
+    /// </summary>
+    [Fact]
+    public void A_characters_name_is_drawn_under_an_avatar_in_front_and_over_one_behind()
+    {
+        using var play = Playthrough.AfterTutorial(seed: 7);
+        var tobren = play.Character("Tobren");
+        tobren.Owner.Get<NpcController>().Stop();
+        var name = tobren.Owner.GetAllInChildren<WorldCanvas>(includeInactive: true).Single(canvas => canvas.Owner.Name == "Name");
+        var figure = Avatar.Owner.GetAllInChildren<SkeletonRenderer>().Single();
+
+        // Marks that pick out the two among the frame's commands.
+        (name.Color, figure.Color) = (new Color(1, 1, 1, 0.993f), new Color(1, 1, 1, 0.997f));
+        foreach (var (north, inFront) in new[] { (-0.8f, true), (0.8f, false) })
+        {
+            play.StandNear(play.PlaceOf("Tobren") + new Vector3(0, 0, north));
+            play.Step(2);
+            Assert.True(name.Owner.ActiveInHierarchy, "the name is not shown beside Tobren");
+
+            play.Runtime.Enter();
+            var list = new DrawList();
+            Graphics.Draw(list);
+            int First(float mark)
+            {
+                var commands = list.Commands;
+                for (int index = 0; index < commands.Length; index++)
+                {
+                    if (commands[index].Kind != DrawKind.Target && Math.Abs(commands[index].Color.A - mark) < 0.0015f)
+                        return index;
+                }
+                throw new InvalidOperationException($"nothing drawn with the mark {mark}");
+            }
+            Assert.True(First(0.997f) > First(0.993f) == inFront,
+                inFront ? "the name is drawn over the avatar in front of Tobren" : "the name is drawn under the avatar behind Tobren");
+        }
+    }
+
     [Fact]
     public void A_tap_on_the_sea_calls_off_the_talk_with_a_character()
     {

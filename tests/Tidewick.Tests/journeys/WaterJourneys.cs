@@ -66,16 +66,19 @@ public class WaterJourneys
 
     /// <summary>
     /// From the head of the home pier, a tap at the water's edge beside the beach, straight or at a bend, casts into water that
-    /// holds fish, and the float rests clear of the sand as it is drawn.
+    /// holds fish, and the float rests clear of the sand and of the foam along it as they are drawn.
     /// </summary>
     [Fact]
     public void From_the_pier_head_a_cast_at_the_waters_edge_lands_clear_of_the_beach()
     {
-        var pierHead = new Vector3(16, 0, -3);
+        // The foam and the pale water along it reach about 0.7 of a cell from the sand, and the float's own half is about 0.15.
+        const float clearOfFoam = 0.9f;
+        var (pierHead, bend) = (new Vector3(16, 0, -3), new Vector3(13.4f, 0, -2.4f));
         using var play = Playthrough.AfterTutorial();
         play.StandNear(pierHead);
         var (spots, sand) = (FishingSpotManager.instance, Stage.All<CoatRenderer>().Single(coat => coat.Pattern.Name == "sand"));
         var (casts, wrong) = (0, new List<string>());
+        Assert.True(CastAt(bend), "no cast at the bend of the beach");
         foreach (var cell in CellBounds.Between(new Int3(11, -7), new Int3(20, 0)))
         {
             var middle = new Vector3(cell.X, 0, cell.Y);
@@ -83,24 +86,28 @@ public class WaterJourneys
             if (!spots.IsInFishingArea(new Vector3(cell.X, cell.Y, 0)) || !edges.Any())
                 continue;
             foreach (var tap in edges.Append(middle).Append(Vector3.Lerp(middle, pierHead, 0.15f)).Where(Avatar.CanCastTo))
-            {
-                play.TapWorld(tap);
-                play.Wait(1.6f);
-                if (!IsCasting)
-                    continue;
-                casts++;
-                var end = Fishing.instance.lineRenderer.Points[1];
-                var shore = Shore(end.XZ());
-                if (!spots.IsInFishingArea(new Vector3(Maths.RoundToInt(end.X), Maths.RoundToInt(end.Z), 0)) || shore < 0.55f)
-                    wrong.Add($"{tap}: float at {end}, {shore:0.00} from the sand");
-                play.TapWorld(Avatar.Owner.Position);
-                play.Until(() => !IsCasting, "the cast to be called off", 3);
-            }
+                CastAt(tap);
             if (Avatar.Owner.Position.XZ() != pierHead.XZ())
                 play.StandNear(pierHead);
         }
-        Assert.InRange(casts, 3, 100);
+        Assert.InRange(casts, 4, 100);
         Assert.Empty(wrong);
+
+        bool CastAt(Vector3 tap)
+        {
+            play.TapWorld(tap);
+            play.Wait(1.6f);
+            if (!IsCasting)
+                return false;
+            casts++;
+            var end = Fishing.instance.lineRenderer.Points[1];
+            var shore = Shore(end.XZ());
+            if (!spots.IsInFishingArea(new Vector3(Maths.RoundToInt(end.X), Maths.RoundToInt(end.Z), 0)) || shore < clearOfFoam)
+                wrong.Add($"{tap}: float at {end}, {shore:0.00} from the sand");
+            play.TapWorld(Avatar.Owner.Position);
+            play.Until(() => !IsCasting, "the cast to be called off", 3);
+            return true;
+        }
 
         float Shore(Vector2 at)
         {

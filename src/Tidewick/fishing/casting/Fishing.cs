@@ -89,8 +89,6 @@ public sealed partial class Fishing : Component
         cast = StartRoutine(Cast(waterTile, new Vector3(fishingPosX, fishingPosY, fishingPosZ)));
     }
 
-    static readonly (int X, int Z)[] Neighbours = [(-1, -1), (0, -1), (1, -1), (-1, 0), (1, 0), (-1, 1), (0, 1), (1, 1)];
-
     IEnumerator<Wait> Cast(SceneObject waterTile, Vector3 point)
     {
         isFishing = true;
@@ -188,22 +186,54 @@ public sealed partial class Fishing : Component
     }
 
     /// <summary>
-    /// The float lands in the cell cast at, moved away from the land round it: the shore is drawn in curves across the cells
-    /// beside it, so that the middle of a cell at a bend of the beach lies almost on the sand.
+    /// The float lands near the middle of the cell cast at, but clear of the shore, whose foam is drawn across the water cells
+    /// beside the land: at a bend of the beach the middle of the cell lies in it. The float goes to the nearest point that keeps
+    /// its room from the land, or else to the one with the most room, while the bite keeps to the cell cast at.
     /// </summary>
     static Vector3 ClearOfShore(Vector3 cell)
     {
-        const float shift = 0.3f;
+        // In cells: how far the float may go from the middle, the room it wants from the edge of the land, and the steps in
+        // which it looks. The foam and the pale water along it reach about 0.7 from the land.
+        const float reach = 0.8f, room = 0.95f, step = 0.05f;
+        const int near = 2;
         var spots = FishingSpotManager.instance;
         if (!spots.Exists())
             return cell;
-        var away = Vector2.Zero;
-        foreach (var (x, z) in Neighbours)
+
+        List<Vector2> land = [];
+        for (int x = -near; x <= near; x++)
         {
-            if (!spots.IsInFishingArea(new Vector3(cell.X + x, cell.Z + z, 0)))
-                away -= new Vector2(x, z);
+            for (int z = -near; z <= near; z++)
+            {
+                if (!IsWater(x, z))
+                    land.Add(new Vector2(x, z));
+            }
         }
-        return away == Vector2.Zero ? cell : cell + new Vector3(away.X, 0, away.Y) * (shift / away.Length());
+        if (land.Count == 0)
+            return cell;
+
+        var (best, bestRoom) = (Vector2.Zero, RoomAt(Vector2.Zero));
+        int steps = Maths.RoundToInt(reach / step);
+        for (int i = -steps; i <= steps; i++)
+        {
+            for (int j = -steps; j <= steps; j++)
+            {
+                var at = new Vector2(i, j) * step;
+                if (at.Length() > reach || !IsWater(Maths.RoundToInt(at.X), Maths.RoundToInt(at.Y)))
+                    continue;
+                var here = RoomAt(at);
+                bool isCloser = at.Length() < best.Length();
+                if (bestRoom >= room ? here >= room && isCloser : here > bestRoom + step / 4 || (here > bestRoom - step / 4 && isCloser))
+                    (best, bestRoom) = (at, here);
+            }
+        }
+        return cell + new Vector3(best.X, 0, best.Y);
+
+        bool IsWater(int x, int z) => spots.IsInFishingArea(new Vector3(cell.X + x, cell.Z + z, 0));
+
+        // A cell of land fills the square half a cell round its middle.
+        float RoomAt(Vector2 at) =>
+            land.Min(square => Vector2.Max(Vector2.Abs(at - square) - new Vector2(0.5f), Vector2.Zero).Length());
     }
 
     static void Bite(Vector3 point)
