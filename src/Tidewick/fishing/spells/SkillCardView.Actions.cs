@@ -23,8 +23,7 @@ public sealed partial class SkillCardView
             MsgInfoManager.instance.Show(Localisation.Translate("cant_upgrade_spell"), Types.MsgInfoPos.BOTTON);
             return;
         }
-        // Paid as every purchase is, so that the save that follows keeps the new level with the money it cost.
-        Wallet.Pay(price, Types.MoneyType.MONEY, moneyBtn.Owner);
+        Player.instance.RemoveMoney(price, true, moneyBtn.Owner);
         reference.UpgradeSpell();
         ShowNewLevel(reference);
     }
