@@ -49,11 +49,13 @@ public partial class MsgManager
     }
 
     // A quest that is ready to hand in waits for its button: a tap that went on would end the talk without the offer.
+    // The press that closes the reward popup belongs to the popup, whichever of the two looks at it first.
     bool WasTapped() =>
         Input.PointerDown
         && !hiding
         && !(yesButtonObj.ActiveSelf || noButtonObj.ActiveSelf || completeButtonObj.ActiveSelf || customButton[0].Owner.ActiveSelf)
         && !OpenScreens.Reward
+        && !RewardManager.instance.ClosedThisFrame
         && !IsPointerOnButton();
 
     bool IsPointerOnButton() =>
