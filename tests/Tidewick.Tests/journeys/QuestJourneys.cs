@@ -42,6 +42,36 @@ public class QuestJourneys
         play.See("The pier has a hole");
     }
 
+    /// <summary>The click that closes the last reward popup of a hand-in is the popup's alone, as the level-up after it.</summary>
+    [Fact]
+    public void The_thanks_after_a_hand_in_stays_until_its_own_click_once_the_rewards_and_the_level_up_are_closed()
+    {
+        using var play = Playthrough.AfterTutorial(seed: 7);
+        play.TalkTo("Tobren");
+        play.Answer(Accept);
+        play.Stow("anchovy", 2);
+        play.CatchFish("anchovy");
+        play.ReadOn();
+        play.Until(() => play.Character("Tobren").finishedQuestIcon!.ActiveSelf, "the marker to change");
+        var levels = LevelManager.instance;
+        levels.AddExp(levels.levels[1] - levels.exp - 10, isEffect: false);
+
+        play.TalkTo("Tobren");
+        play.ReadOn();
+        play.Tap("Complete");
+        play.CloseReward("Coins");
+        play.CloseReward("Experience");
+        play.Wait(1);
+        Assert.True(Playthrough.InDialogue, "the click on the popup also ended the talk");
+        play.See("save up for a better rod");
+        Assert.False(LevelUpScreenManager.instance.screen.ActiveSelf, "the level-up screen stands over the talk");
+
+        play.Until(() => MsgManager.instance.typewriter.typeWriterFinished, "the words to be typed");
+        play.TapAt(Sight.Window.Size * new Vector2(0.5f, 0.12f));
+        play.CloseLevelUp();
+        Assert.False(Playthrough.InDialogue);
+    }
+
     [Fact]
     public void The_quests_button_calls_while_a_quest_waits_in_the_log_and_falls_quiet_when_the_last_is_handed_in()
     {

@@ -134,6 +134,41 @@ public class RewardJourneys
         Assert.Equal([1, 3, 5], RouletteManager.instance.spinButtons.Select(button => button.totalCharges));
     }
 
+    /// <summary>Each is killed a few seconds after it is won, long before the timer would save.</summary>
+    [Fact]
+    public void A_prize_of_the_wheel_and_a_days_gift_outlive_a_crash_soon_after()
+    {
+        using var play = Playthrough.AfterTutorial();
+        play.CloseCalendar();
+        int Wood() => Items.instance.GetItem("Wood")!.globalCount;
+        void Crash()
+        {
+            play.Wait(2);
+            play.Reopen();
+            play.UntilLoaded();
+        }
+
+        foreach (var settings in RouletteManager.instance.rouletteSlots)
+            settings.slot.reward = new Reward { type = Types.ItemType.ITEM, itemName = "Wood", quantity = 5 };
+        var wood = Wood();
+        SecurePrefs.ForceSaveGame();
+        play.Approach(Stage.All<ProgressiveAction>().First(sign => sign.signKey == "spin").Owner);
+        play.Until("FreeSpin");
+        play.Tap("FreeSpin");
+        play.CloseReward();
+        Crash();
+        Assert.Equal((wood + 5, 0), (Wood(), RouletteManager.instance.spinButtons[0].totalCharges));
+
+        play.CloseCalendar();
+        var money = Player.instance.GetMoney();
+        SecurePrefs.ForceSaveGame();
+        play.Tap("DailyRewardButton");
+        play.WatchVideo("ClaimByVideo");
+        play.CloseReward("Coins");
+        Crash();
+        Assert.Equal((money + 150, COLLECTED), (Player.instance.GetMoney(), DailyRewardManager.instance.rewards[0].state));
+    }
+
     [Fact]
     public void The_chefs_quests_raise_the_level_and_earn_a_stove_that_makes_crafts_instant()
     {

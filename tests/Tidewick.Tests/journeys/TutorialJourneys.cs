@@ -72,7 +72,8 @@ public class TutorialJourneys
         play.Tap("MessageBox/Complete");
         play.Until(() => PlayerNameScreenManager.instance.selectCharacter, "the cards to wake");
         Assert.Equal("You", plate.Text);
-        Assert.All(PlayerNameScreenManager.instance.characters, card => Assert.False(card.selectedMark.ActiveSelf, "a card still looks picked"));
+        Assert.All(PlayerNameScreenManager.instance.characters,
+            card => Assert.False(card.selectedMark.ActiveSelf, "a card still looks picked"));
         play.Until(() => !MsgInfoManager.IsShow, "the question to close");
         play.Tap("FemaleCard");
         play.Until(() => play.CanTap("NameScreen/Confirm"), "the button to confirm the card");

@@ -32,8 +32,8 @@ public partial class SecurePrefs
     }
 
     /// <summary>
-    /// Saves at the first frame the gate allows, so that a purchase, a craft, a catch or a quest step outlives a crash. Any
-    /// number of asks before then make one save, taken in the store's own update like the timer's.
+    /// Saves at the first frame the gate allows, so that a purchase, a craft, a catch, a quest step or a prize outlives a
+    /// crash. Any number of asks before then make one save, taken in the store's own update like the timer's.
     /// </summary>
     public static void SaveSoon()
     {

@@ -32,6 +32,8 @@ public sealed partial class Reward
         else
             Grant(showReward, temporary);
         worldChange?.ForEach(flag => flag.Set());
+        // A prize of the wheel or the calendar, or a quest's pay, would otherwise wait for the timer and die with a crash.
+        SecurePrefs.SaveSoon();
         OfferManager.instance.CheckOffers();
     }
 

@@ -10,6 +10,7 @@ public sealed class RewardManager : Component
     public Dictionary<string, Sprite?> specialPictures = [];
     public List<Reward> queue = [];
     public bool canHide;
+    int closedOnFrame = -1;
 
     public static RewardManager instance => Instance.Get<RewardManager>();
 
@@ -48,7 +49,11 @@ public sealed class RewardManager : Component
     {
         canHide = false;
         screen.SetActive(false);
+        closedOnFrame = Clock.FrameCount;
     }
+
+    /// <summary>The popup closed in this frame, maybe to the very press that others look at after it.</summary>
+    public bool ClosedThisFrame => closedOnFrame == Clock.FrameCount;
 
     public void CanHide() => canHide = true;
 

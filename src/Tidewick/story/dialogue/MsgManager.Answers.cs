@@ -48,11 +48,13 @@ public partial class MsgManager
             HandIn(curNpc, msg.onCompleteMissionIndex);
     }
 
+    // The press that closes the reward popup belongs to the popup, whichever of the two looks at it first.
     bool WasTapped() =>
         Input.PointerDown
         && !hiding
         && !(yesButtonObj.ActiveSelf || noButtonObj.ActiveSelf || HandInJustOffered || customButton[0].Owner.ActiveSelf)
         && !OpenScreens.Reward
+        && !RewardManager.instance.ClosedThisFrame
         && !IsPointerOnButton();
 
     bool IsPointerOnButton() =>
