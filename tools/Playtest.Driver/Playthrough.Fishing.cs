@@ -115,7 +115,8 @@ public sealed partial class Playthrough
         }
     }
 
-    Vector3? WaterInReach() => NearestWater(Fishing.instance.fishingDist() - 0.3f);
+    /// <summary>The cell that a tap on the nearest water casts at, if one is in reach.</summary>
+    public Vector3? WaterInReach() => NearestWater(Fishing.instance.fishingDist() - 0.3f);
 
     /// <summary>Ordinary water: nothing else lies over it and it hides no secret.</summary>
     static Vector3? NearestWater(float radius)

@@ -235,6 +235,8 @@ public class QuestJourneys
         nico.difficulty = Types.OpponentDifficulty.KESTRAN;
         play.StartTrial("Nico");
         play.WatchUntil(() => nico.line!.Owner.ActiveSelf, "Nico to cast");
+        var (rivalsFloat, ownCast) = (nico.lineAnimator!.Owner.Position.WithY(0), play.WaterInReach()!.Value.WithY(0));
+        Assert.True(Vector3.Distance(rivalsFloat, ownCast) >= 2, $"Nico's float at {rivalsFloat} lies where the player casts, {ownCast}");
         Assert.Equal(["nico"], ChallengeManager.instance.enemyGraphic.skeletonViews
             .Where(view => view.Owner.ActiveInHierarchy).Select(view => view.Skin));
         play.Until(() => ChallengeManager.instance.enemyGraphic.challengerCount > 0, "Nico to score", 90);

@@ -65,6 +65,33 @@ public class ShoppingJourneys
     }
 
     [Fact]
+    public void A_chart_in_the_pouch_is_opened_by_one_button_and_keeps_its_name_in_sight()
+    {
+        using var play = Playthrough.AfterTutorial();
+        string[] items = ["BarracudaChart", "SouthParadiseChart", "Coffee", "Orange", "WormBait"];
+        foreach (var item in items)
+            play.Give(item);
+        play.OpenPouch("Food");
+
+        foreach (var item in items)
+        {
+            var card = play.ItemCard(item);
+            var name = card.itemNameText.Owner.Rect.WorldBox;
+            SceneObject?[] buttons = [card.moneyBtn?.Owner, card.useBtn?.Owner, card.useBtnForAction, card.useBtnWithText];
+            var shown = buttons.Where(button => button.Exists() && button!.ActiveInHierarchy).Select(button => button!).ToList();
+            Assert.True(name.Size.Y >= 0.85f * card.itemNameText.FontSize, $"{item}'s name has {name.Size.Y:0} of height");
+            // The column tucks each button a few units under the line above it.
+            Assert.All(shown, button => Assert.True(button.Rect.WorldBox.Intersect(name).Size.Y <= 4, $"{item}'s {button.Name} covers its name"));
+        }
+
+        var chart = play.ItemCard("BarracudaChart");
+        Assert.False(chart.useBtn!.Owner.ActiveInHierarchy, "a chart offers no energy for its use");
+        play.TapOnCard(chart.useBtnForAction!);
+        Assert.True(AreaMapManager.instance.screen.ActiveSelf);
+        Assert.Equal(1, Owned("BarracudaChart"));
+    }
+
+    [Fact]
     public void A_bought_recipe_is_crafted_with_gems_for_what_is_missing_and_finishes_after_a_restart()
     {
         using var play = Playthrough.AfterTutorial();

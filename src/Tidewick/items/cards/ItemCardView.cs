@@ -124,6 +124,12 @@ public sealed class ItemCardView : Component
             HidePriceButtons();
             useBtnWithText.SetActive(true);
         }
+        else if (item.areaMap != Types.Maps.NONE)
+        {
+            // A chart is opened, never used up: a use button would offer nothing for it, do what its open button does,
+            // and leave its name no room on the card.
+            useBtn.Owner.SetActive(false);
+        }
         else
         {
             var gain = Maths.RoundToInt(item.onUseAttrs.GetValidValue());
