@@ -99,7 +99,7 @@ public sealed partial class DrawList
         if (char.IsWhiteSpace(glyph.Character) || color.A <= 0 || !IsInView(Font.LargestGlyph, toScreen))
             return;
 
-        commands.Add(new DrawCommand
+        Add(new DrawCommand
         {
             Kind = DrawKind.Glyph,
             Font = layout.Font,

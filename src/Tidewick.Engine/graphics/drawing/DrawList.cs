@@ -7,14 +7,20 @@ public sealed partial class DrawList
 {
     static readonly Box WholeUv = new(Vector2.Zero, Vector2.One);
 
-    readonly List<DrawCommand> commands = [];
+    /// <summary>
+    /// The commands of the listing, and room for more. A listing writes every command whole where the last one's lay, so the
+    /// room is not blanked between listings, which would cost a pass over a hundred kilobytes a frame; what a shorter
+    /// listing leaves past its end is blanked when the room is let go of.
+    /// </summary>
+    DrawCommand[] commands = [];
+    int commandCount;
 
     /// <summary>Where <see cref="MoveBefore"/> sets commands aside.</summary>
     DrawCommand[] moved = [];
     readonly List<Vertex> vertices = [];
     readonly Stack<Box> outerClips = new();
 
-    public ReadOnlySpan<DrawCommand> Commands => CollectionsMarshal.AsSpan(commands);
+    public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, commandCount);
 
     /// <summary>The corners of all triangles, in pixels.</summary>
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
@@ -27,7 +33,7 @@ public sealed partial class DrawList
 
     public void Clear()
     {
-        commands.Clear();
+        commandCount = 0;
         vertices.Clear();
         listing++;
     }
@@ -35,7 +41,10 @@ public sealed partial class DrawList
     /// <summary>Lets go of the room that a larger frame than the one listed needed, as the frames of a map left behind did.</summary>
     public void TrimExcess()
     {
-        commands.TrimExcess();
+        if (commandCount < commands.Length * 9 / 10)
+            Array.Resize(ref commands, commandCount);
+        else
+            commands.AsSpan(commandCount).Clear();
         vertices.TrimExcess();
         moved = [];
     }
@@ -51,7 +60,7 @@ public sealed partial class DrawList
         outerClips.Clear();
         (IsTargetCleared, KeptFromClearing) = (false, 0);
         Viewport = new Box(Vector2.Zero, target?.Size ?? Display.Size);
-        commands.Add(new DrawCommand { Kind = DrawKind.Target, Sprite = target, Color = background });
+        Add(new DrawCommand { Kind = DrawKind.Target, Sprite = target, Color = background });
     }
 
     public void PushClip(Box pixels)
@@ -88,7 +97,7 @@ public sealed partial class DrawList
         if (vertices.Count == first)
             return;
 
-        commands.Add(new DrawCommand
+        Add(new DrawCommand
         {
             Kind = DrawKind.Triangles,
             Sprite = sprite,
@@ -123,7 +132,7 @@ public sealed partial class DrawList
     /// </remarks>
     internal void MoveBefore(int first, int place)
     {
-        var all = CollectionsMarshal.AsSpan(commands);
+        var all = commands.AsSpan(0, commandCount);
         var before = all[place..first];
         var after = all[first..];
         if (before.IsEmpty || after.IsEmpty)
@@ -191,16 +200,18 @@ public sealed partial class DrawList
     /// <summary>Clearing costs far less than painting a screenful, and spares drawing all that it would hide.</summary>
     void ClearTarget(Color color)
     {
-        var start = commands.FindLastIndex(static command => command.Kind == DrawKind.Target);
-        commands[start] = commands[start] with { Color = color };
-        CollectionsMarshal.SetCount(commands, Math.Max(start + 1, KeptFromClearing));
+        var start = commandCount - 1;
+        while (commands[start].Kind != DrawKind.Target)
+            start--;
+        commands[start].Color = color;
+        commandCount = Math.Max(start + 1, KeptFromClearing);
         IsTargetCleared = true;
     }
 
     void SetClip(Box pixels)
     {
         Viewport = pixels;
-        commands.Add(new DrawCommand { Kind = DrawKind.Clip, Local = pixels });
+        Add(new DrawCommand { Kind = DrawKind.Clip, Local = pixels });
     }
 
     void AddSprite(
@@ -232,11 +243,22 @@ public sealed partial class DrawList
     /// </summary>
     ref DrawCommand Append(DrawKind kind)
     {
-        var count = commands.Count;
-        CollectionsMarshal.SetCount(commands, count + 1);
-        ref var command = ref CollectionsMarshal.AsSpan(commands)[count];
+        ref var command = ref Room(1)[0];
         command = default;
         command.Kind = kind;
         return ref command;
+    }
+
+    void Add(in DrawCommand command) => Room(1)[0] = command;
+
+    void AddRange(ReadOnlySpan<DrawCommand> listed) => listed.CopyTo(Room(listed.Length));
+
+    /// <summary>Counts in so many more commands and returns their room, which holds whatever was there before.</summary>
+    Span<DrawCommand> Room(int count)
+    {
+        if (commandCount + count > commands.Length)
+            Array.Resize(ref commands, Math.Max(commandCount + count, 2 * commands.Length));
+        commandCount += count;
+        return commands.AsSpan(commandCount - count, count);
     }
 }

@@ -100,9 +100,9 @@ public sealed partial class DrawList
     public (int Commands, int Vertices)? RepeatPart(ListedPart part, in Matrix3x2 toScreen, int version)
     {
         if (!part.Matches(Camera, toScreen, Viewport, version))
-            return (commands.Count, vertices.Count);
+            return (commandCount, vertices.Count);
         part.RepeatedIn(this, listing);
-        commands.AddRange(CollectionsMarshal.AsSpan(part.Commands));
+        AddRange(CollectionsMarshal.AsSpan(part.Commands));
         return null;
     }
 
