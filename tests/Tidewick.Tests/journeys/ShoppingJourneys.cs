@@ -77,8 +77,8 @@ public class ShoppingJourneys
         {
             var card = play.ItemCard(item);
             var name = card.itemNameText.Owner.Rect.WorldBox;
-            SceneObject?[] buttons = [card.moneyBtn?.Owner, card.useBtn?.Owner, card.useBtnForAction, card.useBtnWithText];
-            var shown = buttons.Where(button => button.Exists() && button!.ActiveInHierarchy).Select(button => button!).ToList();
+            SceneObject[] buttons = [card.moneyBtn!.Owner, card.useBtn!.Owner, card.useBtnForAction!, card.useBtnWithText];
+            var shown = buttons.Where(button => button.ActiveInHierarchy).ToList();
             Assert.True(name.Size.Y >= 0.85f * card.itemNameText.FontSize, $"{item}'s name has {name.Size.Y:0} of height");
             // The column tucks each button a few units under the line above it.
             Assert.All(shown, button => Assert.True(button.Rect.WorldBox.Intersect(name).Size.Y <= 4, $"{item}'s {button.Name} covers its name"));
