@@ -119,23 +119,39 @@ public class AvatarJourneys
         play.Until(() => MsgInfoManager.IsShow, "the sign's message");
     }
 
-    /// <summary>An avatar saved where a character stands, or just beside, is loaded at a walkable place clear of every character.</summary>
+    /// <summary>
+    /// An avatar saved where a character stands, or just beside, is loaded at a walkable place where the two figures drawn stand
+    /// clear of each other: Tobren outdoors, and Chef Dulce, whose spoon reaches wide, in her café where a campaign save left the
+    /// avatar a cell and a half from her.
+    /// </summary>
     [Theory]
-    [InlineData(0f, 0f)]
-    [InlineData(0.6f, -0.4f)]
-    public void An_avatar_saved_on_a_characters_spot_loads_beside_it(float east, float north)
+    [InlineData("MyIsland", "Tobren", 0f, 0f)]
+    [InlineData("MyIsland", "Tobren", 0.6f, -0.4f)]
+    [InlineData("SouthParadise", "Dulce", -1.4f, -0.4f)]
+    public void An_avatar_saved_on_a_characters_spot_loads_beside_it(string map, string name, float east, float north)
     {
         using var play = Playthrough.AfterTutorial();
-        var spot = play.PlaceOf("Tobren");
+        if (map != Stage.SceneName)
+            play.SailTo(map);
+        var spot = play.PlaceOf(name);
         Avatar.TeleportPlayer(spot + new Vector3(east, 0, north));
         play.Restart();
         play.Step(2);
+        Assert.Equal(map, Stage.SceneName);
         var here = Avatar.agent.Owner.Position;
-        Assert.Equal(spot.XZ(), play.PlaceOf("Tobren").XZ());
+        Assert.Equal(spot.XZ(), play.PlaceOf(name).XZ());
+        var figure = Drawn(Avatar.anim, here);
         foreach (var character in Stage.All<NpcController>().Where(character => character.Owner.ActiveInHierarchy))
-            Assert.True(Vector2.Distance(here.XZ(), character.agent.Owner.Position.XZ()) >= 1, $"{here} on {character.Owner.Name}");
+            Assert.False(figure.Overlaps(Drawn(character.anim, character.agent.Owner.Position)), $"{here} on {character.Owner.Name}");
         Assert.True(Navigation.IsWalkable(here));
         Assert.InRange(Vector2.Distance(here.XZ(), spot.XZ()), 1, 4);
+
+        // What a figure covers on screen, turned either way round its feet.
+        static Box Drawn(Skeleton figure, Vector3 feet)
+        {
+            float half = Math.Max(-figure.Bounds.Min.X, figure.Bounds.Max.X);
+            return new Box(new Vector2(feet.X - half, feet.Z + figure.Bounds.Min.Y), new Vector2(feet.X + half, feet.Z + figure.Bounds.Max.Y));
+        }
     }
 
     /// <summary>
