@@ -145,13 +145,6 @@ public class AvatarJourneys
             Assert.False(figure.Overlaps(Drawn(character.anim, character.agent.Owner.Position)), $"{here} on {character.Owner.Name}");
         Assert.True(Navigation.IsWalkable(here));
         Assert.InRange(Vector2.Distance(here.XZ(), spot.XZ()), 1, 4);
-
-        // What a figure covers on screen, turned either way round its feet.
-        static Box Drawn(Skeleton figure, Vector3 feet)
-        {
-            float half = Math.Max(-figure.Bounds.Min.X, figure.Bounds.Max.X);
-            return new Box(new Vector2(feet.X - half, feet.Z + figure.Bounds.Min.Y), new Vector2(feet.X + half, feet.Z + figure.Bounds.Max.Y));
-        }
     }
 
     /// <summary>
@@ -191,6 +184,50 @@ public class AvatarJourneys
             Assert.True(First(0.997f) > First(0.993f) == inFront,
                 inFront ? "the name is drawn over the avatar in front of Tobren" : "the name is drawn under the avatar behind Tobren");
         }
+    }
+
+    /// <summary>
+    /// Whichever side the avatar comes up from to talk, it stops where the walk to a character stops, and the character's name
+    /// stands whole beside both figures: under the feet, or over the head when the avatar stands in front.
+    /// </summary>
+    [Fact]
+    public void A_characters_name_stays_whole_beside_the_avatar_who_comes_up_to_talk()
+    {
+        using var play = Playthrough.AfterTutorial(seed: 7);
+        var tobren = play.Character("Tobren");
+        var body = tobren.Owner.Get<NpcController>();
+        body.Stop();
+        var name = tobren.Owner.GetAllInChildren<WorldCanvas>(includeInactive: true).Single(canvas => canvas.Owner.Name == "Name");
+        var label = name.Owner.GetInChildren<Label>()!;
+        var failures = new List<string>();
+        foreach (var (east, north) in new[] { (0f, -3f), (-2f, -2.5f), (2.5f, -1.5f), (-3f, 0f), (0f, 3f) })
+        {
+            var spot = play.PlaceOf("Tobren");
+            play.StandNear(Navigation.Nearest(spot + new Vector3(east, 0, north), 1)!.Value);
+            play.TapThing(tobren.Owner.GetInChildren<ActionObject>()!.Owner);
+            play.Until(() => Playthrough.InDialogue, "Tobren to speak", 10);
+            play.Wait(1);
+            var here = Avatar.agent.Owner.Position;
+            var text = Box.Around(name.Owner.Position.XZ(), label.PreferredSize / Sprite.PixelsPerCell);
+            string side = $"from ({east}, {north}), avatar at {here.XZ() - spot.XZ()}";
+            if (!name.Owner.ActiveInHierarchy)
+                failures.Add($"{side}: the name is not shown");
+            else if (text.Overlaps(Drawn(Avatar.anim, here)))
+                failures.Add($"{side}: the avatar covers the name at {text.Center - spot.XZ()}");
+            else if (text.Overlaps(Drawn(body.anim, spot)))
+                failures.Add($"{side}: Tobren's own figure covers his name");
+            Assert.InRange(Vector2.Distance(here.XZ(), spot.XZ()), 0.6f, 1.6f);
+            play.Answer("Not now");
+            play.Until(() => !Playthrough.InDialogue, "the talk to end");
+        }
+        Assert.Empty(failures);
+    }
+
+    /// <summary>What a figure covers on screen, turned either way round its feet.</summary>
+    static Box Drawn(Skeleton figure, Vector3 feet)
+    {
+        float half = Math.Max(-figure.Bounds.Min.X, figure.Bounds.Max.X);
+        return new Box(new Vector2(feet.X - half, feet.Z + figure.Bounds.Min.Y), new Vector2(feet.X + half, feet.Z + figure.Bounds.Max.Y));
     }
 
     [Fact]

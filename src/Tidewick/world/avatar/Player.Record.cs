@@ -194,7 +194,7 @@ public sealed partial class Player
     /// What a figure covers on the ground's plane around its feet, as wide to either side since it may face either way, and a
     /// little wider so that two figures never touch.
     /// </summary>
-    static FigureBox FigureOf(Skeleton? skeleton)
+    internal static FigureBox FigureOf(Skeleton? skeleton)
     {
         const float margin = 0.1f, usualHalfWidth = 0.6f, usualHeight = 1.8f;
         var drawn = skeleton.Exists() ? skeleton.Bounds : default;
@@ -203,7 +203,7 @@ public sealed partial class Player
         return new FigureBox(Math.Max(-drawn.Min.X, drawn.Max.X) + margin, drawn.Min.Y, drawn.Max.Y);
     }
 
-    readonly record struct FigureBox(float HalfWidth, float Bottom, float Top)
+    internal readonly record struct FigureBox(float HalfWidth, float Bottom, float Top)
     {
         public Box Moved(Vector2 feet) => new(new Vector2(feet.X - HalfWidth, feet.Y + Bottom), new Vector2(feet.X + HalfWidth, feet.Y + Top));
     }
