@@ -37,6 +37,7 @@ public class NameTagPlace : Component
         return Player.FigureOf(avatar.anim).Moved(avatar.agent.Owner.Position.XZ()).Overlaps(name);
     }
 
-    bool MarkShown() => voice.Exists() && new[] { voice.hasQuestIcon, voice.questInProgressIcon, voice.finishedQuestIcon }
-        .Any(mark => mark.Exists() && mark.ActiveSelf);
+    bool MarkShown() => voice.Exists() && (Shown(voice.hasQuestIcon) || Shown(voice.questInProgressIcon) || Shown(voice.finishedQuestIcon));
+
+    static bool Shown(SceneObject? mark) => mark.Exists() && mark.ActiveSelf;
 }
