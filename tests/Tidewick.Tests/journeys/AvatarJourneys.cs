@@ -119,21 +119,30 @@ public class AvatarJourneys
         play.Until(() => MsgInfoManager.IsShow, "the sign's message");
     }
 
-    /// <summary>An avatar saved where a character stands, or just beside, is loaded at a walkable place clear of every character.</summary>
+    /// <summary>
+    /// An avatar saved where a character stands, or just beside, is loaded at a walkable place where the two figures drawn stand
+    /// clear of each other: Tobren outdoors, and Chef Dulce, whose spoon reaches wide, in her café where a campaign save left the
+    /// avatar a cell and a half from her.
+    /// </summary>
     [Theory]
-    [InlineData(0f, 0f)]
-    [InlineData(0.6f, -0.4f)]
-    public void An_avatar_saved_on_a_characters_spot_loads_beside_it(float east, float north)
+    [InlineData("MyIsland", "Tobren", 0f, 0f)]
+    [InlineData("MyIsland", "Tobren", 0.6f, -0.4f)]
+    [InlineData("SouthParadise", "Dulce", -1.4f, -0.4f)]
+    public void An_avatar_saved_on_a_characters_spot_loads_beside_it(string map, string name, float east, float north)
     {
         using var play = Playthrough.AfterTutorial();
-        var spot = play.PlaceOf("Tobren");
+        if (map != Stage.SceneName)
+            play.SailTo(map);
+        var spot = play.PlaceOf(name);
         Avatar.TeleportPlayer(spot + new Vector3(east, 0, north));
         play.Restart();
         play.Step(2);
+        Assert.Equal(map, Stage.SceneName);
         var here = Avatar.agent.Owner.Position;
-        Assert.Equal(spot.XZ(), play.PlaceOf("Tobren").XZ());
+        Assert.Equal(spot.XZ(), play.PlaceOf(name).XZ());
+        var figure = Drawn(Avatar.anim, here);
         foreach (var character in Stage.All<NpcController>().Where(character => character.Owner.ActiveInHierarchy))
-            Assert.True(Vector2.Distance(here.XZ(), character.agent.Owner.Position.XZ()) >= 1, $"{here} on {character.Owner.Name}");
+            Assert.False(figure.Overlaps(Drawn(character.anim, character.agent.Owner.Position)), $"{here} on {character.Owner.Name}");
         Assert.True(Navigation.IsWalkable(here));
         Assert.InRange(Vector2.Distance(here.XZ(), spot.XZ()), 1, 4);
     }
@@ -175,6 +184,50 @@ public class AvatarJourneys
             Assert.True(First(0.997f) > First(0.993f) == inFront,
                 inFront ? "the name is drawn over the avatar in front of Tobren" : "the name is drawn under the avatar behind Tobren");
         }
+    }
+
+    /// <summary>
+    /// Whichever side the avatar comes up from to talk, it stops where the walk to a character stops, and the character's name
+    /// stands whole beside both figures: under the feet, or over the head when the avatar stands in front.
+    /// </summary>
+    [Fact]
+    public void A_characters_name_stays_whole_beside_the_avatar_who_comes_up_to_talk()
+    {
+        using var play = Playthrough.AfterTutorial(seed: 7);
+        var tobren = play.Character("Tobren");
+        var body = tobren.Owner.Get<NpcController>();
+        body.Stop();
+        var name = tobren.Owner.GetAllInChildren<WorldCanvas>(includeInactive: true).Single(canvas => canvas.Owner.Name == "Name");
+        var label = name.Owner.GetInChildren<Label>()!;
+        var failures = new List<string>();
+        foreach (var (east, north) in new[] { (0f, -3f), (-2f, -2.5f), (2.5f, -1.5f), (-3f, 0f), (0f, 3f) })
+        {
+            var spot = play.PlaceOf("Tobren");
+            play.StandNear(Navigation.Nearest(spot + new Vector3(east, 0, north), 1)!.Value);
+            play.TapThing(tobren.Owner.GetInChildren<ActionObject>()!.Owner);
+            play.Until(() => Playthrough.InDialogue, "Tobren to speak", 10);
+            play.Wait(1);
+            var here = Avatar.agent.Owner.Position;
+            var text = Box.Around(name.Owner.Position.XZ(), label.PreferredSize / Sprite.PixelsPerCell);
+            string side = $"from ({east}, {north}), avatar at {here.XZ() - spot.XZ()}";
+            if (!name.Owner.ActiveInHierarchy)
+                failures.Add($"{side}: the name is not shown");
+            else if (text.Overlaps(Drawn(Avatar.anim, here)))
+                failures.Add($"{side}: the avatar covers the name at {text.Center - spot.XZ()}");
+            else if (text.Overlaps(Drawn(body.anim, spot)))
+                failures.Add($"{side}: Tobren's own figure covers his name");
+            Assert.InRange(Vector2.Distance(here.XZ(), spot.XZ()), 0.6f, 1.6f);
+            play.Answer("Not now");
+            play.Until(() => !Playthrough.InDialogue, "the talk to end");
+        }
+        Assert.Empty(failures);
+    }
+
+    /// <summary>What a figure covers on screen, turned either way round its feet.</summary>
+    static Box Drawn(Skeleton figure, Vector3 feet)
+    {
+        float half = Math.Max(-figure.Bounds.Min.X, figure.Bounds.Max.X);
+        return new Box(new Vector2(feet.X - half, feet.Z + figure.Bounds.Min.Y), new Vector2(feet.X + half, feet.Z + figure.Bounds.Max.Y));
     }
 
     [Fact]

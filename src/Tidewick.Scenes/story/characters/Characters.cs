@@ -41,7 +41,7 @@ static class Characters
             Marker("HasQuest", "story/marker-new").Ref(out voice.hasQuestIcon),
             Marker("QuestInProgress", "story/marker-open").Ref(out voice.questInProgressIcon),
             Marker("QuestFinished", "story/marker-done").Ref(out voice.finishedQuestIcon),
-            NameTag(sheet.name));
+            NameTag(sheet.name, body, voice));
     }
 
     /// <summary>A rival keeps fishing while the player's own battle has stopped the clock.</summary>
@@ -100,12 +100,13 @@ static class Characters
 
     /// <summary>
     /// The name lies at the character's feet among the things of the world, so that an avatar who stands in front of the
-    /// character, where one comes to talk, covers it rather than wearing it across the face.
+    /// character covers it rather than wearing it across the face; while the avatar stands over it, it goes above the head.
     /// </summary>
-    static SceneObject NameTag(string name)
+    static SceneObject NameTag(string name, NpcController body, NpcSettings voice)
     {
-        var tag = new SceneObject("Name", new WorldCanvas { SortingLayer = SortingLayers.Objects }, new VerticalToDepth(),
-            Ui.Text("Text", 22, TextStyle.Outlined, name).Size(260, 32)).Placed(0, -0.4f).Inactive();
+        var place = new NameTagPlace { figure = body.anim, voice = voice };
+        var tag = new SceneObject("Name", place, new WorldCanvas { SortingLayer = SortingLayers.Objects }, new VerticalToDepth(),
+            Ui.Text("Text", 22, TextStyle.Outlined, name).Size(260, 32).Ref(out place.label)).Placed(0, NameTagPlace.AtFeet).Inactive();
         return new SceneObject("NameRange", new CircleCollider { Radius = NameRange, IsTrigger = true },
             new OnTriggerActiveState { target = tag })
             .OnLayer(Layers.Unpickable).With(tag);

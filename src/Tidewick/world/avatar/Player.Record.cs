@@ -160,17 +160,19 @@ public sealed partial class Player
 
     /// <summary>
     /// The saved place is rounded to whole cells and the characters stand where their day puts them, so a loaded avatar may
-    /// find one where it stood: it then takes the nearest walkable place beside them.
+    /// find one where it stood: it then takes the nearest walkable place where its figure and every character's stand clear
+    /// of each other, a wide one such as a chef with her spoon as much as a slight one.
     /// </summary>
     void StepAsideFromCharacters()
     {
-        const float room = 1.2f, step = 0.5f, farthest = 4;
+        const float step = 0.5f, farthest = 4;
         if (!agent.Exists() || driving.Exists())
             return;
         var here = agent.Owner.Position;
+        var figure = FigureOf(anim);
         var characters = Stage.All<NpcController>().Where(character => character.agent.Exists() && character.Owner.ActiveInHierarchy)
-            .Select(character => character.agent.Owner.Position.XZ()).ToList();
-        bool IsFree(Vector3 place) => characters.All(character => Vector2.Distance(character, place.XZ()) >= room);
+            .Select(character => FigureOf(character.anim).Moved(character.agent.Owner.Position.XZ())).ToList();
+        bool IsFree(Vector3 place) => characters.All(character => !figure.Moved(place.XZ()).Overlaps(character));
         if (IsFree(here))
             return;
         for (float reach = step; reach <= farthest; reach += step)
@@ -186,5 +188,23 @@ public sealed partial class Player
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// What a figure covers on the ground's plane around its feet, as wide to either side since it may face either way, and a
+    /// little wider so that two figures never touch.
+    /// </summary>
+    internal static FigureBox FigureOf(Skeleton? skeleton)
+    {
+        const float margin = 0.1f, usualHalfWidth = 0.6f, usualHeight = 1.8f;
+        var drawn = skeleton.Exists() ? skeleton.Bounds : default;
+        if (drawn.Size.X <= 0 || drawn.Size.Y <= 0)
+            return new FigureBox(usualHalfWidth + margin, 0, usualHeight);
+        return new FigureBox(Math.Max(-drawn.Min.X, drawn.Max.X) + margin, drawn.Min.Y, drawn.Max.Y);
+    }
+
+    internal readonly record struct FigureBox(float HalfWidth, float Bottom, float Top)
+    {
+        public Box Moved(Vector2 feet) => new(new Vector2(feet.X - HalfWidth, feet.Y + Bottom), new Vector2(feet.X + HalfWidth, feet.Y + Top));
     }
 }
