@@ -104,7 +104,7 @@ static class Characters
     /// </summary>
     static SceneObject NameTag(string name)
     {
-        var tag = new SceneObject("Name", new WorldCanvas { SortingLayer = SortingLayers.Objects }, new VerticalToDepth(),
+        var tag = new SceneObject("Name", new WorldCanvas { SortingLayer = SortingLayers.Objects }, new VerticalToDepth(), new NameClearOfLine(),
             Ui.Text("Text", 22, TextStyle.Outlined, name).Size(260, 32)).Placed(0, -0.4f).Inactive();
         return new SceneObject("NameRange", new CircleCollider { Radius = NameRange, IsTrigger = true },
             new OnTriggerActiveState { target = tag })
