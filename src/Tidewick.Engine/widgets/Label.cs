@@ -17,6 +17,12 @@ public sealed class Label : Graphic, ISelfSizing
     public bool Wrap { get; set; } = true;
     public bool Shrink { get; set; } = true;
 
+    /// <summary>
+    /// When set, a text too wide for its line shrinks on that one line while it stays at least this size, and wraps only
+    /// below it: a name a little too long keeps its one line rather than leave a word alone on the next.
+    /// </summary>
+    public float OneLineDownTo { get; set; }
+
     /// <summary>Used with an outlined font.</summary>
     public Color OutlineColor { get; set; } = Color.Hex("#17335E");
 
@@ -55,7 +61,7 @@ public sealed class Label : Graphic, ISelfSizing
     {
         var size = Owner.Rect.Size;
         var limit = new Vector2(FitWidth ? 0 : size.X, FitHeight ? 0 : size.Y);
-        layout.Set(Text, Font ??= Assets.Font("SemiBold")!, FontSize, limit, Align, Wrap, Shrink, RichText);
+        layout.Set(Text, Font ??= Assets.Font("SemiBold")!, FontSize, limit, Align, Wrap, Shrink, RichText, OneLineDownTo);
         return layout;
     }
 

@@ -38,10 +38,30 @@ public class TextLayoutTests : TestRuntime
         Assert.Equal(layout.Size.X, layout.CaretX(99), 0.01f);
     }
 
-    static TextLayout Lay(string text, Vector2 box, bool shrink = false, bool rich = true)
+    /// <summary>
+    /// A box a little short of two lines at the full size (each line is 1.2 sizes high, less the leading of 0.2 that may stick
+    /// out), for a text a little wider than one line at that size.
+    /// </summary>
+    [Theory]
+    [InlineData(0.94f, 0, 2, 38)]
+    [InlineData(0.94f, 34, 1, 36)]
+    [InlineData(0.80f, 34, 2, 38)]
+    public void A_text_kept_to_one_line_shrinks_on_it_down_to_its_floor_and_wraps_only_below(
+        float share, float oneLineDownTo, int lines, float atLeast)
+    {
+        var wide = Lay("golden mackerel", default).Size;
+        var box = new Vector2(wide.X * share, 85);
+        var layout = Lay("golden mackerel", box, shrink: true, oneLineDownTo: oneLineDownTo);
+        Assert.Equal((lines, true), (layout.LineCount, layout.FontSize >= atLeast));
+
+        var tall = Lay("golden mackerel", new Vector2(wide.X * share, 89), shrink: true, oneLineDownTo: oneLineDownTo);
+        Assert.Equal((2, 40f), (tall.LineCount, tall.FontSize));
+    }
+
+    static TextLayout Lay(string text, Vector2 box, bool shrink = false, bool rich = true, float oneLineDownTo = 0)
     {
         var layout = new TextLayout();
-        layout.Set(text, Assets.Font("Bold"), 40, box, TextAlign.TopLeft, wrap: true, shrink, rich);
+        layout.Set(text, Assets.Font("Bold"), 40, box, TextAlign.TopLeft, wrap: true, shrink, rich, oneLineDownTo);
         return layout;
     }
 }

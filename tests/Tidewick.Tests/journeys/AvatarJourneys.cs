@@ -148,6 +148,52 @@ public class AvatarJourneys
     }
 
     /// <summary>
+    /// In a duel each rival stands a few cells north of the water and casts straight down before them, so the line runs from
+    /// the rod past their feet, where their name lies.
+    /// </summary>
+    [Theory]
+    [InlineData("SouthParadise", 2)]
+    [InlineData("Barracuda", 2)]
+    [InlineData("Virovedad", 3)]
+    public void A_rivals_line_never_runs_through_their_name_while_they_fish_in_a_duel(string map, float north)
+    {
+        using var play = Playthrough.AfterTutorial(seed: 7);
+        play.GoToMap(map);
+        var rivals = Stage.All<NpcController>().Where(body => body.fishingTarget.Length > 0).ToList();
+        Assert.NotEmpty(rivals);
+        foreach (var rival in rivals)
+        {
+            var water = rival.fishingTarget[0].Position;
+            rival.Stop();
+            rival.agent.Warp(water + new Vector3(0, 0, north));
+            play.StandNear(water + new Vector3(-2.5f, 0, north));
+            rival.lookingReference = rival.fishingTarget[0];
+            rival.animator.Play("Fishing", 0);
+            play.Until(() => rival.line!.Owner.ActiveSelf, $"{rival.Owner.Name} to cast", 8);
+            var name = rival.Owner.GetAllInChildren<WorldCanvas>(includeInactive: true).Single(canvas => canvas.Owner.Name == "Name");
+            play.Step(30);
+            Assert.True(name.Owner.ActiveInHierarchy, $"{rival.Owner.Name}'s name is not shown");
+
+            // The float bobs and the rod dips at a bite: watch a few seconds of it, the letters with a hair of room round them.
+            var label = name.Owner.GetInChildren<Label>()!;
+            var half = new Vector2(label.PreferredSize.X, label.Owner.Rect.Size.Y) / 2 / Sprite.PixelsPerCell + new Vector2(0.05f);
+            for (int frame = 0; frame < 180 && rival.line!.Owner.ActiveSelf; frame++)
+            {
+                play.Step();
+                var (centre, points) = (name.Owner.Position, rival.line.Points);
+                bool crosses = Enumerable.Range(0, 200).Select(step => Vector3.Lerp(points[0], points[^1], step / 199f))
+                    .Any(point => Math.Abs(point.X - centre.X) < half.X && Math.Abs(point.Z - centre.Z) < half.Y);
+                Assert.False(crosses, $"{rival.Owner.Name}'s line runs through the name");
+                Assert.True(Math.Abs(centre.X - rival.agent.Owner.Position.X) < 1.6f, $"{rival.Owner.Name}'s name strays from them");
+            }
+            rival.DisableLine();
+            rival.animator.Play("Iddle", 0);
+            rival.lookingReference = null;
+            rival.Continue();
+        }
+    }
+
+    /// <summary>
     /// A character's name lies at their feet among the things of the world: an avatar who stands in front of the character, where
     /// one comes to talk, is drawn over it, and one behind is drawn under it.
     /// </summary>

@@ -90,13 +90,49 @@ public sealed class FishingJourneys
             Assert.True(lower.Max.X < upper.Min.X, $"{low} and {high} are written into each other");
             Assert.True(Sight.Window.Contains(lower.Min) && Sight.Window.Contains(upper.Max), $"{low} and {high} leave the window");
         }
+    }
 
-        static Box Ink(Label label)
+    /// <summary>A push's number flies up to the tug marker while the word that grades the push still shows.</summary>
+    [Fact]
+    public void A_pushs_number_never_flies_over_the_word_that_grades_it()
+    {
+        using var play = Playthrough.AfterTutorial(seed: 7);
+        Rods.GetRod("harpoon")!.Equip();
+        play.Hook("inkwell");
+        play.Wait(2);
+        var seen = new HashSet<string>();
+        foreach (float delay in new[] { 0f, 0.3f, 0.6f, 0.15f, 0.45f })
         {
-            var box = label.Owner.Rect.WorldBox;
-            float scale = box.Size.X / label.Owner.Rect.Size.X;
-            return Box.Around(box.Center, label.PreferredSize * scale);
+            play.Until(() => !Battle.atkCooldown, "the push to be ready", 5);
+            play.Wait(delay);
+            play.Tap("Push");
+            for (int frame = 0; frame < 60; frame++)
+            {
+                play.Step();
+                var grades = Floating("Grades").ToList();
+                var numbers = Floating("HitNumbers").ToList();
+                seen.UnionWith(grades.Select(Sight.PlainText));
+                foreach (var (grade, number) in grades.SelectMany(grade => numbers.Select(number => (grade, number))))
+                {
+                    var both = Ink(grade).Intersect(Ink(number));
+                    Assert.False(both.Size.X > 2 && both.Size.Y > 2,
+                        $"'{Sight.PlainText(number)}' is over '{Sight.PlainText(grade)}' {frame} frames after the push");
+                }
+            }
         }
+        Assert.True(seen.Count >= 2, $"the pushes were graded only {string.Join(", ", seen)}");
+
+        static IEnumerable<Label> Floating(string layer) => Runtime.Slot<CanvasSystem>().Shown
+            .Where(shown => shown.Tint.A > 0.2f && shown.Graphic is Label
+                && shown.Graphic.Owner.Parent is { Parent: { } above } && above.Name == layer)
+            .Select(shown => (Label)shown.Graphic);
+    }
+
+    static Box Ink(Label label)
+    {
+        var box = label.Owner.Rect.WorldBox;
+        float scale = box.Size.X / label.Owner.Rect.Size.X;
+        return Box.Around(box.Center, label.PreferredSize * scale);
     }
 
     [Fact]

@@ -26,6 +26,40 @@ public class InterfaceJourneys
         play.Until("Pouch");
     }
 
+    /// <summary>The panel lies over the right of the dock; a button half under its edge showed as "uests" or "lissões".</summary>
+    [Theory]
+    [InlineData(1280, 720, "Portuguese")]
+    [InlineData(960, 540, "English")]
+    [InlineData(1920, 1080, "English")]
+    public void No_control_of_the_hud_shows_cut_by_the_edge_of_the_dialogue_box(int width, int height, string language)
+    {
+        using var play = Playthrough.AfterTutorial(new PlayOptions
+        {
+            DisplaySize = new Vector2(width, height), Host = new Host { SystemLanguage = language },
+        });
+        play.TalkTo("Tobren");
+        play.Until(() => MsgManager.instance.typewriter.typeWriterFinished, "the line");
+        play.Wait(0.5f);
+
+        var panel = MsgManager.instance.panel.Rect.WorldBox;
+        var cut = Runtime.Slot<CanvasSystem>().Shown
+            .Where(shown => shown.Tint.A > 0.2f && (shown.Graphic.Owner.IsChildOf(Hud.screen) || shown.Graphic.Owner.IsChildOf(Hud.importantScreen)))
+            .Where(shown =>
+            {
+                var box = shown.Graphic.Owner.Rect.WorldBox;
+                var under = box.Intersect(panel);
+                return under.Size.X > 2 && under.Size.Y > 2 && (under.Size.X < box.Size.X - 2 || under.Size.Y < box.Size.Y - 2);
+            })
+            .Select(shown => shown.Graphic.Owner.Parent!.Name + "/" + shown.Graphic.Owner.Name);
+        Assert.Empty(cut);
+
+        play.ReadOn();
+        play.Answer("DialogueBox/No");
+        play.UntilGone("DialogueBox");
+        play.Tap("Quests");
+        play.Until("QuestLogScreen");
+    }
+
     [Fact]
     public void The_tray_folds_for_the_shop_where_a_purchase_flies_to_the_counter_and_leaves_a_notice()
     {

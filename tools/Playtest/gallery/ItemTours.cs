@@ -48,8 +48,12 @@ static class ItemTours
     static void Pouch(Playthrough play, Gallery gallery)
     {
         StockUp(play);
+        play.Give("BarracudaChart");
+        play.Give("SouthParadiseChart");
         play.OpenPouch();
         gallery.Shot("pouch-food");
+        play.ScrollTo(play.ItemCard("BarracudaChart").useBtnForAction!);
+        gallery.Shot("pouch-charts");
         Visit(play, gallery, "pouch", "Fish", "Materials", "Keepsakes", "PouchTabSpells", "PouchTabGear", "Tools");
         play.Tap("PouchTabCrafting");
         play.Tap(play.Card<CraftRecipeBaseView>(card => card.CanCraft()).craftButton.Owner);

@@ -36,9 +36,9 @@ public sealed class TextLayout
     /// <summary>A side of <paramref name="box"/> that is zero or infinite sets no limit.</summary>
     public void Set(
         string? text, Font font, float size, Vector2 box, TextAlign align = TextAlign.Center,
-        bool wrap = true, bool shrink = false, bool rich = true)
+        bool wrap = true, bool shrink = false, bool rich = true, float oneLineDownTo = 0)
     {
-        var next = new Request(text ?? "", font, size, box, align, wrap, shrink, rich);
+        var next = new Request(text ?? "", font, size, box, align, wrap, shrink, rich, oneLineDownTo);
         if (next == request)
             return;
 
@@ -69,16 +69,36 @@ public sealed class TextLayout
 
     void Fit(Vector2 limit)
     {
+        if (request.Shrink && request.OneLineDownTo > 0 && !FitsAsAsked(limit) && FitsOnOneLine(limit))
+            return;
         for (FontSize = request.FontSize; ; FontSize *= ShrinkStep)
         {
-            var splitAWord = BreakLines(request.Wrap ? limit.X : float.PositiveInfinity);
-
-            // The leading above the first line and below the last may stick out of the box.
-            var fits = !splitAWord && Size.X <= limit.X && Size.Y - (Font.LineHeight - 1) * FontSize <= limit.Y;
+            var fits = Fits(limit, BreakLines(request.Wrap ? limit.X : float.PositiveInfinity));
             if (fits || !request.Shrink || FontSize <= request.FontSize * SmallestShrink)
                 return;
         }
     }
+
+    bool FitsAsAsked(Vector2 limit)
+    {
+        FontSize = request.FontSize;
+        return Fits(limit, BreakLines(request.Wrap ? limit.X : float.PositiveInfinity));
+    }
+
+    /// <summary>Shrinks the text on a single line, no smaller than the size asked for, and says whether it found room.</summary>
+    bool FitsOnOneLine(Vector2 limit)
+    {
+        for (FontSize = request.FontSize; FontSize >= request.OneLineDownTo; FontSize *= ShrinkStep)
+        {
+            if (Fits(limit, BreakLines(float.PositiveInfinity)) && lines.Count == 1)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The leading above the first line and below the last may stick out of the box.</summary>
+    bool Fits(Vector2 limit, bool splitAWord) =>
+        !splitAWord && Size.X <= limit.X && Size.Y - (Font.LineHeight - 1) * FontSize <= limit.Y;
 
     /// <summary>Returns whether a word was too long for a line of its own.</summary>
     bool BreakLines(float maxWidth)
@@ -146,7 +166,7 @@ public sealed class TextLayout
         }
     }
 
-    readonly record struct Request(string Text, Font Font, float FontSize, Vector2 Box, TextAlign Align, bool Wrap, bool Shrink, bool Rich);
+    readonly record struct Request(string Text, Font Font, float FontSize, Vector2 Box, TextAlign Align, bool Wrap, bool Shrink, bool Rich, float OneLineDownTo);
 
     readonly record struct Line(int Start, int End, float Width);
 }

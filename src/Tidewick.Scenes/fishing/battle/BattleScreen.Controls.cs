@@ -58,7 +58,7 @@ static partial class BattleScreen
             textsObjects = [.. grades.Select(grade => Grade(grade.Result, Color.Hex(grade.Fill), Color.Hex(grade.Outline)))],
         };
         return Ui.Group("Grades", [battle.battleResultController, .. battle.battleResultController.textsObjects])
-            .Size(440, 320).At(410, -20).Turned(7);
+            .Size(440, 320).At(410, -50).Turned(7);
     }
 
     static SceneObject Grade(Types.BattleResult result, Color fill, Color outline) =>
@@ -79,6 +79,7 @@ static partial class BattleScreen
             .Animated(new Clip("Play", 0.6f)
                 .Scale("Amount", new Curve((0, 0.3f), (0.18f, 1.2f), (0.35f, 1), (0.8f, 1), (1, 0.6f)))
                 .Event<ResultView>(0.1f, view => view.StartEffect()));
-        return Ui.Group("HitNumbers").Size(0).At(416, -104).Ref(out battle.content);
+        // Above the grade, so that on its way up to the tug marker a number never crosses the word that grades its push.
+        return Ui.Group("HitNumbers").Size(0).At(416, 140).Ref(out battle.content);
     }
 }

@@ -21,7 +21,9 @@ static partial class Hud
             LessonButton("Shop", "icons/shop", hud.ShowShop, "hud_shop"),
             Ui.RoundButton("Album", "icons/book", hud.ShowFishpedia, "hud_album"),
             atHome,
-            visiting).Named("Dock").At(Anchor.BottomRight, -22, 34);
+            visiting).Named("Dock").At(Anchor.BottomRight, -22, 34)
+            .Set<SceneObject>(dock => dock.Tree().Where(part => part.TryGet<Button>() is not null).ToList()
+                .ForEach(button => button.Add(new GivesWayToDialogue())));
     }
 
     /// <summary>A highlight makes it swell upwards, so that its caption stays in the window.</summary>

@@ -5,7 +5,7 @@ public static class CardParts
 {
     public static readonly Vector2 CardSize = new(260, 372);
 
-    const float ButtonWidth = 208, ButtonHeight = 72, SmallButtonHeight = 58, ButtonBottom = 28;
+    const float ButtonWidth = 208, ButtonHeight = 72, SmallButtonHeight = 52, ButtonBottom = 28;
 
     static readonly Color AmountOutline = Color.Hex("#1F4A52");
 
@@ -23,10 +23,16 @@ public static class CardParts
 
     public static SceneObject Name() => Ui.Text("Name", 27).Across(Anchor.Top, 36, -199, margin: 22);
 
-    /// <summary>The paper of a card that has no detail line: its name takes the room that the visible buttons leave.</summary>
+    /// <summary>
+    /// The paper of a card that has no detail line: its name takes the room that the visible buttons leave. Over two small
+    /// buttons that room still holds a long name, such as a chart's, on two lines of a readable size.
+    /// </summary>
     public static SceneObject Footer(out Label name) =>
-        Ui.Column(-4, Ui.Text("Name", 29).Size(216, 0).Flexible().Ref(out name)).Named("Footer").Unfitted()
-            .Size(216, 147).At(Anchor.Bottom, -1, 26);
+        Ui.Column(-4, Ui.Group("NameRoom", NameOnFooter().Ref(out name)).Size(216, 0).Flexible())
+            .Named("Footer").Unfitted().Size(216, 159).At(Anchor.Bottom, -1, 26);
+
+    /// <summary>Stops short of the button tucked under it, so that a second line is not drawn over by it.</summary>
+    static SceneObject NameOnFooter() => Ui.Text("Name", 29).Set<Label>(label => label.OneLineDownTo = 25).Fill(0, 0, 0, 8);
 
     public static SceneObject Count(out Label count) =>
         Ui.Picture("Owned", "ui/tag-navy", Ui.Text("Count", 26, TextStyle.Outlined).Fill(8, 2, 8, 6).Ref(out count))

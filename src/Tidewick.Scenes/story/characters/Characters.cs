@@ -106,6 +106,7 @@ static class Characters
     {
         var place = new NameTagPlace { figure = body.anim, voice = voice };
         var tag = new SceneObject("Name", place, new WorldCanvas { SortingLayer = SortingLayers.Objects }, new VerticalToDepth(),
+            new NameClearOfLine(),
             Ui.Text("Text", 22, TextStyle.Outlined, name).Size(260, 32).Ref(out place.label)).Placed(0, NameTagPlace.AtFeet).Inactive();
         return new SceneObject("NameRange", new CircleCollider { Radius = NameRange, IsTrigger = true },
             new OnTriggerActiveState { target = tag })

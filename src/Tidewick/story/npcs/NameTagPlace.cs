@@ -24,9 +24,10 @@ public class NameTagPlace : Component
         var below = Box.Around(new Vector2(feet.X, feet.Z + AtFeet), half * 2);
         Lifted = CoveredByAvatar(below) && !MarkShown();
         float z = Lifted ? Player.FigureOf(figure).Top + Gap + half.Y : AtFeet;
+        // Across, the name is the line's to move aside (NameClearOfLine); this only lifts and lowers it.
         var local = Owner.LocalPosition;
-        if (local.Z != z || local.X != 0)
-            Owner.LocalPosition = local with { X = 0, Z = z };
+        if (local.Z != z)
+            Owner.LocalPosition = local with { Z = z };
     }
 
     static bool CoveredByAvatar(Box name)
