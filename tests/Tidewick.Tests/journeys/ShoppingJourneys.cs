@@ -162,6 +162,21 @@ public class ShoppingJourneys
         play.WinBattle();
         Crash();
         Assert.Equal(caught + 1, Fishs.instance.GetTotal());
+
+        LevelManager.instance.level = 20;
+        EffectAttrs.instance.UpdateSpells();
+        Player.instance.SetMoney(20_000);
+        play.OpenPouch("PouchTabSpells");
+        SkillCardView Strength() => play.Card<SkillCardView>(card => card.reference!.type == Types.Effect.STRENGTH);
+        play.TapOnCard(Strength().moneyBtn.Owner);
+        play.Wait(1);
+        SecurePrefs.ForceSaveGame();
+        var bought = (Money, EffectAttrs.GetSpell(Types.Effect.STRENGTH)!.level);
+        play.TapOnCard(Array.Find(Strength().upgradeButton, button => button.Owner.ActiveInHierarchy)!.Owner);
+        var upgraded = (Money, EffectAttrs.GetSpell(Types.Effect.STRENGTH)!.level);
+        Assert.True(upgraded.Money < bought.Money && upgraded.level > bought.level, $"the spell was not upgraded: {bought} to {upgraded}");
+        Crash();
+        Assert.Equal(upgraded, (Money, EffectAttrs.GetSpell(Types.Effect.STRENGTH)!.level));
     }
 
     [Fact]

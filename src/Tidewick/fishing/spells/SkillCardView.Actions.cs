@@ -23,7 +23,8 @@ public sealed partial class SkillCardView
             MsgInfoManager.instance.Show(Localisation.Translate("cant_upgrade_spell"), Types.MsgInfoPos.BOTTON);
             return;
         }
-        Player.instance.RemoveMoney(price, true, moneyBtn.Owner);
+        // Paid as every purchase is, so that the save that follows keeps the new level with the money it cost.
+        Wallet.Pay(price, Types.MoneyType.MONEY, moneyBtn.Owner);
         reference.UpgradeSpell();
         ShowNewLevel(reference);
     }
