@@ -103,6 +103,43 @@ public class InterfaceJourneys
         Assert.Same(wood, shown.GetReference());
     }
 
+    /// <summary>The talk that follows a catch opened over the fish's notice, which then showed half under the speaker.</summary>
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1920, 1080)]
+    public void The_notice_of_a_catch_shows_clear_of_the_dialogue_box_and_goes_back_after_it(int width, int height)
+    {
+        using var play = Playthrough.AfterTutorial(new PlayOptions { DisplaySize = new Vector2(width, height) });
+        play.TalkTo("Tobren");
+        play.ReadOn();
+        play.Answer("DialogueBox/Yes");
+        play.Stow("anchovy", 2);
+        play.CatchFish("anchovy");
+        var list = NoticeListManager.instance;
+        var onHud = list.Owner.Rect.AnchoredPosition;
+        play.TalkTo("Tobren");
+        play.Until(() => MsgManager.instance.typewriter.typeWriterFinished, "the line");
+        play.Wait(0.5f);
+
+        var box = MsgManager.instance;
+        var row = Assert.Single(NoticeListManager.instance.noticeItems, shown => shown.GetReference().uniqueName == "anchovy");
+        var card = row.Owner.Find("Card")!.Rect.WorldBox;
+        foreach (var covering in new[] { box.panel, box.npcImage.Owner })
+        {
+            var under = card.Intersect(covering.Rect.WorldBox);
+            Assert.False(under.Size.X > 0 && under.Size.Y > 0, $"the notice lies across the {covering.Name}");
+        }
+        Assert.True(box.npcImage.IsActiveAndEnabled, "the speaker is shown");
+        Assert.True(Sight.Window.Contains(card.Min) && Sight.Window.Contains(card.Max), "the notice is on the screen");
+
+        Assert.NotEqual(onHud, list.Owner.Rect.AnchoredPosition);
+        NoticeListManager.Show(play.Give("Wood"), 1);
+        play.Answer("Complete");
+        play.UntilGone("DialogueBox");
+        Assert.True(list.Exists(), "the wood's row keeps the list up");
+        Assert.Equal(onHud, list.Owner.Rect.AnchoredPosition);
+    }
+
     [Fact]
     public void Rain_is_heard_while_it_falls_and_the_whole_landscape_goes_quiet_for_a_pause()
     {

@@ -16,6 +16,7 @@ static class Notices
             canvas = new Canvas(),
             onHud = new(UiOrder.Hud + 1, new Vector2(0, -464), Fitting(rows: 8)),
             overStore = new(UiOrder.Screen + 5, new Vector2(0, -12), Fitting(rows: 1)),
+            besideDialogue = new(UiOrder.Hud + 1, new Vector2(0, 8), Fitting(rows: 1)),
         };
         return Ui.Group("NoticeList", list, placement, placement.canvas, new Clipper(),
             Ui.Column(Spacing).At(Anchor.TopLeft, 22, -Headroom).Ref(out list.content))
