@@ -124,7 +124,8 @@ public class InterfaceJourneys
         var box = MsgManager.instance;
         var row = Assert.Single(NoticeListManager.instance.noticeItems, shown => shown.GetReference().uniqueName == "anchovy");
         var card = row.Owner.Find("Card")!.Rect.WorldBox;
-        foreach (var covering in new[] { box.panel, box.npcImage.Owner })
+        var shown = box.panel.GetAllInChildren<Graphic>().Where(graphic => graphic.IsActiveAndEnabled).Select(graphic => graphic.Owner);
+        foreach (var covering in shown.Append(box.panel))
         {
             var under = card.Intersect(covering.Rect.WorldBox);
             Assert.False(under.Size.X > 0 && under.Size.Y > 0, $"the notice lies across the {covering.Name}");

@@ -2,9 +2,8 @@ namespace Tidewick;
 
 /// <summary>
 /// Keeps the notice list off open windows. It lies under them, except in a store, where a purchase wants an answer: there its
-/// newest row is lifted into the free corner beside the title. While the dialogue box is open the list moves out of the reach
-/// of its panel and the speaker's portrait, above them, or below a panel raised to the top, so that what was just received
-/// stays readable.
+/// newest row is lifted into the free corner beside the title. While the dialogue box is open its newest row moves out of the
+/// reach of the box's panel and the speaker's portrait, so that what was just received stays readable.
 /// </summary>
 public class NoticeListPlacement : Component
 {
@@ -32,33 +31,50 @@ public class NoticeListPlacement : Component
     }
 
     /// <summary>
-    /// Where the list lies clear of the open dialogue box, when the box would cover it where it lies on the HUD; none when the
-    /// box is shut or leaves it clear, or when neither above nor below the box has room.
+    /// Where the list lies clear of the open dialogue box, when the box would cover it where it lies on the HUD: beside the
+    /// speaker's portrait, over the panel and its name's ribbon, where the left of the HUD has its own controls above the
+    /// portrait; failing that, or without a portrait, above the box or below a panel raised to the top. None when the box is
+    /// shut or leaves the list clear, or when no such place has room.
     /// </summary>
     NoticeListPlace? ClearOfDialogue()
     {
-        if (!OpenScreens.Dialogue || MsgManager.instance.panel is not { ActiveInHierarchy: true } panel
-            || Owner.Parent is not { } parent)
+        var box = MsgManager.instance;
+        if (!OpenScreens.Dialogue || box.panel is not { ActiveInHierarchy: true } panel || Owner.Parent is not { } parent)
             return null;
-        var box = MsgManager.instance.npcImage is { IsActiveAndEnabled: true } portrait
-            ? Union(panel.Rect.WorldBox, portrait.Owner.Rect.WorldBox)
-            : panel.Rect.WorldBox;
+        var portrait = box.npcImage is { IsActiveAndEnabled: true } image ? image.Owner.Rect.WorldBox : (Box?)null;
+        var answers = box.completeButtonObj.Parent;
+        var page = panel.GetAllInChildren<Graphic>()
+            .Where(graphic => graphic.IsActiveAndEnabled && graphic != box.npcImage && (answers is null || !graphic.Owner.IsChildOf(answers)))
+            .Select(graphic => graphic.Owner.Rect.WorldBox)
+            .Aggregate(panel.Rect.WorldBox, Union);
+        var covered = portrait is { } face ? Union(page, face) : page;
 
-        // In the canvas's units, measured down from the top of the list's parent, as the list's own position is.
+        // In the canvas's units, the list's position measured down from the top of its parent and right from its left edge.
         var scale = canvas.ScaleFactor;
         var area = parent.Rect.WorldBox;
-        var (top, bottom) = ((area.Max.Y - box.Max.Y) / scale, (area.Max.Y - box.Min.Y) / scale);
-        var (left, right) = ((box.Min.X - area.Min.X) / scale, (box.Max.X - area.Min.X) / scale);
-        bool Reaches(float from, Vector2 size) => left < size.X && right > 0 && top < from + size.Y && bottom > from;
+        float Down(float y) => (area.Max.Y - y) / scale;
+        float Across(float x) => (x - area.Min.X) / scale;
+        var (width, height) = (area.Size.X / scale, area.Size.Y / scale);
+        bool Reaches(Box shape, Vector2 at, Vector2 size) =>
+            Across(shape.Min.X) < at.X + size.X && Across(shape.Max.X) > at.X && Down(shape.Max.Y) < at.Y + size.Y && Down(shape.Min.Y) > at.Y;
 
-        if (!Reaches(-onHud.Position.Y, onHud.Size))
+        if (!Reaches(covered, new Vector2(onHud.Position.X, -onHud.Position.Y), onHud.Size))
             return null;
         var (gap, size) = (besideDialogue.Position.Y, besideDialogue.Size);
-        var height = area.Size.Y / scale;
-        if (top - gap - size.Y >= 0)
-            return besideDialogue with { Position = new Vector2(0, -(top - gap - size.Y)) };
-        if (bottom + gap + size.Y <= height)
-            return besideDialogue with { Position = new Vector2(0, -(bottom + gap)) };
+        NoticeListPlace At(float x, float y) => besideDialogue with { Position = new Vector2(x, -y) };
+        if (portrait is { } shown)
+        {
+            var (x, y) = (Across(shown.Max.X) + gap, Down(page.Max.Y) - gap - size.Y);
+            bool clear = x + size.X <= width && y >= 0 && (answers is null || !answers.ActiveInHierarchy
+                || answers.GetAllInChildren<Graphic>().Where(graphic => graphic.IsActiveAndEnabled)
+                    .All(graphic => !Reaches(graphic.Owner.Rect.WorldBox, new Vector2(x, y), size)));
+            if (clear)
+                return At(x, y);
+        }
+        if (Down(covered.Max.Y) - gap - size.Y >= 0)
+            return At(0, Down(covered.Max.Y) - gap - size.Y);
+        if (Down(covered.Min.Y) + gap + size.Y <= height)
+            return At(0, Down(covered.Min.Y) + gap);
         return null;
     }
 
