@@ -25,10 +25,7 @@ public class QuestJourneys
         play.Restart();
         play.CloseCalendar();
         Assert.False(Quests.GetQuest("quest_1")!.IsColapsed());
-        play.Stow("anchovy", 2);
-        play.CatchFish("anchovy");
-        play.ReadOn();
-        play.Until(() => play.Character("Tobren").finishedQuestIcon!.ActiveSelf, "the marker to change");
+        LandTobrensAnchovies(play);
 
         int money = Player.instance.money;
         play.TalkTo("Tobren");
@@ -49,10 +46,7 @@ public class QuestJourneys
         using var play = Playthrough.AfterTutorial(seed: 7);
         play.TalkTo("Tobren");
         play.Answer(Accept);
-        play.Stow("anchovy", 2);
-        play.CatchFish("anchovy");
-        play.ReadOn();
-        play.Until(() => play.Character("Tobren").finishedQuestIcon!.ActiveSelf, "the marker to change");
+        LandTobrensAnchovies(play);
         var levels = LevelManager.instance;
         levels.AddExp(levels.levels[1] - levels.exp - 10, isEffect: false);
 
@@ -99,10 +93,7 @@ public class QuestJourneys
         using var play = Playthrough.AfterTutorial(seed: 7);
         play.TalkTo("Tobren");
         play.Answer(Accept);
-        play.Stow("anchovy", 2);
-        play.CatchFish("anchovy");
-        play.ReadOn();
-        play.Until(() => play.Character("Tobren").finishedQuestIcon!.ActiveSelf, "the marker to change");
+        LandTobrensAnchovies(play);
 
         play.TalkTo("Tobren");
         var words = Sight.Window.Size * new Vector2(0.5f, 0.12f);
@@ -410,5 +401,14 @@ public class QuestJourneys
         play.Answer([.. greeting, Accept]);
         play.TalkTo(giver);
         play.Answer([.. greeting, "Complete"]);
+    }
+
+    /// <summary>Lands the last of the three anchovies of Tobren's first quest and waits for his mark to show it can be handed in.</summary>
+    static void LandTobrensAnchovies(Playthrough play)
+    {
+        play.Stow("anchovy", 2);
+        play.CatchFish("anchovy");
+        play.ReadOn();
+        play.Until(() => play.Character("Tobren").finishedQuestIcon!.ActiveSelf, "the marker to change");
     }
 }
