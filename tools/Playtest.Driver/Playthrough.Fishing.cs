@@ -92,6 +92,21 @@ public sealed partial class Playthrough
         (Global.instance.forceFish, Global.instance.forceFishLevel) = ("", 0);
     }
 
+    /// <summary>
+    /// Hooks a cod in a duel on the given map at the given hour and weather, so that the fight's backdrop and the duel's board
+    /// are both up.
+    /// </summary>
+    public void HookInDuel(string scene, float hour, Types.Weather weather)
+    {
+        if (Stage.SceneName != scene)
+            GoToMap(scene);
+        Runtime.Enter();
+        TimeSystem.instance.SetTime(hour);
+        WeatherManager.instance.SetWeather(weather);
+        ChallengeManager.instance.StartChallenge(new Challenge { challengeCountToFinish = 9 });
+        Hook("cod");
+    }
+
     /// <summary>Spares a journey the fishing: registers a catch of middling size without a popup or experience.</summary>
     public Fish GiveFish(string species, int level = 0)
     {

@@ -306,12 +306,7 @@ public sealed class FishingJourneys
             ("MyIsland", 12f, Types.Weather.SUNNY, "MY_ISLAND", "battle/sky", null),
         })
         {
-            if (Stage.SceneName != scene)
-                play.GoToMap(scene);
-            TimeSystem.instance.SetTime(hour);
-            WeatherManager.instance.SetWeather(weather);
-            ChallengeManager.instance.StartChallenge(new Challenge { challengeCountToFinish = 9 });
-            play.Hook("cod");
+            play.HookInDuel(scene, hour, weather);
             play.Wait(1);
 
             var sea = FishCatchManager.instance.screen.Find("Sea")!;

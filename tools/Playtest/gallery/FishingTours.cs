@@ -85,12 +85,7 @@ static class FishingTours
             ("SouthParadise", 2f, Types.Weather.SUNNY, "battle-south-paradise-at-night"),
         })
         {
-            if (Stage.SceneName != scene)
-                play.GoToMap(scene);
-            TimeSystem.instance.SetTime(hour);
-            WeatherManager.instance.SetWeather(weather);
-            ChallengeManager.instance.StartChallenge(new Challenge { challengeCountToFinish = 9 });
-            play.Hook("cod");
+            play.HookInDuel(scene, hour, weather);
             play.Wait(2);
             gallery.Shot(shot);
             play.Tap("GiveUp");
