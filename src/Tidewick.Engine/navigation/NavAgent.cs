@@ -72,7 +72,7 @@ public sealed class NavAgent : Component
     public void Warp(Vector3 point)
     {
         Halt();
-        Position = (Navigation.Nearest(point, Navigation.RescueDistance) ?? point).XZ();
+        Position = Navigation.WarpPlace(point).XZ();
     }
 
     protected override void OnEnable() => Runtime.Slot<NavigationSystem>().Agents.Add(this);

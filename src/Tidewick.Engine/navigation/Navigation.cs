@@ -8,6 +8,9 @@ public static class Navigation
 
     public static bool IsWalkable(Vector3 point) => Nearest(point, 0) is not null;
 
+    /// <summary>Where an agent warped to this point stands: the nearest walkable ground, or the point itself far from any.</summary>
+    public static Vector3 WarpPlace(Vector3 point) => Nearest(point, RescueDistance) ?? point;
+
     public static Vector3? Nearest(Vector3 point, float maxDistance) =>
         NavigationSystem.Finder.Nearest(point.XZ(), maxDistance)?.ToXZ(point.Y);
 

@@ -30,6 +30,34 @@ public class BoatJourneys
         Assert.Equal(mooring, Ship.instance.Owner.Position);
     }
 
+    [Fact]
+    public void A_save_aboard_records_the_port_and_leaves_the_avatar_ashore_and_its_errand_where_they_were()
+    {
+        using var play = Playthrough.AfterTutorial();
+        var (avatar, beach, port) = (Player.instance, Landing("HomeBeach"), Landing("HomePier").playerPoint.Position);
+        play.StandNear(beach.playerPoint.Position);
+        LandingManager.instance.SetLandingArea(beach);
+        play.Wait(2);
+        play.Board();
+
+        // Whatever the avatar ashore had in hand, here anything at all, the save lets be.
+        var ashore = avatar.agent.Owner.Position;
+        var errand = Stage.All<ActionObject>().First(thing => thing.Owner.ActiveInHierarchy);
+        avatar.AddAction(errand, errand.Owner.Position);
+        SecurePrefs.ForceSaveGame();
+        Assert.Equal([$"{Maths.RoundToInt(port.X)}", $"{Maths.RoundToInt(port.Z)}"],
+            SecurePrefs.getString("player_data", "", true).Split(';')[..2]);
+        Assert.Equal((ashore, false), (avatar.agent.Owner.Position, avatar.agent.Enabled));
+        Assert.Same(errand, avatar.ActualAction());
+        avatar.CancelPendingAction();
+
+        play.Wait(1);
+        play.Tap("Land");
+        play.Until(() => !avatar.driving.Exists() && !Global.instance.lockGame, "the avatar to land");
+        play.Wait(1);
+        Assert.InRange(Vector3.Distance(avatar.Owner.Position, beach.playerPoint.Position), 0, 1);
+    }
+
     /// <summary>A map that is arriving starts while the map registry still names the map left behind.</summary>
     [Fact]
     public void The_boat_stays_where_it_was_moored_through_a_restart_and_a_journey_away_and_back_refuses_no_mooring()

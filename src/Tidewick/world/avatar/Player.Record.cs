@@ -37,15 +37,26 @@ public sealed partial class Player
 
     void WriteRecord()
     {
-        if (driving.Exists())
-            TeleportPlayer(LandingManager.instance.GetDefaultLandingArea()!.playerPoint);
-
-        var position = (agent.Exists() ? agent.Owner : Owner).Position;
+        var position = SavedPosition();
         SecurePrefs.set(RecordKey, SaveText.Join(
             Maths.RoundToInt(position.X), Maths.RoundToInt(position.Z), Maps.instance.currentMap, (int)externalInternal,
             Maths.RoundToInt(curEnergy), money, coin, genre != Types.Genre.MALE, playerName,
             totalMoney, totalDistance, fallTrees, minedStones, craftsConclusion));
         SecurePrefs.set("ResetedGame", 1);
+    }
+
+    /// <summary>
+    /// Where the record puts the avatar: where it walks, or, aboard, where it would stand at the port's landing, since a boat
+    /// is never where a game starts. The avatar that walks stays where it is and keeps what it was about to do: the save only
+    /// writes.
+    /// </summary>
+    Vector3 SavedPosition()
+    {
+        if (!agent.Exists())
+            return Owner.Position;
+        if (driving.Exists() && LandingManager.instance.GetDefaultLandingArea()!.playerPoint is var port && port.Exists())
+            return Navigation.WarpPlace(port.Position);
+        return agent.Owner.Position;
     }
 
     /// <summary>
