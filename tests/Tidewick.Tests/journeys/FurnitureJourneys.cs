@@ -131,6 +131,32 @@ public class FurnitureJourneys
         Assert.Equal(arranged, Placed);
     }
 
+    /// <summary>
+    /// The tutorial's end saves from the story's own routine, after the frame's delayed calls have run; a catch saves in the
+    /// store's update, before them. What a frame ends with is what it shows.
+    /// </summary>
+    [Fact]
+    public void The_house_stays_on_its_site_through_every_frame_of_the_saves_that_end_the_tutorial_and_follow_a_catch()
+    {
+        using var play = Playthrough.NewGame();
+        play.ChooseCharacter();
+        var house = HouseController.instance;
+        var moves = new List<string>();
+        play.Stepped += Watch;
+        play.SkipTutorial();
+        play.Wait(2);
+        play.GiveFish("Sardine");
+        play.Wait(1);
+        play.Stepped -= Watch;
+        Assert.Empty(moves);
+
+        void Watch()
+        {
+            if (house.currentInstantiatedHouse.Owner.Position is var place && (place != house.houseStartPos || house.inEditMode))
+                moves.Add($"frame {play.Frames}: at {place}, {(house.inEditMode ? "as furnished" : "as built")}");
+        }
+    }
+
     [Fact]
     public void A_bought_piece_placed_in_another_port_sails_home_on_the_boat()
     {

@@ -16,11 +16,26 @@ public partial class MyShip
         ? FurnitureRecord.ReadPacked(SecurePrefs.getString(DataKey(interior), ""), DataKey(interior))
         : FurnitureRecord.ReadKeyByKey(interior);
 
+    /// <summary>
+    /// A house's pieces are written as they stand with the house at the origin. One that stood on its site goes back before
+    /// the save returns: a save from a routine, such as the one that ends a sequence, comes after the frame's delayed calls,
+    /// and a return left to one of those would show the house at the origin for a frame.
+    /// </summary>
     public override void save() => GuardSave(() =>
     {
-        BringHouseToOrigin();
-        Store(forceUID, PackedRecord());
-        SendHouseBack();
+        var onSite = IsHouse && HouseController.instance.Exists() && !HouseController.instance.inEditMode;
+        try
+        {
+            BringHouseToOrigin();
+            Store(forceUID, PackedRecord());
+        }
+        finally
+        {
+            if (onSite)
+                HouseController.instance.ResetHouse();
+            else
+                SendHouseBack();
+        }
     });
 
     public override void load()
