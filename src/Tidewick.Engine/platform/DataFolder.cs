@@ -31,15 +31,13 @@ public static class DataFolder
 
     public static void Delete(string name) => File.Delete(Store.PathOf(name));
 
-    /// <summary>Moves a file that cannot be used out of the way under a name of its own, and answers that name.</summary>
-    public static string SetAside(string name)
-    {
-        string aside = $"{name}.damaged-{Clock.UtcNow:yyyyMMdd-HHmmss}";
-        for (int copy = 2; File.Exists(Store.PathOf(aside)) || Directory.Exists(Store.PathOf(aside)); copy++)
-            aside = $"{name}.damaged-{Clock.UtcNow:yyyyMMdd-HHmmss}-{copy}";
-        File.Move(Store.PathOf(name), Store.PathOf(aside));
-        return aside;
-    }
+    /// <summary>
+    /// Moves a file that cannot be used out of the way under a name of its own, and answers that name. One that will not move
+    /// stays where it is, and no write of the run goes over it or moves it on as a previous copy until it has been set aside.
+    /// </summary>
+    /// <exception cref="IOException">The file could not be moved.</exception>
+    /// <exception cref="UnauthorizedAccessException">The game may not move the file.</exception>
+    public static string SetAside(string name) => Store.SetAside(name);
 
     /// <summary>The files of this run that something else stands in place of, each named once.</summary>
     public static IReadOnlyList<Obstacle> InTheWay => Store.InTheWay;
@@ -74,6 +72,9 @@ public sealed class DataStore : IDisposable
 
     /// <summary>Names whose file could not be read as the game's own: what stands there is never written over.</summary>
     readonly HashSet<string> blocked = [];
+
+    /// <summary>Names of damaged files that would not be set aside: each write tries again before it takes the name.</summary>
+    readonly HashSet<string> stuck = [];
 
     internal DataStore(string path, Faults? faults = null)
     {
@@ -230,6 +231,52 @@ public sealed class DataStore : IDisposable
         }
     }
 
+    internal string SetAside(string name)
+    {
+        string aside = $"{name}.damaged-{Clock.UtcNow:yyyyMMdd-HHmmss}";
+        for (int copy = 2; File.Exists(PathOf(aside)) || Directory.Exists(PathOf(aside)); copy++)
+            aside = $"{name}.damaged-{Clock.UtcNow:yyyyMMdd-HHmmss}-{copy}";
+        try
+        {
+            faults?.Get<FileStepHook>()?.Invoke($"set aside {name}", false);
+            File.Move(PathOf(name), PathOf(aside));
+        }
+        catch (Exception stays) when (stays is IOException or UnauthorizedAccessException)
+        {
+            lock (stuck)
+                stuck.Add(name);
+            throw;
+        }
+        lock (stuck)
+            stuck.Remove(name);
+        return aside;
+    }
+
+    /// <summary>Whether a damaged file that would not be set aside still stands at the name, having tried once more.</summary>
+    bool IsStuck(string name)
+    {
+        lock (stuck)
+        {
+            if (!stuck.Contains(name))
+                return false;
+        }
+        if (!File.Exists(PathOf(name)))
+        {
+            lock (stuck)
+                stuck.Remove(name);
+            return false;
+        }
+        try
+        {
+            Log.Info($"{name}, damaged, was set aside as {SetAside(name)}");
+            return false;
+        }
+        catch (Exception stays) when (stays is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
+    }
+
     /// <param name="previousName">Where the file that is being replaced should be kept, if anywhere.</param>
     internal void Write(string name, ReadOnlySpan<byte> bytes, string? previousName = null)
     {
@@ -241,6 +288,14 @@ public sealed class DataStore : IDisposable
             if (blocked.Contains(name))
                 throw new DataFileException(name, $"{name} in {Root} is left as it is, so the game does not save it");
         }
+
+        // A damaged file that would not be set aside is neither written over nor moved on as the copy, where it would push out
+        // the last whole one and go with the next save: the save waits until the file can be set aside, and a damaged copy
+        // stays in its place while the save keeps no new one.
+        if (IsStuck(name))
+            throw new DataFileException(name, $"{name} in {Root} is damaged and could not be set aside, so the game does not save it yet");
+        if (previousName is not null && IsStuck(previousName))
+            previousName = null;
 
         // Something of the player's where the file is written first is left as it stands, and another name taken.
         for (int other = 2; WhatStandsAt(temporary) is not null; other++)

@@ -27,5 +27,8 @@ public sealed class Faults
     }
 }
 
-/// <summary>Told of each step of a safe write, such as "rename data.dat", before it is taken and once it is done.</summary>
+/// <summary>
+/// Told of each step of a safe write, such as "rename data.dat", before it is taken and once it is done, and, before it is
+/// taken, of the setting aside of a damaged file, such as "set aside preferences.json".
+/// </summary>
 public delegate void FileStepHook(string step, bool done);

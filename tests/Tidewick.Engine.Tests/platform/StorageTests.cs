@@ -16,6 +16,34 @@ public sealed class StorageTests : TestRuntime
         Assert.Single(Directory.GetFiles(DataPath, "*.damaged-*"));
     }
 
+    [Fact]
+    public void A_damaged_preference_file_that_will_not_be_set_aside_is_left_as_it_is_until_a_save_can_set_it_aside()
+    {
+        Save("old");
+        Save("new");
+        var (file, damage) = (Path.Combine(DataPath, "preferences.json"), "{ \"key\": \"ne");
+        File.WriteAllText(file, damage);
+        Restart();
+        Faults.Set<FileStepHook>((step, _) =>
+        {
+            if (step == "set aside preferences.json")
+                throw new IOException("The file is in use by another program.");
+        });
+
+        Assert.Equal("old", Preferences.GetString("key"));
+        Assert.Contains(Logged, entry => entry.Kind == LogKind.CaughtFault && entry.Message.Contains("set aside in vain"));
+        Save("newer");
+        Assert.Equal(damage, File.ReadAllText(file));
+        Assert.Contains("old", File.ReadAllText(Path.Combine(DataPath, "preferences.previous.json")));
+        Assert.Empty(Directory.GetFiles(DataPath, "*.damaged-*"));
+
+        Faults.Set<FileStepHook>(null);
+        Save("newest");
+        Restart();
+        Assert.Equal("newest", Preferences.GetString("key"));
+        Assert.Equal(damage, File.ReadAllText(Assert.Single(Directory.GetFiles(DataPath, "*.damaged-*"))));
+    }
+
     [Theory]
     [InlineData("folder", ObstacleKind.Folder)]
     [InlineData("device", ObstacleKind.NoFile)]

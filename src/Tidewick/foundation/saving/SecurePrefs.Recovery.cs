@@ -179,7 +179,7 @@ public partial class SecurePrefs
         {
             return DataFolder.SetAside(SaveFile);
         }
-        catch (IOException stuck)
+        catch (Exception stuck) when (stuck is IOException or UnauthorizedAccessException)
         {
             Log.Caught(stuck, $"{SaveFile} could not be set aside");
             return null;
