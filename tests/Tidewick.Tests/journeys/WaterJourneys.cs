@@ -154,12 +154,15 @@ public class WaterJourneys
         using var play = Playthrough.AfterTutorial();
         play.StandNear(new Vector3(-10, 0, -3));
         var water = play.FindWater(_ => true);
-        play.TapWorld(water);
+
+        // Off the cell's middle, the tap has one nearest place ashore, where the walk ends whatever the ground's history.
+        var tapped = water + new Vector3(0.2f, 0, 0.05f);
+        play.TapWorld(tapped);
 
         // Near the shore but not yet in reach, a second tap on the same water must not call the cast off.
         play.Until(() => Avatar.HasWaterTileClose(), "the avatar to near the shore", 5);
         Assert.False(Avatar.CanCastTo(water));
-        play.TapWorld(water);
+        play.TapWorld(tapped);
         play.Until(() => IsCasting, "the cast on arrival", 5);
     }
 
