@@ -103,42 +103,88 @@ public class InterfaceJourneys
         Assert.Same(wood, shown.GetReference());
     }
 
-    /// <summary>The talk that follows a catch opened over the fish's notice, which then showed half under the speaker.</summary>
+    /// <summary>
+    /// The talk that follows a catch opened over the fish's notice, which then showed half under the speaker. A lesson raises
+    /// its box over the notice's place, where the newest row goes under it rather than up among the counters along the top;
+    /// a line without a portrait along the bottom leaves room only above it; a wide window leaves the row where it is.
+    /// </summary>
     [Theory]
-    [InlineData(960, 540)]
-    [InlineData(1920, 1080)]
-    public void The_notice_of_a_catch_shows_clear_of_the_dialogue_box_and_goes_back_after_it(int width, int height)
+    [InlineData(960, 540, "a talk", "beside the portrait")]
+    [InlineData(1920, 1080, "a talk", "beside the portrait")]
+    [InlineData(960, 540, "a lesson", "below the box")]
+    [InlineData(1280, 720, "a lesson without the banner", "below the box")]
+    [InlineData(1920, 1080, "a lesson", "below the box")]
+    [InlineData(2560, 1080, "a lesson", "on the hud")]
+    [InlineData(1280, 720, "a line without a portrait", "above the box")]
+    public void The_notice_of_a_gain_shows_clear_of_the_dialogue_box_and_goes_back_after_it(int width, int height, string over, string where)
     {
-        using var play = Playthrough.AfterTutorial(new PlayOptions { DisplaySize = new Vector2(width, height) });
-        play.TalkTo("Tobren");
-        play.ReadOn();
-        play.Answer("DialogueBox/Yes");
-        play.Stow("anchovy", 2);
-        play.CatchFish("anchovy");
-        var list = NoticeListManager.instance;
-        var onHud = list.Owner.Rect.AnchoredPosition;
-        play.TalkTo("Tobren");
+        using var play = Over(over, new PlayOptions { DisplaySize = new Vector2(width, height) });
         play.Until(() => MsgManager.instance.typewriter.typeWriterFinished, "the line");
         play.Wait(0.5f);
 
-        var box = MsgManager.instance;
-        var row = Assert.Single(NoticeListManager.instance.noticeItems, shown => shown.GetReference().uniqueName == "anchovy");
-        var card = row.Owner.Find("Card")!.Rect.WorldBox;
-        var shown = box.panel.GetAllInChildren<Graphic>().Where(graphic => graphic.IsActiveAndEnabled).Select(graphic => graphic.Owner);
-        foreach (var covering in shown.Append(box.panel))
-        {
-            var under = card.Intersect(covering.Rect.WorldBox);
-            Assert.False(under.Size.X > 0 && under.Size.Y > 0, $"the notice lies across the {covering.Name}");
-        }
-        Assert.True(box.npcImage.IsActiveAndEnabled, "the speaker is shown");
+        var (box, list) = (MsgManager.instance, NoticeListManager.instance);
+        var onHud = list.Owner.Get<NoticeListPlacement>().onHud.Position;
+        var card = list.noticeItems[^1].Owner.Find("Card")!.Rect.WorldBox;
+        var room = 4 * list.Owner.Get<Canvas>().ScaleFactor;
+        var near = new Box(card.Min - new Vector2(room), card.Max + new Vector2(room));
+        var covering = box.panel.GetAllInChildren<Graphic>().Where(graphic => graphic.IsActiveAndEnabled).Select(graphic => graphic.Owner);
+        foreach (var shape in covering.Append(box.panel))
+            Assert.False(near.Overlaps(shape.Rect.WorldBox), $"the notice lies across the {shape.Name}");
         Assert.True(Sight.Window.Contains(card.Min) && Sight.Window.Contains(card.Max), "the notice is on the screen");
+        var counters = Sight.Graphics().Where(graphic => graphic.Owner.IsChildOf(Hud.Owner) && !graphic.Owner.IsChildOf(Hud.safeAreaParent));
+        Assert.Empty(counters.Where(graphic => card.Overlaps(graphic.Owner.Rect.WorldBox)).Select(graphic => graphic.Owner.Name));
 
-        Assert.NotEqual(onHud, list.Owner.Rect.AnchoredPosition);
-        NoticeListManager.Show(play.Give("Wood"), 1);
-        play.Answer("Complete");
+        var (portrait, panel) = (box.npcImage.Owner.Rect.WorldBox, box.panel.Rect.WorldBox);
+        Assert.Equal(where == "beside the portrait", box.npcImage.IsActiveAndEnabled);
+        Assert.True(where switch
+        {
+            "beside the portrait" => card.Min.X > portrait.Max.X && card.Max.X < panel.Max.X && card.Min.Y > panel.Min.Y,
+            "above the box" => card.Min.Y > panel.Max.Y,
+            "below the box" => card.Max.Y < panel.Min.Y,
+            _ => list.Owner.Rect.AnchoredPosition == onHud,
+        }, $"the notice lies {where}");
+
+        NoticeListManager.Show(list.noticeItems[^1].GetReference(), 0);
+        if (box.completeButtonObj.ActiveSelf)
+            play.Answer("Complete");
+        else
+            play.TapThroughText();
         play.UntilGone("DialogueBox");
-        Assert.True(list.Exists(), "the wood's row keeps the list up");
+        Assert.True(list.Exists(), "the row kept up keeps the list up");
         Assert.Equal(onHud, list.Owner.Rect.AnchoredPosition);
+    }
+
+    /// <summary>Opens the dialogue box over the notice of a catch.</summary>
+    static Playthrough Over(string what, PlayOptions options)
+    {
+        if (what.StartsWith("a lesson"))
+        {
+            var lesson = Playthrough.NewGame(options);
+            lesson.ChooseCharacter();
+            if (what.EndsWith("without the banner"))
+            {
+                lesson.FollowTutorial(stopAt: _ => lesson.CanTap("CloseWelcome"));
+                lesson.Tap("CloseWelcome");
+            }
+            lesson.FollowTutorial(stopAt: _ => Playthrough.InDialogue && NoticeListManager.instance.Exists() && !MsgManager.instance.npcImage.IsActiveAndEnabled);
+            return lesson;
+        }
+
+        var play = Playthrough.AfterTutorial(options);
+        if (what == "a talk")
+        {
+            play.TalkTo("Tobren");
+            play.ReadOn();
+            play.Answer("DialogueBox/Yes");
+            play.Stow("anchovy", 2);
+            play.CatchFish("anchovy");
+            play.TalkTo("Tobren");
+            return play;
+        }
+        // Every speaker of ours has a portrait, so such a line is made here.
+        play.CatchFish("anchovy");
+        MsgManager.instance.Show(new Msg { npcName = "Tobren", dialogues = [new Dialogue { texts = ["comming_soon"] }] }, null);
+        return play;
     }
 
     [Fact]

@@ -33,8 +33,8 @@ public class NoticeListPlacement : Component
     /// <summary>
     /// Where the list lies clear of the open dialogue box, when the box would cover it where it lies on the HUD: beside the
     /// speaker's portrait, over the panel and its name's ribbon, where the left of the HUD has its own controls above the
-    /// portrait; failing that, or without a portrait, above the box or below a panel raised to the top. None when the box is
-    /// shut or leaves the list clear, or when no such place has room.
+    /// portrait; failing that, or without a portrait, below a panel raised off the bottom, or else above the box. None when the
+    /// box is shut or leaves the list clear, or when no such place has room.
     /// </summary>
     NoticeListPlace? ClearOfDialogue()
     {
@@ -71,10 +71,11 @@ public class NoticeListPlacement : Component
             if (clear)
                 return At(x, y);
         }
-        if (Down(covered.Max.Y) - gap - size.Y >= 0)
-            return At(0, Down(covered.Max.Y) - gap - size.Y);
+        // The counters line the top of the screen, so a raised box keeps the list under it, near where it lies on the HUD.
         if (Down(covered.Min.Y) + gap + size.Y <= height)
             return At(0, Down(covered.Min.Y) + gap);
+        if (Down(covered.Max.Y) - gap - size.Y >= 0)
+            return At(0, Down(covered.Max.Y) - gap - size.Y);
         return null;
     }
 
