@@ -103,6 +103,45 @@ static class StoryTours
         gallery.Shot("champion");
     }
 
+    /// <summary>The notice of a catch, lying clear of a lesson's raised box, with the welcome banner up and then closed.</summary>
+    [GalleryTour(FromLogo = true)]
+    static void NoticesUnderLessons(Playthrough play, Gallery gallery)
+    {
+        play.UntilLoaded();
+        play.ChooseCharacter();
+        ShotOverNotice(play, gallery, "notice-under-a-lesson", () => !MsgManager.instance.npcImage.IsActiveAndEnabled);
+        play.TapThroughText();
+        play.FollowTutorial(stopAt: _ => play.CanTap("CloseWelcome"));
+        play.Tap("CloseWelcome");
+        ShotOverNotice(play, gallery, "notice-under-a-lesson-without-banner", () => !MsgManager.instance.npcImage.IsActiveAndEnabled);
+    }
+
+    /// <summary>The notice of a catch beside the speaker, and above a line without a portrait, which no speaker of ours has.</summary>
+    [GalleryTour]
+    static void NoticesOverTalks(Playthrough play, Gallery gallery)
+    {
+        play.CatchFish("anchovy");
+        play.TalkTo("Tobren");
+        ShotOverNotice(play, gallery, "notice-beside-the-speaker", () => true);
+        play.ReadOn();
+        play.Answer("DialogueBox/No");
+        play.UntilGone("DialogueBox");
+        play.CatchFish("anchovy");
+        MsgManager.instance.Show(new Msg { npcName = "Tobren", dialogues = [new Dialogue { texts = ["comming_soon"] }] }, null);
+        ShotOverNotice(play, gallery, "notice-above-a-line", () => true);
+    }
+
+    /// <summary>Follows the tutorial, where one runs, to the first line that holds while a notice is up, and pictures it.</summary>
+    static void ShotOverNotice(Playthrough play, Gallery gallery, string picture, Func<bool> line)
+    {
+        play.FollowTutorial(stopAt: _ => Playthrough.InDialogue && NoticeListManager.instance.Exists() && line());
+        play.Until(() => MsgManager.instance.typewriter.typeWriterFinished, "the line");
+        play.Wait(0.5f);
+        if (!NoticeListManager.instance.Exists())
+            throw new PlaytestException($"The notice went before {picture} was taken.");
+        gallery.Shot(picture);
+    }
+
     static bool AsksSomething(CinematicSettings step) =>
         step.focusCanvas.focusState || step.cinematicStep is CinematicStep.CONTINUE_IF or CinematicStep.WAIT_ON_TRIGGER_ENTER
             or CinematicStep.WAIT_TO_PUT_MOBILE or CinematicStep.WAITING_FISH_STATE || step.moveCamera.startingMove;
