@@ -42,6 +42,11 @@ public static class DataFolder
     /// <summary>The files of this run that something else stands in place of, each named once.</summary>
     public static IReadOnlyList<Obstacle> InTheWay => Store.InTheWay;
 
+    /// <summary>The damaged files of this run that would not be set aside, each named once, whether or not they moved later.</summary>
+    public static IReadOnlyList<string> Stuck => Store.Stuck;
+
+    public static int StuckCount => Store.StuckCount;
+
     public static int InTheWayCount => Store.InTheWayCount;
 }
 
@@ -76,6 +81,9 @@ public sealed class DataStore : IDisposable
     /// <summary>Names of damaged files that would not be set aside: each write tries again before it takes the name.</summary>
     readonly HashSet<string> stuck = [];
 
+    /// <summary>Each name that has been stuck in this run, once, in order, for the player to be told of.</summary>
+    readonly List<string> everStuck = [];
+
     internal DataStore(string path, Faults? faults = null)
     {
         this.faults = faults;
@@ -101,6 +109,24 @@ public sealed class DataStore : IDisposable
         {
             lock (inTheWay)
                 return [.. inTheWay];
+        }
+    }
+
+    internal IReadOnlyList<string> Stuck
+    {
+        get
+        {
+            lock (stuck)
+                return [.. everStuck];
+        }
+    }
+
+    internal int StuckCount
+    {
+        get
+        {
+            lock (stuck)
+                return everStuck.Count;
         }
     }
 
@@ -244,7 +270,10 @@ public sealed class DataStore : IDisposable
         catch (Exception stays) when (stays is IOException or UnauthorizedAccessException)
         {
             lock (stuck)
-                stuck.Add(name);
+            {
+                if (stuck.Add(name) && !everStuck.Contains(name))
+                    everStuck.Add(name);
+            }
             throw;
         }
         lock (stuck)

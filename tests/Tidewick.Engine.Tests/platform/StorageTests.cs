@@ -33,6 +33,7 @@ public sealed class StorageTests : TestRuntime
         Assert.Equal("old", Preferences.GetString("key"));
         Assert.Contains(Logged, entry => entry.Kind == LogKind.CaughtFault && entry.Message.Contains("set aside in vain"));
         Save("newer");
+        Assert.Equal(["preferences.json"], DataFolder.Stuck);
         Assert.Equal(damage, File.ReadAllText(file));
         Assert.Contains("old", File.ReadAllText(Path.Combine(DataPath, "preferences.previous.json")));
         Assert.Empty(Directory.GetFiles(DataPath, "*.damaged-*"));

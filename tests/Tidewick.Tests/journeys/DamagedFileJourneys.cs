@@ -44,6 +44,57 @@ public class DamagedFileJourneys
         Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(Directory.GetFiles(play.DataPath, "data.dat.damaged-*"))));
     }
 
+    /// <summary>
+    /// Another program holding the damaged save file keeps it from being set aside: the player is told so, not that it was
+    /// missing, the preferences keep every save meanwhile, and once the file is free a save sets it aside and writes it again.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_damaged_save_file_that_will_not_move_aside_is_named_and_the_game_saves_it_once_it_can(bool previousDamaged)
+    {
+        using var play = Playthrough.AfterTutorial();
+        foreach (var fault in new[] { "A save ended after", "could not be set aside", "was not saved" })
+            play.ExpectFault(fault, "the save file is damaged and held on purpose");
+        Player.instance.SetMoney(3333);
+        SecurePrefs.ForceSaveGame();
+        play.Runtime.Quit();
+        var path = Path.Combine(play.DataPath, SecurePrefs.SaveFile);
+        var damaged = File.ReadAllBytes(path)[..40];
+        File.WriteAllBytes(path, damaged);
+        if (previousDamaged)
+            File.WriteAllBytes(Path.Combine(play.DataPath, SecurePrefs.PreviousSaveFile), damaged);
+
+        // A new start has faults of its own, so they are set before its first frame reads the save.
+        play.Reopen();
+        play.Faults.Set<FileStepHook>((step, _) =>
+        {
+            if (step == $"set aside {SecurePrefs.SaveFile}")
+                throw new IOException("The file is in use by another program.");
+        });
+        play.UntilLoaded();
+        play.Until("could not be moved aside");
+        Assert.False(play.Sees("was missing"), "a file that stands where it was is not called missing");
+        play.Tap("Complete");
+        play.UntilGone("could not be moved aside");
+        Assert.Equal(3333, Player.instance.money);
+        Player.instance.SetMoney(4444);
+        SecurePrefs.ForceSaveGame();
+        play.Wait(1);
+        Assert.False(play.Sees("could not be moved aside"), "the player is told once");
+        Assert.Equal(damaged, File.ReadAllBytes(path));
+
+        play.Faults.Set<FileStepHook>(null);
+        Player.instance.SetMoney(5555);
+        SecurePrefs.ForceSaveGame();
+        Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(Directory.GetFiles(play.DataPath, "data.dat.damaged-*"))));
+        Assert.NotEqual(damaged, File.ReadAllBytes(path));
+        play.Runtime.Quit();
+        play.Reopen();
+        play.UntilLoaded();
+        Assert.Equal(5555, Player.instance.money);
+    }
+
     [Theory]
     [InlineData("Yes")]
     [InlineData("No")]

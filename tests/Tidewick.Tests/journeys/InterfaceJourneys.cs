@@ -145,7 +145,10 @@ public class InterfaceJourneys
         }, $"the notice lies {where}");
 
         NoticeListManager.Show(list.noticeItems[^1].GetReference(), 0);
-        if (box.completeButtonObj.ActiveSelf)
+
+        // The talk is a hand-in, whose offer must stand beside the notice.
+        Assert.Equal(over == "a talk", box.completeButtonObj.ActiveSelf);
+        if (over == "a talk")
             play.Answer("Complete");
         else
             play.TapThroughText();

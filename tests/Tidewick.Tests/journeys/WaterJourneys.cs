@@ -161,7 +161,7 @@ public class WaterJourneys
 
         // Near the shore but not yet in reach, a second tap on the same water must not call the cast off.
         play.Until(() => Avatar.HasWaterTileClose(), "the avatar to near the shore", 5);
-        Assert.False(Avatar.CanCastTo(water));
+        Assert.False(Avatar.CanCastTo(tapped));
         play.TapWorld(tapped);
         play.Until(() => IsCasting, "the cast on arrival", 5);
     }

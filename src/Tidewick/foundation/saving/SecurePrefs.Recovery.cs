@@ -46,6 +46,9 @@ public partial class SecurePrefs
     /// <summary>The files in the way that the player has been told of.</summary>
     int toldObstacles;
 
+    /// <summary>The damaged files that would not be set aside that the player has been told of.</summary>
+    int toldStuck;
+
     /// <summary>
     /// Tells the player, once the map shows and no other message is up, what the start mended and which file stands in the
     /// way of a save, each once.
@@ -61,11 +64,18 @@ public partial class SecurePrefs
             MsgInfoManager.instance.Show(notice, NoticeButton);
             return;
         }
-        if (DataFolder.InTheWayCount <= toldObstacles)
+        if (DataFolder.InTheWayCount > toldObstacles)
+        {
+            var obstacle = DataFolder.InTheWay[toldObstacles++];
+            MsgInfoManager.instance.Show(Localisation.Translate($"in_the_way_{obstacle.Kind}")
+                .Replace("{file}", obstacle.Name).Replace("{folder}", Runtime.Current.Data.Root), NoticeButton);
             return;
-        var obstacle = DataFolder.InTheWay[toldObstacles++];
-        MsgInfoManager.instance.Show(Localisation.Translate($"in_the_way_{obstacle.Kind}")
-            .Replace("{file}", obstacle.Name).Replace("{folder}", Runtime.Current.Data.Root), NoticeButton);
+        }
+
+        // The other file keeps every save meanwhile; this one is saved again once it can be set aside.
+        if (DataFolder.StuckCount > toldStuck)
+            MsgInfoManager.instance.Show(Localisation.Translate("save_file_stuck")
+                .Replace("{file}", DataFolder.Stuck[toldStuck++]).Replace("{folder}", Runtime.Current.Data.Root), NoticeButton);
     }
 
     DataHash ReadSave()
@@ -132,8 +142,9 @@ public partial class SecurePrefs
             + $"{recovered.data.Count} entries were taken from {(previousWhole ? PreviousSaveFile : "what could be read")} and the preferences.");
 
         // Without a file to set aside, a whole previous copy is that of a save that ended before its new file took the name;
-        // and an empty file beside nothing to rebuild from has cost nothing.
-        if (aside is null && previousWhole || emptyFile && recovered.data.Count == 0)
+        // and an empty file beside nothing to rebuild from has cost nothing. A damaged file that would not move is no missing
+        // one: the player is told of it as it stands.
+        if (aside is null && previousWhole || emptyFile && recovered.data.Count == 0 || aside is null && DataFolder.Stuck.Contains(SaveFile))
             return Remember(recovered);
         var notice = aside is null ? "save_missing_rebuilt" : previousWhole || preferencesFresh ? "save_set_aside" : "save_set_aside_partly";
         RecoveryNotice = Localisation.Translate(notice).Replace("{file}", SaveFile).Replace("{aside}", aside);
